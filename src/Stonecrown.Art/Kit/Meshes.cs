@@ -1,0 +1,14 @@
+using System.Collections.Concurrent;
+
+namespace Stonecrown.Art;
+
+/// <summary>Bakes each recipe once, when it is first needed. Views that share a mesh are drawn in one call.</summary>
+public static class Meshes
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Baked = new();
+
+    /// <param name="key">Names everything the recipe depends on, such as <c>"GoldMine/7"</c>.</param>
+    /// <param name="recipe">Runs at most once for a key, whichever thread asks.</param>
+    public static Mesh Get(string key, Func<Model> recipe) =>
+        Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => recipe().Bake()), recipe).Value;
+}
