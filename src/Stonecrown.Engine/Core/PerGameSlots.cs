@@ -1,0 +1,8 @@
+namespace Stonecrown.Engine;
+
+internal static class PerGameSlots
+{
+    private static int _count;
+
+    public static int Next() => Interlocked.Increment(ref _count);
+}

@@ -1,0 +1,24 @@
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Stonecrown.Engine;
+
+/// <summary>What a host decides before it starts a <see cref="World"/>.</summary>
+public sealed record WorldSetup
+{
+    public Catalogue Content { get; init; } = new();
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public Vector2 ScreenSize { get; init; } = new(1280f, 720f);
+
+    /// <summary>Whether the debug panel and the developer keys are offered.</summary>
+    public bool IsDeveloper { get; init; }
+
+    /// <summary>Frames that run at full speed would outrun every request and load, so such a world waits for them instead.</summary>
+    public bool WaitsForBackgroundWork { get; init; }
+}

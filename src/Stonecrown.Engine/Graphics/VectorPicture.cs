@@ -1,0 +1,7 @@
+namespace Stonecrown.Engine;
+
+/// <summary>An SVG drawing, sharp at any size.</summary>
+public sealed class VectorPicture(Func<string> svg) : Picture
+{
+    public string Svg => svg();
+}

@@ -1,0 +1,8 @@
+namespace Stonecrown.Engine;
+
+internal enum WaitPhase
+{
+    Frame,
+    PhysicsStep,
+    EndOfFrame,
+}

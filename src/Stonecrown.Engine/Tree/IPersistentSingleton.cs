@@ -1,0 +1,4 @@
+namespace Stonecrown.Engine;
+
+/// <summary>A singleton on a top-level node that outlives scenes. The first is kept, and a later one's node is destroyed unseen.</summary>
+public interface IPersistentSingleton : ISingleton;

@@ -1,0 +1,27 @@
+namespace Stonecrown.Testing;
+
+/// <summary>A machine that records what the game asks of it. Without a folder of its own it uses a temporary one.</summary>
+public sealed class TestDevice(string? dataFolder = null) : IDevice, IDisposable
+{
+    private TemporaryFolder? _scratch;
+
+    public string DataFolder => dataFolder ?? (_scratch ??= new()).Path;
+
+    public string Language { get; set; } = "English";
+
+    public int SystemMemoryMegabytes { get; set; } = 8192;
+
+    public int GraphicsMemoryMegabytes { get; set; } = 2048;
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public List<(string Title, string Message)> Alerts { get; } = [];
+
+    public void OpenLink(string url) => OpenedLinks.Add(url);
+
+    public void ShowAlert(string title, string message) => Alerts.Add((title, message));
+
+    public void Dispose() => _scratch?.Dispose();
+}

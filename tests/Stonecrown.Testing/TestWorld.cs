@@ -1,0 +1,44 @@
+namespace Stonecrown.Testing;
+
+/// <summary>A world without a window, in which any logged error or faulting handler fails the test.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public TestWorld(Catalogue? content = null, int seed = 1)
+    {
+        World = new World(new WorldSetup { Content = content ?? new(), Clock = Clock, Logger = Log, Seed = seed, WaitsForBackgroundWork = true });
+        World.Provide<IDevice>(Device);
+    }
+
+    public World World { get; }
+
+    public TestLog Log { get; } = new();
+
+    public TestClock Clock { get; } = new();
+
+    public TestDevice Device { get; } = new();
+
+    /// <summary>Puts a component in the scene on a node of its own.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        Scene.Add(new Node(typeof(T).Name) { component });
+        return component;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(World.FrameSeconds));
+            World.Step();
+            Log.ThrowOnErrors();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Round(seconds / World.FrameSeconds));
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Log.ThrowOnErrors();
+    }
+}
