@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
         Dice = new Dice(setup.Seed);
         ScreenSize = setup.ScreenSize;
         _current = this;
+        Input = System<InputQueue>();
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
@@ -30,6 +31,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>In pixels. The window keeps it up to date.</summary>
     public Vector2 ScreenSize { get; set; }
+
+    /// <summary>Where the host reports what the player does.</summary>
+    public InputQueue Input { get; }
 
     public bool HasFocus { get; private set; } = true;
 

@@ -1,0 +1,7 @@
+namespace Stonecrown.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+}
