@@ -1,0 +1,3 @@
+namespace Stonecrown.Engine;
+
+internal sealed record AnimationRule(AnimationState? From, AnimationState To, Func<Animator, bool>? Condition, bool AwaitsEnd, float Fade);

@@ -1,0 +1,33 @@
+namespace Stonecrown.Engine;
+
+/// <summary>Keys in order of time. Before the first and after the last, the curve holds that key's value exactly.</summary>
+public sealed class Curve(params Key[] keys)
+{
+    /// <summary>From 0 to 1 over a time of 1, starting and stopping gently.</summary>
+    public static Curve SmoothRise { get; } = new((0f, 0f), (1f, 1f));
+
+    public static Curve One { get; } = new((0f, 1f));
+
+    public float EndTime => keys[^1].Time;
+
+    public float At(float time) => VectorAt(time).X;
+
+    public Vector3 VectorAt(float time)
+    {
+        if (time <= keys[0].Time)
+        {
+            return keys[0].Value;
+        }
+
+        for (var i = 1; i < keys.Length; i++)
+        {
+            if (time < keys[i].Time)
+            {
+                ref readonly Key from = ref keys[i - 1], to = ref keys[i];
+                return from.Value + (to.Value - from.Value) * to.Ease.Apply((time - from.Time) / (to.Time - from.Time));
+            }
+        }
+
+        return keys[^1].Value;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Stonecrown.Engine;
+
+public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance)
+{
+    public Node Node => Collider.Node;
+}
