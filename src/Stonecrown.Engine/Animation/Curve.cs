@@ -1,7 +1,7 @@
 namespace Stonecrown.Engine;
 
 /// <summary>Keys in order of time. Before the first and after the last, the curve holds that key's value exactly.</summary>
-public sealed class Curve(params Key[] keys)
+public sealed class Curve(params CurveKey[] keys)
 {
     /// <summary>From 0 to 1 over a time of 1, starting and stopping gently.</summary>
     public static Curve SmoothRise { get; } = new((0f, 0f), (1f, 1f));
@@ -23,7 +23,7 @@ public sealed class Curve(params Key[] keys)
         {
             if (time < keys[i].Time)
             {
-                ref readonly Key from = ref keys[i - 1], to = ref keys[i];
+                ref readonly CurveKey from = ref keys[i - 1], to = ref keys[i];
                 return from.Value + (to.Value - from.Value) * to.Ease.Apply((time - from.Time) / (to.Time - from.Time));
             }
         }
