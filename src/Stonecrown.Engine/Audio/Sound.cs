@@ -8,7 +8,7 @@ public sealed class Sound
 {
     public const int SampleRate = 44100;
 
-    readonly Lazy<Task<float[]>> synthesis;
+    private readonly Lazy<Task<float[]>> _synthesis;
 
     /// <param name="synthesise">Gives <see cref="Frames"/> frames, left before right in stereo. Runs once, in the background.</param>
     public Sound(string name, float seconds, Func<float[]> synthesise, bool stereo = false)
@@ -16,7 +16,7 @@ public sealed class Sound
         Name = name;
         Frames = Math.Max(1, FramesIn(seconds));
         Channels = stereo ? 2 : 1;
-        synthesis = new(() => Task.Run(() => CheckLength(synthesise())));
+        _synthesis = new(() => Task.Run(() => CheckLength(synthesise())));
     }
 
     public string Name { get; }
@@ -33,11 +33,11 @@ public sealed class Sound
     public static int FramesIn(float seconds) => (int)Math.Round((double)seconds * SampleRate);
 
     /// <summary>Starts the synthesis if nobody has yet.</summary>
-    public Task<float[]> SamplesAsync() => synthesis.Value;
+    public Task<float[]> SamplesAsync() => _synthesis.Value;
 
     public override string ToString() => Name;
 
-    float[] CheckLength(float[] samples) => samples.Length == Frames * Channels
+    private float[] CheckLength(float[] samples) => samples.Length == Frames * Channels
         ? samples
         : throw new InvalidOperationException($"Sound '{Name}' has {samples.Length} samples, not {Frames * Channels}.");
 }

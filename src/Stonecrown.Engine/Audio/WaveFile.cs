@@ -3,13 +3,13 @@ namespace Stonecrown.Engine;
 /// <summary>Writes samples as a 16-bit WAV file.</summary>
 public static class WaveFile
 {
-    const int HeaderBytes = 36;
-    const short Uncompressed = 1;
+    private const int HeaderBytes = 36;
+    private const short Uncompressed = 1;
 
     public static void Write(Stream stream, ReadOnlySpan<float> samples, int channels)
     {
         using var writer = new BinaryWriter(stream, System.Text.Encoding.ASCII, leaveOpen: true);
-        int dataBytes = samples.Length * sizeof(short);
+        var dataBytes = samples.Length * sizeof(short);
         writer.Write("RIFF"u8);
         writer.Write(HeaderBytes + dataBytes);
         writer.Write("WAVEfmt "u8);
@@ -22,7 +22,7 @@ public static class WaveFile
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(dataBytes);
-        foreach (float sample in samples)
+        foreach (var sample in samples)
         {
             writer.Write((short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue));
         }

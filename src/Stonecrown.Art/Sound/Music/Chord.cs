@@ -9,15 +9,15 @@ public readonly record struct Chord(string Name)
     /// <summary>The triad turned to fit the octave above <paramref name="lowest"/>, so that voices move little between chords.</summary>
     public IEnumerable<int> Close(int lowest)
     {
-        for (int degree = 0; degree < 3; degree++)
+        for (var degree = 0; degree < 3; degree++)
         {
             yield return AtOrAbove(lowest, Note.Semitone(Name) + Interval(degree));
         }
     }
 
-    static int AtOrAbove(int lowest, int semitone) => lowest + ((semitone - lowest) % 12 + 12) % 12;
+    private static int AtOrAbove(int lowest, int semitone) => lowest + ((semitone - lowest) % 12 + 12) % 12;
 
-    int Interval(int degree) => degree switch
+    private int Interval(int degree) => degree switch
     {
         0 => 0,
         1 => Name.EndsWith('m') ? 3 : 4,

@@ -8,7 +8,7 @@ public static class Instruments
 {
     public static Signal Flute(float hertz, float seconds)
     {
-        float length = seconds + 0.07f;
+        var length = seconds + 0.07f;
         var pitch = Vibrato(hertz, 0.005f);
         var tone = Sine(length, pitch) + Sine(length, time => pitch(time) * 2f) * 0.22f + Sine(length, time => pitch(time) * 3f) * 0.09f;
         var breath = Signal.Noise(length).BandPass(hertz * 2f, 4f).Shape(time => 0.12f + 0.5f * MathF.Exp(-time * 25f));
@@ -18,7 +18,7 @@ public static class Instruments
     /// <summary>Brass gets brighter as it gets louder, so the filter opens with the breath.</summary>
     public static Signal Horn(float hertz, float seconds)
     {
-        float length = seconds + 0.05f;
+        var length = seconds + 0.05f;
         var lips = Saw(length, Vibrato(hertz, 0.004f)) + Saw(length, Vibrato(hertz * 1.003f, 0.003f, 4.6f)) * 0.4f;
         return lips.LowPass(time => hertz * (1.2f + Maths.Saturate(time / 0.06f) * (1.8f + 2f * MathF.Exp(-time * 4f))))
             .Fade(0.03f, 0.1f).Peaking(1f);
@@ -54,9 +54,9 @@ public static class Instruments
         (Ring(hertz, (1f, 1f, 0.35f), (1.5f, 0.5f, 0.25f), (1.98f, 0.3f, 0.16f), (2.44f, 0.15f, 0.1f)) + Foley.Burst(260f, 0.025f) * 0.6f)
             .Damped(seconds + 0.8f);
 
-    static Signal Section(float hertz, float seconds) =>
+    private static Signal Section(float hertz, float seconds) =>
         Saw(seconds, Vibrato(hertz, 0.003f)) + Saw(seconds, Vibrato(hertz * 1.004f, 0.004f, 4.4f)).After(0.003f) * 0.6f
         + Saw(seconds, Vibrato(hertz * 0.9965f, 0.004f, 5.9f)).After(0.007f) * 0.6f;
 
-    static Signal Damped(this Signal ringing, float seconds) => ringing.Lasting(seconds).Fade(0.003f, seconds * 0.3f).Peaking(1f);
+    private static Signal Damped(this Signal ringing, float seconds) => ringing.Lasting(seconds).Fade(0.003f, seconds * 0.3f).Peaking(1f);
 }

@@ -5,7 +5,7 @@ namespace Stonecrown.Art;
 /// <summary>A note, timed in quavers. Keys count semitones, with middle C at 60.</summary>
 public readonly record struct Note(int Key, float Start, float Length)
 {
-    const string Letters = "C D EF G A B";
+    private const string Letters = "C D EF G A B";
 
     public float Hertz => 440f * MathF.Pow(2f, (Key - 69) / 12f);
 
@@ -14,10 +14,10 @@ public readonly record struct Note(int Key, float Start, float Length)
     public static List<Note> ReadLine(string line, int? barLength = null)
     {
         var notes = new List<Note>();
-        float time = 0f;
-        foreach (string bar in line.Split('|'))
+        var time = 0f;
+        foreach (var bar in line.Split('|'))
         {
-            float barStart = time;
+            var barStart = time;
             foreach (var (name, length) in Tokens(bar))
             {
                 if (name != "r")

@@ -5,9 +5,9 @@ using static Stonecrown.Art.Recipe;
 namespace Stonecrown.Art;
 
 /// <summary>Impacts, powers and the din of the field.</summary>
-static class BattleSounds
+internal static class BattleSounds
 {
-    static readonly Throat Champion = new(125f, Size: 1.1f, Growl: 0.25f);
+    private static readonly Throat Champion = new(125f, Size: 1.1f, Growl: 0.25f);
 
     public static Sound[] Impacts() =>
     [
@@ -48,7 +48,7 @@ static class BattleSounds
         Loop("SiegeWheels", 3f, 0.2f, Wheels),
     ];
 
-    static Signal Din(float seconds)
+    private static Signal Din(float seconds)
     {
         var shouts = Signal.Scatter(45, seconds, 5, dice => Cries.Attack(new Throat(dice.Between(110f, 230f)), dice.Between(0, 4)) * dice.Between(0.3f, 1f));
         var steel = Signal.Scatter(26, seconds, 6, dice => Clang(dice.Between(900f, 1900f), 0.06f) * dice.Between(0.2f, 0.7f));
@@ -56,7 +56,7 @@ static class BattleSounds
         return (shouts + steel + feet).LowPass(2600f).Reverb(0.7f, 1.4f);
     }
 
-    static Signal Wheels(float seconds) =>
+    private static Signal Wheels(float seconds) =>
         Signal.Noise(seconds).LowPass(170f).Flutter(4f, 0.5f).Peaking(1f)
         + Signal.Scatter(14, seconds, 3, dice => Knock(dice.Between(110f, 190f)) * 0.4f)
         + Signal.Scatter(3, seconds, 4, dice => Creak(0.4f, dice.Between(35f, 50f), 65f) * 0.3f);

@@ -1,11 +1,11 @@
 namespace Stonecrown.Art;
 
 /// <summary>What the army has to say, in any voice.</summary>
-static class Cries
+internal static class Cries
 {
-    static readonly Cry[] Readiness = [new("hai-ho", 0.42f, [1.3f, 1.35f, 1f]), new("re-mi", 0.36f, [1.1f, 1.4f, 1.2f]), new("ho-aa", 0.44f, [1f, 1.15f, 1.45f])];
+    private static readonly Cry[] Readiness = [new("hai-ho", 0.42f, [1.3f, 1.35f, 1f]), new("re-mi", 0.36f, [1.1f, 1.4f, 1.2f]), new("ho-aa", 0.44f, [1f, 1.15f, 1.45f])];
 
-    static readonly Cry[] Efforts =
+    private static readonly Cry[] Efforts =
     [
         new("ha", 0.2f, [1.3f, 1.45f, 1.1f]),
         new("hia", 0.28f, [1.2f, 1.6f, 1.25f]),
@@ -13,7 +13,7 @@ static class Cries
         new("rae", 0.3f, [1.05f, 1.45f, 1.2f]),
     ];
 
-    static readonly Cry[] LastWords =
+    private static readonly Cry[] LastWords =
     [
         new("aao", 0.5f, [1.6f, 1.4f, 0.75f]),
         new("ou", 0.3f, [1.4f, 1f, 0.7f]),
@@ -23,7 +23,7 @@ static class Cries
         new("har", 0.4f, [1.3f, 1.1f, 0.65f]),
     ];
 
-    static readonly Cry[] Cheers =
+    private static readonly Cry[] Cheers =
     [
         new("hu-reei", 0.7f, [1.1f, 1.6f, 1.7f, 1.4f]),
         new("ieei", 0.55f, [1.2f, 1.7f, 1.5f]),
@@ -43,7 +43,7 @@ static class Cries
 
     public static Signal Victory(Throat throat, int take) => Cheers[take].In(throat);
 
-    sealed record Cry(string Word, float Seconds, float[] Tune)
+    private sealed record Cry(string Word, float Seconds, float[] Tune)
     {
         public Signal In(Throat throat) => throat.Say(Word, Seconds, Tune);
     }

@@ -3,11 +3,11 @@ using static Stonecrown.Art.Recipe;
 
 namespace Stonecrown.Art;
 
-static class DragonSounds
+internal static class DragonSounds
 {
-    static readonly Throat Chest = new(68f, Size: 1.55f, Growl: 1f);
-    static readonly Throat Screech = new(205f, Size: 0.95f, Growl: 0.8f);
-    static readonly Throat Hatchling = new(520f, Size: 0.6f, Growl: 0.3f);
+    private static readonly Throat Chest = new(68f, Size: 1.55f, Growl: 1f);
+    private static readonly Throat Screech = new(205f, Size: 0.95f, Growl: 0.8f);
+    private static readonly Throat Hatchling = new(520f, Size: 0.6f, Growl: 0.3f);
 
     public static Sound[] All() =>
     [
@@ -22,11 +22,11 @@ static class DragonSounds
         Effect("EggCrack", 0.5f, 0.34f, () => Signal.Scatter(7, 0.35f, 5, dice => Burst(dice.Between(1600f, 3600f), 0.007f) + Knock(800f) * 0.3f)),
     ];
 
-    static Signal Roar(float seconds) =>
+    private static Signal Roar(float seconds) =>
         (Chest.Say("roaaaor", seconds, 0.8f, 1.35f, 1.3f, 1.1f, 0.7f) + Screech.Say("reaaaou", seconds, 0.8f, 1.4f, 1.45f, 1.1f, 0.6f) * 0.5f
             + Whoosh(seconds, 400f, 1100f, 350f) * 0.5f).LowPass(4200f).Reverb(0.3f, 1.3f).Peaking(1f);
 
-    static Signal Breath(float seconds) => Whoosh(seconds, 500f, 1700f, 900f, 400f) + Flames(seconds).Fade(0.15f, seconds * 0.5f);
+    private static Signal Breath(float seconds) => Whoosh(seconds, 500f, 1700f, 900f, 400f) + Flames(seconds).Fade(0.15f, seconds * 0.5f);
 
-    static Signal Flap(float hertz) => Whoosh(0.38f, hertz * 0.5f, hertz, hertz * 0.3f).LowPass(1400f) + Thump(60f, 0.06f).After(0.15f) * 0.5f;
+    private static Signal Flap(float hertz) => Whoosh(0.38f, hertz * 0.5f, hertz, hertz * 0.3f).LowPass(1400f) + Thump(60f, 0.06f).After(0.15f) * 0.5f;
 }

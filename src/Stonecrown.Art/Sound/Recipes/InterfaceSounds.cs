@@ -6,7 +6,7 @@ using static Stonecrown.Art.Recipe;
 namespace Stonecrown.Art;
 
 /// <summary>Buttons, panels and rewards. The tuned ones are in G major, like the music that they are heard over.</summary>
-static class InterfaceSounds
+internal static class InterfaceSounds
 {
     public static Sound[] Controls() =>
     [
@@ -47,8 +47,8 @@ static class InterfaceSounds
         Jingle("End", 1.6f, 0.4f, () => Solo(Harp, 0.13f, "D5 B4 A4 G4:4").Reverb(0.3f)),
     ];
 
-    static Signal Flourish() => (Solo(Harp, 0.045f, "G4 A4 B4 D5 E5 G5 B5 D6").Peaking(1f) + Sparkle(8, 0.6f).After(0.25f) * 0.35f).Reverb(0.35f);
+    private static Signal Flourish() => (Solo(Harp, 0.045f, "G4 A4 B4 D5 E5 G5 B5 D6").Peaking(1f) + Sparkle(8, 0.6f).After(0.25f) * 0.35f).Reverb(0.35f);
 
-    static Signal Fanfare(string lead, string harmony, string drums) =>
+    private static Signal Fanfare(string lead, string harmony, string drums) =>
         (Solo(Horn, 0.115f, lead) + Solo(Horn, 0.115f, harmony) * 0.6f + Solo(Timpani, 0.115f, drums) * 0.8f).Reverb(0.35f, 1.5f).Peaking(1f);
 }

@@ -5,9 +5,9 @@ using static Stonecrown.Art.Recipe;
 namespace Stonecrown.Art;
 
 /// <summary>Work on the islands, and the sea and birds round them.</summary>
-static class KingdomSounds
+internal static class KingdomSounds
 {
-    const float WaveSeconds = 6f;
+    private const float WaveSeconds = 6f;
 
     public static Sound[] All() =>
     [
@@ -24,7 +24,7 @@ static class KingdomSounds
         .. Takes("Songbird", 3, 1f, 0.05f, Songbird),
     ];
 
-    static Signal Surf(float seconds)
+    private static Signal Surf(float seconds)
     {
         var swell = Signal.Noise(seconds, 3).LowPass(time => 320f + 900f * Breaker(time)).Shape(time => 0.45f + 0.55f * Breaker(time));
         var foam = Signal.Noise(seconds, 4).BandPass(3000f, 0.6f).LowPass(6000f).Shape(time => 0.02f + 0.13f * Breaker(time - 0.9f));
@@ -32,20 +32,20 @@ static class KingdomSounds
     }
 
     /// <summary>How hard the sea is breaking, from 0 to 1: three waves to the loop, none like the next.</summary>
-    static float Breaker(float time)
+    private static float Breaker(float time)
     {
-        float turn = time / WaveSeconds * MathF.Tau;
-        float wave = 0.5f - 0.5f * MathF.Cos(turn + 0.7f * MathF.Sin(turn / 3f));
+        var turn = time / WaveSeconds * MathF.Tau;
+        var wave = 0.5f - 0.5f * MathF.Cos(turn + 0.7f * MathF.Sin(turn / 3f));
         return wave * wave * (0.8f + 0.2f * MathF.Sin(turn / 3f + 1f));
     }
 
-    static Signal Gull(int take)
+    private static Signal Gull(int take)
     {
         var gull = new Throat(820f + take * 70f, Size: 0.5f, Growl: 0.15f);
         return Signal.Layer(Enumerable.Range(0, 2 + take).Select(cry =>
             gull.Say("iau", cry == 0 ? 0.36f : 0.2f, 1f, 1.35f, 1.15f, 0.85f).After(cry == 0 ? 0f : 0.18f + cry * 0.25f) * (1f - cry * 0.18f))).Reverb(0.3f);
     }
 
-    static Signal Songbird(int take) => Signal.Scatter(4 + take, 0.65f, take, dice =>
+    private static Signal Songbird(int take) => Signal.Scatter(4 + take, 0.65f, take, dice =>
         Signal.Sine(0.08f, Glide(0.08f, dice.Between(2400f, 3000f), dice.Between(3400f, 4200f), 3000f)).Fade(0.02f, 0.04f)).Reverb(0.25f);
 }

@@ -40,7 +40,7 @@ public sealed record UnitSounds(
             .SelectMany(kind => (Sound[])[.. kind.Deploy, .. kind.General, .. kind.Attack, .. kind.Death, .. kind.Victory])
             .Distinct();
 
-    static UnitSounds Figure(string kind, Throat throat, Func<int, Signal> weapon, int deaths, int victories) => new(
+    private static UnitSounds Figure(string kind, Throat throat, Func<int, Signal> weapon, int deaths, int victories) => new(
         Takes($"{kind}/Deploy", 3, 0.5f, 0.28f, take => Cries.Deploy(throat, take)),
         Takes($"{kind}/General", 3, 0.5f, 0.3f, weapon),
         Takes($"{kind}/Attack", 4, 0.35f, 0.22f, take => Cries.Attack(throat, take)),
@@ -48,7 +48,7 @@ public sealed record UnitSounds(
         Takes($"{kind}/Victory", victories, 0.8f, 0.22f, take => Cries.Victory(throat, take)));
 
     /// <summary>Machines have no voice: their crews cheer for them.</summary>
-    static UnitSounds Machine(string kind, Sound[] weapon) => new(
+    private static UnitSounds Machine(string kind, Sound[] weapon) => new(
         Takes($"{kind}/Deploy", 1, 0.6f, 0.4f, _ => Foley.Thump(70f, 0.07f) + Weapons.Ratchet(kind.Length % 4).After(0.1f) * 0.5f),
         weapon,
         Takes($"{kind}/Attack", 1, 0.4f, 0.22f, Weapons.Ratchet),

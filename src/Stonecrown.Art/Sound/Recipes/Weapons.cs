@@ -4,7 +4,7 @@ using static Stonecrown.Art.Foley;
 namespace Stonecrown.Art;
 
 /// <summary>Blows and shots. Each take of a weapon differs a little from the last.</summary>
-static class Weapons
+internal static class Weapons
 {
     public static Signal Sword(int take) =>
         Whoosh(0.09f, 1400f, 3200f) * 0.35f + (Clang(1250f + take * 210f, 0.07f) + Thump(170f, 0.02f) * 0.5f).After(0.06f);

@@ -6,9 +6,9 @@ public static class Curves
     /// <summary>Slides through evenly spaced frequencies at an even musical pace, and holds the last.</summary>
     public static Func<float, float> Glide(float seconds, params float[] hertz) => time =>
     {
-        float place = Maths.Saturate(time / seconds) * (hertz.Length - 1);
-        int from = (int)place;
-        int to = Math.Min(from + 1, hertz.Length - 1);
+        var place = Maths.Saturate(time / seconds) * (hertz.Length - 1);
+        var from = (int)place;
+        var to = Math.Min(from + 1, hertz.Length - 1);
         return hertz[from] * MathF.Pow(hertz[to] / hertz[from], place - from);
     };
 

@@ -56,6 +56,6 @@ public static class Foley
         return (roar + crackle).Peaking(1f);
     }
 
-    static Signal Pebble(Dice dice) =>
+    private static Signal Pebble(Dice dice) =>
         Burst(dice.Between(350f, 1900f), dice.Between(0.008f, 0.03f), dice.Between(0, 999)) + Thump(dice.Between(80f, 170f), 0.025f) * 0.4f;
 }

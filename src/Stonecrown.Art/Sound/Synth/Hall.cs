@@ -1,35 +1,35 @@
 namespace Stonecrown.Art;
 
 /// <summary>Reverberation: eight delay lines that feed one another, losing their treble on every round.</summary>
-static class Hall
+internal static class Hall
 {
-    const float Brightness = 0.45f;
+    private const float Brightness = 0.45f;
 
     // Too quiet to hear, but it keeps a dying tail out of the denormal numbers, which are slow.
-    const float Floor = 1e-18f;
+    private const float Floor = 1e-18f;
 
-    static readonly int[] Delays = [743, 1013, 1327, 1657, 2011, 2393, 2801, 3259];
+    private static readonly int[] Delays = [743, 1013, 1327, 1657, 2011, 2393, 2801, 3259];
 
     /// <summary>The echo alone. Another <paramref name="seat"/> hears other reflections, which gives stereo its width.</summary>
     public static float[] Echo(ReadOnlySpan<float> dry, float decaySeconds, int seat = 0)
     {
         float[][] lines = [.. Delays.Select(delay => new float[delay + seat * 46])];
         float[] losses = [.. lines.Select(line => MathF.Pow(0.001f, line.Length / (decaySeconds * Sound.SampleRate)))];
-        float[] returns = new float[lines.Length];
-        int[] heads = new int[lines.Length];
-        float[] wet = new float[dry.Length];
-        for (int i = 0; i < wet.Length; i++)
+        var returns = new float[lines.Length];
+        var heads = new int[lines.Length];
+        var wet = new float[dry.Length];
+        for (var i = 0; i < wet.Length; i++)
         {
-            float total = 0f;
-            for (int n = 0; n < lines.Length; n++)
+            var total = 0f;
+            for (var n = 0; n < lines.Length; n++)
             {
                 returns[n] += (lines[n][heads[n]] * losses[n] - returns[n]) * Brightness;
                 total += returns[n];
                 wet[i] += returns[n] * (n % 2 == 0 ? 0.35f : -0.35f);
             }
 
-            float shared = dry[i] + Floor - total * 2f / lines.Length;
-            for (int n = 0; n < lines.Length; n++)
+            var shared = dry[i] + Floor - total * 2f / lines.Length;
+            for (var n = 0; n < lines.Length; n++)
             {
                 lines[n][heads[n]] = returns[n] + shared;
                 heads[n] = heads[n] + 1 == lines[n].Length ? 0 : heads[n] + 1;

@@ -3,8 +3,8 @@ namespace Stonecrown.Art;
 /// <summary>Turns signals into finished sounds: exact length, no rumble, no click at the end, and a set peak level.</summary>
 public static class Recipe
 {
-    const float LowestHertz = 28f;
-    const float LoopOverlapSeconds = 0.75f;
+    private const float LowestHertz = 28f;
+    private const float LoopOverlapSeconds = 0.75f;
 
     /// <summary>A noise that varies a little each time it is played.</summary>
     public static Sound Effect(string name, float seconds, float peak, Func<Signal> make) =>
@@ -17,7 +17,7 @@ public static class Recipe
     /// <param name="make">Gives a texture at least as long as the seconds it is passed.</param>
     public static Sound Loop(string name, float seconds, float peak, Func<float, Signal> make) => new(name, seconds, () =>
     {
-        float withOverlap = seconds + LoopOverlapSeconds;
+        var withOverlap = seconds + LoopOverlapSeconds;
         return [.. make(withOverlap).Lasting(withOverlap).HighPass(LowestHertz).Looped(seconds).Peaking(peak).Samples];
     });
 
@@ -25,6 +25,6 @@ public static class Recipe
     public static Sound[] Takes(string name, int count, float seconds, float peak, Func<int, Signal> make) =>
         [.. Enumerable.Range(0, count).Select(take => Effect($"{name}/{take}", seconds, peak, () => make(take)))];
 
-    static float[] Finish(Signal signal, float seconds, float peak) =>
+    private static float[] Finish(Signal signal, float seconds, float peak) =>
         [.. signal.Lasting(seconds).HighPass(LowestHertz).Fade(0.001f, seconds * 0.15f).Peaking(peak).Samples];
 }

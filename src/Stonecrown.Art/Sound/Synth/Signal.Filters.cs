@@ -2,9 +2,9 @@ namespace Stonecrown.Art;
 
 public sealed partial class Signal
 {
-    const int SamplesPerRetune = 16;
+    private const int SamplesPerRetune = 16;
 
-    enum Band
+    private enum Band
     {
         Low,
         Middle,
@@ -29,22 +29,22 @@ public sealed partial class Signal
     }
 
     /// <summary>A state-variable filter, which stays stable while its frequency sweeps.</summary>
-    Signal Filter(Band band, Func<float, float> hertz, float resonance)
+    private Signal Filter(Band band, Func<float, float> hertz, float resonance)
     {
-        float[] filtered = new float[Length];
-        float damping = 1f / resonance;
+        var filtered = new float[Length];
+        var damping = 1f / resonance;
         float tuning = 0f, middleState = 0f, lowState = 0f;
         var input = Samples;
-        for (int i = 0; i < filtered.Length; i++)
+        for (var i = 0; i < filtered.Length; i++)
         {
             if (i % SamplesPerRetune == 0)
             {
                 tuning = MathF.Tan(MathF.PI * Math.Clamp(hertz(i / Rate), 10f, Rate * 0.45f) / Rate);
             }
 
-            float high = (input[i] - (damping + tuning) * middleState - lowState) / (1f + tuning * (tuning + damping));
-            float middle = tuning * high + middleState;
-            float low = tuning * middle + lowState;
+            var high = (input[i] - (damping + tuning) * middleState - lowState) / (1f + tuning * (tuning + damping));
+            var middle = tuning * high + middleState;
+            var low = tuning * middle + lowState;
             middleState = middle + tuning * high;
             lowState = low + tuning * middle;
             filtered[i] = band switch

@@ -6,7 +6,7 @@ namespace Stonecrown.Art;
 /// </summary>
 public sealed partial class Signal(float[] samples)
 {
-    const float Rate = Sound.SampleRate;
+    private const float Rate = Sound.SampleRate;
 
     public static Signal Silence { get; } = new([]);
 
@@ -27,7 +27,7 @@ public sealed partial class Signal(float[] samples)
         {
             Array.Resize(ref sum, Math.Max(sum.Length, layer.Length));
             var part = layer.Samples;
-            for (int i = 0; i < part.Length; i++)
+            for (var i = 0; i < part.Length; i++)
             {
                 sum[i] += part[i];
             }
@@ -43,7 +43,7 @@ public sealed partial class Signal(float[] samples)
     /// <summary>A sawtooth whose jump is rounded over two samples, which keeps high notes from aliasing.</summary>
     public static Signal Saw(float seconds, Func<float, float> hertz) => Oscillate(seconds, hertz, (phase, step) =>
     {
-        float rounding = phase < step ? Square(1f - phase / step) : phase > 1f - step ? -Square(1f - (1f - phase) / step) : 0f;
+        var rounding = phase < step ? Square(1f - phase / step) : phase > 1f - step ? -Square(1f - (1f - phase) / step) : 0f;
         return 2f * phase - 1f + rounding;
     });
 
@@ -80,7 +80,7 @@ public sealed partial class Signal(float[] samples)
     /// <summary>Cuts or pads to an exact length.</summary>
     public Signal Lasting(float seconds)
     {
-        float[] fitted = new float[Sound.FramesIn(seconds)];
+        var fitted = new float[Sound.FramesIn(seconds)];
         Samples[..Math.Min(Length, fitted.Length)].CopyTo(fitted);
         return new(fitted);
     }
@@ -102,9 +102,9 @@ public sealed partial class Signal(float[] samples)
     /// <summary>Makes an endless texture by blending whatever lies beyond <paramref name="seconds"/> into the start.</summary>
     public Signal Looped(float seconds)
     {
-        float[] loop = samples[..Sound.FramesIn(seconds)];
-        int overlap = Math.Min(Length - loop.Length, loop.Length);
-        for (int i = 0; i < overlap; i++)
+        var loop = samples[..Sound.FramesIn(seconds)];
+        var overlap = Math.Min(Length - loop.Length, loop.Length);
+        for (var i = 0; i < overlap; i++)
         {
             var (rising, falling) = MathF.SinCos(MathF.PI / 2f * i / overlap);
             loop[i] = loop[i] * rising + samples[loop.Length + i] * falling;
@@ -113,26 +113,26 @@ public sealed partial class Signal(float[] samples)
         return new(loop);
     }
 
-    static float Square(float value) => value * value;
+    private static float Square(float value) => value * value;
 
-    static Signal Generate(float seconds, Func<float, float> sampleAt) => Silence.Lasting(seconds).Map((_, time) => sampleAt(time));
+    private static Signal Generate(float seconds, Func<float, float> sampleAt) => Silence.Lasting(seconds).Map((_, time) => sampleAt(time));
 
-    static Signal Oscillate(float seconds, Func<float, float> hertz, Func<float, float, float> wave)
+    private static Signal Oscillate(float seconds, Func<float, float> hertz, Func<float, float, float> wave)
     {
-        float phase = 0f;
+        var phase = 0f;
         return Generate(seconds, time =>
         {
-            float step = hertz(time) / Rate;
+            var step = hertz(time) / Rate;
             phase += step;
             phase -= MathF.Floor(phase);
             return wave(phase, step);
         });
     }
 
-    Signal Map(Func<float, float, float> change)
+    private Signal Map(Func<float, float, float> change)
     {
-        float[] changed = new float[samples.Length];
-        for (int i = 0; i < changed.Length; i++)
+        var changed = new float[samples.Length];
+        for (var i = 0; i < changed.Length; i++)
         {
             changed[i] = change(samples[i], i / Rate);
         }

@@ -3,13 +3,13 @@ namespace Stonecrown.Art;
 /// <summary>Measures samples, and says what a listener would complain of.</summary>
 public static class SoundLevels
 {
-    const float QuietestAverage = 0.005f;
-    const float LoudestPeak = 0.99f;
+    private const float QuietestAverage = 0.005f;
+    private const float LoudestPeak = 0.99f;
 
     public static float Peak(ReadOnlySpan<float> samples)
     {
-        float peak = 0f;
-        foreach (float sample in samples)
+        var peak = 0f;
+        foreach (var sample in samples)
         {
             peak = MathF.Max(peak, MathF.Abs(sample));
         }
@@ -21,7 +21,7 @@ public static class SoundLevels
     public static float Average(ReadOnlySpan<float> samples)
     {
         double energy = 0;
-        foreach (float sample in samples)
+        foreach (var sample in samples)
         {
             energy += sample * sample;
         }

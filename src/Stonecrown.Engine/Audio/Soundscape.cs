@@ -1,0 +1,60 @@
+namespace Stonecrown.Engine;
+
+/// <summary>Times a world's voices, and hands them to the <see cref="Mixer"/> if the host provides one.</summary>
+internal sealed class Soundscape : IWorldSystem, IDisposable
+{
+    private const float WidestPan = 0.6f;
+
+    private readonly List<Voice> _voices = [];
+    private readonly Dice _detuning = new(1);
+
+    public static Soundscape Current => World.Current.System<Soundscape>();
+
+    public float ListenerVolume { get; set; } = 1f;
+
+    public List<SoundListener> Listeners { get; } = [];
+
+    public Voice Start(SoundSource source, Sound sound, float scale, bool loops)
+    {
+        var voice = new Voice(source, sound, scale, 1f + _detuning.Between(-sound.PitchSpread, sound.PitchSpread)) { Loops = loops };
+        Follow(voice);
+        _voices.Add(voice);
+        World.Current.FindService<Mixer>()?.Add(voice);
+        return voice;
+    }
+
+    public bool IsSounding(SoundSource source) => _voices.Exists(voice => ReferenceEquals(voice.Source, source) && !voice.IsOver && !voice.IsPaused);
+
+    public IEnumerable<Voice> VoicesOf(SoundSource source) => _voices.Where(voice => ReferenceEquals(voice.Source, source) && !voice.IsOver);
+
+    public void Run(FramePhase phase)
+    {
+        if (phase != FramePhase.End)
+        {
+            return;
+        }
+
+        foreach (var voice in _voices)
+        {
+            Follow(voice);
+            voice.Elapsed += voice.IsPaused ? 0f : Time.RealDelta * voice.Pitch;
+        }
+
+        _voices.RemoveAll(static voice => voice.IsOver);
+    }
+
+    public void Dispose() => _voices.ForEach(voice => voice.IsStopped = true);
+
+    private void Follow(Voice voice) => voice.Follow(ListenerVolume, PanOf(voice.Source));
+
+    private float PanOf(SoundSource source)
+    {
+        if (!source.IsPositional || Listeners.Count == 0)
+        {
+            return 0f;
+        }
+
+        var ears = Listeners[^1].Node;
+        return WidestPan * Vector3.Dot(ears.Right, (source.Node.Position - ears.Position).Normalised);
+    }
+}
