@@ -55,6 +55,6 @@ internal sealed class Soundscape : IWorldSystem, IDisposable
         }
 
         var ears = Listeners[^1].Node;
-        return WidestPan * Vector3.Dot(ears.Right, (source.Node.Position - ears.Position).Normalised);
+        return WidestPan * Vector3.Dot(ears.Right, (source.Node.Position - ears.Position).Normalized);
     }
 }

@@ -30,7 +30,8 @@ public sealed record UnitSounds(
     /// <summary>Its general list is an archer's shot, the ogre's blow and its own collapse; the shouts are the ogre's.</summary>
     public static UnitSounds SiegeTower { get; } =
         Machine("SiegeTower", [Archer.General[0], Ogre.General[0], Effect("SiegeTower/Collapse", 1.2f, 0.4f, () => Weapons.Wreck(3))])
-            with { Attack = Ogre.Attack };
+            with
+        { Attack = Ogre.Attack };
 
     /// <summary>For the mana bomb and the totems.</summary>
     public static UnitSounds Magic { get; } = Machine("Magic", Takes("Magic/General", 1, 0.6f, 0.34f, _ => Weapons.Spell(4)));
