@@ -33,7 +33,7 @@ public sealed class Passage(int barLength, string chords)
         var lowest = Note.ReadLine(lowestNote)[0].Key;
         for (var bar = 0; bar < _bars.Length; bar++)
         {
-            var time = bar * barLength;
+            float time = bar * barLength;
             foreach (var (name, length) in Note.Tokens(figure))
             {
                 IEnumerable<int> keys = name switch
