@@ -23,7 +23,8 @@ internal sealed class Soundscape : IWorldSystem, IDisposable
         return voice;
     }
 
-    public bool IsSounding(SoundSource source) => _voices.Exists(voice => ReferenceEquals(voice.Source, source) && !voice.IsOver && !voice.IsPaused);
+    public bool IsSounding(SoundSource source) =>
+        _voices.Exists(voice => ReferenceEquals(voice.Source, source) && !voice.IsOver && !voice.IsPaused);
 
     public IEnumerable<Voice> VoicesOf(SoundSource source) => _voices.Where(voice => ReferenceEquals(voice.Source, source) && !voice.IsOver);
 

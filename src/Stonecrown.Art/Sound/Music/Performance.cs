@@ -1,6 +1,8 @@
 namespace Stonecrown.Art;
 
-/// <summary>Plays passages one after another into a stereo loop. What rings past the end is heard at the start, so there is no seam.</summary>
+/// <summary>
+/// Plays passages one after another into a stereo loop. What rings past the end is heard at the start, so there is no seam.
+/// </summary>
 public sealed class Performance
 {
     private const float HallSeconds = 1.9f;
@@ -27,7 +29,8 @@ public sealed class Performance
 
     /// <summary>A short unaccompanied line, for jingles.</summary>
     public static Signal Solo(Instrument instrument, float quaverSeconds, string line) =>
-        Signal.Layer(Note.ReadLine(line).Select(note => instrument(note.Hertz, note.Length * quaverSeconds).After(note.Start * quaverSeconds)));
+        Signal.Layer(Note.ReadLine(line).Select(note =>
+            instrument(note.Hertz, note.Length * quaverSeconds).After(note.Start * quaverSeconds)));
 
     private float[] Play(Passage[] passages)
     {
@@ -46,7 +49,8 @@ public sealed class Performance
     {
         foreach (var (musician, note) in passage.Notes)
         {
-            var played = Once(_playedNotes, (musician.Instrument, note.Key, note.Length), () => musician.Instrument(note.Hertz, note.Length * _quaverSeconds));
+            var seconds = note.Length * _quaverSeconds;
+            var played = Once(_playedNotes, (musician.Instrument, note.Key, seconds), () => musician.Instrument(note.Hertz, seconds));
             var stress = note.Start % (passage.BarLength / 2) == 0f ? 1f : 0.84f;
             Place(played, start + note.Start, musician.Level * stress, musician.Pan);
         }

@@ -30,11 +30,14 @@ internal static class BattleSounds
 
     public static Sound[] Powers() =>
     [
-        Effect("SpeedBoost", 0.9f, 0.42f, () => Whoosh(0.6f, 400f, 3800f) + Performance.Solo(Instruments.Marimba, 0.05f, "D5 F5 A5 D6 F6 A6") * 0.5f),
+        Effect("SpeedBoost", 0.9f, 0.42f, () =>
+            Whoosh(0.6f, 400f, 3800f) + Performance.Solo(Instruments.Marimba, 0.05f, "D5 F5 A5 D6 F6 A6") * 0.5f),
         Jingle("StrengthBoost", 1.3f, 0.5f, () => (Drums.WarDrum() + Performance.Solo(Instruments.Horn, 0.12f, "D3 A3 D4:4")).Reverb(0.3f)),
-        Jingle("Invincible", 1.6f, 0.42f, () => (Clang(587f, 0.25f) + Performance.Solo(Instruments.Bell, 0.07f, "D5 A5 D6") * 0.6f).Reverb(0.4f)),
+        Jingle("Invincible", 1.6f, 0.42f, () =>
+            (Clang(587f, 0.25f) + Performance.Solo(Instruments.Bell, 0.07f, "D5 A5 D6") * 0.6f).Reverb(0.4f)),
         Effect("FreezeEnemy", 1.4f, 0.38f, () => (Whoosh(0.7f, 5200f, 2200f) * 0.6f + Coins(14, 0.8f).Decay(0.5f)).Reverb(0.4f)),
-        Effect("SlowEnemy", 1.2f, 0.36f, () => Signal.Saw(1.2f, Glide(1.1f, 440f, 90f)).LowPass(Glide(1.1f, 1800f, 250f)).Flutter(7f, 0.6f).Fade(0.05f, 0.5f)),
+        Effect("SlowEnemy", 1.2f, 0.36f, () =>
+            Signal.Saw(1.2f, Glide(1.1f, 440f, 90f)).LowPass(Glide(1.1f, 1800f, 250f)).Flutter(7f, 0.6f).Fade(0.05f, 0.5f)),
         Effect("Poison", 0.9f, 0.28f, () => Signal.Scatter(11, 0.7f, 2, dice => Pop(dice.Between(160f, 300f), dice.Between(420f, 800f)))),
         Jingle("Pickup", 0.9f, 0.36f, () => Performance.Solo(Instruments.Bell, 0.06f, "A5 D6 A6")),
     ];
@@ -50,7 +53,8 @@ internal static class BattleSounds
 
     private static Signal Din(float seconds)
     {
-        var shouts = Signal.Scatter(45, seconds, 5, dice => Cries.Attack(new Throat(dice.Between(110f, 230f)), dice.Between(0, 4)) * dice.Between(0.3f, 1f));
+        var shouts = Signal.Scatter(45, seconds, 5, dice =>
+            Cries.Attack(new Throat(dice.Between(110f, 230f)), dice.Between(0, 4)) * dice.Between(0.3f, 1f));
         var steel = Signal.Scatter(26, seconds, 6, dice => Clang(dice.Between(900f, 1900f), 0.06f) * dice.Between(0.2f, 0.7f));
         var feet = Signal.Noise(seconds).LowPass(220f).Flutter(4f, 0.5f).Peaking(0.7f);
         return (shouts + steel + feet).LowPass(2600f).Reverb(0.7f, 1.4f);

@@ -3,7 +3,12 @@ namespace Stonecrown.Art;
 /// <summary>What the army has to say, in any voice.</summary>
 internal static class Cries
 {
-    private static readonly Cry[] Readiness = [new("hai-ho", 0.42f, [1.3f, 1.35f, 1f]), new("re-mi", 0.36f, [1.1f, 1.4f, 1.2f]), new("ho-aa", 0.44f, [1f, 1.15f, 1.45f])];
+    private static readonly Cry[] Readiness =
+    [
+        new("hai-ho", 0.42f, [1.3f, 1.35f, 1f]),
+        new("re-mi", 0.36f, [1.1f, 1.4f, 1.2f]),
+        new("ho-aa", 0.44f, [1f, 1.15f, 1.45f]),
+    ];
 
     private static readonly Cry[] Efforts =
     [

@@ -19,7 +19,8 @@ internal static class DragonSounds
         Effect("wing_flap_big_v1_05", 1.3f, 0.5f, () => Flap(420f) + Flap(380f).After(0.6f) * 0.8f),
         Effect("wing_flap_big_v1_08", 1.5f, 0.5f, () => Flap(480f) + Flap(440f).After(0.45f) * 0.85f + Flap(400f).After(0.9f) * 0.7f),
         Effect("BabyDragon", 0.7f, 0.34f, () => Hatchling.Say("rau-ri", 0.6f, 0.9f, 1.3f, 1f, 1.5f)),
-        Effect("EggCrack", 0.5f, 0.34f, () => Signal.Scatter(7, 0.35f, 5, dice => Burst(dice.Between(1600f, 3600f), 0.007f) + Knock(800f) * 0.3f)),
+        Effect("EggCrack", 0.5f, 0.34f, () =>
+            Signal.Scatter(7, 0.35f, 5, dice => Burst(dice.Between(1600f, 3600f), 0.007f) + Knock(800f) * 0.3f)),
     ];
 
     private static Signal Roar(float seconds) =>
@@ -28,5 +29,6 @@ internal static class DragonSounds
 
     private static Signal Breath(float seconds) => Whoosh(seconds, 500f, 1700f, 900f, 400f) + Flames(seconds).Fade(0.15f, seconds * 0.5f);
 
-    private static Signal Flap(float hertz) => Whoosh(0.38f, hertz * 0.5f, hertz, hertz * 0.3f).LowPass(1400f) + Thump(60f, 0.06f).After(0.15f) * 0.5f;
+    private static Signal Flap(float hertz) =>
+        Whoosh(0.38f, hertz * 0.5f, hertz, hertz * 0.3f).LowPass(1400f) + Thump(60f, 0.06f).After(0.15f) * 0.5f;
 }

@@ -23,7 +23,8 @@ internal static class InterfaceSounds
         Jingle("Notification", 1f, 0.26f, () => Solo(Bell, 0.11f, "D6 G6")),
         Jingle("Countdown", 0.4f, 0.34f, () => Solo(Marimba, 0.2f, "A5") + Knock(440f) * 0.4f),
         Effect("Emote", 0.28f, 0.3f, () => Pop(380f, 820f) + Pop(600f, 1250f).After(0.09f)),
-        .. Takes("ButtonOpen", 4, 0.22f, 0.3f, take => Pop(330f + take * 50f, 590f + take * 90f) + Pop(520f, 880f + take * 130f).After(0.06f) * 0.7f),
+        .. Takes("ButtonOpen", 4, 0.22f, 0.3f, take =>
+            Pop(330f + take * 50f, 590f + take * 90f) + Pop(520f, 880f + take * 130f).After(0.06f) * 0.7f),
         .. Takes("ButtonClose", 4, 0.22f, 0.28f, take => Pop(780f + take * 90f, 520f) * 0.7f + Pop(520f, 290f + take * 30f).After(0.06f)),
         .. Takes("UnitSelected", 4, 0.4f, 0.32f, take => Knock(260f) + Clang(1170f + take * 150f, 0.07f).After(0.03f) * 0.6f),
         .. Takes("TypeWriter", 7, 0.07f, 0.16f, take => Knock(950f + take * 85f) + Burst(3000f, 0.004f, take) * 0.5f),
@@ -41,13 +42,15 @@ internal static class InterfaceSounds
         Jingle("QuestComplete", 1.7f, 0.42f, () => (Solo(Bell, 0.1f, "D5 G5 B5 D6:3") + Solo(Harp, 0.1f, "G3 D4 G4 B4:3")).Reverb(0.3f)),
         Jingle("ChestOpen", 1.8f, 0.45f, () => Creak(0.35f, 38f, 75f) * 0.6f + Knock(190f).After(0.34f) + Flourish().After(0.36f)),
         Jingle("Reward", 1.5f, 0.4f, Flourish),
-        Jingle("LevelUp", 2.6f, 0.55f, () => Fanfare("D4 G4 B4 D5:2 B4 G5:7", "B3 D4 G4 B4:2 G4 B4:7", "G2:6 G2") + Sparkle(10, 0.9f).After(0.7f) * 0.2f),
+        Jingle("LevelUp", 2.6f, 0.55f, () =>
+            Fanfare("D4 G4 B4 D5:2 B4 G5:7", "B3 D4 G4 B4:2 G4 B4:7", "G2:6 G2") + Sparkle(10, 0.9f).After(0.7f) * 0.2f),
         Jingle("Victory", 3f, 0.6f, () => Fanfare("A4 A4 A4 D5:3 A4:2 D5 F#5:9", "F#4 F#4 F#4 F#4:3 E4:2 A4 A4:9", "r:3 D2:3 A2:3 D2")),
         Jingle("Defeat", 3f, 0.5f, () => Fanfare("A4:3 G4:3 E4:3 D4:9", "F4:3 Bb3:3 C#4:3 F3:9", "D2:6 A2:3 D2")),
         Jingle("End", 1.6f, 0.4f, () => Solo(Harp, 0.13f, "D5 B4 A4 G4:4").Reverb(0.3f)),
     ];
 
-    private static Signal Flourish() => (Solo(Harp, 0.045f, "G4 A4 B4 D5 E5 G5 B5 D6").Peaking(1f) + Sparkle(8, 0.6f).After(0.25f) * 0.35f).Reverb(0.35f);
+    private static Signal Flourish() =>
+        (Solo(Harp, 0.045f, "G4 A4 B4 D5 E5 G5 B5 D6").Peaking(1f) + Sparkle(8, 0.6f).After(0.25f) * 0.35f).Reverb(0.35f);
 
     private static Signal Fanfare(string lead, string harmony, string drums) =>
         (Solo(Horn, 0.115f, lead) + Solo(Horn, 0.115f, harmony) * 0.6f + Solo(Timpani, 0.115f, drums) * 0.8f).Reverb(0.35f, 1.5f).Peaking(1f);

@@ -23,7 +23,8 @@ internal static class Weapons
 
     public static Signal Cannon(int take) => Blast(0.4f, take) + Pop(420f, 130f) * 0.7f;
 
-    public static Signal Ratchet(int take) => Signal.Layer(Enumerable.Range(0, 5).Select(tooth => Knock(520f + take * 60f + tooth * 30f).After(tooth * 0.06f)));
+    public static Signal Ratchet(int take) =>
+        Signal.Layer(Enumerable.Range(0, 5).Select(tooth => Knock(520f + take * 60f + tooth * 30f).After(tooth * 0.06f)));
 
     public static Signal Wreck(int take) => Creak(0.25f, 70f, 32f) * 0.5f + (Splinters(0.8f, take) + Blast(0.8f, take) * 0.7f).After(0.12f);
 }

@@ -18,11 +18,13 @@ public static class Foley
     public static Signal Pop(float from, float to) => Sine(0.16f, Glide(0.06f, from, to)).Decay(0.03f);
 
     public static Signal Clang(float hertz, float decay) =>
-        (Ring(hertz, (1f, 1f, decay), (1.51f, 0.7f, decay * 0.8f), (2.32f, 0.6f, decay * 0.6f), (3.17f, 0.4f, decay * 0.4f), (4.63f, 0.3f, decay * 0.3f))
+        (Ring(hertz, (1f, 1f, decay), (1.51f, 0.7f, decay * 0.8f), (2.32f, 0.6f, decay * 0.6f),
+                (3.17f, 0.4f, decay * 0.4f), (4.63f, 0.3f, decay * 0.3f))
             + Burst(4000f, 0.008f) * 1.5f).Peaking(1f);
 
     public static Signal Whoosh(float seconds, params float[] hertz) =>
-        Signal.Noise(seconds, (int)hertz[0]).BandPass(Glide(seconds, hertz), 1.8f).LowPass(6000f).Fade(seconds * 0.4f, seconds * 0.6f).Peaking(1f);
+        Signal.Noise(seconds, (int)hertz[0]).BandPass(Glide(seconds, hertz), 1.8f).LowPass(6000f)
+            .Fade(seconds * 0.4f, seconds * 0.6f).Peaking(1f);
 
     public static Signal Twang(float hertz) =>
         Saw(0.3f, Glide(0.08f, hertz * 1.3f, hertz)).LowPass(Glide(0.15f, hertz * 14f, hertz * 2f)).Decay(0.055f).Peaking(1f);
@@ -47,12 +49,14 @@ public static class Foley
 
     /// <summary>Small bells on a pentatonic scale, so that they agree with one another.</summary>
     public static Signal Sparkle(int count, float seconds, int seed = 1) =>
-        Scatter(count, seconds, seed, dice => Ring(dice.Pick([1568f, 1760f, 1976f, 2349f, 2637f, 3136f, 3520f]), (1f, 1f, 0.09f))).Peaking(1f);
+        Scatter(count, seconds, seed, dice =>
+            Ring(dice.Pick([1568f, 1760f, 1976f, 2349f, 2637f, 3136f, 3520f]), (1f, 1f, 0.09f))).Peaking(1f);
 
     public static Signal Flames(float seconds, int seed = 1)
     {
         var roar = Signal.Noise(seconds, seed).LowPass(420f).Flutter(7.3f, 0.3f).Flutter(2.9f, 0.3f).Peaking(1f);
-        var crackle = Scatter((int)(seconds * 16f), seconds, seed, dice => Burst(dice.Between(1200f, 4200f), 0.003f) * dice.Between(0.1f, 0.6f));
+        var crackle = Scatter((int)(seconds * 16f), seconds, seed, dice =>
+            Burst(dice.Between(1200f, 4200f), 0.003f) * dice.Between(0.1f, 0.6f));
         return (roar + crackle).Peaking(1f);
     }
 

@@ -38,7 +38,8 @@ public sealed partial class Signal(float[] samples)
 
     public static Signal Sine(float seconds, float hertz) => Sine(seconds, _ => hertz);
 
-    public static Signal Sine(float seconds, Func<float, float> hertz) => Oscillate(seconds, hertz, (phase, _) => MathF.Sin(phase * MathF.Tau));
+    public static Signal Sine(float seconds, Func<float, float> hertz) =>
+        Oscillate(seconds, hertz, (phase, _) => MathF.Sin(phase * MathF.Tau));
 
     /// <summary>A sawtooth whose jump is rounded over two samples, which keeps high notes from aliasing.</summary>
     public static Signal Saw(float seconds, Func<float, float> hertz) => Oscillate(seconds, hertz, (phase, step) =>

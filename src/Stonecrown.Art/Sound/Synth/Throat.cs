@@ -50,5 +50,6 @@ public sealed record Throat(float Pitch, float Size = 1f, float Growl = 0f)
     }
 
     /// <summary>No throat holds a pitch dead still: without this it sounds like an organ.</summary>
-    private float Waver(float time) => 1f + 0.014f * MathF.Sin(time * 39f) + (0.008f + Growl * 0.04f) * MathF.Sin(time * 173f) * MathF.Sin(time * 67f);
+    private float Waver(float time) =>
+        1f + 0.014f * MathF.Sin(time * 39f) + (0.008f + Growl * 0.04f) * MathF.Sin(time * 173f) * MathF.Sin(time * 67f);
 }

@@ -1,6 +1,8 @@
 namespace Stonecrown.Game;
 
-/// <summary>The base scene's sound player: its music, the options panel's two switches, and the one-shots that everything else asks for.</summary>
+/// <summary>
+/// The base scene's sound player: its music, the options panel's two switches, and the one-shots that everything else asks for.
+/// </summary>
 public sealed partial class SoundFX : Component, ISingleton
 {
     /// <summary>Per frame, not per second.</summary>

@@ -1,0 +1,93 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>The machine's speakers, which pull from a <see cref="Mixer"/> on a thread of their own.</summary>
+internal sealed unsafe class SoundDevice : IDisposable
+{
+    /// <summary>The game plays its music at a quarter of full volume or less, which leaves this much room.</summary>
+    private const float MasterGain = 1.8f;
+
+    private const int BlockFrames = 512;
+
+    private readonly Mixer _mixer = new() { Gain = MasterGain };
+    private readonly CancellationTokenSource _closing = new();
+    private GCHandle<Mixer> _mixerHandle;
+    private SDL_AudioStream* _stream;
+
+    private SoundDevice() => _mixerHandle = new(_mixer);
+
+    /// <summary>Makes a world audible until it ends. Without a sound device the game is silent, and says so once in the log.</summary>
+    public static void Attach(World world)
+    {
+        var device = new SoundDevice();
+        if (!device.TryOpen())
+        {
+            Log.Warning($"There is no sound device, so the game will be silent: {SDL_GetError()}");
+            device.Dispose();
+            return;
+        }
+
+        world.Provide(device);
+        world.Provide(device._mixer);
+        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item)]);
+    }
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        if (_stream is not null)
+        {
+            // This waits for a pull in progress, so the handle is safe to free afterwards.
+            SDL_DestroyAudioStream(_stream);
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            _stream = null;
+        }
+
+        _mixerHandle.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Pull(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int totalBytes)
+    {
+        const int blockSamples = BlockFrames * Mixer.Channels;
+        const int blockBytes = blockSamples * sizeof(float);
+        var mixer = GCHandle<Mixer>.FromIntPtr(mixerHandle).Target;
+        var block = stackalloc float[blockSamples];
+        for (; bytesWanted > 0; bytesWanted -= blockBytes)
+        {
+            mixer.Mix(new Span<float>(block, blockSamples));
+            SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+        }
+    }
+
+    private bool TryOpen()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            return false;
+        }
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Sound.SampleRate };
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle<Mixer>.ToIntPtr(_mixerHandle));
+        return _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+    }
+
+    /// <summary>One at a time, so that it takes a single core from the game. A sound that is wanted sooner starts its own synthesis.</summary>
+    private void SynthesiseAhead(Sound[] sounds)
+    {
+        var synthesis = new Thread(() =>
+        {
+            foreach (var sound in sounds.TakeWhile(_ => !_closing.IsCancellationRequested))
+            {
+                Task.WaitAny(sound.SamplesAsync());
+            }
+        });
+        synthesis.Name = "Sound synthesis";
+        synthesis.IsBackground = true;
+        synthesis.Start();
+    }
+}
