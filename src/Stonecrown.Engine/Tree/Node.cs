@@ -54,7 +54,7 @@ public partial class Node(string name = "") : SceneObject, IEnumerable
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     /// <summary>Appends a child, which keeps its local placement.</summary>
-    public void Add(Node child) => child.SetParent(this, keepWorldPlacement: false);
+    public virtual void Add(Node child) => child.SetParent(this, keepWorldPlacement: false);
 
     public void Add(IEnumerable<Node> children)
     {
@@ -80,6 +80,7 @@ public partial class Node(string name = "") : SceneObject, IEnumerable
             throw new InvalidOperationException($"{Path} cannot go under {parent?.Path ?? "the scene"}.");
         }
 
+        keepWorldPlacement &= HasWorldPlacement;
         var placement = keepWorldPlacement ? (Position, Rotation, Scale) : default;
         Detach();
         AttachUnder(parent);
@@ -161,6 +162,9 @@ public partial class Node(string name = "") : SceneObject, IEnumerable
 
         Refresh(affected);
     }
+
+    /// <summary>False for a node that its parent lays out, which has no place in the world to keep.</summary>
+    protected virtual bool HasWorldPlacement => true;
 
     /// <summary>A child was added, removed, reordered, shown or hidden.</summary>
     protected virtual void OnChildrenChanged()

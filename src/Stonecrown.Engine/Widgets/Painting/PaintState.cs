@@ -1,0 +1,4 @@
+namespace Stonecrown.Engine;
+
+/// <summary>How a widget's own space lies on the screen (pixels, y upwards), and what is done to its colours.</summary>
+public readonly record struct PaintState(Matrix3x2 ToScreen, float Opacity, Colour Tint, bool IsGrey);

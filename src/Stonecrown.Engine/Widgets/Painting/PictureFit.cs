@@ -1,0 +1,12 @@
+namespace Stonecrown.Engine;
+
+public enum PictureFit
+{
+    /// <summary>Whole and in proportion.</summary>
+    Contain,
+
+    /// <summary>In proportion and filling the rectangle, with the excess cut off.</summary>
+    Cover,
+
+    Stretch,
+}

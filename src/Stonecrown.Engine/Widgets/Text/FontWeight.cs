@@ -1,0 +1,8 @@
+namespace Stonecrown.Engine;
+
+public enum FontWeight
+{
+    SemiBold,
+    Bold,
+    ExtraBold,
+}
