@@ -1,0 +1,60 @@
+namespace Stonecrown.Engine;
+
+/// <summary>
+/// An owner-only file that survives a pulled plug: it is replaced whole and atomically, the copy before it is kept, and a
+/// copy that cannot be read is set aside under another name rather than overwritten.
+/// </summary>
+internal sealed class DurableFile(string path)
+{
+    private string PreviousPath => path + ".previous";
+
+    /// <summary>The newest copy that <paramref name="parse"/> accepts by not returning null.</summary>
+    public T? Read<T>(Func<byte[], T?> parse) where T : class => Read(path, parse) ?? Read(PreviousPath, parse);
+
+    public void Write(ReadOnlySpan<byte> bytes)
+    {
+        var draft = path + ".draft";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        using (var stream = new FileStream(draft, options))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(path))
+        {
+            File.Replace(draft, path, PreviousPath);
+        }
+        else
+        {
+            File.Move(draft, path);
+        }
+    }
+
+    /// <summary>Drops the earlier copy, for content that must really be gone.</summary>
+    public void ForgetPrevious() => File.Delete(PreviousPath);
+
+    private static T? Read<T>(string copy, Func<byte[], T?> parse) where T : class
+    {
+        if (!File.Exists(copy))
+        {
+            return null;
+        }
+
+        // A file that cannot even be opened may be perfectly good, so that failure stops the game instead.
+        var content = parse(File.ReadAllBytes(copy));
+        if (content is null)
+        {
+            var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{copy}.unreadable{number}").First(name => !File.Exists(name));
+            File.Move(copy, aside);
+            Log.Warning($"{copy} could not be read and was kept as {aside}.");
+        }
+
+        return content;
+    }
+}

@@ -1,0 +1,4 @@
+namespace Stonecrown.Engine;
+
+public sealed class ProfileInUseException(string folder)
+    : IOException($"The game is already running with the profile {folder}. Close it, or start this one with --profile and another folder.");

@@ -1,0 +1,33 @@
+namespace Stonecrown.Game;
+
+public static partial class PreHelpers
+{
+    public static double UnixUtcNow() => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+
+    public static double GetSecondsPassed(double lastTimeInSeconds) => UnixUtcNow() - lastTimeInSeconds;
+
+    /// <summary>Whole seconds until the next midnight UTC.</summary>
+    public static int TimeUntilMidnight() => (int)(TimeSpan.FromDays(1) - Clock.UtcNow.TimeOfDay).TotalSeconds;
+
+    /// <summary>True the first time it is asked on each local day.</summary>
+    public static bool CheckForNewDay()
+    {
+        const string Key = "LastNewDayDate";
+        var today = (Clock.Now - DateTime.UnixEpoch).Days;
+        if (Preferences.Has(Key) && Preferences.GetInt(Key) >= today)
+        {
+            return false;
+        }
+
+        Preferences.Set(Key, today);
+        return true;
+    }
+
+    /// <summary>A countdown: "2:05:09", "00:12:05", and "--:--:--" once it has run out.</summary>
+    public static string GetTimeString(int remainingTime) => remainingTime switch
+    {
+        <= 0 => "--:--:--",
+        < 3600 => $"00:{remainingTime / 60:00}:{remainingTime % 60:00}",
+        _ => $"{remainingTime / 3600}:{remainingTime / 60 % 60:00}:{remainingTime % 60:00}",
+    };
+}

@@ -1,0 +1,10 @@
+namespace Stonecrown.Game;
+
+public enum eCommodityType
+{
+    NULL,
+    STONE,
+    GOLD,
+    MANA,
+    BATTLE,
+}
