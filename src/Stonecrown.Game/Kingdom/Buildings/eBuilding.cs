@@ -88,4 +88,7 @@ public enum eBuilding
     ShrineTropicalIsland,
     ShrineIceIsland,
     ShrineCraggyIsland,
+
+    NumBuildings,
+    NULL,
 }
