@@ -41,6 +41,9 @@ public sealed class Camera : Component
     /// <summary>What lies behind everything: null is the sky, and <see cref="Colour.Clear"/> keeps what lower cameras drew.</summary>
     public Colour? Background { get; set; }
 
+    /// <summary>For effects that play over the interface. Give it a clear <see cref="Background"/>.</summary>
+    public bool DrawsOverWidgets { get; set; }
+
     /// <summary>Where it draws instead of the window.</summary>
     public CameraPicture? Target { get; set; }
 

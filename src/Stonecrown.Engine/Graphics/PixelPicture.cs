@@ -24,6 +24,13 @@ public sealed class PixelPicture(int width, int height) : Picture
         Revision++;
     }
 
+    /// <summary>Lends the pixels out to be written in bulk.</summary>
+    public Span<uint> Edit()
+    {
+        Revision++;
+        return _pixels;
+    }
+
     public void Fill(Colour colour)
     {
         Array.Fill(_pixels, colour.Packed);

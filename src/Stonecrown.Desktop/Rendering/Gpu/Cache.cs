@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Makes things on first use and disposes of them when they have gone unused for a while.</summary>
+internal sealed class Cache<TKey, TValue>(Func<TKey, TValue> make, int framesKept = 1800) : IDisposable
+    where TKey : notnull
+    where TValue : IDisposable
+{
+    private const int FramesBetweenSweeps = 8;
+
+    private readonly Dictionary<TKey, (TValue Value, int UsedAt)> _entries = [];
+    private int _frame;
+
+    public TValue this[TKey key]
+    {
+        get
+        {
+            if (!_entries.ContainsKey(key))
+            {
+                _entries.Add(key, (make(key), _frame));
+            }
+
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+            entry.UsedAt = _frame;
+            return entry.Value;
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++_frame % FramesBetweenSweeps == 0)
+        {
+            DropUsedBefore(_frame - framesKept);
+        }
+    }
+
+    public void Dispose() => DropUsedBefore(int.MaxValue);
+
+    private void DropUsedBefore(int frame)
+    {
+        foreach (var (key, (value, usedAt)) in _entries)
+        {
+            if (usedAt < frame)
+            {
+                value.Dispose();
+                _entries.Remove(key);
+            }
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>The OpenGL context, which the 3D passes and Skia take turns to use, and what every pass shares on it.</summary>
+internal sealed class Gpu : IDisposable
+{
+    public const int ShadowUnit = 0;
+    public const int ColourUnit = 1;
+    public const int DepthUnit = 2;
+
+    private readonly GRGlInterface _skiaFunctions;
+    private readonly uint _noVertices;
+
+    public Gpu(GlWindow window, RenderTier? tier)
+    {
+        GL = GL.GetApi(window.FindFunction);
+        Driver = GL.GetStringS(StringName.Renderer);
+        Tier = tier ?? RenderTier.For(Driver);
+        _skiaFunctions = GRGlInterface.Create(window.FindFunction);
+        Skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartupException($"Stonecrown cannot draw with the OpenGL driver \"{Driver}\".");
+        Shaders = new Shaders(GL, Tier);
+        Meshes = new Cache<Mesh, GpuMesh>(mesh => new GpuMesh(GL, mesh));
+        _noVertices = GL.GenVertexArray();
+    }
+
+    public GL GL { get; }
+
+    public string Driver { get; }
+
+    public RenderTier Tier { get; }
+
+    public GRContext Skia { get; }
+
+    public Shaders Shaders { get; }
+
+    public Cache<Mesh, GpuMesh> Meshes { get; }
+
+    /// <summary>Undoes whatever Skia left set, and warns Skia that it can trust nothing it remembers.</summary>
+    public void TakeFromSkia()
+    {
+        Skia.ResetContext();
+        GL.Disable(EnableCap.ScissorTest);
+        GL.Disable(EnableCap.StencilTest);
+        GL.Enable(EnableCap.Multisample);
+        GL.ColorMask(true, true, true, true);
+        GL.DepthMask(true);
+        GL.DepthFunc(DepthFunction.Lequal);
+        GL.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        GL.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        GL.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        GL.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+        GL.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        for (var unit = 0u; unit <= DepthUnit; unit++)
+        {
+            GL.BindSampler(unit, 0);
+        }
+    }
+
+    public void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+        {
+            GL.Enable(feature);
+        }
+        else
+        {
+            GL.Disable(feature);
+        }
+    }
+
+    /// <summary>Runs the shader in use over every pixel.</summary>
+    public void CoverScreen()
+    {
+        GL.Disable(EnableCap.CullFace);
+        GL.BindVertexArray(_noVertices);
+        GL.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void Dispose()
+    {
+        Meshes.Dispose();
+        Skia.Dispose();
+        _skiaFunctions.Dispose();
+        GL.Dispose();
+    }
+}

@@ -1,0 +1,18 @@
+using Silk.NET.OpenGL;
+
+namespace Stonecrown.Desktop;
+
+internal sealed class GpuBuffer(GL gl, BufferTargetARB target, BufferUsageARB usage) : IDisposable
+{
+    public uint Handle { get; } = gl.GenBuffer();
+
+    public void Bind() => gl.BindBuffer(target, Handle);
+
+    public void Fill<T>(ReadOnlySpan<T> items) where T : unmanaged
+    {
+        Bind();
+        gl.BufferData(target, items, usage);
+    }
+
+    public void Dispose() => gl.DeleteBuffer(Handle);
+}

@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Triangles on the graphics card, laid out as Surface.vert reads them.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private const uint FirstInstanceAttribute = 4;
+
+    private static readonly uint InstanceAttributes = (uint)(sizeof(Instance) / sizeof(Vector4));
+
+    private readonly GL _gl;
+    private readonly uint _layout;
+    private readonly GpuBuffer _vertices;
+    private readonly GpuBuffer _indices;
+
+    /// <summary>An empty mesh, to be filled anew every frame.</summary>
+    public GpuMesh(GL gl, BufferUsageARB usage = BufferUsageARB.StreamDraw)
+    {
+        _gl = gl;
+        _layout = gl.GenVertexArray();
+        _vertices = new GpuBuffer(gl, BufferTargetARB.ArrayBuffer, usage);
+        _indices = new GpuBuffer(gl, BufferTargetARB.ElementArrayBuffer, usage);
+        gl.BindVertexArray(_layout);
+        _vertices.Bind();
+        gl.VertexAttribPointer(0, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)0);
+        gl.VertexAttribPointer(1, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)12);
+        gl.VertexAttribPointer(2, 4, GLEnum.UnsignedByte, true, (uint)sizeof(Vertex), (void*)24);
+        gl.VertexAttribPointer(3, 4, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)28);
+        for (var attribute = 0u; attribute < FirstInstanceAttribute + InstanceAttributes; attribute++)
+        {
+            gl.EnableVertexAttribArray(attribute);
+            gl.VertexAttribDivisor(attribute, attribute < FirstInstanceAttribute ? 0u : 1u);
+        }
+    }
+
+    /// <summary>Corners that are alike in every way are stored, and so shaded, only once.</summary>
+    public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
+    {
+        Dictionary<Vertex, int> places = new(mesh.Vertices.Length);
+        List<Vertex> distinct = [];
+        List<int> indices = new(mesh.Vertices.Length);
+        foreach (var vertex in mesh.Vertices)
+        {
+            if (places.TryAdd(vertex, distinct.Count))
+            {
+                distinct.Add(vertex);
+            }
+
+            indices.Add(places[vertex]);
+            IsTranslucent |= vertex.PackedColour >> 24 < byte.MaxValue;
+        }
+
+        Fill(distinct, indices);
+    }
+
+    /// <summary>Tells meshes apart when draws are sorted.</summary>
+    public uint Id => _layout;
+
+    public int IndexCount { get; private set; }
+
+    public bool IsTranslucent { get; }
+
+    public void Fill(List<Vertex> vertices, List<int> indices)
+    {
+        _gl.BindVertexArray(_layout);
+        _vertices.Fill<Vertex>(CollectionsMarshal.AsSpan(vertices));
+        _indices.Fill<int>(CollectionsMarshal.AsSpan(indices));
+        IndexCount = indices.Count;
+    }
+
+    /// <summary>Draws some of the triangles once for each of a run of instances in the bound array buffer.</summary>
+    public void Draw(int firstIndex, int indexCount, int firstInstance, int instanceCount)
+    {
+        _gl.BindVertexArray(_layout);
+        for (var i = 0u; i < InstanceAttributes; i++)
+        {
+            var offset = firstInstance * sizeof(Instance) + i * sizeof(Vector4);
+            _gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(Instance), (void*)offset);
+        }
+
+        _gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instanceCount);
+    }
+
+    public void Dispose()
+    {
+        _gl.DeleteVertexArray(_layout);
+        _vertices.Dispose();
+        _indices.Dispose();
+    }
+}

@@ -1,0 +1,17 @@
+using System.Runtime.InteropServices;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>One copy of a mesh: the three columns of its placement that matter, and its colours.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly record struct Instance(Vector4 ToWorldX, Vector4 ToWorldY, Vector4 ToWorldZ, Colour Tint, Colour Highlight)
+{
+    public static Instance At(in Matrix4x4 toWorld, Colour tint, Colour highlight = default)
+    {
+        var columns = Matrix4x4.Transpose(toWorld);
+        return new(columns.X, columns.Y, columns.Z, tint, highlight);
+    }
+
+    /// <summary>A mirrored copy's triangles wind the other way.</summary>
+    public bool IsMirrored => Vector3.Dot(Vector3.Cross(ToWorldX.AsVector3(), ToWorldY.AsVector3()), ToWorldZ.AsVector3()) < 0f;
+}

@@ -1,0 +1,23 @@
+using Silk.NET.OpenGL;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Every shader variant, each compiled when it is first needed. Software OpenGL pays for every branch, so there are none.</summary>
+internal sealed class Shaders(GL gl, RenderTier tier)
+{
+    private readonly ShaderProgram?[,] _surfaces = new ShaderProgram?[Enum.GetValues<Shading>().Length, 2];
+
+    public ShaderProgram Shadow => field ??= new(gl, "Shadow.vert", "Shadow.frag");
+
+    public ShaderProgram Sky => field ??= new(gl, "Screen.vert", "Sky.frag");
+
+    public ShaderProgram Lens => field ??= new(gl, "Screen.vert", "Lens.frag");
+
+    public ShaderProgram For(Shading shading, bool isTextured) => _surfaces[(int)shading, isTextured ? 1 : 0] ??= new(
+        gl,
+        "Surface.vert",
+        shading == Shading.Sea ? "Sea.frag" : "Surface.frag",
+        shading.ToString().ToUpperInvariant(),
+        isTextured ? "TEXTURED" : "PLAIN",
+        tier.SoftShadows ? "SOFT_SHADOWS" : "HARD_SHADOWS");
+}

@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Draws the current world: its cameras in order of depth, with the widgets over them.</summary>
+public sealed class Renderer : IScreenReader, IDisposable
+{
+    private readonly Gpu _gpu;
+    private readonly PictureCache _pictures;
+    private readonly ScenePass _pass;
+    private readonly IOverlay[] _overlays = [.. Implementations.Of<IOverlay>(typeof(Renderer).Assembly)];
+    private readonly Cache<(SKSizeI Size, bool IsWindow), RenderTarget> _targets;
+    private readonly List<Camera> _cameras = [];
+
+    /// <param name="window">Whose context to draw with.</param>
+    /// <param name="tier">Chosen by the driver when null.</param>
+    public Renderer(GlWindow window, RenderTier? tier = null)
+    {
+        _gpu = new Gpu(window, tier);
+        _pictures = new PictureCache(_gpu);
+        _pass = new ScenePass(_gpu, _pictures);
+        _targets = new(key => key.IsWindow ? RenderTarget.Window(_gpu, key.Size) : RenderTarget.Offscreen(_gpu, key.Size), framesKept: 8);
+    }
+
+    public string Driver => _gpu.Driver;
+
+    public RenderTier Tier => _gpu.Tier;
+
+    /// <summary>What shows where no camera draws.</summary>
+    public Colour Backdrop { get; set; } = Colour.Black;
+
+    /// <summary>Draws into the window's back buffer.</summary>
+    public void Draw() => Draw(isWindow: true);
+
+    public PixelPicture Capture() => Draw(isWindow: false).Read();
+
+    public byte[] EncodePng(PixelPicture picture)
+    {
+        using var image = picture.ToImage(SKAlphaType.Opaque);
+        return image.ToPng();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in _overlays.OfType<IDisposable>().Concat([_targets, _pass, _pictures, _gpu]))
+        {
+            part.Dispose();
+        }
+    }
+
+    private RenderTarget Draw(bool isWindow)
+    {
+        ListCameras();
+        var target = _targets[(new SKSizeI(Math.Max((int)Screen.Width, 1), Math.Max((int)Screen.Height, 1)), isWindow)];
+        foreach (var camera in _cameras)
+        {
+            if (camera.Target is { } picture)
+            {
+                _pass.Draw(camera, _pictures.TargetOf(picture));
+            }
+        }
+
+        // Nothing under the last camera that fills the screen would show.
+        var lowest = _cameras.FindLastIndex(static camera => camera is { Target: null, DrawsOverWidgets: false, Background: null or { A: >= 1f } });
+        if (lowest < 0)
+        {
+            _gpu.TakeFromSkia();
+            target.Clear(Backdrop);
+        }
+
+        DrawCameras(target, Math.Max(lowest, 0), overWidgets: false);
+        PaintOverlays(target);
+        DrawCameras(target, 0, overWidgets: true);
+        _targets.EndFrame();
+        _pass.EndFrame();
+        _pictures.EndFrame();
+        _gpu.Meshes.EndFrame();
+        return target;
+    }
+
+    private void ListCameras()
+    {
+        _cameras.Clear();
+        foreach (var camera in Running<Camera>.All)
+        {
+            var place = _cameras.Count;
+            while (place > 0 && _cameras[place - 1].Depth > camera.Depth)
+            {
+                place--;
+            }
+
+            _cameras.Insert(place, camera);
+        }
+    }
+
+    private void DrawCameras(RenderTarget target, int first, bool overWidgets)
+    {
+        for (var i = first; i < _cameras.Count; i++)
+        {
+            // A camera that only measures for the interface sees no layers and has nothing to draw.
+            if (_cameras[i] is { Target: null } and not { Layers: 0, Background.A: 0f } && _cameras[i].DrawsOverWidgets == overWidgets)
+            {
+                _pass.Draw(_cameras[i], target);
+            }
+        }
+    }
+
+    private void PaintOverlays(RenderTarget target)
+    {
+        _gpu.Skia.ResetContext();
+        var canvas = target.Canvas;
+        foreach (var overlay in _overlays)
+        {
+            var saved = canvas.Save();
+            try
+            {
+                overlay.Paint(canvas, _pictures);
+            }
+            finally
+            {
+                canvas.RestoreToCount(saved);
+            }
+        }
+
+        _gpu.Skia.Flush();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Gathers copies of meshes, then sorts them and draws each run of like ones in a single instanced call.</summary>
+internal sealed class DrawList(GL gl) : IDisposable
+{
+    private readonly GpuBuffer _buffer = new(gl, BufferTargetARB.ArrayBuffer, BufferUsageARB.StreamDraw);
+    private readonly Dictionary<Draw, int> _groupOf = [];
+    private readonly List<Draw> _groups = [];
+    private readonly List<float> _groupRanks = [];
+    private readonly List<Instance> _instances = [];
+    private readonly List<Instance> _sorted = [];
+    private readonly List<Entry> _entries = [];
+
+    public bool IsEmpty => _entries.Count == 0;
+
+    public void Clear()
+    {
+        _groupOf.Clear();
+        _groups.Clear();
+        _groupRanks.Clear();
+        _instances.Clear();
+        _entries.Clear();
+    }
+
+    /// <summary>Lower ranks are drawn first.</summary>
+    public void Add(in Draw draw, in Instance instance, float rank = 0f)
+    {
+        ref var group = ref CollectionsMarshal.GetValueRefOrAddDefault(_groupOf, draw, out var isKnown);
+        if (!isKnown)
+        {
+            group = _groups.Count;
+            _groups.Add(draw);
+            _groupRanks.Add(rank);
+        }
+
+        _groupRanks[group] = MathF.Min(_groupRanks[group], rank);
+        _entries.Add(new Entry(rank, group, _instances.Count));
+        _instances.Add(instance);
+    }
+
+    /// <summary>For solids, whose order only saves time: like copies stay together, at the rank of their first.</summary>
+    public void KeepGroupsTogether()
+    {
+        foreach (ref var entry in CollectionsMarshal.AsSpan(_entries))
+        {
+            entry = entry with { Rank = _groupRanks[entry.Group] };
+        }
+    }
+
+    /// <summary>Calls <paramref name="drawRun"/> with each run's draw, first instance and length.</summary>
+    public void Submit(Action<Draw, int, int> drawRun)
+    {
+        _entries.Sort();
+        _sorted.Clear();
+        foreach (var entry in _entries)
+        {
+            _sorted.Add(_instances[entry.Instance]);
+        }
+
+        _buffer.Fill<Instance>(CollectionsMarshal.AsSpan(_sorted));
+        for (int first = 0, next = 1; first < _entries.Count; next++)
+        {
+            if (next == _entries.Count || _entries[next].Group != _entries[first].Group)
+            {
+                drawRun(_groups[_entries[first].Group], first, next - first);
+                first = next;
+            }
+        }
+    }
+
+    public void Dispose() => _buffer.Dispose();
+
+    private readonly record struct Entry(float Rank, int Group, int Instance) : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : Group != other.Group ? Group - other.Group : Instance - other.Instance;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Runtime.CompilerServices;
+
+namespace Stonecrown.Desktop;
+
+internal sealed partial class ScenePass
+{
+    private readonly ConditionalWeakTable<MeshView, Sighting> _sightings = [];
+    private readonly List<(GpuMesh Mesh, Sighting Sighting)> _casters = [];
+    private Box _casterBounds;
+    private Box _seenBounds;
+
+    private void Gather()
+    {
+        _solids.Clear();
+        _translucents.Clear();
+        _casters.Clear();
+        _casterBounds = _seenBounds = Box.Empty;
+        foreach (var view in Running<MeshView>.All)
+        {
+            if (_view.Sees(view.Node) && view.Tint.A > 0f && view.Mesh.TriangleCount > 0)
+            {
+                Gather(view);
+            }
+        }
+
+        foreach (var line in Running<LineView>.All)
+        {
+            if (_view.Sees(line.Node) && line.Points.Count > 1)
+            {
+                var draw = _ribbons.Add(line, _view.Eye) with { Texture = TextureOf(line.Material) };
+                AddTranslucent(draw, Instance.At(Matrix4x4.Identity, Colour.White), line.Points[line.Points.Count / 2]);
+            }
+        }
+
+        _ribbons.Upload();
+        _solids.KeepGroupsTogether();
+    }
+
+    private void Gather(MeshView view)
+    {
+        var sighting = _sightings.GetValue(view, static _ => new Sighting());
+        sighting.Notice(view);
+        var (material, bounds, mesh) = (view.Material, sighting.Bounds, _gpu.Meshes[view.Mesh]);
+        var isFaded = view.Tint.A < 1f;
+        if (view.CastsShadow && material.Shading == Shading.Lit && !isFaded)
+        {
+            _casters.Add((mesh, sighting));
+            _casterBounds = _casterBounds.Including(bounds);
+        }
+
+        if (!_view.Sees(bounds))
+        {
+            return;
+        }
+
+        _seenBounds = _seenBounds.Including(bounds);
+        var instance = Instance.At(view.Node.ToWorld, view.Tint, view.Highlight);
+        var draw = new Draw(mesh, material, TextureOf(material)) { IsMirrored = instance.IsMirrored };
+        if (isFaded || IsTranslucent(draw))
+        {
+            AddTranslucent(draw with { IsFadedSolid = material.Shading == Shading.Lit && !IsTranslucent(draw) }, instance, bounds.Centre);
+        }
+        else
+        {
+            // By their far side, so the ground and the sea come after what stands on them and are not shaded where hidden.
+            _solids.Add(draw, instance, _view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f);
+        }
+    }
+
+    private static bool IsTranslucent(in Draw draw) =>
+        draw.Mesh.IsTranslucent || draw.Texture is not null || draw.Material is { Shading: Shading.Additive } or { IgnoresDepth: true };
+
+    /// <summary>Far to near; but first the sea, which lies under everything, and last what is to show through everything.</summary>
+    private void AddTranslucent(in Draw draw, in Instance instance, Vector3 centre)
+    {
+        var layer = draw.Material.IgnoresDepth ? 1f : draw.Material.Shading == Shading.Sea ? -1f : 0f;
+        _translucents.Add(draw, instance, layer * 2f * _view.Camera.Far - _view.DepthOf(centre));
+    }
+
+    private GpuTexture? TextureOf(Material material) => material.Texture is { } picture ? _pictures.Texture(picture) : null;
+}

@@ -1,0 +1,180 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Draws the current world as one camera sees it: shadows, solids, the sky, then whatever can be seen through.</summary>
+internal sealed partial class ScenePass : IDisposable
+{
+    /// <summary>A world that casts no shadows still needs a map to find none in.</summary>
+    private const int EmptyShadowResolution = 4;
+
+    /// <summary>Waves and wind are worked out in single precision, so their clock starts again before it gets coarse.</summary>
+    private const float ShaderClockPeriod = 2000f * MathF.PI;
+
+    private readonly Gpu _gpu;
+    private readonly PictureCache _pictures;
+    private readonly Viewpoint _view = new();
+    private readonly DrawList _solids;
+    private readonly DrawList _translucents;
+    private readonly Ribbons _ribbons;
+    private readonly GpuBuffer _uniforms;
+    private readonly Cache<(int Slot, int Resolution), ShadowMap> _shadowMaps;
+    private readonly Cache<(SKSizeI Size, bool IsMultisampled), RenderTarget> _scratch;
+    private readonly Action<Draw, int, int> _drawRun;
+    private int _shadowMapsInUse;
+
+    public ScenePass(Gpu gpu, PictureCache pictures)
+    {
+        _gpu = gpu;
+        _pictures = pictures;
+        _solids = new DrawList(GL);
+        _translucents = new DrawList(GL);
+        _ribbons = new Ribbons(GL);
+        _uniforms = new GpuBuffer(GL, BufferTargetARB.UniformBuffer, BufferUsageARB.StreamDraw);
+        _shadowMaps = new(key => new ShadowMap(gpu, key.Resolution), framesKept: 300);
+        _scratch = new(key => key.IsMultisampled ? RenderTarget.Multisampled(gpu, key.Size) : RenderTarget.Offscreen(gpu, key.Size), framesKept: 8);
+        _drawRun = DrawRun;
+    }
+
+    private GL GL => _gpu.GL;
+
+    public void Draw(Camera camera, RenderTarget target)
+    {
+        _view.LookThrough(camera);
+        Gather();
+        _gpu.TakeFromSkia();
+        var blurs = _gpu.Tier.DepthOfField && Quality.Current.DepthOfField && camera is { FocusDistance: > 0f, FlatHalfHeight: null };
+        var smooths = _gpu.Tier.Samples > 0 && Quality.Current.SmoothEdges;
+        DrawShadows(blurs ? camera.FocusDistance!.Value : 0f);
+        if (blurs || smooths)
+        {
+            DrawThroughLens(target, smooths);
+        }
+        else
+        {
+            DrawSurfaces(target, camera.Background is { A: > 0f } || camera.Target is not null ? camera.Background : null);
+        }
+
+        _gpu.Skia.ResetContext();
+    }
+
+    public void EndFrame()
+    {
+        _shadowMapsInUse = 0;
+        _shadowMaps.EndFrame();
+        _scratch.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in new IDisposable[] { _solids, _translucents, _ribbons, _uniforms, _shadowMaps, _scratch })
+        {
+            part.Dispose();
+        }
+    }
+
+    private void DrawShadows(float focus)
+    {
+        var lighting = Atmosphere.InForce;
+        var worthwhile = (int)BitOperations.RoundUpToPowerOf2((uint)(_view.Camera.PixelSize.Y * 3f));
+        var resolution = Math.Min(Math.Min(_gpu.Tier.ShadowResolution, Quality.Current.ShadowResolution), worthwhile);
+        if (resolution <= EmptyShadowResolution || _casters.Count == 0 || _seenBounds.IsEmpty)
+        {
+            _casters.Clear();
+        }
+
+        var shadows = _shadowMaps[_casters.Count == 0 ? (0, EmptyShadowResolution) : (_shadowMapsInUse++, resolution)];
+        shadows.Fit.Follow(_view, lighting.SunDirection, _seenBounds, _casters.Count == 0 ? default : _casterBounds);
+        SendUniforms(lighting, shadows, focus);
+        shadows.Draw(_casters);
+    }
+
+    private void SendUniforms(Lighting lighting, ShadowMap shadows, float focus)
+    {
+        var camera = _view.Camera;
+        var halfHeight = MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians);
+        var uniforms = new ViewUniforms
+        {
+            WorldToClip = _view.WorldToClip,
+            WorldToShadow = shadows.Fit.WorldToMap,
+            DepthPlane = new(_view.Forward, _view.DepthOf(Vector3.Zero)),
+            RayForward = new(_view.Forward, 0f),
+            RayRight = new(camera.Node.Right * (halfHeight * camera.PixelSize.X / camera.PixelSize.Y), 0f),
+            RayUp = new(camera.Node.Up * halfHeight, 0f),
+            ToSun = new(-lighting.SunDirection.Normalized, 0f),
+            Sun = lighting.Sun,
+            Ambient = lighting.Ambient,
+            Sky = lighting.Sky,
+            Haze = lighting.Haze,
+            FogStart = lighting.FogStart,
+            FogPerUnit = 1f / MathF.Max(lighting.FogEnd - lighting.FogStart, 0.001f),
+            Seconds = Time.Now % ShaderClockPeriod,
+            ShadowTexelWidth = shadows.Fit.TexelWidth,
+            ShadowTexelStep = 1f / shadows.Resolution,
+            Near = camera.Near,
+            Far = camera.Far,
+            Focus = focus,
+        };
+        _uniforms.Fill(new ReadOnlySpan<ViewUniforms>(in uniforms));
+        GL.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
+    }
+
+    private void DrawThroughLens(RenderTarget target, bool smooths)
+    {
+        var (first, resolved) = (_scratch[(target.Size, smooths)], _scratch[(target.Size, false)]);
+        DrawSurfaces(first, _view.Camera.Background);
+        if (smooths)
+        {
+            first.CopyTo(resolved);
+        }
+
+        target.Bind();
+        resolved.Colours!.Bind(Gpu.ColourUnit);
+        resolved.Depths!.Bind(Gpu.DepthUnit);
+        GL.Disable(EnableCap.DepthTest);
+        _gpu.Switch(EnableCap.Blend, _view.Camera is { Background.A: < 1f, Target: null });
+        _gpu.Shaders.Lens.Use();
+        _gpu.CoverScreen();
+    }
+
+    private void DrawSurfaces(RenderTarget target, Colour? background)
+    {
+        target.Clear(background);
+        GL.Disable(EnableCap.Blend);
+        _solids.Submit(_drawRun);
+        GL.DepthMask(false);
+        if (_view.Camera.Background is null)
+        {
+            GL.Enable(EnableCap.DepthTest);
+            _gpu.Shaders.Sky.Use();
+            _gpu.CoverScreen();
+        }
+
+        // The offset lets a marker lie flat on the ground without flickering through it.
+        GL.Enable(EnableCap.Blend);
+        GL.Enable(EnableCap.PolygonOffsetFill);
+        GL.PolygonOffset(-1f, -2f);
+        _translucents.Submit(_drawRun);
+        GL.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private void DrawRun(Draw draw, int first, int count)
+    {
+        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null).Use();
+        draw.Texture?.Bind(Gpu.ColourUnit);
+        _gpu.Switch(EnableCap.DepthTest, !draw.Material.IgnoresDepth);
+        _gpu.Switch(EnableCap.CullFace, !draw.IsTwoSided);
+        GL.FrontFace(draw.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        if (draw.IsFadedSolid)
+        {
+            GL.ColorMask(false, false, false, false);
+            GL.DepthMask(true);
+            draw.Mesh.Draw(draw.FirstIndex, draw.IndexCount, first, count);
+            GL.ColorMask(true, true, true, true);
+            GL.DepthMask(false);
+        }
+
+        draw.Mesh.Draw(draw.FirstIndex, draw.IndexCount, first, count);
+    }
+}

@@ -1,0 +1,111 @@
+using Silk.NET.OpenGL;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>One camera's shadows. What stands still is drawn once and kept; what moves is drawn over a copy each frame.</summary>
+internal sealed class ShadowMap : IDisposable
+{
+    private readonly Gpu _gpu;
+    private readonly Layer _still;
+    private readonly Layer _live;
+    private readonly DrawList _list;
+    private (Matrix4x4 Fit, int Casters) _kept;
+
+    public ShadowMap(Gpu gpu, int resolution)
+    {
+        _gpu = gpu;
+        Resolution = resolution;
+        Fit = new ShadowFit(resolution);
+        _list = new DrawList(gpu.GL);
+        _still = NewLayer();
+        _live = NewLayer();
+    }
+
+    public int Resolution { get; }
+
+    public ShadowFit Fit { get; }
+
+    private GL GL => _gpu.GL;
+
+    /// <summary>Brings the map up to date and binds it for the surfaces to read.</summary>
+    public void Draw(List<(GpuMesh Mesh, Sighting Sighting)> casters)
+    {
+        var signature = 0;
+        foreach (var (_, sighting) in casters)
+        {
+            signature += sighting.StandsStill ? sighting.Signature : 0;
+        }
+
+        if (_kept != (Fit.WorldToMap, signature))
+        {
+            _kept = (Fit.WorldToMap, signature);
+            GL.BindFramebuffer(GLEnum.Framebuffer, _still.Framebuffer);
+            GL.Clear(ClearBufferMask.DepthBufferBit);
+            Gather(casters, standingStill: true);
+            DrawGathered();
+        }
+
+        Gather(casters, standingStill: false);
+        if (!_list.IsEmpty)
+        {
+            GL.BindFramebuffer(GLEnum.ReadFramebuffer, _still.Framebuffer);
+            GL.BindFramebuffer(GLEnum.DrawFramebuffer, _live.Framebuffer);
+            GL.BlitFramebuffer(0, 0, Resolution, Resolution, 0, 0, Resolution, Resolution, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+            DrawGathered();
+        }
+
+        (_list.IsEmpty ? _still : _live).Depths.Bind(Gpu.ShadowUnit);
+    }
+
+    public void Dispose()
+    {
+        _list.Dispose();
+        foreach (var layer in new[] { _still, _live })
+        {
+            layer.Depths.Dispose();
+            GL.DeleteFramebuffer(layer.Framebuffer);
+        }
+    }
+
+    private void Gather(List<(GpuMesh Mesh, Sighting Sighting)> casters, bool standingStill)
+    {
+        _list.Clear();
+        foreach (var (mesh, sighting) in casters)
+        {
+            if (sighting.StandsStill == standingStill && Fit.Covers(sighting.Bounds))
+            {
+                _list.Add(new Draw(mesh, Material.Lit), sighting.Placement);
+            }
+        }
+    }
+
+    private void DrawGathered()
+    {
+        _gpu.Shaders.Shadow.Use();
+        GL.Viewport(0, 0, (uint)Resolution, (uint)Resolution);
+        GL.Enable(EnableCap.DepthTest);
+        GL.Disable(EnableCap.CullFace);
+        GL.Enable(EnableCap.PolygonOffsetFill);
+        GL.PolygonOffset(1.5f, 4f);
+
+        // The rim stays empty, so everything beyond the map is in sunlight.
+        GL.Enable(EnableCap.ScissorTest);
+        GL.Scissor(1, 1, (uint)Resolution - 2, (uint)Resolution - 2);
+        _list.Submit(static (draw, first, count) => draw.Mesh.Draw(0, draw.IndexCount, first, count));
+        GL.Disable(EnableCap.ScissorTest);
+        GL.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private Layer NewLayer()
+    {
+        var layer = new Layer(GpuTexture.Shadows(GL, Resolution), GL.GenFramebuffer());
+        GL.BindFramebuffer(GLEnum.Framebuffer, layer.Framebuffer);
+        GL.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, layer.Depths.Handle, 0);
+        GL.DrawBuffer(GLEnum.None);
+        GL.ReadBuffer(GLEnum.None);
+        GL.Clear(ClearBufferMask.DepthBufferBit);
+        return layer;
+    }
+
+    private sealed record Layer(GpuTexture Depths, uint Framebuffer);
+}

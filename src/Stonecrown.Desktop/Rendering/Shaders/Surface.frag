@@ -1,0 +1,28 @@
+uniform sampler2DShadow shadowMap;
+
+in vec4 shadeAndAlpha;
+in vec4 sunAndFog;
+in vec3 shadowPlace;
+out vec4 pixel;
+
+#ifdef TEXTURED
+uniform sampler2D picture;
+in vec2 uv;
+#endif
+
+void main()
+{
+    vec4 colour = vec4(shadeAndAlpha.rgb, 1.0);
+    float fog = saturated(sunAndFog.a);
+#ifdef LIT
+    colour.rgb += sunAndFog.rgb * sunlight(shadowMap, shadowPlace);
+#endif
+#ifdef TEXTURED
+    colour *= texture(picture, uv);
+#endif
+#ifdef ADDITIVE
+    pixel = vec4(colour.rgb * (shadeAndAlpha.a * (1.0 - fog)), 0.0);
+#else
+    pixel = vec4(mix(colour.rgb, haze.rgb * colour.a, fog), colour.a) * shadeAndAlpha.a;
+#endif
+}

@@ -1,0 +1,17 @@
+namespace Stonecrown.Engine;
+
+/// <summary>How much the game asks of the renderer. Software OpenGL gives less than is asked, but never drops the shadows.</summary>
+public sealed class Quality
+{
+    private static readonly PerGame<Quality> Chosen = new(() => new());
+
+    public static Quality Current => Chosen.Value;
+
+    public bool SmoothEdges { get; set; } = true;
+
+    /// <summary>Whether cameras with a <see cref="Camera.FocusDistance"/> blur what is out of focus.</summary>
+    public bool DepthOfField { get; set; } = true;
+
+    /// <summary>The side of the shadow map in texels; 0 turns shadows off.</summary>
+    public int ShadowResolution { get; set; } = 4096;
+}
