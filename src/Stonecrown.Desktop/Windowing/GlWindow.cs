@@ -13,7 +13,7 @@ public sealed unsafe class GlWindow : IDisposable
         // The offscreen driver would happily run a game that nobody can see.
         if (OperatingSystem.IsLinux())
         {
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "wayland,x11");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
         }
 
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");

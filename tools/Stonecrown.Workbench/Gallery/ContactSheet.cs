@@ -12,7 +12,7 @@ internal static class ContactSheet
     private const float CaptionHeight = 22f;
     private const float CaptionSize = 14f;
 
-    private static readonly SKTypeface Typeface = SKTypeface.FromFamilyName("DejaVu Sans");
+    private static readonly SKTypeface Typeface = SKTypeface.FromData(SKData.CreateCopy(Font.Of(FontWeight.Bold).File));
 
     public static SKImage Compose(string title, IReadOnlyList<Exhibit> exhibits, Func<Exhibit, SKImage?> shoot)
     {

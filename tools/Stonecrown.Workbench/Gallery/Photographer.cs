@@ -10,7 +10,7 @@ internal sealed class Photographer : IDisposable
 {
     private const float Oversampling = 2f;
 
-    private static readonly Colour Backdrop = Colour.Hex(0x9DB9CF);
+    private static readonly Colour Backdrop = Colour.Hex(0x7C99B2);
     private static readonly Mesh Floor = new([FloorCorner(-1f, -1f), FloorCorner(0f, 2f), FloorCorner(1f, -1f)]);
 
     private readonly GlWindow _window = GlWindow.Hidden();

@@ -6,7 +6,7 @@ public static class Framing
     private const float FieldOfView = 22f;
     private const float Fill = 0.92f;
 
-    /// <summary>Every corner of the subject's meshes, in the world.</summary>
+    /// <summary>Every corner of the subject's meshes and particles, in the world.</summary>
     public static List<Vector3> Outline(Node subject)
     {
         List<Vector3> points = [];
@@ -16,6 +16,11 @@ public static class Framing
             {
                 points.Add(view.Node.PointToWorld(vertex.Position));
             }
+        }
+
+        foreach (var emitter in subject.AllInTree<ParticleEmitter>())
+        {
+            points.AddRange(Enumerable.Range(0, emitter.Count).SelectMany(i => Corners(emitter.Style.Mesh.Bounds.Transformed(emitter.Instance(i).ToWorld))));
         }
 
         return points;

@@ -23,6 +23,14 @@ internal sealed partial class ScenePass
             }
         }
 
+        foreach (var emitter in Running<ParticleEmitter>.All)
+        {
+            if (_view.Sees(emitter.Node) && emitter.Count > 0)
+            {
+                Gather(emitter);
+            }
+        }
+
         foreach (var line in Running<LineView>.All)
         {
             if (_view.Sees(line.Node) && line.Points.Count > 1)
@@ -64,6 +72,30 @@ internal sealed partial class ScenePass
         {
             // By their far side, so the ground and the sea come after what stands on them and are not shaded where hidden.
             _solids.Add(draw, instance, _view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f);
+        }
+    }
+
+    /// <summary>An emitter's particles are ranked as one, which keeps them in a single call.</summary>
+    private void Gather(ParticleEmitter emitter)
+    {
+        var style = emitter.Style;
+        var draw = new Draw(_gpu.Meshes[style.Mesh], style.Material, TextureOf(style.Material));
+        for (var i = 0; i < emitter.Count; i++)
+        {
+            var (toWorld, colour) = emitter.Instance(i);
+            if (!_view.Sees(style.Mesh.Bounds.Transformed(toWorld)))
+            {
+                continue;
+            }
+
+            if (colour.A < 1f || IsTranslucent(draw))
+            {
+                AddTranslucent(draw, Instance.At(toWorld, colour), emitter.Node.Position);
+            }
+            else
+            {
+                _solids.Add(draw, Instance.At(toWorld, colour));
+            }
         }
     }
 

@@ -16,7 +16,7 @@ float glints(vec2 ground, float swell, float blur)
     float chance = fract((scatter.x + 3.1) * (scatter.y + 7.7) * 43.7);
     vec2 within = place - cell - vec2(0.5, 0.25 + 0.5 * chance);
     float life = wave(seconds * 0.16 + chance * 9.0);
-    float thickness = life * 0.075 - within.x * within.x * 0.75;
+    float thickness = life * 0.07 + 0.035 - within.x * within.x * 0.9;
     return saturated((thickness - abs(within.y + within.x * within.x * 0.8)) / blur);
 }
 
@@ -38,8 +38,8 @@ void main()
     // A band of surf breathes on the beach, and thinner breakers roll in towards it.
     float surf = saturated((1.15 + 0.4 * wave(seconds * 0.2 + swell * 0.1) - shore) / blur);
     float breaker = abs(fract(shore * 0.27 + seconds * 0.2) - 0.5) * 3.7;
-    float breakers = saturated(((0.3 + ripple * 0.12) * (1.0 - shore * 0.15) - breaker) / blur) * step(shore, 6.6) * 0.7;
-    float crests = glints(ground, swell, blur * 0.35) * nearness * (1.0 - shallows) * 0.3;
+    float breakers = saturated(((0.55 + ripple * 0.2) * (1.0 - shore * 0.15) - breaker) / blur) * step(shore, 6.6) * 0.7;
+    float crests = glints(ground, swell, blur * 0.25) * nearness * (1.0 - shallows) * 0.34;
     water = mix(water, vec3(0.96, 1.0, 1.0), max(surf, max(breakers, crests)));
 
     // Scaled so that daylight shows the water's own colour.

@@ -34,11 +34,11 @@ void main()
     vec3 facing = normalize((normal / max(stretch, 1e-12)) * turn);
 
     // The sky lights what faces up; what faces down gets the ground's warmer, dimmer light.
-    vec3 skylight = ambient.rgb * mix(vec3(0.98, 0.84, 0.68), vec3(1.1), facing.y * 0.35 + 0.65);
+    vec3 skylight = ambient.rgb * mix(vec3(0.98, 0.84, 0.68), vec3(1.04), facing.y * 0.35 + 0.65);
     float glow = uvGlowSway.z;
     float towardsSun = dot(facing, toSun.xyz);
-    shade *= mix(skylight * (1.04 + 0.1 * min(towardsSun, 0.0)), vec3(1.08), glow);
-    sunny = colour.rgb * sun.rgb * (saturated(towardsSun * 1.05) * (1.0 - glow));
+    shade *= mix(skylight * (1.04 + 0.12 * min(towardsSun, 0.0)), vec3(1.08), glow);
+    sunny = colour.rgb * sun.rgb * (saturated(towardsSun) * (1.12 - 0.3 * towardsSun) * (1.0 - glow));
 
     // Shadows are cast without the wind, and looked up a little off the surface so that it doesn't shade itself.
     shadowPlace = (worldToShadow * vec4(world + facing * (shadowTexelWidth * 1.3), 1.0)).xyz;
