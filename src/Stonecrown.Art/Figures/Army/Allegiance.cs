@@ -1,0 +1,8 @@
+namespace Stonecrown.Art;
+
+/// <summary>Whose colours a unit wears, as the player at this screen sees it.</summary>
+public enum Allegiance
+{
+    Own,
+    Enemy,
+}

@@ -1,0 +1,17 @@
+namespace Stonecrown.Art;
+
+/// <summary>The units that have a body on the battlefield.</summary>
+public enum UnitFigure
+{
+    Soldier,
+    Archer,
+    Mage,
+    Ogre,
+    Dwarf,
+    Ballista,
+    SiegeTower,
+    Turret,
+    ManaBomb,
+    JungleTotem,
+    IceTotem,
+}

@@ -1,0 +1,72 @@
+using static Stonecrown.Art.Shapes;
+
+namespace Stonecrown.Art;
+
+/// <summary>Bodies, faces and clothes for the figures that come in crowds, where every triangle is drawn a hundred times.</summary>
+internal static class Anatomy
+{
+    public const float LegLength = 0.72f;
+    public const float ArmLength = 0.75f;
+
+    /// <summary>Where the flat of the face is.</summary>
+    private const float FaceDepth = 0.56f;
+
+    public static Model Tunic(Colour cloth, Colour belt) => Model.Of(
+        Lathe(cloth, 6, (0.66f, -0.18f), (0.54f, 0.16f), (0.55f, 0.34f), (0.64f, 0.8f), (0.36f, 1.02f))
+            .PaintWhere(face => face.Centre.Y is > 0.2f and < 0.3f, belt)
+            .WithoutSide(Vector3.UnitY),
+        Patch(0.24f, 0.22f, Palette.Gold).Move(0f, 0.14f, 0.49f)).Scale(1f, 1f, 0.85f);
+
+    /// <summary>Reaches to the ankles.</summary>
+    public static Model Robe(Colour cloth, Colour hem) =>
+        Lathe(cloth, 7, (0.86f, -0.56f), (0.78f, -0.36f), (0.52f, 0.3f), (0.6f, 0.8f), (0.34f, 1.02f))
+            .PaintWhere(face => face.Centre.Y < -0.4f, hem)
+            .WithoutSide(Vector3.UnitY)
+            .Scale(1f, 1f, 0.9f);
+
+    public static Model Cape(Colour cloth) => Model.Of(
+        Sheet(cloth, new(0f, 1f, -0.42f), new(0.55f, 0.95f, -0.32f), new(0.75f, -0.4f, -0.72f), new(0f, -0.45f, -0.92f)).MirrorX())
+        .Sway(point => 0.12f * Maths.Fraction(0.9f, -0.4f, point.Y));
+
+    public static Model Arm(Colour sleeve, Colour hand, float cuff = 0.17f) =>
+        [Lathe(sleeve, 5, (cuff, -0.6f), (0.21f, 0f), (0f, 0.16f)), FacetedBall(0.22f, hand).Lift(-ArmLength)];
+
+    public static Model Pauldron(Colour metal) => Lathe(metal, 5, (0.37f, -0.16f), (0.28f, 0.12f), (0f, 0.24f)).WithoutSide(-Vector3.UnitY);
+
+    public static Model Leg(Colour hose, Colour boot, float length = LegLength) => Model.Of(
+        TaperedBox(0.3f, length - 0.25f, 0.3f, 0.38f, 0.4f, hose).WithoutSide(Vector3.UnitY).WithoutSide(-Vector3.UnitY).Lift(0.28f),
+        TaperedBox(0.42f, 0.3f, 0.66f, 0.36f, 0.42f, boot).Warp(point => point.Y < 0.1f ? point + new Vector3(0f, 0f, 0.12f) : point))
+        .Lift(-length);
+
+    public static Model Head(Colour skin) =>
+    [
+        BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin).WithoutSide(-Vector3.UnitY),
+        Patch(0.15f, 0.24f, Palette.Ink).Move(0.24f, 0.42f, FaceDepth + 0.01f).MirrorX(),
+        Patch(0.06f, 0.07f, Colour.White).Move(0.02f, 0.56f, FaceDepth + 0.02f).Row(2, 0.48f),
+        Pyramid(0.2f, 0.17f, 0.2f, Colour.Blend(skin, Palette.Enemy, 0.2f)).WithoutUnderside().Pitch(90f).Move(0f, 0.39f, FaceDepth),
+    ];
+
+    public static Model Smile() =>
+        Polygon(Palette.Enemy.Darker(0.5f), new(0f, 0.2f, 0f), new(0.14f, 0.27f, 0f), new(-0.14f, 0.27f, 0f)).Move(0f, 0f, FaceDepth + 0.01f);
+
+    public static Model Frown(Colour hair) => Patch(0.3f, 0.09f, hair).Roll(16f).Move(0.25f, 0.65f, FaceDepth + 0.03f).MirrorX();
+
+    public static Model Beard(Colour hair, float length, float width = 0.55f) =>
+    [
+        Lathe(hair, 5, (0f, -length), (width * 0.9f, -length * 0.25f), (width, 0.26f)).Scale(1.1f, 1f, 0.62f).Pitch(-12f).Move(0f, 0f, 0.5f),
+        Cone(0.13f, 0.5f, hair.Lighter(0.2f), 3).Roll(-112f).Move(0f, 0.33f, 0.74f).MirrorX(),
+    ];
+
+    /// <summary>Covers the crown, the back and the sides, and leaves the face open.</summary>
+    public static Model Hood(Colour colour, float hem = 0.2f) =>
+        Lathe(colour, 8, (0.76f, hem), (0.76f, 0.82f), (0.58f, 1.14f), (0f, 1.26f))
+            .Without(face => face.Centre is { Y: < 0.8f, Z: > 0.3f } || face.Normal.Y < -0.9f);
+
+    /// <summary>An upright rectangle facing +z, for what is painted on a front.</summary>
+    public static Model Patch(float width, float height, Colour colour) => Panel(width, height, colour).Turn(180f);
+
+    public static Model Diamond(float radius, Colour colour) => Disc(radius, colour, 4).Turn(45f).Pitch(90f);
+
+    public static Model Feather(float length, Colour colour) =>
+        Lathe(colour, 4, (0f, 0f), (length * 0.2f, length * 0.6f), (0f, length)).Scale(0.5f, 1f, 1f);
+}
