@@ -1,0 +1,6 @@
+namespace Stonecrown.Protocol;
+
+public sealed record AccountSecret(string Id, string Secret)
+{
+    public override string ToString() => $"Secret of {Id}";
+}

@@ -1,0 +1,6 @@
+namespace Stonecrown.Protocol;
+
+public sealed record NameAndPassword(string Name, string Password)
+{
+    public override string ToString() => $"Password of {Name}";
+}

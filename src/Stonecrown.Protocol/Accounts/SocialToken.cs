@@ -1,0 +1,6 @@
+namespace Stonecrown.Protocol;
+
+public sealed record SocialToken(string Token)
+{
+    public override string ToString() => "Social token";
+}

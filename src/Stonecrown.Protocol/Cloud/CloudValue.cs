@@ -1,0 +1,4 @@
+namespace Stonecrown.Protocol;
+
+/// <summary>Holds either a text or a flag.</summary>
+public sealed record CloudValue(string Key, string? Text = null, bool? Flag = null);

@@ -1,0 +1,4 @@
+namespace Stonecrown.Protocol;
+
+/// <param name="Modified">By the server's clock.</param>
+public sealed record PlayerData(PlayerIdentity Player, string Text, DateTimeOffset Modified);

@@ -1,0 +1,4 @@
+namespace Stonecrown.Protocol;
+
+/// <summary>Asks for the oldest hundred unread messages of the last so many seconds.</summary>
+public sealed record InboxQuery(int SinceSeconds);

@@ -1,0 +1,19 @@
+namespace Stonecrown.Protocol;
+
+/// <summary>What a client may ask of the relay. The outcomes arrive as <see cref="RelayEvent"/>s.</summary>
+public interface IRelayCommands
+{
+    /// <summary>The first call on a connection. Only players of one game version meet.</summary>
+    IAsyncEnumerable<RelayEvent> Enter(string gameVersion, string nickname, CancellationToken cancel);
+
+    Task JoinRandomRoom(string property, int value);
+
+    Task CreateRoom(string property, int value);
+
+    /// <summary>The master shuts the room to newcomers.</summary>
+    Task CloseRoom();
+
+    Task LeaveRoom();
+
+    Task Send(byte[] batch);
+}

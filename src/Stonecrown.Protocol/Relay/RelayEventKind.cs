@@ -1,0 +1,19 @@
+namespace Stonecrown.Protocol;
+
+public enum RelayEventKind
+{
+    Connected,
+
+    /// <summary>Player is one's own seat. The players already there follow as <see cref="PlayerJoined"/>.</summary>
+    RoomJoined,
+    NoRoomFound,
+    RoomNotCreated,
+    PlayerJoined,
+    PlayerLeft,
+
+    /// <summary>Player is the true sender of the batch.</summary>
+    Messages,
+
+    /// <summary>The server ends the connection because of something that this client sent.</summary>
+    Dropped,
+}

@@ -1,0 +1,3 @@
+namespace Stonecrown.Protocol;
+
+public sealed record NewScore(string Board, int Score);

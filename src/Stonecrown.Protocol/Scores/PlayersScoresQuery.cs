@@ -1,0 +1,3 @@
+namespace Stonecrown.Protocol;
+
+public sealed record PlayersScoresQuery(string Board, string[] PlayerIds);

@@ -1,0 +1,3 @@
+namespace Stonecrown.Protocol;
+
+public sealed record ProductAvailability(string Key, bool Available);

@@ -1,0 +1,3 @@
+namespace Stonecrown.Protocol;
+
+public sealed record ProductDefinition(string Key, string GoogleId, string IosId);

@@ -1,0 +1,8 @@
+namespace Stonecrown.Protocol;
+
+public sealed record RedemptionResult(string Status, CurrencyAmount[] Rewards)
+{
+    public const string Valid = "ValidNotRedeemed";
+    public const string AlreadyRedeemed = "InvalidRedeemed";
+    public const string Forged = "InvalidVerificationFailed";
+}

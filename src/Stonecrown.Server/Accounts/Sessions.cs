@@ -1,0 +1,28 @@
+using Dapper;
+using Microsoft.AspNetCore.Http;
+
+namespace Stonecrown.Server;
+
+/// <summary>A session is a signed token, so any server with the key can check it.</summary>
+internal sealed class Sessions(Database database, ServerKeys keys, TimeProvider time)
+{
+    private const string Scheme = "Bearer ";
+
+    private static readonly TimeSpan Lifetime = TimeSpan.FromHours(1);
+
+    public string Open(string accountId) => keys.Sessions.IssueToken(accountId, time.Stamp(Lifetime));
+
+    /// <returns>The id of the account that made the request.</returns>
+    public async Task<string> Authenticate(HttpContext http)
+    {
+        var header = http.Request.Headers.Authorization.ToString();
+        var token = header.StartsWith(Scheme, StringComparison.Ordinal) ? keys.Sessions.ReadToken(header[Scheme.Length..]) : null;
+        Require.That(token is not null, BackendErrorKind.NotLoggedIn, "Log in first.");
+
+        var (id, expiresAt) = token.Value;
+        var exists = await database.Read(sql => sql.ExecuteScalarAsync<int>("SELECT 1 FROM accounts WHERE id = @id", new { id })) == 1;
+        Require.That(exists, BackendErrorKind.AccountDeleted, "This account has been deleted.");
+        Require.That(time.Stamp() < expiresAt, BackendErrorKind.SessionExpired, "The session has expired.");
+        return id;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Runtime.CompilerServices;
+using System.Threading.Channels;
+
+namespace Stonecrown.Server;
+
+/// <summary>One connection, and the events that wait to go down it. Telling never blocks, so a slow reader holds nobody up.</summary>
+internal sealed class RelayPlayer(string accountId, Action hangUp)
+{
+    private const int BacklogBytes = 4 * Limits.RelayBatchBytes;
+    private const int BytesPerEvent = 128;
+
+    private static readonly TimeSpan TimeToReadDismissal = TimeSpan.FromSeconds(2);
+
+    private readonly Channel<RelayEvent> _events = Channel.CreateUnbounded<RelayEvent>();
+    private long _backlog;
+    private bool _isDismissed;
+
+    public string AccountId => accountId;
+
+    public string GameVersion { get; private set; } = "";
+
+    public string Nickname { get; private set; } = "";
+
+    public Room? Room { get; set; }
+
+    public bool HasEntered => GameVersion != "";
+
+    public bool IsWelcome => HasEntered && !_isDismissed;
+
+    public void Enter(string gameVersion, string nickname)
+    {
+        (GameVersion, Nickname) = (gameVersion, nickname);
+        Tell(new RelayEvent(RelayEventKind.Connected));
+    }
+
+    public void Tell(RelayEvent news)
+    {
+        if (Interlocked.Add(ref _backlog, WeightOf(news)) <= BacklogBytes)
+        {
+            _events.Writer.TryWrite(news);
+        }
+        else if (_events.Writer.TryComplete())
+        {
+            hangUp();
+        }
+    }
+
+    public void Dismiss(string reason)
+    {
+        _isDismissed = true;
+        Tell(new RelayEvent(RelayEventKind.Dropped, Text: reason));
+        if (_events.Writer.TryComplete())
+        {
+            _ = Task.Delay(TimeToReadDismissal).ContinueWith(_ => hangUp(), TaskScheduler.Default);
+        }
+    }
+
+    public async IAsyncEnumerable<RelayEvent> ReadEvents([EnumeratorCancellation] CancellationToken cancel)
+    {
+        // A player who goes is no error, so the stream just ends.
+        await using var stop = cancel.Register(() => _events.Writer.TryComplete());
+        await foreach (var news in _events.Reader.ReadAllAsync(CancellationToken.None))
+        {
+            Interlocked.Add(ref _backlog, -WeightOf(news));
+            yield return news;
+        }
+    }
+
+    private static int WeightOf(RelayEvent news) => BytesPerEvent + (news.Batch?.Length ?? 0);
+}

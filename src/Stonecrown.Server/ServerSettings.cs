@@ -1,0 +1,40 @@
+namespace Stonecrown.Server;
+
+/// <summary>What an operator can set, as <c>--Name value</c> or as <c>STONECROWN_SERVER_Name</c> in the environment.</summary>
+public sealed class ServerSettings
+{
+    public string Listen { get; set; } = "http://127.0.0.1:5280";
+
+    /// <summary>Holds the generated key and, without a <see cref="Database"/>, the SQLite file.</summary>
+    public string DataFolder { get; set; } =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "StonecrownServer");
+
+    /// <summary>A PostgreSQL connection string.</summary>
+    public string? Database { get; set; }
+
+    /// <summary>At least 32 bytes in Base64. Servers that share a database must share it.</summary>
+    public string? Key { get; set; }
+
+    /// <summary>Files here replace the built-in sheets, version files and pages. By default "web" in the data folder.</summary>
+    public string? WebFolder { get; set; }
+
+    /// <summary>The PEM file of the certificate for an https address.</summary>
+    public string? Certificate { get; set; }
+
+    /// <summary>The PEM file of the certificate's private key.</summary>
+    public string? CertificateKey { get; set; }
+
+    /// <summary>The request header in which a proxy names the player's country.</summary>
+    public string? CountryHeader { get; set; }
+
+    public bool TestStore { get; set; } = true;
+
+    /// <summary>From one address.</summary>
+    public int NewAccountsPerMinute { get; set; } = 30;
+
+    public int RelayPlayers { get; set; } = 2000;
+
+    /// <summary>A private server on a free loopback port.</summary>
+    public static ServerSettings Embedded(string dataFolder) =>
+        new() { Listen = "http://127.0.0.1:0", DataFolder = dataFolder, NewAccountsPerMinute = int.MaxValue };
+}

@@ -1,0 +1,4 @@
+namespace Stonecrown.Server;
+
+/// <summary>What a receipt's signature vouches for. Naming the buyer makes a copied receipt worthless.</summary>
+internal sealed record PurchaseData(string OrderId, string ProductId, string AccountId);
