@@ -4,7 +4,7 @@ public enum RelayEventKind
 {
     Connected,
 
-    /// <summary>Player is one's own seat. The players already there follow as <see cref="PlayerJoined"/>.</summary>
+    /// <summary>Player is one's own seat, and Text the master's nickname.</summary>
     RoomJoined,
     NoRoomFound,
     RoomNotCreated,

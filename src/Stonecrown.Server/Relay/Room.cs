@@ -25,10 +25,9 @@ internal sealed class Room(RoomKind kind)
             var seat = _seated is [{ Seat: 1 }] ? 2 : 1;
             _seated.Add((player, seat));
             player.Room = this;
-            player.Tell(new RelayEvent(RelayEventKind.RoomJoined, seat, MasterSeat));
+            player.Tell(new RelayEvent(RelayEventKind.RoomJoined, seat, MasterSeat, _seated[0].Player.Nickname));
             foreach (var other in _seated.Where(other => other.Player != player))
             {
-                player.Tell(new RelayEvent(RelayEventKind.PlayerJoined, other.Seat, MasterSeat, other.Player.Nickname));
                 other.Player.Tell(new RelayEvent(RelayEventKind.PlayerJoined, seat, MasterSeat, player.Nickname));
             }
         }

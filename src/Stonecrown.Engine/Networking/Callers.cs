@@ -1,0 +1,11 @@
+namespace Stonecrown.Engine;
+
+/// <summary>Whose calls a <see cref="RemoteCallAttribute"/> method obeys. Anybody else's are dropped with a warning.</summary>
+public enum Callers
+{
+    Master,
+
+    /// <summary>The player whose object it is.</summary>
+    Owner,
+    Anyone,
+}

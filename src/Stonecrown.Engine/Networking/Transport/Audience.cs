@@ -1,0 +1,8 @@
+namespace Stonecrown.Engine;
+
+public enum Audience
+{
+    Master,
+    Others,
+    Everybody,
+}

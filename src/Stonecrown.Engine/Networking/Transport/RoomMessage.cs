@@ -1,0 +1,3 @@
+namespace Stonecrown.Engine;
+
+public readonly record struct RoomMessage(Audience To, ReadOnlyMemory<byte> Payload);

@@ -1,0 +1,167 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Threading.Channels;
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Game;
+
+/// <summary>One connection to the relay from dialling to hanging up. It runs beside the game and meets it only through queues.</summary>
+internal sealed class RelayLine
+{
+    private readonly Channel<Func<IRelayCommands, Task>> _commands = Channel.CreateUnbounded<Func<IRelayCommands, Task>>();
+    private readonly ConcurrentQueue<RoomEvent> _news = new();
+    private readonly ConcurrentQueue<TaskCompletionSource> _awaitedAnswers = new();
+    private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _seat;
+
+    public void Send(Func<IRelayCommands, Task> command) => _commands.Writer.TryWrite(command);
+
+    /// <summary>Hangs up once the commands given so far have gone out.</summary>
+    public void Close() => _commands.Writer.TryComplete();
+
+    public RoomEvent? Receive() => _news.TryDequeue(out var news) ? news : null;
+
+    /// <summary>The relay answers in the order it was asked, so the next answer is always that of the oldest question.</summary>
+    public Task ExpectAnswer()
+    {
+        if (_ended.Task.IsCompleted)
+        {
+            return _ended.Task;
+        }
+
+        var answer = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _awaitedAnswers.Enqueue(answer);
+        return Task.WhenAny(answer.Task, _ended.Task);
+    }
+
+    public async Task Run(Uri server, BackendConnection backend, string gameVersion, string nickname)
+    {
+        RelayConnection relay;
+        try
+        {
+            relay = await Dial(server, backend);
+        }
+        catch (Exception fault)
+        {
+            End(WhyRefused(fault));
+            return;
+        }
+
+        await using (relay)
+        {
+            await Task.WhenAny(Listen(relay.Enter(gameVersion, nickname, CancellationToken.None)), Speak(relay));
+        }
+    }
+
+    private static async Task<RelayConnection> Dial(Uri server, BackendConnection backend)
+    {
+        using var deadline = new CancellationTokenSource(RelayHeartbeat.Timeout);
+        try
+        {
+            return await RelayConnection.Open(server, backend.Login?.Session ?? "", deadline.Token);
+        }
+        catch (HttpRequestException refusal) when (refusal.StatusCode == HttpStatusCode.Unauthorized)
+        {
+            return await RelayConnection.Open(server, (await backend.RenewSession(deadline.Token)).Session, deadline.Token);
+        }
+    }
+
+    private static DisconnectCause WhyRefused(Exception fault) => fault switch
+    {
+        HttpRequestException { StatusCode: HttpStatusCode.ServiceUnavailable } => DisconnectCause.ServerFull,
+        HttpRequestException { StatusCode: HttpStatusCode.Unauthorized } => DisconnectCause.SessionRefused,
+        BackendException { Error.Kind: not BackendErrorKind.CouldNotConnect } => DisconnectCause.SessionRefused,
+        _ => DisconnectCause.CouldNotConnect,
+    };
+
+    private async Task Speak(RelayConnection relay)
+    {
+        // Commands follow the greeting because the game gives none until it has heard that it is connected.
+        await foreach (var command in _commands.Reader.ReadAllAsync())
+        {
+            await command(relay);
+        }
+    }
+
+    private async Task Listen(IAsyncEnumerable<RelayEvent> events)
+    {
+        try
+        {
+            await foreach (var news in events)
+            {
+                if (news.Kind == RelayEventKind.Dropped)
+                {
+                    End(DisconnectCause.DroppedByServer);
+                    return;
+                }
+
+                Translate(news);
+            }
+
+            End(DisconnectCause.ConnectionLost);
+        }
+        catch (Exception fault)
+        {
+            End(fault is TimeoutException ? DisconnectCause.TimedOut : DisconnectCause.ConnectionLost);
+        }
+    }
+
+    private void Translate(RelayEvent news)
+    {
+        switch (news.Kind)
+        {
+            case RelayEventKind.Connected:
+                Answer(new RoomEvent.Connected());
+                break;
+            case RelayEventKind.NoRoomFound:
+                Answer(new RoomEvent.NoRoomFound(news.Text ?? ""));
+                break;
+            case RelayEventKind.RoomNotCreated:
+                Answer(new RoomEvent.RoomNotCreated(news.Text ?? ""));
+                break;
+            case RelayEventKind.RoomJoined:
+                _seat = news.Player;
+                Answer(new RoomEvent.Joined(_seat, news.Master == _seat ? null : new(news.Master, news.Text ?? "")));
+                break;
+            case RelayEventKind.PlayerJoined:
+                _news.Enqueue(new RoomEvent.PlayerJoined(news.Player, news.Text ?? ""));
+                break;
+            case RelayEventKind.PlayerLeft:
+                _news.Enqueue(new RoomEvent.PlayerLeft(news.Player));
+                break;
+            case RelayEventKind.Messages:
+                Deliver(news.Player, RelayBatch.Unpack(news.Batch) ?? []);
+                break;
+        }
+    }
+
+    private void Deliver(int sender, List<RelayMessage> messages)
+    {
+        messages.ForEach(message => _news.Enqueue(new RoomEvent.Message(sender, message.Payload)));
+        if (sender == _seat && messages.Exists(message => message.Audience == RelayAudience.Everybody))
+        {
+            MarkAnswered();
+        }
+    }
+
+    private void Answer(RoomEvent news)
+    {
+        _news.Enqueue(news);
+        MarkAnswered();
+    }
+
+    private void MarkAnswered()
+    {
+        if (_awaitedAnswers.TryDequeue(out var answer))
+        {
+            answer.SetResult();
+        }
+    }
+
+    private void End(DisconnectCause cause)
+    {
+        _news.Enqueue(new RoomEvent.Disconnected(cause));
+        Close();
+        _ended.SetResult();
+    }
+}

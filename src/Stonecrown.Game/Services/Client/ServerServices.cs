@@ -1,0 +1,18 @@
+namespace Stonecrown.Game;
+
+public static class ServerServices
+{
+    /// <summary>Gives a world its <see cref="BackendClient"/>, its <see cref="WebRequests"/> and the transport behind <see cref="Network"/>.</summary>
+    /// <param name="relayDelay">Seconds by which to hold back everything that the relay says.</param>
+    public static void UseServer(this World world, Uri address, float relayDelay = 0f)
+    {
+        // Without the slash, a server behind a proxy's sub-path would lose that path in every request.
+        var server = address.AbsolutePath.EndsWith('/') ? address : new Uri(address + "/");
+        var backend = new BackendClient(world, server);
+        var relay = new RelayTransport(world, server, backend);
+        world.Provide(backend);
+        world.Provide(new WebRequests(world, server));
+        world.Provide(relay);
+        world.Provide<IRoomTransport>(relayDelay > 0f ? new DelayedTransport(relay, relayDelay) : relay);
+    }
+}
