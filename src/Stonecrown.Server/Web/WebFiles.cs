@@ -9,10 +9,11 @@ internal sealed class WebFiles(string operatorFolder)
 {
     private const string Text = "text/plain; charset=utf-8";
     private const string Page = "text/html; charset=utf-8";
+    private const string Texts = "Localisations_EN.txt";
 
     private static readonly string[] Sheets =
     [
-        "BattleUnits.xml", "Buildings.xml", "Characters.xml", "CategorisedQuests.xml", "Campaigns.xml", "Localisations_EN.txt",
+        "BattleUnits.xml", "Buildings.xml", "Characters.xml", "CategorisedQuests.xml", "Campaigns.xml", Texts,
         "Settings.xml", "Achievements.xml", "Tooltips.xml", "DailyChallenge.xml", "DragonSkins.xml",
     ];
 
@@ -53,5 +54,9 @@ internal sealed class WebFiles(string operatorFolder)
         await file.CopyToAsync(http.Response.Body, http.RequestAborted);
     }
 
-    private static Stream? OpenBuiltIn(string name) => typeof(WebFiles).Assembly.GetManifestResourceStream($"Web/{name}");
+    /// <summary>The built-in sheets are the very export that the game embeds, under the same names.</summary>
+    private static Stream? OpenBuiltIn(string name) => typeof(WebFiles).Assembly.GetManifestResourceStream(
+        !Sheets.Contains(name) ? $"Web/{name}"
+        : name == Texts ? $"Languages/{Path.GetFileNameWithoutExtension(name)}"
+        : $"XML/{Path.GetFileNameWithoutExtension(name)}");
 }

@@ -1,14 +1,15 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Threading.Channels;
 using Stonecrown.Protocol;
+using Channels = System.Threading.Channels;
 
 namespace Stonecrown.Game;
 
 /// <summary>One connection to the relay from dialling to hanging up. It runs beside the game and meets it only through queues.</summary>
 internal sealed class RelayLine
 {
-    private readonly Channel<Func<IRelayCommands, Task>> _commands = Channel.CreateUnbounded<Func<IRelayCommands, Task>>();
+    private readonly Channels.Channel<Func<IRelayCommands, Task>> _commands =
+        Channels.Channel.CreateUnbounded<Func<IRelayCommands, Task>>();
     private readonly ConcurrentQueue<RoomEvent> _news = new();
     private readonly ConcurrentQueue<TaskCompletionSource> _awaitedAnswers = new();
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
