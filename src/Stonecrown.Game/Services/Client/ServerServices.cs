@@ -3,8 +3,7 @@ namespace Stonecrown.Game;
 public static class ServerServices
 {
     /// <summary>Gives a world its <see cref="BackendClient"/>, its <see cref="WebRequests"/> and the transport behind <see cref="Network"/>.</summary>
-    /// <param name="relayDelay">Seconds by which to hold back everything that the relay says.</param>
-    public static void UseServer(this World world, Uri address, float relayDelay = 0f)
+    public static void UseServer(this World world, Uri address)
     {
         // Without the slash, a server behind a proxy's sub-path would lose that path in every request.
         var server = address.AbsolutePath.EndsWith('/') ? address : new Uri(address + "/");
@@ -13,6 +12,10 @@ public static class ServerServices
         world.Provide(backend);
         world.Provide(new WebRequests(world, server));
         world.Provide(relay);
-        world.Provide<IRoomTransport>(relayDelay > 0f ? new DelayedTransport(relay, relayDelay) : relay);
+        world.Provide<IRoomTransport>(relay);
     }
+
+    /// <summary>Holds back everything that the relay says from now on, to try the game on a slow line.</summary>
+    public static void DelayRelay(this World world, float seconds) =>
+        world.Provide<IRoomTransport>(new DelayedTransport(world.Service<RelayTransport>(), seconds));
 }
