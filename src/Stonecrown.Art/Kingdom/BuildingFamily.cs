@@ -1,0 +1,11 @@
+namespace Stonecrown.Art;
+
+public enum BuildingFamily
+{
+    Building,
+    Harvestable,
+    Rubble,
+    Statue,
+    Decoration,
+    Shrine,
+}

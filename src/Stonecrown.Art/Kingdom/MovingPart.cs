@@ -1,0 +1,4 @@
+namespace Stonecrown.Art;
+
+/// <summary>A piece of a <see cref="Blueprint"/> that is modelled round its own pivot and animated there.</summary>
+internal sealed record MovingPart(string Name, Model Model, Vector3 Pivot, AnimationGraph Motion);
