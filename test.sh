@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Everything that must hold before a change lands. Installs what a fresh Debian or Ubuntu machine lacks.
+set -euo pipefail
+cd "$(dirname "$(readlink -f "$0")")"
+
+packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 postgresql)
+
+install_missing_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local missing=() as_root=()
+    for package in "${packages[@]}"; do
+        dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+    done
+    ((${#missing[@]})) || return 0
+    ((EUID == 0)) || as_root=(sudo)
+    "${as_root[@]}" apt-get update -qq
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null
+}
+
+stage() {
+    echo "== $1 (at ${SECONDS} s)"
+    "${@:2}"
+}
+
+stage packages install_missing_packages
+stage build dotnet build -c Release --nologo -v quiet
+stage format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
+stage content ./dev check
+stage tests dotnet test -c Release --no-build --nologo
+stage journeys ./dev play all
+echo "== all green (at ${SECONDS} s)"

@@ -1,0 +1,58 @@
+using System.Text.RegularExpressions;
+
+namespace Stonecrown.Journeys;
+
+public sealed partial class Playthrough
+{
+    [GeneratedRegex(@"\b[A-Z][A-Z0-9]+(_[A-Za-z0-9]+)+\b")]
+    private static partial Regex TextKey { get; }
+
+    /// <summary>A picture for people to look at, when the journey is played with <c>--shots</c>. Panels get a moment to ease in.</summary>
+    public void Shot(string name, float settle = 0.5f)
+    {
+        Wait(settle);
+        viewer?.Photograph(World, name);
+        CheckLabels();
+    }
+
+    /// <summary>Everything that can be read on the screen.</summary>
+    public List<string> Texts() => [.. Ui.Shown().OfType<Label>().Select(label => label.Text).Where(text => text != "")];
+
+    public bool Sees(string text) => Texts().Exists(shown => shown.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Waits a moment for the text to show.</summary>
+    public void See(string text) => WaitUntil(() => Sees(text), seconds: 5f, what: $"the text \"{text}\"");
+
+    public bool Shows(string name) => Matching(name).Count > 0;
+
+    /// <summary>
+    /// The topmost shown widget of that name; a button also answers to its caption. <c>"Shop/Close"</c> means a Close
+    /// anywhere within Shop.
+    /// </summary>
+    public Widget Find(string name)
+    {
+        WaitUntil(() => Shows(name), seconds: 5f, what: $"\"{name}\", which is hidden or missing");
+        return Matching(name)[^1];
+    }
+
+    private static List<Widget> Matching(string name)
+    {
+        var steps = name.Split('/');
+        return Ui.Shown().FindAll(widget => Answers(widget, steps[^1]) && LiesWithin(widget.Parent, steps.AsSpan(..^1)));
+    }
+
+    private static bool Answers(Node node, string name) => node.Name == name || (node is Button button && button.Text == name);
+
+    private static bool LiesWithin(Node? node, ReadOnlySpan<string> steps) =>
+        steps.IsEmpty || (node is not null && LiesWithin(node.Parent, Answers(node, steps[^1]) ? steps[..^1] : steps));
+
+    private void CheckLabels()
+    {
+        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels()];
+        if (faults.Count > 0)
+        {
+            viewer?.Photograph(World, "unreadable");
+            Assert.Fail("The player cannot read this:\n" + string.Join('\n', faults));
+        }
+    }
+}

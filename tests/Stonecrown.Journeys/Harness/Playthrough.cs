@@ -1,0 +1,139 @@
+using System.Runtime.CompilerServices;
+using Stonecrown.Scenes;
+
+namespace Stonecrown.Journeys;
+
+/// <summary>
+/// One player's profile and the real game running on it. Every start is a new <see cref="Engine.World"/>, so nothing
+/// survives a restart but what the game wrote down. A logged error or an unreadable label fails the frame it appears in.
+/// </summary>
+public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenSize = null) : IDisposable
+{
+    public const string BaseScene = "Game_Demo";
+
+    private readonly TemporaryFolder _profile = new();
+    private World? _world;
+
+    public World World => _world ?? throw new InvalidOperationException("The game is not running.");
+
+    public TestClock Clock { get; init; } = new();
+
+    public TestLog Log { get; } = new();
+
+    public TestDevice Device => field ??= new TestDevice(_profile.Path);
+
+    /// <summary>Seeds the game's chance at the next start.</summary>
+    public int Seed { get; set; } = 1;
+
+    public bool IsDeveloper { get; set; }
+
+    /// <summary>Starts the game as the executable does. <paramref name="prepare"/> runs before its first frame, to set up the profile.</summary>
+    public void Start(Action? prepare = null)
+    {
+        var setup = new WorldSetup
+        {
+            Clock = Clock,
+            Logger = Log,
+            Seed = Seed++,
+            ScreenSize = screenSize ?? new Vector2(1280f, 720f),
+            IsDeveloper = IsDeveloper,
+            WaitsForBackgroundWork = true,
+        };
+        _world = GameSession.Start(setup, Device);
+        prepare?.Invoke();
+        Step();
+    }
+
+    /// <summary>Starts as a player who is past the tutorial, and waits until the kingdom can be played.</summary>
+    public void StartInBase(Action? prepare = null)
+    {
+        Start(prepare);
+        WaitForScene(BaseScene);
+    }
+
+    /// <summary>Closes the window.</summary>
+    public void Quit()
+    {
+        World.Dispose();
+        _world = null;
+        Log.ThrowOnErrors();
+    }
+
+    /// <summary>Quits, stays away for a while, and comes back to the kingdom.</summary>
+    public void Restart(TimeSpan away = default)
+    {
+        Quit();
+        Clock.Advance(away);
+        Start();
+        WaitForScene(BaseScene);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            StepBy(World.FrameSeconds);
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds / World.FrameSeconds));
+
+    /// <summary>Lets minutes pass with the game running, in frames a quarter of a second long.</summary>
+    public void Idle(TimeSpan span)
+    {
+        const float LongFrame = 0.25f;
+        for (var left = span.TotalSeconds; left > 0; left -= LongFrame)
+        {
+            StepBy(LongFrame);
+        }
+    }
+
+    public void WaitUntil(Func<bool> condition, float seconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!Eventually(condition, seconds))
+        {
+            Assert.Fail($"Waited {seconds} s in vain for {what}. On screen: {string.Join(" | ", Texts())}");
+        }
+    }
+
+    /// <summary>Waits for the scene to arrive and its fade to lift.</summary>
+    public void WaitForScene(string name)
+    {
+        WaitUntil(() => Scene.Current.Name == name, seconds: 60f, what: $"the scene {name}");
+        Wait(1f);
+    }
+
+    public void Dispose()
+    {
+        _world?.Dispose();
+        _profile.Dispose();
+    }
+
+    private bool Eventually(Func<bool> condition, float seconds)
+    {
+        for (var waited = 0f; !condition(); waited += World.FrameSeconds)
+        {
+            if (waited >= seconds)
+            {
+                return false;
+            }
+
+            Step();
+        }
+
+        return true;
+    }
+
+    private void StepBy(float seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        World.Step(seconds);
+        Log.ThrowOnErrors();
+        if (Time.Frame % 30 == 0)
+        {
+            CheckLabels();
+        }
+
+        viewer?.Show(World);
+    }
+}
