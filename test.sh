@@ -26,6 +26,6 @@ stage packages install_missing_packages
 stage build dotnet build -c Release --nologo -v quiet
 stage format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 stage content ./dev check
-stage tests dotnet test -c Release --no-build --nologo
+stage tests tools/with-postgres dotnet test -c Release --no-build --nologo
 stage journeys ./dev play all
 echo "== all green (at ${SECONDS} s)"

@@ -13,10 +13,17 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
 
     private readonly TemporaryFolder _profile = new();
     private World? _world;
+    private TestServer? _ownServer;
 
     public World World => _world ?? throw new InvalidOperationException("The game is not running.");
 
-    public TestClock Clock { get; init; } = new();
+    public TestClock Clock { get; private init; } = new();
+
+    public TestServer Server
+    {
+        get => field ??= _ownServer = new TestServer(Clock);
+        private init;
+    }
 
     public TestLog Log { get; } = new();
 
@@ -39,7 +46,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
             IsDeveloper = IsDeveloper,
             WaitsForBackgroundWork = true,
         };
-        _world = GameSession.Start(setup, Device);
+        _world = GameSession.Start(setup, Device, Server.Address);
         prepare?.Invoke();
         Step();
     }
@@ -50,6 +57,9 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         Start(prepare);
         WaitForScene(BaseScene);
     }
+
+    /// <summary>A second profile on the same server and calendar: a rival, or this player's other device.</summary>
+    public Playthrough AnotherPlayer() => new(viewer, screenSize) { Clock = Clock, Server = Server, Seed = Seed + 1000 };
 
     /// <summary>Closes the window.</summary>
     public void Quit()
@@ -106,6 +116,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
     public void Dispose()
     {
         _world?.Dispose();
+        _ownServer?.Dispose();
         _profile.Dispose();
     }
 
