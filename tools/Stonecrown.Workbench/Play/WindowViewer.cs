@@ -29,7 +29,6 @@ internal sealed class WindowViewer : IViewer, IDisposable
         if (_isWatched && Time.Frame % FramesPerDrawing == 0)
         {
             _renderer.Draw();
-            _window.Present();
         }
     }
 
