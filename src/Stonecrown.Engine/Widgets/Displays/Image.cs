@@ -23,7 +23,7 @@ public class Image : Widget
 
     protected override bool TakesHitsByDefault => Picture is not null || base.TakesHitsByDefault;
 
-    /// <summary>Shows a picture of the catalogue, such as "Icons/Gold".</summary>
+    /// <summary>Shows a picture of the catalogue, such as "Gold".</summary>
     public void Show(string pictureName) => Picture = Content.Load<Picture>(pictureName);
 
     protected override Vector2 MeasureContent(Vector2 room) => Vector2.Max(

@@ -4,9 +4,6 @@ public enum BoxShape
 {
     Rounded,
 
-    /// <summary>Rounded at the top only.</summary>
-    Tab,
-
     /// <summary>A banner with folded, forked ends that hang beyond its sides.</summary>
     Ribbon,
 

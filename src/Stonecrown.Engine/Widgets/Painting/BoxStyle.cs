@@ -21,6 +21,11 @@ public sealed record BoxStyle(Colour Top, Colour Bottom)
     /// <summary>The outline lies inside the box.</summary>
     public float OutlineWidth { get; init; }
 
+    /// <summary>A second band just inside the outline, such as a panel's wooden frame.</summary>
+    public Colour Rim { get; init; }
+
+    public float RimWidth { get; init; }
+
     /// <summary>The strength of the shine on the upper half, from 0 to 1.</summary>
     public float Gloss { get; init; }
 

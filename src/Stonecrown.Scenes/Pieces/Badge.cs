@@ -1,0 +1,12 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>A count or a mark that floats on its parent's top right corner.</summary>
+public sealed class Badge : Label
+{
+    public Badge(string text = "!", BoxStyle? colour = null) : base(Theme.Caption, text)
+    {
+        Background = (colour ?? Theme.Red) with { Radius = BoxStyle.Round, OutlineWidth = 2.5f, Lip = 2f, Shadow = 2f };
+        (Height, MinWidth, Padding, Wraps) = (32f, 32f, new Insets(9f, 0f, 9f, 2f), false);
+        this.Floating(Engine.Anchor.TopRight, 10f, 10f);
+    }
+}

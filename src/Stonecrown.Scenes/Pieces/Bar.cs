@@ -1,0 +1,22 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>A progress bar in one of the buttons' colours. It is as wide as its column, unless it is sized or grows in a row.</summary>
+public sealed class Bar : ProgressBar
+{
+    public Bar(BoxStyle colour, float height = 28f, string? icon = null)
+        : base(Theme.Track, Theme.Filling(colour), Theme.Outlined(MathF.Min(22f, height * 0.6f)))
+    {
+        (Height, MinWidth) = (height, height * 4f);
+        if (height < 20f)
+        {
+            Background = Theme.Track with { OutlineWidth = 1.5f, Lip = 0f };
+        }
+
+        if (icon is not null)
+        {
+            Margin = new Insets(height * 0.6f, 0f, 0f, 0f);
+            Caption.Margin = new Insets(height * 0.8f, 0f, 8f, 0f);
+            Add(new Icon(icon, height * 1.45f).Floating(Engine.Anchor.Left, x: -height * 0.7f));
+        }
+    }
+}

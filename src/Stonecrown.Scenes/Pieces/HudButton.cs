@@ -1,0 +1,13 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>A big square button with an icon over its caption, named after its key.</summary>
+public sealed class HudButton : Button
+{
+    public HudButton(string icon, string key, BoxStyle colour, Action? onClick = null, float size = 124f) : base(onClick)
+    {
+        (Name, Size, Padding) = (key, new Vector2(size), new Insets(7f, size * 0.08f, 7f, size * 0.1f));
+        Background = colour with { Radius = size * 0.17f };
+        Add(Icon = new Icon(icon, size * 0.6f).Anchored(Engine.Anchor.Top));
+        Add(Caption = new Text(key, Theme.Outlined(MathF.Max(16f, size * 0.195f))) { Wraps = false, Anchor = Engine.Anchor.Bottom });
+    }
+}

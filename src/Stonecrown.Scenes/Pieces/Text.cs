@@ -1,0 +1,8 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>A label that shows the text of a key.</summary>
+public sealed class Text : Label
+{
+    public Text(string key, TextStyle? style = null, Align align = Align.Centre) : base(style ?? Theme.Body, TextManager.GetText(key)) =>
+        (Name, Align) = (key, align);
+}
