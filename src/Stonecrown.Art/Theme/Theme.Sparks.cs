@@ -11,6 +11,13 @@ public static partial class Theme
     public static SparkStyle Confetti { get; } = new()
     {
         Colours = [Palette.Gold, Palette.Mana, Palette.Grass, Palette.Water, Palette.Enemy, Palette.Blossom],
-        Burst = 110, Seconds = 2.6f, Size = 18f, Speed = 1100f, Spread = 130f, Gravity = 620f, Drag = 2.4f, Spin = 320f,
+        Burst = 110,
+        Seconds = 2.6f,
+        Size = 18f,
+        Speed = 1100f,
+        Spread = 130f,
+        Gravity = 620f,
+        Drag = 2.4f,
+        Spin = 320f,
     };
 }

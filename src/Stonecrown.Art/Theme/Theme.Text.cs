@@ -31,6 +31,10 @@ public static partial class Theme
 
     public static TextStyle Outlined(float size) => new(size, Colour.White)
     {
-        Weight = FontWeight.ExtraBold, Outline = Palette.Ink, OutlineWidth = 0.115f, Drop = 0.07f, LineHeight = 1.2f,
+        Weight = FontWeight.ExtraBold,
+        Outline = Palette.Ink,
+        OutlineWidth = 0.115f,
+        Drop = 0.07f,
+        LineHeight = 1.2f,
     };
 }

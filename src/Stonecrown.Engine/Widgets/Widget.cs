@@ -11,6 +11,9 @@ public partial class Widget : Node
 
     public Widget() => Name = GetType().Name;
 
+    /// <summary>For clips that fade a widget.</summary>
+    public static Channel OpacityChannel { get; } = Channel.Of<Widget>(static widget => widget.Opacity, static (widget, value) => widget.Opacity = value);
+
     /// <summary>The children, for an initialiser that also sets properties.</summary>
     public IEnumerable<Node> Items
     {

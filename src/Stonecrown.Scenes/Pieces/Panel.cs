@@ -19,14 +19,23 @@ public sealed class Panel : Canvas
         Background = Theme.Backdrop;
         Title = new Label(Theme.Title, TextManager.GetText(titleKey) ?? "")
         {
-            Name = "Title", Background = Theme.Ribbon, Wraps = false, Padding = new Insets(36f, 0f, 36f, 5f),
-            Height = 62f, MinWidth = MathF.Min(320f, width * 0.5f), MaxWidth = width - 200f,
+            Name = "Title",
+            Background = Theme.Ribbon,
+            Wraps = false,
+            Padding = new Insets(36f, 0f, 36f, 5f),
+            Height = 62f,
+            MinWidth = MathF.Min(320f, width * 0.5f),
+            MaxWidth = width - 200f,
         };
         CloseButton = new IconButton("Close", Theme.Red, onClose) { AnswersEscape = true, ClickSound = "Close", Active = onClose is not null };
         Window = new Stack(Theme.Window)
         {
-            Name = "Window", Width = width, Height = height, ScalesToFit = true,
-            Margin = new Insets(20f, 88f, 20f, 20f), Padding = new Insets(30f, 52f, 30f, 30f),
+            Name = "Window",
+            Width = width,
+            Height = height,
+            ScalesToFit = true,
+            Margin = new Insets(20f, 88f, 20f, 20f),
+            Padding = new Insets(30f, 52f, 30f, 30f),
             Items = [Body, Title.Floating(Engine.Anchor.Top, y: 24f), CloseButton.Floating(Engine.Anchor.TopRight, 12f, 14f)],
         };
         base.Add(Window);
