@@ -8,7 +8,7 @@ public sealed class SynthesisTests
     [InlineData(1.2f, "clips")]
     [InlineData(float.NaN, "has samples that are not numbers")]
     public void FaultyLevelsAreNamed(float level, string? fault) =>
-        Assert.Equal(fault, SoundLevels.Fault((Signal.Sine(0.1f, 440f) * level).Samples));
+        Assert.Equal(fault, SoundLevels.Fault((Signal.Sine(0.1f, _ => 440f) * level).Samples));
 
     [Fact]
     public void NotationGivesPitchesAndTimesAndRefusesAShortBar()

@@ -35,7 +35,7 @@ public sealed class IconPack : IContentPack
 
         foreach (var rank in Enumerable.Range(0, RankBadge.Count))
         {
-            catalogue.AddPicture($"RankIcons/RANK_{rank:00}", new VectorPicture(() => RankBadge.Svg(rank)));
+            catalogue.AddPicture(RankBadge.PictureName(rank), new VectorPicture(() => RankBadge.Svg(rank)));
         }
     }
 }

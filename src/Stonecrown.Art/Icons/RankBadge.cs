@@ -29,6 +29,8 @@ internal static class RankBadge
 
     public static int Count => Leagues.Length * Grades;
 
+    public static string PictureName(int rank) => $"RankIcons/RANK_{rank:00}";
+
     public static string Svg(int rank)
     {
         var (league, grade) = (Leagues[rank / Grades], rank % Grades);

@@ -10,7 +10,7 @@ internal sealed class GalleryCommand : ICommand
     {
         var folder = new Argument<DirectoryInfo>("dir");
         var only = new Option<string?>("--only") { Description = "Only the sheets whose names contain this." };
-        var command = new Command("gallery", "Draw labelled contact sheets of all the art.") { folder, only };
+        var command = new Command("gallery", "Draw labelled contact sheets of all the art, and write the sounds.") { folder, only };
         command.SetAction(parsed => Run(parsed.GetRequiredValue(folder), parsed.GetValue(only) ?? ""));
         return command;
     }
@@ -23,7 +23,11 @@ internal sealed class GalleryCommand : ICommand
             .Where(exhibit => exhibit.Sheet.Contains(only, StringComparison.OrdinalIgnoreCase))
             .GroupBy(exhibit => exhibit.Sheet)
             .ToList();
-        if (sheets.Count == 0)
+        if (Recordings.FolderName.Contains(only, StringComparison.OrdinalIgnoreCase))
+        {
+            Recordings.Write(GameContent.Catalogue, folder);
+        }
+        else if (sheets.Count == 0)
         {
             Console.Error.WriteLine($"No sheet's name contains \"{only}\".");
             return 1;

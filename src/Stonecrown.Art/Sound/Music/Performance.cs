@@ -70,12 +70,18 @@ public sealed class Performance
         var first = Sound.FramesIn(quaver * _quaverSeconds + _touch.Between(0f, 0.008f));
         level *= _touch.Between(0.88f, 1f);
         var (right, left) = MathF.SinCos((pan + 1f) * MathF.PI / 4f);
-        var samples = signal.Samples;
-        for (var i = 0; i < samples.Length; i++)
+        AddAround(_channels[0], first, signal.Samples, level * left);
+        AddAround(_channels[1], first, signal.Samples, level * right);
+    }
+
+    /// <summary>Adds to a loop, carrying on at its start whenever the end is reached.</summary>
+    private static void AddAround(float[] loop, int first, ReadOnlySpan<float> samples, float level)
+    {
+        var frame = first % loop.Length;
+        foreach (var sample in samples)
         {
-            var frame = (first + i) % _channels[0].Length;
-            _channels[0][frame] += samples[i] * level * left;
-            _channels[1][frame] += samples[i] * level * right;
+            loop[frame] += sample * level;
+            frame = frame + 1 == loop.Length ? 0 : frame + 1;
         }
     }
 
@@ -85,11 +91,7 @@ public sealed class Performance
 
         // Echoes of the bass would only be mud.
         var send = new Signal(channel).Lasting((float)channel.Length / Sound.SampleRate + HallSeconds * 2f).HighPass(220f);
-        var echo = Hall.Echo(send.Samples, HallSeconds, side);
-        for (var i = 0; i < echo.Length; i++)
-        {
-            channel[i % channel.Length] += echo[i] * HallLevel;
-        }
+        AddAround(channel, 0, Hall.Echo(send.Samples, HallSeconds, side), HallLevel);
     }
 
     private float[] Interleave(float gain)

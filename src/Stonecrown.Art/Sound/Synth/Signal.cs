@@ -18,25 +18,32 @@ public sealed partial class Signal(float[] samples)
 
     public static Signal operator +(Signal first, Signal second) => Layer([first, second]);
 
-    public static Signal operator *(Signal signal, float gain) => signal.Map((sample, _) => sample * gain);
+    public static Signal operator *(Signal signal, float gain)
+    {
+        float[] scaled = [.. signal.Samples];
+        for (var i = 0; i < scaled.Length; i++)
+        {
+            scaled[i] *= gain;
+        }
+
+        return new(scaled);
+    }
 
     public static Signal Layer(IEnumerable<Signal> layers)
     {
-        float[] sum = [];
-        foreach (var layer in layers)
+        Signal[] parts = [.. layers];
+        var sum = new float[parts.Select(part => part.Length).DefaultIfEmpty().Max()];
+        foreach (var part in parts)
         {
-            Array.Resize(ref sum, Math.Max(sum.Length, layer.Length));
-            var part = layer.Samples;
-            for (var i = 0; i < part.Length; i++)
+            var added = part.Samples;
+            for (var i = 0; i < added.Length; i++)
             {
-                sum[i] += part[i];
+                sum[i] += added[i];
             }
         }
 
         return new(sum);
     }
-
-    public static Signal Sine(float seconds, float hertz) => Sine(seconds, _ => hertz);
 
     public static Signal Sine(float seconds, Func<float, float> hertz) =>
         Oscillate(seconds, hertz, (phase, _) => MathF.Sin(phase * MathF.Tau));
@@ -62,11 +69,11 @@ public sealed partial class Signal(float[] samples)
         {
             if (hertz * ratio < Rate * 0.4f)
             {
-                sum += Sine(decay * 6f, hertz * ratio).Decay(decay) * level;
+                sum += DyingSine(hertz * ratio, level, decay);
             }
         }
 
-        return sum;
+        return sum.Fade(0.002f, 0.01f);
     }
 
     /// <summary>Many small events at chance times: crackle, rubble, coins.</summary>
@@ -76,7 +83,12 @@ public sealed partial class Signal(float[] samples)
         return Layer(Enumerable.Range(0, count).Select(i => grain(dice).After((i + dice.Fraction()) * seconds / count)));
     }
 
-    public Signal After(float seconds) => new([.. new float[Sound.FramesIn(seconds)], .. samples]);
+    public Signal After(float seconds)
+    {
+        var delayed = new float[Sound.FramesIn(seconds) + Length];
+        samples.CopyTo(delayed, delayed.Length - Length);
+        return new(delayed);
+    }
 
     /// <summary>Cuts or pads to an exact length.</summary>
     public Signal Lasting(float seconds)
@@ -91,8 +103,21 @@ public sealed partial class Signal(float[] samples)
     /// <summary>A soft strike that falls to about a third every <paramref name="seconds"/>.</summary>
     public Signal Decay(float seconds) => Shape(time => MathF.Exp(-time / seconds)).Fade(0.002f, 0.01f);
 
-    public Signal Fade(float attack, float release) =>
-        Shape(time => Maths.Smooth(Maths.Saturate(time / attack)) * Maths.Smooth(Maths.Saturate((Seconds - time) / release)));
+    public Signal Fade(float attack, float release)
+    {
+        float[] faded = [.. samples];
+        for (var i = 0; i < faded.Length && i < attack * Rate; i++)
+        {
+            faded[i] *= Maths.Smooth(i / (attack * Rate));
+        }
+
+        for (var i = 0; i < faded.Length && i < release * Rate; i++)
+        {
+            faded[^(i + 1)] *= Maths.Smooth(i / (release * Rate));
+        }
+
+        return new(faded);
+    }
 
     public Signal Flutter(float hertz, float depth) => Shape(time => 1f - depth * (0.5f + 0.5f * MathF.Sin(time * hertz * MathF.Tau)));
 
@@ -115,6 +140,20 @@ public sealed partial class Signal(float[] samples)
     }
 
     private static float Square(float value) => value * value;
+
+    /// <summary>A point that spirals inwards: one multiplication a sample, where a sine and an exponential would cost many.</summary>
+    private static Signal DyingSine(float hertz, float level, float decay)
+    {
+        var wave = new float[Sound.FramesIn(decay * 6f)];
+        var turn = Complex.FromPolarCoordinates(Math.Exp(-1.0 / (decay * Rate)), Math.Tau * hertz / Rate);
+        Complex point = level;
+        for (var i = 0; i < wave.Length; i++, point *= turn)
+        {
+            wave[i] = (float)point.Imaginary;
+        }
+
+        return new(wave);
+    }
 
     private static Signal Generate(float seconds, Func<float, float> sampleAt) => Silence.Lasting(seconds).Map((_, time) => sampleAt(time));
 
