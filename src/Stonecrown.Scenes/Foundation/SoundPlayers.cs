@@ -3,6 +3,12 @@ namespace Stonecrown.Scenes;
 /// <summary>The sound players of the base and the battle, with their clips, and the islands' ambience.</summary>
 public static class SoundPlayers
 {
+    private static readonly string[] BattleClips =
+    [
+        "GeothermalVentProcessed", "wing_flap_big_v1_08", "wing_flap_big_v1_05", "DragonLandsRoars", "dragon attack", "dragon fire hit",
+        "FallingRocksShort1", "FallingRocksShort2", "panel_tap", "panel_swoosh", "fat_male_win_3", "fat_male_win_4",
+    ];
+
     /// <summary>The music starts when the save restores its switch.</summary>
     public static Node Base()
     {
@@ -35,6 +41,19 @@ public static class SoundPlayers
             cannonFire = SoundPack.Takes("CannonFire"),
             vortex = SoundPack.Takes("Vortex"),
             typeWriter = SoundPack.Takes("TypeWriter"),
+        });
+    }
+
+    /// <param name="linkId">The battle scene's fixed <see cref="NetworkLink"/> id for it.</param>
+    public static Node Battle(int linkId)
+    {
+        var node = new Node("SoundFXManager") { new NetworkLink(linkId) };
+        var din = new SoundSource { Sound = Clip("BattleAmbience"), Loops = true, PlaysWhenEnabled = true, Volume = 0f };
+        return node.With(new SoundFXManager
+        {
+            SoundList = [.. BattleClips.Select(Clip)],
+            FXAudioSource = node.Add(new SoundSource()),
+            FXAmbientAudioSource = node.Add(din),
         });
     }
 
