@@ -8,7 +8,7 @@ internal sealed record Blueprint(Model Body, params MovingPart[] Parts)
     /// <summary>Bakes the meshes, and gives the means to make any number of nodes that share them.</summary>
     public Func<Node> Bake(string name)
     {
-        var body = Body.WithoutUnderside().DarkFeet(0.9f, 0.14f).Bake();
+        var body = Body.WithoutUnderside().Warp(point => point.WithY(MathF.Max(point.Y, 0f))).DarkFeet(0.9f, 0.18f).Bake();
         var parts = Array.ConvertAll(Parts, part => (part.Name, Mesh: part.Model.Bake(), part.Pivot, part.Motion));
         return () =>
         {

@@ -29,6 +29,15 @@ public static class BuildingModels
         Harvestable("GoldBricks", 4, Harvestables.GoldBricks),
         Harvestable("ManaCrystals", 4, Harvestables.ManaCrystals),
         Building("GamblingWheel", 12, Fairground.Draw),
+        Statue("StatueDragon", Statues.Dragon),
+        Statue("StatueSoldier", Statues.Soldier),
+        Statue("StatueArcher", Statues.Archer),
+        Statue("StatueSiege", Statues.SiegeTower),
+        Statue("StatueDwarf", Statues.Dwarf),
+        Statue("StatueOgre", Statues.Ogre),
+        Statue("StatueMage", Statues.Mage),
+        Statue("StatueBallista", Statues.Ballista),
+        Statue("StatueTurret", Statues.Turret),
         Decoration("DecorPostBox", Ornaments.PostBox),
         Decoration("DecorFlowerBed", Gardens.FlowerBed),
         Decoration("DecorPottedShrubs", Gardens.PottedShrubs),
@@ -93,6 +102,9 @@ public static class BuildingModels
 
     private static BuildingKind Harvestable(string name, int footprint, Func<int, Model> draw) =>
         Drawn(name, BuildingFamily.Harvestable, footprint, stage => draw(stage));
+
+    private static BuildingKind Statue(string name, Func<Model> figure) =>
+        Drawn(name, BuildingFamily.Statue, 4, finish => Statues.Erect(figure(), finish));
 
     private static BuildingKind Decoration(string name, Func<Blueprint> draw) => Drawn(name, BuildingFamily.Decoration, 4, _ => draw());
 

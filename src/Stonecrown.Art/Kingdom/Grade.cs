@@ -19,5 +19,17 @@ internal readonly record struct Grade(int Level)
         [second.When(Level >= 2), third.When(Level >= 3), fifth.When(Level >= 5), sixth.When(Level >= 6), eighth.When(Level >= 8), ninth.When(Level >= 9)];
 
     /// <summary>Bare earth at first, paved as the building grows.</summary>
-    public Model Yard(float size) => Kit.Yard(size - 0.2f, size - 0.2f, Pick(Colour.Hex(0xD9B678), Colour.Hex(0xE0C48E), Colour.Hex(0xD3C8B0), Colour.Hex(0xF2E8D0)));
+    public Model Yard(float size)
+    {
+        var ground = Pick(Colour.Hex(0xE0BC7A), Colour.Hex(0xE6C98F), Colour.Hex(0xDCCBA6), Colour.Hex(0xF2E2BC));
+        var (across, paved) = ((int)size - 2, Pick(0.14f, 0.24f, 0.36f, 0.5f));
+        var flagstones = Model.Many(across * across, i =>
+        {
+            var (row, column) = Math.DivRem(i, across);
+            var spot = new Vector3(column + 0.5f - across / 2f, 0.085f, row + 0.5f - across / 2f) * new Vector3(1.12f, 1f, 1.12f);
+            var stone = Shapes.Disc(0.5f, i % 3 == 0 ? ground.Darker(0.1f) : ground.Lighter(0.3f), 4).Turn(Noise.Hash(i, 1) * 16f - 8f);
+            return stone.Move(spot).When(Noise.Hash(i, 8) < paved);
+        });
+        return Kit.Yard(size - 0.2f, size - 0.2f, ground) + flagstones;
+    }
 }

@@ -4,10 +4,10 @@ public sealed class KingdomExhibits : IExhibitor
 {
     private static readonly int[] Footprints = [4, 8, 12];
 
-    public IEnumerable<Exhibit> Exhibits() => [.. BuildingModels.Kinds.SelectMany(LooksOf), .. Sites(), .. Scenery()];
+    public IEnumerable<Exhibit> Exhibits() => [.. BuildingModels.Kinds.SelectMany(LooksOf), .. Sites(), .. Scenery(), .. Towns()];
 
     private static IEnumerable<Exhibit> LooksOf(BuildingKind kind) => Enumerable.Range(0, kind.Looks).Select(look =>
-        new Exhibit(SheetOf(kind), kind.Looks == 1 ? kind.Name : $"{kind.Name} {look + 1}", () => kind.Create(look)));
+        new Exhibit(SheetOf(kind), kind.Looks == 1 ? kind.Name : $"{kind.Name} {look + 1}", () => SparringGroups.Pictured(kind, look)) { Seconds = 0.35f });
 
     private static string SheetOf(BuildingKind kind) => kind.Family switch
     {
@@ -36,6 +36,34 @@ public sealed class KingdomExhibits : IExhibitor
             new(sheet, "Flagstone", SceneryModels.Flagstone),
             new(sheet, "Cobbles", SceneryModels.Cobbles),
         ];
+    }
+
+    /// <summary>Everything together, from about where the player looks.</summary>
+    private static IEnumerable<Exhibit> Towns() => Enumerable.Range(0, SceneryModels.CastleStages).Select(tier =>
+        new Exhibit("kingdom-towns", $"Level {tier * 3 + 1}", () => Town(tier)) { Yaw = -20f, Pitch = 40f, Size = new(900f, 560f) });
+
+    private static Node Town(int tier)
+    {
+        var town = new Node("Town") { new MeshView(Meshes.Get("TownGreen", () => Shapes.Box(76f, 1f, 44f, Palette.Grass).Lift(-1f))) };
+        (float X, float Z)[] plots =
+        [
+            (-10, -2), (0, -2), (-19, 12), (-31, -2), (-21, -2), (-31, -14), (10, -2), (20, -2), (30, -2), (19, 12), (-15, -14), (15, -14),
+        ];
+        foreach (var (kind, plot) in BuildingModels.Kinds.Where(kind => kind.Family == BuildingFamily.Building).Zip(plots))
+        {
+            Place(SparringGroups.Pictured(kind, tier * 3), plot.X, plot.Z);
+        }
+
+        Place(SceneryModels.Castle(tier), 0f, 12f);
+        Place(BuildingModels.Create("StatueDragon", tier), 0f, -14f);
+        Place(BuildingModels.Create("TreeRound"), 30f, -14f);
+        return town;
+
+        void Place(Node model, float x, float z)
+        {
+            model.LocalPosition = new Vector3(x, 0f, z);
+            town.Add(model);
+        }
     }
 
     private static IEnumerable<Exhibit> Scenery()

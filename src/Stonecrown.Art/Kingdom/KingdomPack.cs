@@ -20,7 +20,7 @@ public sealed class KingdomPack : IContentPack
 
             foreach (var (name, look) in PortraitsOf(kind))
             {
-                catalogue.AddPicture(name, new ModelPicture(() => kind.Create(look)));
+                catalogue.AddPicture(name, new ModelPicture(() => SparringGroups.Pictured(kind, look)));
             }
         }
     }

@@ -3,6 +3,8 @@ namespace Stonecrown.Art;
 /// <summary>The endless movements that keep an island alive.</summary>
 internal static class Motion
 {
+    private const float TrackLength = 3f;
+
     /// <summary>Waits at the front, runs into the tunnel to be filled, and comes back out.</summary>
     public static AnimationGraph CartRun { get; } = new AnimationGraph()
         .State("Start_Pause", Clip.Once(3f))
@@ -13,8 +15,6 @@ internal static class Motion
         .Then("Take", "End_Pause", fade: 0f)
         .Then("End_Pause", "Anim01", fade: 0f)
         .Then("Anim01", "Start_Pause", fade: 0f);
-
-    private const float TrackLength = 3f;
 
     public static AnimationGraph Spin(Vector3 axis, float degreesPerSecond) => AnimationGraph.Of(Turning(axis, degreesPerSecond));
 

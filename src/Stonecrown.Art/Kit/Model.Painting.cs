@@ -34,9 +34,9 @@ public sealed partial class Model
         return face.With(corner => corner with { Colour = shade > 0f ? corner.Colour.Lighter(shade * 0.7f) : corner.Colour.Darker(-shade) });
     });
 
-    /// <summary>Darkens what is near the ground, as if little light reached it. What glows is spared.</summary>
-    public Model DarkFeet(float height = 1f, float amount = 0.25f) => WithCorners(corner =>
-        corner with { Colour = corner.Colour.Darker(amount * (1f - corner.Glow) * Maths.Fraction(height, 0f, corner.Position.Y)) });
+    /// <summary>Darkens what is near the ground, as if little light reached it. Floors and what glows are spared.</summary>
+    public Model DarkFeet(float height = 1f, float amount = 0.25f) => WithFaces(face => face.Normal.Y > 0.9f ? face : face.With(corner =>
+        corner with { Colour = corner.Colour.Darker(amount * (1f - corner.Glow) * Maths.Fraction(height, 0f, corner.Position.Y)) }));
 
     public Model Glow(float amount = 1f) => WithCorners(corner => corner with { Glow = amount });
 

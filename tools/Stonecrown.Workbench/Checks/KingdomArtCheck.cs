@@ -1,11 +1,16 @@
 using Stonecrown.Art;
+using Stonecrown.Game;
 
 namespace Stonecrown.Workbench.Checks;
 
 /// <summary>Every look of every kind has a model of its own, light enough for a full island, that keeps to its plot.</summary>
 internal sealed class KingdomArtCheck : IContentCheck
 {
-    public IEnumerable<string> Problems(Catalogue content) => BuildingModels.Kinds.SelectMany(ProblemsOf);
+    public IEnumerable<string> Problems(Catalogue content) => [.. KindsWithoutArt(), .. BuildingModels.Kinds.SelectMany(ProblemsOf)];
+
+    private static IEnumerable<string> KindsWithoutArt() => Enum.GetNames<eBuilding>().Take((int)eBuilding.NumBuildings)
+        .Except(BuildingModels.Kinds.Select(kind => kind.Name))
+        .Select(name => $"{name} has no art.");
 
     private static IEnumerable<string> ProblemsOf(BuildingKind kind)
     {

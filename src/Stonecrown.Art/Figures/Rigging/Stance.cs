@@ -41,6 +41,12 @@ internal sealed class Stance
     /// <summary>Squashes the whole figure, keeping its bulk; a negative amount stretches it.</summary>
     public Stance Squash(float amount) => Scale(Joint.Root, 1f + amount / 2f, 1f - amount, 1f + amount / 2f);
 
+    /// <summary>A figure held in this stance for good, as one model.</summary>
+    public Model Freeze(Joint joint) => Model.Join(joint.Children.Select(Freeze)).Add(joint.Shape ?? Model.Empty)
+        .Transform(Matrix4x4.CreateScale(ValueOf((joint.Name, Channel.Scale))))
+        .Rotate(joint.Rotation * Quaternion.FromAngles(ValueOf((joint.Name, Channel.Rotation))))
+        .Move(joint.Pivot + ValueOf((joint.Name, Channel.Position)));
+
     private static Clip Keyed(Clip clip, Beat[] beats)
     {
         foreach (var track in beats.SelectMany(beat => beat.Stance._values.Keys).Distinct().OrderBy(track => track.Joint, StringComparer.Ordinal))

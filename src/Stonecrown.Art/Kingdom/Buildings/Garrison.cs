@@ -20,9 +20,9 @@ internal static class Garrison
             grade.Additions(
                 Tools.SpearRack().Move(-3f, 0f, -0.6f),
                 Kit.Flag(Own, 5f, 1.5f).Move(3.2f, 0f, -1f),
-                [Kit.Barrel().At((4.1f, -1.6f), (4.2f, -0.6f)), Kit.Crate().Move(-4.1f, 0f, -2.1f)],
+                [Tools.Dummy().Scale(1.2f).Move(-1.7f, 0f, -1.4f), Tools.Shield(Own).Move(2.4f, 0.95f, -5.3f).MirrorX(), Kit.Barrel().At((4.1f, -1.6f), (4.2f, -0.6f))],
                 Kit.Banner(Own, 1f, 2f).Move(3.3f, eaves - 0.4f, 0.45f).MirrorX(),
-                Kit.Brazier().Move(1.7f, 0f, -2.6f).MirrorX(),
+                Kit.Brazier().Scale(1.3f).Move(1.2f, 0f, -3.8f).MirrorX(),
                 Kit.Flag(Gold, 2f, 1.2f).Move(3.7f, eaves + 2.2f, 2.6f).MirrorX()),
         ]);
     }
@@ -37,7 +37,7 @@ internal static class Garrison
         [
             Kit.Yard(11.8f, 11.8f, Sand),
             Disc(3.5f, grade.Pick(Cloth, Cloth, Own, Gold), 16).Move(0f, 0.08f, -1f),
-            Disc(3.25f, Sand.Darker(0.1f), 16).Move(0f, 0.1f, -1f),
+            Disc(3.25f, Colour.Hex(0xE8BE78), 16).Move(0f, 0.1f, -1f),
             Model.Many(3, i => side.Move(0f, 0f, -5.2f).Turn(90f * (i + 1))),
             front.Move(3.2f, 0f, -5.2f).MirrorX(),
             post.WithoutUnderside().Move(5.1f, 0f, 5.1f).MirrorX().MirrorZ(),

@@ -56,12 +56,12 @@ internal static class Homes
             grade.Yard(8f),
             hall.Move(0f, 0f, 0.6f),
             grade.Additions(
-                [Kit.Barrel().Move(-2.9f, 0f, -2.6f), Kit.Barrel().Lift(-0.5f).Pitch(90f).Scale(1.35f).Turn(30f).Move(-2.9f, 0.6f, -1.4f)],
+                [Kit.Barrel().Move(-3.3f, 0f, -2.9f), Kit.Barrel().Lift(-0.5f).Pitch(90f).Scale(1.3f).Move(-2.25f, 0.6f, -2.3f)],
                 Kit.Anvil().Scale(1.2f).Turn(20f).Move(2.6f, 0f, -2.7f),
                 Forge(eaves + 2f).Move(2.75f, 0f, 2.7f),
                 Tools.RoundShield(Enemy).Move(0f, eaves - 0.45f, -wall * 1.17f).Ring(10).Move(0f, 0f, 0.6f),
                 Kit.Brazier().Move(1.35f, 0f, -3.3f).MirrorX(),
-                (Kit.Masonry(1.3f, 1.8f, 1.3f, DarkStone) + Tools.Axe(grade.Metal).Scale(1.5f).Lift(1.8f)).Move(-2.85f, 0f, 2.9f)),
+                (Kit.Column(0.3f, 1.6f, Slate) + Tools.Axe(grade.Metal).Lift(1.6f)).Move(3.15f, 0f, -1.3f).MirrorX()),
         ]);
     }
 

@@ -24,7 +24,7 @@ internal static class Mines
             Workings(grade),
             cliff.Jitter(0.07f).Mottle(0.06f),
             Kit.Blocks(2).Move(-2.4f, 0f, -1.5f),
-            Tools.Crossed(Tools.Pick(grade.Metal)).Move(0f, 3f, Mouth - 0.4f),
+            Tools.Pick(grade.Pick(Iron, Bronze, Iron, Gold)).Scale(1.15f).Roll(-30f).Move(-0.6f, 2.2f, Mouth - 0.68f),
             Kit.Crane(2.2f, 1.6f, Kit.Blocks(1, 1f)).Turn(-25f).Move(1.35f, 2.4f * rise, 1.6f).When(grade.Tier >= 1),
             Hut(grade.Pick(Thatch, Thatch, Slate, Own)).Move(-1.3f, 3f * rise, 2.7f).When(grade.Tier >= 2),
             grade.Additions(
@@ -84,8 +84,8 @@ internal static class Mines
                 Kit.Crystals(1.5f, Mana).Move(-2.8f, 0f, -2.7f),
                 Kit.Basin(0.95f, 0.5f, Stone, Mana, 8).Move(2.7f, 0f, -2.7f),
                 Kit.Brazier(Mana).Move(1.25f, 0f, -3.3f).MirrorX(),
-                Kit.Crystals(2.4f, Colour.Hex(0xFF7BE5), 3).Move(2.5f, 0f, 2.7f).MirrorX(),
-                Kit.Gem(0.4f, Mana).Move(2.7f, 1.4f, -2.7f),
+                Kit.Crystals(2f, Colour.Hex(0x6FD8FF), 3).Roll(-14f).Move(2.75f, 0.1f, 0.1f).MirrorX(),
+                (Kit.Gem(0.45f, Colour.Hex(0x6FD8FF)) + Ring(0.7f, 0.12f, Gold, 8)).Move(2.7f, 1.6f, -2.7f),
                 Kit.Flag(Violet, 4.4f).Move(-3.4f, 0f, 0.2f)),
         ];
         var motes = new MovingPart("Motes", Kit.Gem(0.25f, Mana).Ring(2 + grade.Tier, 2.5f), new(0f, height + 1f, 1.2f), Motion.Hover(0.25f, 35f));

@@ -38,7 +38,7 @@ internal static class Storages
     {
         var height = grade.Pick(1.7f, 2.3f, 3f, 3.6f);
         var walls = grade.Pick(Plank, DarkStone, Stone, Marble);
-        var bands = grade.Pick(DarkWood, Wood, Enemy, Gold);
+        var bands = grade.Pick(Wood, Teal, Enemy, Own);
         Model vault =
         [
             Kit.Masonry(4.4f, height, 4.4f, walls),
@@ -57,7 +57,7 @@ internal static class Storages
                 Kit.Sack(Gold).At((-1.6f, -2.9f), (-2.4f, -3.2f)),
                 Kit.Coffer().Scale(1.2f).Turn(15f).Move(2.1f, 0f, -3.1f),
                 Kit.Ingots(3).Turn(90f).Move(3.1f, 0f, 0.4f),
-                [Kit.CoinStack(7).Move(-3.2f, 0f, -0.4f), Kit.CoinStack(5).Move(-3.2f, 0f, 0.4f), Kit.CoinStack(3).Move(-3.3f, 0f, -2.6f)],
+                [Kit.CoinStack(9).Move(3.3f, 0f, -1.2f), Kit.CoinStack(6).Move(3.35f, 0f, -2f), Kit.CoinStack(4).Move(3.25f, 0f, -2.8f)],
                 Kit.Banner(Enemy, 0.55f, 1.7f).Move(1.45f, height - 0.2f, -1.75f).MirrorX(),
                 Kit.CoinHeap(0.85f, 0.7f).Move(0.1f, 0f, -2.9f)),
         ];
@@ -110,7 +110,7 @@ internal static class Storages
 
     private static Model Corner(Grade grade, float height, Colour walls, Colour bands) => grade.Tier < 2
         ? [Box(0.65f, height + 0.5f, 0.65f, bands).Turn(45f).WithoutUnderside(), Pyramid(0.8f, 0.45f, 0.8f, grade.Metal).Turn(45f).Lift(height + 0.5f)]
-        : [Kit.Tower(0.6f, height + 0.7f, walls, 6), Kit.Spire(0.85f, 1.5f, grade.Tier == 3 ? Gold : Enemy, 6).Lift(height + 0.7f)];
+        : [Kit.Tower(0.6f, height + 0.7f, walls, 6), Kit.Spire(0.85f, 1.5f, bands, 6).Lift(height + 0.7f)];
 
     private static Model VaultDoor(Colour metal) => Model.Of(
         Frustum(1f, 0.9f, 0.16f, metal, 10),

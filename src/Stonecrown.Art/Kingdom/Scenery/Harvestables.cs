@@ -9,7 +9,7 @@ internal static class Harvestables
     private static readonly Colour SkyStone = Colour.Hex(0x7FA9D8);
     private static readonly Colour Charred = Colour.Hex(0x3A302B);
 
-    public static Model PalmTree(int stage) => Felled(stage, Kit.Palm(0).Scale(0.92f, 1.05f, 0.92f).Move(-0.15f, 0f, 0f) + Kit.Tuft(1).Ring(3, 0.9f), Plank);
+    public static Model PalmTree(int stage) => Felled(stage, Kit.Palm(0).Scale(0.92f, 1.05f, 0.92f).Move(-0.15f, 0f, 0f), Plank);
 
     public static Model RoundTree(int stage) => Felled(stage, Kit.Tree(2), Wood);
 
@@ -102,9 +102,11 @@ internal static class Harvestables
     private static Model Felled(int stage, Model tree, Colour bark) => stage switch
     {
         0 => tree,
-        1 => [Kit.Trunk(0.38f, 2.4f, bark).PaintTops(Sand, 0.99f), Kit.Bush(1).Scale(0.7f).Move(0.9f, 0f, 0.8f), Kit.Log(0.28f, 1.8f).Move(-1.1f, 0f, -0.3f)],
-        _ => [Kit.Trunk(0.42f, 0.55f, bark).PaintTops(Sand, 0.99f), Kit.LogPile(1.3f).Turn(90f).Move(0.3f, 0f, 1.1f), Tools.Axe(Steel).Scale(0.6f).Roll(150f).Move(0.5f, 1.5f, 0f)],
+        1 => [Kit.Trunk(0.36f, 1f, bark).PaintTops(Sand, 0.99f).Move(-1.2f, 0f, 0f), tree.Sway(0f).Scale(0.66f).Roll(-36f).Move(-1.15f, 0.9f, 0f)],
+        _ => [Kit.Trunk(0.42f, 0.55f, bark).PaintTops(Sand, 0.99f), Kit.LogPile(1.3f).Turn(90f).Move(0.3f, 0f, 1.1f), Treetop(tree).Move(-1.1f, 0f, -0.8f), Tools.Axe(Steel).Scale(0.6f).Roll(150f).Move(0.5f, 1.5f, 0f)],
     };
+
+    private static Model Treetop(Model tree) => tree.Scale(0.4f).Lift(-tree.Bounds.Max.Y * 0.22f);
 
     /// <summary>The stone is cut down from the top, and the chips gather round it.</summary>
     private static Model Quarried(int stage, float radius, Model stone, Colour colour)

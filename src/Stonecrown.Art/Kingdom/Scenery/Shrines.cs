@@ -64,7 +64,7 @@ internal static class Shrines
     /// <summary>Shows a shrine's level, counted from 0, as a ladder of pennants on one pole.</summary>
     public static Model LevelFlag(int level) =>
     [
-        Kit.Flag(new Grade(level + 1).Metal, 1.6f + 0.3f * level, 0.8f),
+        Kit.Flag(new Grade(level + 1).Pick(Enemy, Bronze, Silver, Gold), 1.6f + 0.3f * level, 0.8f),
         Model.Many(level, i => Sheet(i % 2 == 0 ? Own : Cloth, Vector3.Zero, new(0f, 0.26f, 0f), new(0.55f, 0.13f, 0f)).Lift(1.05f + 0.3f * i)).Sway(point => point.X * 0.2f),
     ];
 
