@@ -7,5 +7,6 @@ internal static class Blueprints
 {
     private static readonly ConcurrentDictionary<(string Name, int Look), Lazy<Func<Node>>> Baked = new();
 
-    public static Node Create(string name, int look, Func<Blueprint> draw) => Baked.GetOrAdd((name, look), _ => new(() => draw().Bake(name))).Value();
+    public static Node Create(string name, int look, Func<Blueprint> draw) =>
+        Baked.GetOrAdd((name, look), _ => new(() => draw().Bake(name))).Value();
 }

@@ -16,7 +16,14 @@ internal readonly record struct Grade(int Level)
 
     /// <summary>What has been added so far, of the things that come with levels 2, 3, 5, 6, 8 and 9.</summary>
     public Model Additions(Model second, Model third, Model fifth, Model sixth, Model eighth, Model ninth) =>
-        [second.When(Level >= 2), third.When(Level >= 3), fifth.When(Level >= 5), sixth.When(Level >= 6), eighth.When(Level >= 8), ninth.When(Level >= 9)];
+        [
+            second.When(Level >= 2),
+            third.When(Level >= 3),
+            fifth.When(Level >= 5),
+            sixth.When(Level >= 6),
+            eighth.When(Level >= 8),
+            ninth.When(Level >= 9),
+        ];
 
     /// <summary>Bare earth at first, paved as the building grows.</summary>
     public Model Yard(float size)

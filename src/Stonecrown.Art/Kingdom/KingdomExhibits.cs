@@ -7,7 +7,8 @@ public sealed class KingdomExhibits : IExhibitor
     public IEnumerable<Exhibit> Exhibits() => [.. BuildingModels.Kinds.SelectMany(LooksOf), .. Sites(), .. Scenery(), .. Towns()];
 
     private static IEnumerable<Exhibit> LooksOf(BuildingKind kind) => Enumerable.Range(0, kind.Looks).Select(look =>
-        new Exhibit(SheetOf(kind), kind.Looks == 1 ? kind.Name : $"{kind.Name} {look + 1}", () => SparringGroups.Pictured(kind, look)) { Seconds = 0.35f });
+        new Exhibit(SheetOf(kind), kind.Looks == 1 ? kind.Name : $"{kind.Name} {look + 1}", () =>
+            SparringGroups.Pictured(kind, look)) { Seconds = 0.35f });
 
     private static string SheetOf(BuildingKind kind) => kind.Family switch
     {
@@ -29,7 +30,8 @@ public sealed class KingdomExhibits : IExhibitor
                from stage in Enumerable.Range(0, SiteModels.ScaffoldingStages)
                select new Exhibit(sheet, $"Scaffolding {size}x{size}, {stage + 1}", () => SiteModels.Scaffolding(size, stage)),
             .. Footprints.Select(size => new Exhibit(sheet, $"Moving pad {size}x{size}", () => SiteModels.MovingPad(size))),
-            .. Enumerable.Range(0, SiteModels.GrowthStages).Select(stage => new Exhibit(sheet, $"Growing tree {stage + 1}", () => SiteModels.GrowingTree(stage))),
+            .. Enumerable.Range(0, SiteModels.GrowthStages)
+                .Select(stage => new Exhibit(sheet, $"Growing tree {stage + 1}", () => SiteModels.GrowingTree(stage))),
             new(sheet, "Anvil", SiteModels.Anvil),
             new(sheet, "Level flag 1", () => BuildingModels.LevelFlag(0)),
             new(sheet, "Level flag 10", () => BuildingModels.LevelFlag(9)),
@@ -71,7 +73,8 @@ public sealed class KingdomExhibits : IExhibitor
         const string sheet = "kingdom-scenery";
         Exhibit[] exhibits =
         [
-            .. Enumerable.Range(0, SceneryModels.CastleStages).Select(stage => new Exhibit(sheet, $"Castle {stage + 1}", () => SceneryModels.Castle(stage))),
+            .. Enumerable.Range(0, SceneryModels.CastleStages)
+                .Select(stage => new Exhibit(sheet, $"Castle {stage + 1}", () => SceneryModels.Castle(stage))),
             new(sheet, "Airship", SceneryModels.Airship) { Yaw = -110f, Pitch = 15f },
             new(sheet, "Gull", Birds.Gull) { Yaw = -150f },
         ];

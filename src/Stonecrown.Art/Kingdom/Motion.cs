@@ -23,7 +23,8 @@ internal static class Motion
     {
         var turning = Turning(Vector3.UnitY, degreesPerSecond);
         var beat = turning.Seconds / 4f;
-        return AnimationGraph.Of(turning.Move("", (0f, 0, 0, 0), (beat, 0, rise, 0), (beat * 2f, 0, 0, 0), (beat * 3f, 0, rise, 0), (beat * 4f, 0, 0, 0)));
+        return AnimationGraph.Of(
+            turning.Move("", (0f, 0, 0, 0), (beat, 0, rise, 0), (beat * 2f, 0, 0, 0), (beat * 3f, 0, rise, 0), (beat * 4f, 0, 0, 0)));
     }
 
     /// <summary>Rocks to the given angles and as far the other way.</summary>
@@ -39,6 +40,7 @@ internal static class Motion
     private static Clip Turning(Vector3 axis, float degreesPerSecond)
     {
         var seconds = 360f / MathF.Abs(degreesPerSecond);
-        return Clip.Loop(seconds).Turn("", new CurveKey(0f, Vector3.Zero, Ease.Linear), new CurveKey(seconds, axis * degreesPerSecond * seconds, Ease.Linear));
+        return Clip.Loop(seconds)
+            .Turn("", new CurveKey(0f, Vector3.Zero, Ease.Linear), new CurveKey(seconds, axis * degreesPerSecond * seconds, Ease.Linear));
     }
 }

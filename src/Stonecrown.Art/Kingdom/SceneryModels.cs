@@ -16,21 +16,26 @@ public static class SceneryModels
 
     /// <summary>The rarer paving tile, broken in three.</summary>
     public static Node Cobbles() =>
-        Paving("Cobbles", () => [Slab(0.88f, 0.4f, 2).Move(0f, 0f, 0.24f), Slab(0.4f, 0.4f, 3).Row(2, 0.48f).Move(0f, 0f, -0.24f).Mottle(0.15f)]);
+        Paving("Cobbles", () =>
+            [Slab(0.88f, 0.4f, 2).Move(0f, 0f, 0.24f), Slab(0.4f, 0.4f, 3).Row(2, 0.48f).Move(0f, 0f, -0.24f).Mottle(0.15f)]);
 
-    /// <summary>A ship under a striped balloon, about 15 long and 13 high. It heads towards +z and rides at its mooring above y = 0.</summary>
+    /// <summary>
+    /// A ship under a striped balloon, about 15 long and 13 high. It heads towards +z and rides at its mooring above y = 0.
+    /// </summary>
     public static Node Airship()
     {
         var ship = Blueprints.Create("Ship", 0, () =>
         {
-            var screw = Model.Many(4, i => TaperedBox(0.15f, 1.3f, 0.06f, 0.6f, 0.06f, Cloth).Turn(25f).Roll(90f * i)) + Ball(0.25f, Gold, 5, 3);
+            var screw = Model.Many(4, i => TaperedBox(0.15f, 1.3f, 0.06f, 0.6f, 0.06f, Cloth).Turn(25f).Roll(90f * i))
+                + Ball(0.25f, Gold, 5, 3);
             return new([Hull(), Balloon().Lift(9f)], new MovingPart("Screw", screw, new(0f, 2f, -4.9f), Motion.Spin(Vector3.UnitZ, 300f)));
         });
         ship.Add(new Animator(Motion.Bob(0.5f, 5f)));
         return new Node("Airship") { ship };
     }
 
-    private static Node Paving(string name, Func<Model> recipe) => new(name) { new MeshView(Meshes.Get(name, recipe)) { CastsShadow = false } };
+    private static Node Paving(string name, Func<Model> recipe) =>
+        new(name) { new MeshView(Meshes.Get(name, recipe)) { CastsShadow = false } };
 
     private static Model Slab(float width, float depth, int seed) =>
         TaperedBox(width, 0.08f, depth, width - 0.08f, depth - 0.08f, Colour.Hex(0xE9DDBE)).WithoutUnderside()
@@ -40,7 +45,10 @@ public static class SceneryModels
     [
         Loft(Wood, Deck(0.3f, 0.7f, 0.2f), Deck(0.8f, 0.88f, 1f), Deck(1f, 1f, 2.1f)).Mottle(0.08f),
         Loft(Gold, Deck(1.05f, 1.02f, 2.1f), Deck(1.05f, 1.02f, 2.35f)).PaintTops(Plank),
-        Model.Of(Kit.TimberWalls(2.2f, 1.5f, 1.8f), Kit.Roof(2.2f, 0.7f, 1.8f, Own).Lift(1.5f), Kit.Window().Lift(0.4f).Ring(2, 1.12f).Turn(90f)).Move(0f, 2.35f, -2.5f),
+        Model.Of(
+            Kit.TimberWalls(2.2f, 1.5f, 1.8f),
+            Kit.Roof(2.2f, 0.7f, 1.8f, Own).Lift(1.5f),
+            Kit.Window().Lift(0.4f).Ring(2, 1.12f).Turn(90f)).Move(0f, 2.35f, -2.5f),
         Rod(new(0f, 2.2f, 4f), new(0f, 3.1f, 6.2f), 0.12f, Wood),
         Rod(new(0f, 2f, -3.8f), new(0f, 2f, -4.9f), 0.12f, Iron),
         Model.Many(3, i => Rod(new(1.4f, 2.3f, 1.7f * (i - 1)), new(2.3f, 7.6f, 2.8f * (i - 1)), 0.06f, Rope, 3)).MirrorX(),

@@ -24,9 +24,12 @@ public static class SiteModels
     {
         var pad = Blueprints.Create("MovingPad", size, () =>
         {
-            var arrow = Extrude(Gold, 0.3f, (-0.45f, 0f), (-0.45f, -0.7f), (-1f, -0.7f), (0f, -1.8f), (1f, -0.7f), (0.45f, -0.7f), (0.45f, 0f));
+            var arrow = Extrude(
+                Gold, 0.3f, (-0.45f, 0f), (-0.45f, -0.7f), (-1f, -0.7f), (0f, -1.8f), (1f, -0.7f), (0.45f, -0.7f), (0.45f, 0f));
             var arrows = arrow.Paint(Fire).PaintTops(Gold).Glow(0.5f).Ring(4, size / 2f + 0.4f);
-            return new(Box(size, 0.2f, 0.16f, Snow).Glow().Ring(4, size / 2f - 0.08f), new MovingPart("Arrows", arrows, new(0f, 0.1f, 0f), Motion.Pulse(1f + 0.7f / size, 0.9f)));
+            return new(
+                Box(size, 0.2f, 0.16f, Snow).Glow().Ring(4, size / 2f - 0.08f),
+                new MovingPart("Arrows", arrows, new(0f, 0.1f, 0f), Motion.Pulse(1f + 0.7f / size, 0.9f)));
         });
         var floor = Meshes.Get($"MovingPad/{size}", () => Panel(size, size, Colour.White).Pitch(90f).Move(0f, 0.13f, -size / 2f));
         pad.Add(new Node(PartNames.PadFloor) { new MeshView(floor, Material.Unlit) { Tint = Grass.WithAlpha(0.6f) } });
@@ -51,7 +54,8 @@ public static class SiteModels
             side.Ring(4, half).Mottle(0.08f),
             Model.Many(3, i => walkways.Move(0f, i * 0.01f, -half).Turn(90f * (i + 1))),
             Kit.Flag(Fire, 1.2f, 0.8f).Move(-half, height, half),
-            (Kit.Blocks(2, 0.55f).Move(half - 0.8f, 0f, 0.4f - half) + Kit.LogPile(1.2f).Scale(0.7f).Move(0.8f - half, 0f, 0.5f - half)).When(size > 4),
+            (Kit.Blocks(2, 0.55f).Move(half - 0.8f, 0f, 0.4f - half) + Kit.LogPile(1.2f).Scale(0.7f).Move(0.8f - half, 0f, 0.5f - half))
+                .When(size > 4),
         ];
     }
 }

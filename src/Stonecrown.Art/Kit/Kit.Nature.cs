@@ -34,7 +34,8 @@ public static partial class Kit
     public static Model Palm(int seed)
     {
         var top = new Vector3(0.35f, 4.6f, 0f);
-        var trunk = Tube(Palette.Plank, 5, 0.34f, 0.18f, new(-0.4f, -0.1f, 0f), new(-0.35f, 1.2f, 0f), new(-0.2f, 2.4f, 0f), new(0.05f, 3.6f, 0f), top);
+        var trunk = Tube(
+            Palette.Plank, 5, 0.34f, 0.18f, new(-0.4f, -0.1f, 0f), new(-0.35f, 1.2f, 0f), new(-0.2f, 2.4f, 0f), new(0.05f, 3.6f, 0f), top);
         Model crown =
         [
             Frond(1.65f, 0.45f, Palette.Leaf).Ring(6),
@@ -47,7 +48,8 @@ public static partial class Kit
     /// <summary>An arching, folded leaf that reaches from the origin towards -z.</summary>
     public static Model Frond(float length, float halfWidth, Colour colour)
     {
-        Vector3 rib = new(0f, length * 0.3f, -length * 0.55f), edge = new(halfWidth, length * 0.16f, -length * 0.55f), tip = new(0f, -length * 0.2f, -length);
+        Vector3 rib = new(0f, length * 0.3f, -length * 0.55f), edge = new(
+            halfWidth, length * 0.16f, -length * 0.55f), tip = new(0f, -length * 0.2f, -length);
         return (Sheet(colour, Vector3.Zero, edge, rib) + Sheet(colour.Lighter(0.08f), rib, edge, tip)).MirrorX();
     }
 
@@ -57,7 +59,9 @@ public static partial class Kit
         var wood = bark ?? Palette.DarkWood;
         var bough = Tube(wood, 4, 0.2f, 0.02f, Vector3.Zero, new(0.8f, 0.4f, 0f), new(1.1f, 1.2f, 0.2f), new(1.5f, 1.6f, 0f));
         return Model.Of(
-            Tube(wood, 5, 0.45f, 0.04f, new(0f, -0.1f, 0f), new(0.1f, 1.2f, 0f), new(-0.2f, 2.4f, 0.1f), new(0.15f, 3.4f, 0f), new(0f, 4.4f, 0f)),
+            Tube(
+                wood, 5, 0.45f, 0.04f, new(0f, -0.1f, 0f), new(0.1f, 1.2f, 0f), new(-0.2f, 2.4f, 0.1f),
+                new(0.15f, 3.4f, 0f), new(0f, 4.4f, 0f)),
             Model.Many(4, i => bough.Scale(1f - 0.14f * i).Turn(137f * i).Lift(1.3f + 0.55f * i))).Mottle(0.1f, seed).Turn(seed * 67f);
     }
 
@@ -65,9 +69,12 @@ public static partial class Kit
     public static Model Cactus(int seed)
     {
         var green = Colour.Hex(0x4FA862);
-        var arm = Tube(green, 6, (Vector3.Zero, 0.3f), (new(0.85f, 0.05f, 0f), 0.32f), (new(1.05f, 0.5f, 0f), 0.32f), (new(1.05f, 1.15f, 0f), 0.3f), (new(1.05f, 1.35f, 0f), 0.12f));
+        var arm = Tube(
+            green, 6, (Vector3.Zero, 0.3f), (new(0.85f, 0.05f, 0f), 0.32f), (new(1.05f, 0.5f, 0f), 0.32f),
+            (new(1.05f, 1.15f, 0f), 0.3f), (new(1.05f, 1.35f, 0f), 0.12f));
         var stem = Lathe(green, 8, (0.42f, 0f), (0.52f, 1.5f), (0.48f, 3.1f), (0.2f, 3.5f)).Stripes(8, green.Darker(0.12f));
-        return Model.Of(stem, arm.Lift(1.6f), arm.FlipX().Lift(1.05f), Cone(0.22f, 0.25f, Palette.Blossom, 5).Lift(3.5f)).Turn(seed * 23f % 50f);
+        return Model.Of(stem, arm.Lift(1.6f), arm.FlipX().Lift(1.05f), Cone(0.22f, 0.25f, Palette.Blossom, 5).Lift(3.5f))
+            .Turn(seed * 23f % 50f);
     }
 
     /// <summary>A shrub about 1.4 high and 2.4 wide.</summary>
@@ -94,5 +101,6 @@ public static partial class Kit
 
     /// <summary>A trunk that flares at the root.</summary>
     public static Model Trunk(float radius, float height, Colour? bark = null) =>
-        Lathe(bark ?? Palette.Wood, 6, (radius * 1.6f, 0f), (radius, MathF.Min(0.45f, height * 0.5f)), (radius * 0.8f, height)).WithoutUnderside().Mottle(0.08f);
+        Lathe(bark ?? Palette.Wood, 6, (radius * 1.6f, 0f), (radius, MathF.Min(0.45f, height * 0.5f)), (radius * 0.8f, height))
+            .WithoutUnderside().Mottle(0.08f);
 }

@@ -27,7 +27,13 @@ public static partial class Kit
         var x = width / 2f;
         return
         [
-            Sheet(colour, new(-x, 0f, 0f), new(x, 0f, 0f), new(x, x * 0.8f - length, 0f), new(0f, -length, 0f), new(-x, x * 0.8f - length, 0f)).Move(0f, 0f, -0.08f),
+            Sheet(
+                colour,
+                new(-x, 0f, 0f),
+                new(x, 0f, 0f),
+                new(x, x * 0.8f - length, 0f),
+                new(0f, -length, 0f),
+                new(-x, x * 0.8f - length, 0f)).Move(0f, 0f, -0.08f),
             Box(width + 0.2f, 0.12f, 0.14f, Gold).Move(0f, -0.06f, -0.08f),
             Ball(x * 0.6f, Gold, 4, 2).Turn(45f).Scale(1f, 1.3f, 0.15f).Move(0f, -length * 0.42f, -0.09f),
         ];
@@ -56,18 +62,24 @@ public static partial class Kit
         Disc(0.53f, Plank, 4).Lift(1.02f)).Scale(size);
 
     public static Model Sack(Colour contents) =>
-        [Lathe(Rope, 6, (0.35f, 0f), (0.5f, 0.3f), (0.3f, 0.7f), (0.4f, 0.82f)).WithoutUnderside().Mottle(), Cone(0.33f, 0.22f, contents, 5).Lift(0.82f)];
+        [
+            Lathe(Rope, 6, (0.35f, 0f), (0.5f, 0.3f), (0.3f, 0.7f), (0.4f, 0.82f)).WithoutUnderside().Mottle(),
+            Cone(0.33f, 0.22f, contents, 5).Lift(0.82f),
+        ];
 
     /// <summary>A log lying along z, with pale cut ends.</summary>
     public static Model Log(float radius, float length) =>
-        Cylinder(radius, length, Wood, 6).PaintWhere(face => MathF.Abs(face.Normal.Y) > 0.9f, Sand).Lift(-length / 2f).Pitch(90f).Lift(radius * 0.86f).Mottle();
+        Cylinder(radius, length, Wood, 6)
+            .PaintWhere(face => MathF.Abs(face.Normal.Y) > 0.9f, Sand).Lift(-length / 2f).Pitch(90f).Lift(radius * 0.86f).Mottle();
 
-    public static Model LogPile(float length = 1.5f) => [Log(0.26f, length).Row(3, 0.5f), Log(0.26f, length).Row(2, 0.5f).Lift(0.44f), Log(0.26f, length).Lift(0.88f)];
+    public static Model LogPile(float length = 1.5f) =>
+        [Log(0.26f, length).Row(3, 0.5f), Log(0.26f, length).Row(2, 0.5f).Lift(0.44f), Log(0.26f, length).Lift(0.88f)];
 
     /// <summary>A tongue of fire about one unit high that flickers in the wind.</summary>
     public static Model Flame(float size = 1f, Colour? colour = null)
     {
-        var tongue = Lathe(Fire, 4, (0.15f, 0f), (0.34f, 0.3f), (0f, 1f)).Gradient(colour?.Lighter(0.6f) ?? Lamplight, colour ?? Colour.Hex(0xFF4A12));
+        var tongue = Lathe(Fire, 4, (0.15f, 0f), (0.34f, 0.3f), (0f, 1f))
+            .Gradient(colour?.Lighter(0.6f) ?? Lamplight, colour ?? Colour.Hex(0xFF4A12));
         return (tongue + tongue.Scale(0.62f).Pitch(-16f).Ring(3, 0.16f)).Scale(size).Glow().Sway(0.14f * size);
     }
 
@@ -75,16 +87,26 @@ public static partial class Kit
         [Lathe(Iron, 6, (0.32f, 0f), (0.12f, 0.25f), (0.12f, 0.8f), (0.46f, 1.2f)).WithoutUnderside(), Flame(0.9f, fire).Lift(1.15f)];
 
     public static Model Lantern() =>
-        [TaperedBox(0.26f, 0.42f, 0.26f, 0.38f, 0.38f, Lamplight).Glow(), Pyramid(0.56f, 0.28f, 0.56f, Iron).Lift(0.42f), Box(0.32f, 0.07f, 0.32f, Iron).Lift(-0.05f)];
+        [
+            TaperedBox(0.26f, 0.42f, 0.26f, 0.38f, 0.38f, Lamplight).Glow(),
+            Pyramid(0.56f, 0.28f, 0.56f, Iron).Lift(0.42f),
+            Box(0.32f, 0.07f, 0.32f, Iron).Lift(-0.05f),
+        ];
 
     /// <summary>A lantern hung from a post, on the -x side.</summary>
     public static Model LanternPost() =>
-        [Box(0.18f, 2.4f, 0.18f, Wood).WithoutUnderside(), Box(0.85f, 0.14f, 0.14f, Wood).Move(-0.3f, 2.15f, 0f), Lantern().Move(-0.55f, 1.47f, 0f)];
+        [
+            Box(0.18f, 2.4f, 0.18f, Wood).WithoutUnderside(),
+            Box(0.85f, 0.14f, 0.14f, Wood).Move(-0.3f, 2.15f, 0f),
+            Lantern().Move(-0.55f, 1.47f, 0f),
+        ];
 
     public static Model Anvil() =>
     [
         Trunk(0.42f, 0.45f).PaintTops(Sand, 0.99f),
-        Cutout(Iron, 0.4f, (-0.38f, 0f), (-0.16f, 0.24f), (-0.45f, 0.38f), (-0.45f, 0.58f), (0.8f, 0.58f), (0.4f, 0.34f), (0.16f, 0.24f), (0.38f, 0f)).PaintTops(Steel, 0.99f).Lift(0.45f),
+        Cutout(
+            Iron, 0.4f, (-0.38f, 0f), (-0.16f, 0.24f), (-0.45f, 0.38f), (-0.45f, 0.58f), (0.8f, 0.58f), (0.4f, 0.34f),
+            (0.16f, 0.24f), (0.38f, 0f)).PaintTops(Steel, 0.99f).Lift(0.45f),
     ];
 
     /// <summary>An upright, spoked wheel centred on the origin, with its axle along z.</summary>
@@ -101,7 +123,8 @@ public static partial class Kit
         Beam(new(0.6f, height - 0.1f, 0f), new(-reach - 0.2f, height + 0.3f, 0f), 0.26f, Plank),
         Beam(new(0f, height - 1.3f, 0f), new(-reach * 0.55f, height + 0.1f, 0f), 0.18f, Wood),
         Box(0.5f, 0.5f, 0.45f, DarkStone).Move(0.55f, height - 0.55f, 0f),
-        (Cylinder(0.05f, 1.3f, Rope, 3) + load.Lift(-load.Bounds.Max.Y)).Sway(point => MathF.Min(1f, 1.3f - point.Y) * 0.07f).Move(-reach, height - 1.1f, 0f),
+        (Cylinder(0.05f, 1.3f, Rope, 3) + load.Lift(-load.Bounds.Max.Y))
+            .Sway(point => MathF.Min(1f, 1.3f - point.Y) * 0.07f).Move(-reach, height - 1.1f, 0f),
     ];
 
     /// <summary>A chest with its lid shut, about one unit wide.</summary>
@@ -123,34 +146,44 @@ public static partial class Kit
         Cutout(colour, thickness, (-0.4f, 0f), (-0.52f, 0.68f), (-0.22f, 0.4f), (0f, 0.82f), (0.22f, 0.4f), (0.52f, 0.68f), (0.4f, 0f));
 
     public static Model CoinStack(int coins) =>
-        Model.Many(coins, i => Cylinder(0.34f, 0.2f, i % 2 == 0 ? Gold : Gold.Darker(0.12f), 6).WithoutUnderside().Move(0.04f, 0.2f * i, 0f).Turn(i * 100f)).Glow(0.2f);
+        Model.Many(coins, i =>
+            Cylinder(0.34f, 0.2f, i % 2 == 0 ? Gold : Gold.Darker(0.12f), 6)
+                .WithoutUnderside().Move(0.04f, 0.2f * i, 0f).Turn(i * 100f)).Glow(0.2f);
 
     public static Model CoinHeap(float radius, float height) =>
-        Lathe(Gold, 9, (radius, 0f), (radius * 0.7f, height * 0.5f), (radius * 0.35f, height * 0.85f), (0f, height)).WithoutUnderside().Jitter(radius * 0.06f).Mottle(0.18f).Glow(0.25f);
+        Lathe(Gold, 9, (radius, 0f), (radius * 0.7f, height * 0.5f), (radius * 0.35f, height * 0.85f), (0f, height))
+            .WithoutUnderside().Jitter(radius * 0.06f).Mottle(0.18f).Glow(0.25f);
 
     /// <summary>A stepped stack of gold bars, <paramref name="layers"/> wide at the bottom.</summary>
     public static Model Ingots(int layers) => Model.Many(layers, i =>
-        TaperedBox(0.54f, 0.3f, 1.1f, 0.38f, 0.92f, Gold).WithoutUnderside().PaintTops(Gold.Lighter(0.25f)).Row(layers - i, 0.58f).Lift(0.3f * i)).Mottle(0.08f).Glow(0.25f);
+        TaperedBox(0.54f, 0.3f, 1.1f, 0.38f, 0.92f, Gold)
+            .WithoutUnderside().PaintTops(Gold.Lighter(0.25f)).Row(layers - i, 0.58f).Lift(0.3f * i)).Mottle(0.08f).Glow(0.25f);
 
     /// <summary>A stepped stack of dressed stone, <paramref name="layers"/> wide at the bottom.</summary>
     public static Model Blocks(int layers, float size = 0.8f) => Model.Many(layers, i =>
-        Box(0.94f, 0.75f, 1.15f, Silver.Darker(0.06f)).WithoutUnderside().Row(layers - i, 1.02f).Lift(0.75f * i)).Jitter(0.035f).Mottle(0.11f).Scale(size);
+        Box(0.94f, 0.75f, 1.15f, Silver.Darker(0.06f))
+            .WithoutUnderside().Row(layers - i, 1.02f).Lift(0.75f * i)).Jitter(0.035f).Mottle(0.11f).Scale(size);
 
     /// <summary>One tall crystal with smaller ones leaning out round it; about as wide as it is high.</summary>
     public static Model Crystals(float height, Colour colour, int lesser = 4) => Model.Of(
         Crystal(0.2f, 1f, colour),
-        Model.Many(lesser, i => Crystal(0.12f, 0.4f + 0.25f * Noise.Hash(i, lesser), colour).Pitch(-28f).Move(0f, 0f, -0.14f).Turn(25f + 360f * i / lesser)))
+        Model.Many(lesser, i =>
+            Crystal(0.12f, 0.4f + 0.25f * Noise.Hash(i, lesser), colour).Pitch(-28f).Move(0f, 0f, -0.14f).Turn(25f + 360f * i / lesser)))
         .Scale(height).Glow(0.45f);
 
     /// <summary>A cut stone, pointed at both ends and centred on the origin.</summary>
     public static Model Gem(float radius, Colour colour) =>
-        Lathe(colour, 6, (0f, -radius * 1.7f), (radius, 0f), (0f, radius * 1.7f)).Gradient(colour.Darker(0.15f), colour.Lighter(0.5f)).Mottle(0.16f).Glow(0.6f);
+        Lathe(colour, 6, (0f, -radius * 1.7f), (radius, 0f), (0f, radius * 1.7f))
+            .Gradient(colour.Darker(0.15f), colour.Lighter(0.5f)).Mottle(0.16f).Glow(0.6f);
 
     /// <summary>A five-pointed star facing -z, centred on the origin.</summary>
     public static Model Star(float radius, Colour colour) => Cutout(
         colour,
         radius * 0.3f,
-        [.. Enumerable.Range(0, 10).Select(i => (Maths.SinDegrees(36f * i) * radius / (1 + i % 2), Maths.CosDegrees(36f * i) * radius / (1 + i % 2)))]);
+        [
+            .. Enumerable.Range(0, 10)
+                .Select(i => (Maths.SinDegrees(36f * i) * radius / (1 + i % 2), Maths.CosDegrees(36f * i) * radius / (1 + i % 2))),
+        ]);
 
     public static Model Skull(float radius) => Model.Of(
         Ball(1f, Bone, 7, 4),
@@ -165,5 +198,8 @@ public static partial class Kit
 
     /// <summary>A round pool with a rim.</summary>
     public static Model Basin(float radius, float height, Colour rim, Colour liquid, int sides = 10) =>
-        [Wall(radius, radius * 0.84f, height, rim, sides).WithoutUnderside().Mottle(), Disc(radius * 0.86f, liquid, sides).Glow(0.45f).Lift(height * 0.75f)];
+        [
+            Wall(radius, radius * 0.84f, height, rim, sides).WithoutUnderside().Mottle(),
+            Disc(radius * 0.86f, liquid, sides).Glow(0.45f).Lift(height * 0.75f),
+        ];
 }

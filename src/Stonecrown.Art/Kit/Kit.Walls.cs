@@ -90,20 +90,26 @@ public static partial class Kit
     /// <summary>A jutting, crenellated top for a square building.</summary>
     public static Model Parapet(float width, float depth, Colour colour) =>
     [
-        TaperedBox(width, 0.35f, depth, width + 0.4f, depth + 0.4f, colour.Darker(0.1f)).WithoutSide(Vector3.Down).PaintTops(colour.Darker(0.25f)),
+        TaperedBox(width, 0.35f, depth, width + 0.4f, depth + 0.4f, colour.Darker(0.1f))
+            .WithoutSide(Vector3.Down).PaintTops(colour.Darker(0.25f)),
         Battlements(width + 0.4f, colour).Ring(2, depth / 2f).Lift(0.35f),
         Merlon(colour).Row(Math.Max(1, (int)(depth / 1.1f) - 1), 1.1f).Ring(2, width / 2f).Turn(90f).Lift(0.35f),
     ];
 
     /// <summary>A tower that ends in a fighting platform.</summary>
     public static Model WatchTower(float radius, float height, Colour colour) =>
-        [Tower(radius, height, colour).PaintTops(colour.Darker(0.25f), 0.99f), Merlon(colour).Scale(MathF.Min(1f, radius * 0.9f), 1f, 0.9f).Ring(8, radius * 0.92f).Lift(height)];
+        [
+            Tower(radius, height, colour).PaintTops(colour.Darker(0.25f), 0.99f),
+            Merlon(colour).Scale(MathF.Min(1f, radius * 0.9f), 1f, 0.9f).Ring(8, radius * 0.92f).Lift(height),
+        ];
 
     /// <summary>A round-headed slab centred on z = 0.</summary>
     public static Model Arch(float width, float height, float thickness, Colour colour)
     {
         float x = width / 2f, spring = height - x;
-        return Cutout(colour, thickness, (-x, 0f), (-x, spring), (-x * 0.6f, height - x * 0.25f), (0f, height), (x * 0.6f, height - x * 0.25f), (x, spring), (x, 0f));
+        return Cutout(
+            colour, thickness, (-x, 0f), (-x, spring), (-x * 0.6f, height - x * 0.25f), (0f, height),
+            (x * 0.6f, height - x * 0.25f), (x, spring), (x, 0f));
     }
 
     /// <summary>To be set against a wall at z = 0.</summary>
@@ -124,16 +130,22 @@ public static partial class Kit
     /// <summary>A narrow pointed window for stone walls.</summary>
     public static Model Lancet(Colour? light = null)
     {
-        var pane = Polygon(light ?? Lamplight, new(-0.18f, 0f, 0f), new(-0.18f, 0.6f, 0f), new(0f, 0.82f, 0f), new(0.18f, 0.6f, 0f), new(0.18f, 0f, 0f));
+        var pane = Polygon(
+            light ?? Lamplight, new(-0.18f, 0f, 0f), new(-0.18f, 0.6f, 0f), new(0f, 0.82f, 0f), new(0.18f, 0.6f, 0f), new(0.18f, 0f, 0f));
         return [pane.Scale(1.55f, 1.27f, 1f).Paint(Slate).Move(0f, -0.1f, -Proud), pane.Glow(0.75f).Move(0f, 0f, -Proud * 2f)];
     }
 
     public static Model Chimney(float height) =>
-        [Box(0.7f, height, 0.7f, DarkStone).WithoutSide(Vector3.Down), Box(0.9f, 0.25f, 0.9f, Stone).Lift(height), Disc(0.36f, Ink, 4).Lift(height + 0.27f)];
+        [
+            Box(0.7f, height, 0.7f, DarkStone).WithoutSide(Vector3.Down),
+            Box(0.9f, 0.25f, 0.9f, Stone).Lift(height),
+            Disc(0.36f, Ink, 4).Lift(height + 0.27f),
+        ];
 
     /// <summary>Stairs that climb towards +z and arrive at z = 0.</summary>
     public static Model Steps(float width, float height, int count, Colour colour) => Model.Many(count, i =>
-        Box(width, height * (count - i) / count, 0.35f, colour).Move(0f, 0f, -0.35f * (i + 0.5f))).WithoutUnderside().WithoutSide(Vector3.Forward);
+        Box(width, height * (count - i) / count, 0.35f, colour)
+            .Move(0f, 0f, -0.35f * (i + 0.5f))).WithoutUnderside().WithoutSide(Vector3.Forward);
 
     public static Model Column(float radius, float height, Colour colour, Colour? capital = null) =>
     [
@@ -155,14 +167,16 @@ public static partial class Kit
 
     /// <summary>Sharpened stakes along x.</summary>
     public static Model Palisade(float length, float height) => Model.Many((int)(length / 0.5f), i =>
-        Lathe(Plank.Darker(0.12f), 4, (0.3f, 0f), (0.3f, height - 0.4f), (0f, height + Noise.Hash(i, 3) * 0.3f)).Turn(45f).Move(0.5f * i + 0.25f - length / 2f, 0f, 0f))
+        Lathe(Plank.Darker(0.12f), 4, (0.3f, 0f), (0.3f, height - 0.4f), (0f, height + Noise.Hash(i, 3) * 0.3f))
+            .Turn(45f).Move(0.5f * i + 0.25f - length / 2f, 0f, 0f))
         .WithoutUnderside().Mottle(0.1f);
 
     /// <summary>A striped round tent with its flap open.</summary>
     public static Model Tent(float radius, Colour colour) =>
     [
         Frustum(radius * 0.95f, radius * 0.85f, radius * 0.85f, Cloth, 10).WithoutUnderside(),
-        Lathe(Cloth, 10, (radius, radius * 0.72f), (radius, radius * 0.88f), (radius * 0.4f, radius * 1.3f), (0f, radius * 1.85f)).Stripes(10, colour),
+        Lathe(Cloth, 10, (radius, radius * 0.72f), (radius, radius * 0.88f), (radius * 0.4f, radius * 1.3f), (0f, radius * 1.85f))
+            .Stripes(10, colour),
         Polygon(Ink, new(-0.26f, 0f, -0.92f), new(0f, 0.72f, -0.85f), new(0.26f, 0f, -0.92f)).Scale(radius),
         Flag(colour, 1f, 0.55f).Lift(radius * 1.75f),
     ];
@@ -177,14 +191,16 @@ public static partial class Kit
             var (row, column) = Math.DivRem(i, columns);
             var luck = Noise.Hash(i, (int)(width * 31f + height * 7f));
             var x = (column + (row % 2 == 0 ? 0.38f : 0.62f)) * width / columns - width / 2f;
-            return Panel(0.7f, 0.34f, luck < 0.2f ? colour.Darker(0.13f) : colour.Lighter(0.25f)).Move(x, 0.1f + row * 0.55f, 0f).When(luck < 0.32f);
+            return Panel(0.7f, 0.34f, luck < 0.2f ? colour.Darker(0.13f) : colour.Lighter(0.25f))
+                .Move(x, 0.1f + row * 0.55f, 0f).When(luck < 0.32f);
         });
     }
 
     private static Model Framing(float width, float height)
     {
         var x = width / 2f;
-        var brace = Polygon(Wood, new(x, height - 0.85f, 0f), new(x - 0.85f, height, 0f), new(x - 0.6f, height, 0f), new(x, height - 0.6f, 0f));
+        var brace = Polygon(
+            Wood, new(x, height - 0.85f, 0f), new(x - 0.85f, height, 0f), new(x - 0.6f, height, 0f), new(x, height - 0.6f, 0f));
         return [Panel(width, 0.2f, Wood), Panel(width, 0.2f, Wood).Lift(height - 0.2f), brace.MirrorX()];
     }
 
@@ -195,9 +211,14 @@ public static partial class Kit
         {
             var (row, column) = Math.DivRem(i, columns);
             Vector3 left = new(width * column / columns - width / 2f, 0f, 0f), right = left + new Vector3(width / columns, 0f, 0f);
-            Vector3 low = Vector3.Lerp(eave, ridge, (float)row / rows), high = Vector3.Lerp(eave, ridge, (row + 1f) / rows) + Vector3.Up * Proud;
+            Vector3 low = Vector3.Lerp(eave, ridge, (float)row / rows), high = Vector3.Lerp(eave, ridge, (row + 1f) / rows)
+                + Vector3.Up * Proud;
             var lip = low + new Vector3(0f, 0.14f + Noise.Hash(i, rows) * 0.04f, -0.05f);
-            return [Polygon(colour, lip + left, high + left, high + right, lip + right), Polygon(colour.Darker(0.3f), low + left, lip + left, lip + right, low + right)];
+            return
+            [
+                Polygon(colour, lip + left, high + left, high + right, lip + right),
+                Polygon(colour.Darker(0.3f), low + left, lip + left, lip + right, low + right),
+            ];
         }).Mottle(0.09f);
     }
 }

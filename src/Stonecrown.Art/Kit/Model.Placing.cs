@@ -46,7 +46,9 @@ public sealed partial class Model
     /// <summary>This part and its mirror image on the other side of z = 0.</summary>
     public Model MirrorZ() => this + Scale(1f, 1f, -1f);
 
-    /// <summary>Copies turned evenly about the y axis. The first is pushed out to -z by <paramref name="radius"/>, so fronts face outwards.</summary>
+    /// <summary>
+    /// Copies turned evenly about the y axis. The first is pushed out to -z by <paramref name="radius"/>, so fronts face outwards.
+    /// </summary>
     public Model Ring(int count, float radius = 0f)
     {
         var first = Move(0f, 0f, -radius);

@@ -64,10 +64,12 @@ public static partial class Shapes
 
     /// <summary>A pointed prism that is lighter towards its tip.</summary>
     public static Model Crystal(float radius, float height, Colour colour, int sides = 5) =>
-        Lathe(colour, sides, (radius * 0.65f, 0f), (radius, height * 0.68f), (0f, height)).Gradient(colour.Darker(0.25f), colour.Lighter(0.35f)).Mottle(0.12f);
+        Lathe(colour, sides, (radius * 0.65f, 0f), (radius, height * 0.68f), (0f, height))
+            .Gradient(colour.Darker(0.25f), colour.Lighter(0.35f)).Mottle(0.12f);
 
     /// <summary>A round bar from one point to another.</summary>
-    public static Model Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 6) => Tube(colour, sides, radius, radius, from, to);
+    public static Model Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 6) =>
+        Tube(colour, sides, radius, radius, from, to);
 
     /// <summary>Follows a path, thinning evenly from one radius to the other: horns, tails, branches, ropes.</summary>
     public static Model Tube(Colour colour, int sides, float radius, float endRadius, params Vector3[] path) =>

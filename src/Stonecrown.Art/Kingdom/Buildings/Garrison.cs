@@ -16,11 +16,16 @@ internal static class Garrison
             Hall(grade, eaves, roof).Move(0f, 0f, 2.6f),
             Enclosure(grade),
             CornerTower(grade, roof).Move(4.4f, 0f, -4.3f).MirrorX().When(grade.Tier >= 1),
-            (Kit.Masonry(3f, 8.6f, 3f, Stone) + Kit.Parapet(3f, 3f, Stone).Lift(8.6f) + Kit.Crest(Gold, 0.25f).Scale(2f).Lift(9f)).Move(0f, 0f, 3.7f).When(grade.Tier == 3),
+            (Kit.Masonry(3f, 8.6f, 3f, Stone) + Kit.Parapet(3f, 3f, Stone).Lift(8.6f) + Kit.Crest(Gold, 0.25f).Scale(2f).Lift(9f))
+                .Move(0f, 0f, 3.7f).When(grade.Tier == 3),
             grade.Additions(
                 Tools.SpearRack().Move(-3f, 0f, -0.6f),
                 Kit.Flag(Own, 5f, 1.5f).Move(3.2f, 0f, -1f),
-                [Tools.Dummy().Scale(1.2f).Move(-1.7f, 0f, -1.4f), Tools.Shield(Own).Move(2.4f, 0.95f, -5.3f).MirrorX(), Kit.Barrel().At((4.1f, -1.6f), (4.2f, -0.6f))],
+                [
+                    Tools.Dummy().Scale(1.2f).Move(-1.7f, 0f, -1.4f),
+                    Tools.Shield(Own).Move(2.4f, 0.95f, -5.3f).MirrorX(),
+                    Kit.Barrel().At((4.1f, -1.6f), (4.2f, -0.6f)),
+                ],
                 Kit.Banner(Own, 1f, 2f).Move(3.3f, eaves - 0.4f, 0.45f).MirrorX(),
                 Kit.Brazier().Scale(1.3f).Move(1.2f, 0f, -3.8f).MirrorX(),
                 Kit.Flag(Gold, 2f, 1.2f).Move(3.7f, eaves + 2.2f, 2.6f).MirrorX()),
@@ -81,7 +86,12 @@ internal static class Garrison
 
     private static Model CornerTower(Grade grade, Colour roof) => grade.Tier switch
     {
-        < 2 => [Box(0.22f, 3.9f, 0.22f, Wood).Ring(4, 0.9f).Turn(45f), Box(1.7f, 0.7f, 1.7f, Plank).Lift(2.3f), Pyramid(2.2f, 1.1f, 2.2f, roof).Lift(3.9f)],
+        < 2 =>
+        [
+            Box(0.22f, 3.9f, 0.22f, Wood).Ring(4, 0.9f).Turn(45f),
+            Box(1.7f, 0.7f, 1.7f, Plank).Lift(2.3f),
+            Pyramid(2.2f, 1.1f, 2.2f, roof).Lift(3.9f),
+        ],
         2 => Kit.WatchTower(1.1f, 3.4f, Stone),
         _ => [Kit.Tower(1.1f, 4f, Marble), Kit.Spire(1.5f, 2.5f, roof).Lift(4f), Kit.Lancet().Move(0f, 2f, -1.02f)],
     };
@@ -89,7 +99,8 @@ internal static class Garrison
     private static Model Grandstand(Grade grade)
     {
         var height = grade.Pick(0f, 2.6f, 3.2f, 3.9f);
-        var awning = Model.Many(6, i => Gable(0.7f, 0.9f, 2.4f, i % 2 == 0 ? Cloth : grade.Pick(Enemy, Enemy, Own, Gold)).Move((i - 2.5f) * 0.7f, 0f, 0f));
+        var awning = Model.Many(6, i =>
+            Gable(0.7f, 0.9f, 2.4f, i % 2 == 0 ? Cloth : grade.Pick(Enemy, Enemy, Own, Gold)).Move((i - 2.5f) * 0.7f, 0f, 0f));
         return
         [
             Kit.Steps(3.8f, height - 1.7f, 3, grade.Pick(Plank, Plank, Stone, Marble)).Scale(1f, 1f, 1.8f).Move(0f, 0f, 0.9f).TwoSided(),

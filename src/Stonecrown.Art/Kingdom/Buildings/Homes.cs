@@ -95,7 +95,8 @@ internal static class Homes
     {
         var shell = grade.Pick(Colour.Hex(0x6E9B45), Teal, Colour.Hex(0x6F86A8), Gold);
         var trim = grade.Pick(Wood, Bronze, Silver, Enemy);
-        var horn = Tube(Bone, 6, 0.5f, 0.03f, Vector3.Zero, new(0.75f, 0.25f, 0f), new(1.2f, 0.95f, 0f), new(1.15f, 1.7f, 0f), new(0.8f, 2.3f, 0f));
+        var horn = Tube(
+            Bone, 6, 0.5f, 0.03f, Vector3.Zero, new(0.75f, 0.25f, 0f), new(1.2f, 0.95f, 0f), new(1.15f, 1.7f, 0f), new(0.8f, 2.3f, 0f));
         var dome = Dome(radius * 0.96f, shell, 10, 4).WithoutUnderside().Scale(1f, 0.78f, 1f).Mottle(0.08f);
         return
         [

@@ -47,7 +47,9 @@ internal static class MagesGuild
     [
         Lathe(felt, 10, (3f, 0f), (3f, 0.12f), (1.85f, 0.5f)).Mottle(),
         Frustum(1.92f, 1.66f, 0.55f, band, 10).Lift(0.45f),
-        Tube(felt, 8, (new(0f, 0.9f, 0f), 1.65f), (new(0f, 2.2f, 0f), 1.02f), (new(0.25f, 3.3f, 0f), 0.58f), (new(0.85f, 4f, 0f), 0.3f), (new(1.6f, 4f, 0f), 0.03f)).Mottle(0.08f),
+        Tube(
+            felt, 8, (new(0f, 0.9f, 0f), 1.65f), (new(0f, 2.2f, 0f), 1.02f), (new(0.25f, 3.3f, 0f), 0.58f),
+            (new(0.85f, 4f, 0f), 0.3f), (new(1.6f, 4f, 0f), 0.03f)).Mottle(0.08f),
         Kit.Star(0.45f, Gold).Glow(0.6f).Move(1.7f, 3.6f, 0f),
         Kit.Star(0.48f, Gold).Glow(0.4f).Pitch(24f).Move(0f, 1.65f, -1.24f),
     ];
@@ -81,11 +83,16 @@ internal static class MagesGuild
     private static Model Lectern() =>
     [
         Kit.Column(0.28f, 1.2f, Walls),
-        (Box(0.8f, 0.08f, 1.1f, Enemy) + Box(0.72f, 0.2f, 0.98f, Parchment).Lift(0.05f)).Move(0.4f, 0f, 0f).Roll(12f).MirrorX().Pitch(-28f).Lift(1.35f),
+        (Box(0.8f, 0.08f, 1.1f, Enemy) + Box(0.72f, 0.2f, 0.98f, Parchment).Lift(0.05f))
+            .Move(0.4f, 0f, 0f).Roll(12f).MirrorX().Pitch(-28f).Lift(1.35f),
     ];
 
     private static Model RuneStone() =>
-        [TaperedBox(0.75f, 1.7f, 0.55f, 0.5f, 0.4f, Slate).WithoutUnderside(), Kit.Gem(0.24f, Arcane).Lift(2.2f), Panel(0.12f, 0.8f, Arcane).Glow().Move(0f, 0.5f, -0.28f)];
+        [
+            TaperedBox(0.75f, 1.7f, 0.55f, 0.5f, 0.4f, Slate).WithoutUnderside(),
+            Kit.Gem(0.24f, Arcane).Lift(2.2f),
+            Panel(0.12f, 0.8f, Arcane).Glow().Move(0f, 0.5f, -0.28f),
+        ];
 
     private static Model Portal() =>
     [

@@ -62,7 +62,8 @@ internal static class Mines
                 Kit.Ingots(3).Scale(0.8f).Move(2.8f, 0f, -3.1f),
                 (Kit.Chimney(3.8f) + Kit.Flame().Lift(4f)).Scale(1.15f).Move(-2.9f, 0f, 2.7f)),
         ];
-        var wheel = new MovingPart("Wheel", Kit.Wheel(grade.Pick(0f, 0.9f, 1.15f, 1.4f), grade.Metal, 10), axle, Motion.Spin(Vector3.UnitZ, 50f));
+        var wheel = new MovingPart(
+            "Wheel", Kit.Wheel(grade.Pick(0f, 0.9f, 1.15f, 1.4f), grade.Metal, 10), axle, Motion.Spin(Vector3.UnitZ, 50f));
         return grade.Tier == 0 ? new(body, Cart(Kit.CoinHeap(0.55f, 0.5f))) : new(body, Cart(Kit.CoinHeap(0.55f, 0.5f)), wheel);
     }
 
@@ -88,7 +89,8 @@ internal static class Mines
                 (Kit.Gem(0.45f, Colour.Hex(0x6FD8FF)) + Ring(0.7f, 0.12f, Gold, 8)).Move(2.7f, 1.6f, -2.7f),
                 Kit.Flag(Violet, 4.4f).Move(-3.4f, 0f, 0.2f)),
         ];
-        var motes = new MovingPart("Motes", Kit.Gem(0.25f, Mana).Ring(2 + grade.Tier, 2.5f), new(0f, height + 1f, 1.2f), Motion.Hover(0.25f, 35f));
+        var motes = new MovingPart(
+            "Motes", Kit.Gem(0.25f, Mana).Ring(2 + grade.Tier, 2.5f), new(0f, height + 1f, 1.2f), Motion.Hover(0.25f, 35f));
         return new(body, Cart(Kit.Crystals(0.95f, Mana, 3)), motes);
     }
 
@@ -126,7 +128,8 @@ internal static class Mines
 
     private static Model Headframe(Grade grade, Vector3 axle) =>
     [
-        Beam(new(1.5f, axle.Y - 3.6f, 0f), new(0f, axle.Y + 0.1f, 0f), 0.28f, grade.Pick(Wood, Wood, Slate, Own)).MirrorX().Row(2, 0f, 0f, 0.8f).Move(0f, 0f, axle.Z),
+        Beam(new(1.5f, axle.Y - 3.6f, 0f), new(0f, axle.Y + 0.1f, 0f), 0.28f, grade.Pick(Wood, Wood, Slate, Own))
+            .MirrorX().Row(2, 0f, 0f, 0.8f).Move(0f, 0f, axle.Z),
         Rod(axle + Vector3.Back * 0.65f, axle + Vector3.Forward * 0.65f, 0.16f, Iron, 5),
         Box(2.6f, 0.18f, 1.9f, Plank).Move(0f, axle.Y - 1.75f, axle.Z).When(grade.Tier >= 2),
         Kit.Flag(Gold, 2.2f, 0.9f).Move(1.25f, axle.Y - 1.6f, axle.Z - 0.85f).MirrorX().When(grade.Tier == 3),
@@ -146,7 +149,8 @@ internal static class Mines
         return [Kit.Column(0.36f, height, Stone, grade.Metal), Kit.Gem(0.34f, Mana).Lift(height + 0.65f)];
     }
 
-    private static Model Hut(Colour roof) => [Kit.TimberWalls(1.7f, 1.9f, 1.4f), Kit.Roof(1.7f, 0.9f, 1.4f, roof).Lift(1.9f), Kit.Window().Move(0f, 0.7f, -0.72f)];
+    private static Model Hut(Colour roof) =>
+        [Kit.TimberWalls(1.7f, 1.9f, 1.4f), Kit.Roof(1.7f, 0.9f, 1.4f, roof).Lift(1.9f), Kit.Window().Move(0f, 0.7f, -0.72f)];
 
     private static Model Ladder(float height) => Model.Of(
         Box(0.1f, height, 0.1f, Plank).Row(2, 0.55f),

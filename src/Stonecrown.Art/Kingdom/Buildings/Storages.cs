@@ -16,7 +16,8 @@ internal static class Storages
             grade.Yard(8f),
             Kit.Masonry(6f, grade.Tier == 0 ? 1.2f : eaves, 0.4f, DarkStone).Move(0f, 0f, 3.1f),
             post.Move(2.8f, 0f, 2.1f).Row(2, 0f, 0f, 1.9f).MirrorX(),
-            Kit.Roof(6f, 1.3f, 2.3f, grade.Pick(Plank, Colour.Hex(0x7D8BA3), Slate, Own), DarkStone, grade.Tier == 3 ? Gold : null).Move(0f, eaves, 2.1f),
+            Kit.Roof(6f, 1.3f, 2.3f, grade.Pick(Plank, Colour.Hex(0x7D8BA3), Slate, Own), DarkStone, grade.Tier == 3 ? Gold : null)
+                .Move(0f, eaves, 2.1f),
             Kit.Blocks(3, 0.7f).Row(2, 2.4f).Move(0f, 0f, 2f),
             Box(4.3f, 0.25f, 2.5f, Wood).WithoutUnderside().Move(0f, 0f, -0.6f),
             Kit.Blocks(layers, 0.95f).Move(0f, 0.25f, -0.05f),
@@ -62,7 +63,9 @@ internal static class Storages
                 Kit.CoinHeap(0.85f, 0.7f).Move(0.1f, 0f, -2.9f)),
         ];
         var radius = grade.Pick(0.7f, 0.85f, 1f, 1.25f);
-        return new(body, new MovingPart("Coin", Kit.Coin(radius), new(0f, height + 1.35f + 0.2f * grade.Tier + radius, 0.5f), Motion.Hover(0.12f, 45f)));
+        return new(
+            body,
+            new MovingPart("Coin", Kit.Coin(radius), new(0f, height + 1.35f + 0.2f * grade.Tier + radius, 0.5f), Motion.Hover(0.12f, 45f)));
     }
 
     /// <summary>A great round flask in a clawed stand.</summary>
@@ -72,10 +75,18 @@ internal static class Storages
         var foot = grade.Pick(0.4f, 0.7f, 1.1f, 1.5f);
         var centre = foot + radius * 0.92f;
         var metal = grade.Pick(Wood, Bronze, Silver, Gold);
-        var claw = Tube(metal, 4, 0.3f, 0.16f, new(0f, 0f, -radius - 0.45f), new(0f, foot + 0.3f, -radius * 0.85f), new(0f, centre, -radius - 0.12f), new(0f, centre + radius * 0.6f, -radius * 0.85f));
+        var claw = Tube(
+            metal, 4, 0.3f, 0.16f, new(0f, 0f, -radius - 0.45f), new(0f, foot + 0.3f, -radius * 0.85f),
+            new(0f, centre, -radius - 0.12f), new(0f, centre + radius * 0.6f, -radius * 0.85f));
         Model stand =
         [
-            Lathe(grade.Pick(Rock, DarkStone, Slate, Marble), 8, (radius + 0.4f, 0f), (radius + 0.3f, foot * 0.5f), (radius * 0.8f, foot * 0.55f), (radius * 0.75f, foot + 0.25f)).WithoutUnderside().Mottle(),
+            Lathe(
+                grade.Pick(Rock, DarkStone, Slate, Marble),
+                8,
+                (radius + 0.4f, 0f),
+                (radius + 0.3f, foot * 0.5f),
+                (radius * 0.8f, foot * 0.55f),
+                (radius * 0.75f, foot + 0.25f)).WithoutUnderside().Mottle(),
             Flask(metal).Scale(radius).Lift(centre),
             claw.Ring(4).Turn(45f),
             Ring(radius, 0.22f, metal).Lift(centre).When(grade.Tier >= 1),
@@ -89,7 +100,10 @@ internal static class Storages
             grade.Additions(
                 Flask(Wood).Scale(0.55f).Move(-2.9f, 0.5f, -2.8f),
                 Kit.Crystals(1.5f, Mana).Move(2.9f, 0f, -2.7f),
-                [Tube(metal, 5, 0.18f, 0.18f, new(0f, foot + 0.9f, -1f), new(0f, foot + 0.9f, -2.7f), new(0f, foot + 0.4f, -3f)), Kit.Basin(0.8f, 0.45f, Stone, Mana, 8).Move(0f, 0f, -3f)],
+                [
+                    Tube(metal, 5, 0.18f, 0.18f, new(0f, foot + 0.9f, -1f), new(0f, foot + 0.9f, -2.7f), new(0f, foot + 0.4f, -3f)),
+                    Kit.Basin(0.8f, 0.45f, Stone, Mana, 8).Move(0f, 0f, -3f),
+                ],
                 Flask(metal).Scale(0.8f, 1.15f, 0.8f).Move(2.85f, 1.05f, 2.85f).MirrorX(),
                 (Kit.Column(0.28f, 2.2f, Stone, metal) + Kit.Flame(0.9f, Mana).Lift(2.2f)).Move(3.3f, 0f, -0.6f).MirrorX(),
                 Ring(radius * 0.8f, 0.16f, Mana).Glow().Roll(12f).Move(0f, centre + radius * 1.15f, 0.3f)),
@@ -101,7 +115,8 @@ internal static class Storages
         var glass = Colour.Hex(0xD8ECFF);
         return
         [
-            Ball(1f, Mana, 10, 7).Gradient(Violet, Mana.Lighter(0.2f)).PaintWhere(face => face.Centre.Y > 0.65f, glass).Mottle(0.08f).Glow(0.4f),
+            Ball(1f, Mana, 10, 7)
+                .Gradient(Violet, Mana.Lighter(0.2f)).PaintWhere(face => face.Centre.Y > 0.65f, glass).Mottle(0.08f).Glow(0.4f),
             Cylinder(0.3f, 0.4f, glass, 6).Glow(0.3f).Lift(0.9f),
             Cylinder(0.42f, 0.12f, collar, 6).Lift(1.26f),
             Frustum(0.24f, 0.3f, 0.22f, Plank, 6).Lift(1.38f),
@@ -109,7 +124,10 @@ internal static class Storages
     }
 
     private static Model Corner(Grade grade, float height, Colour walls, Colour bands) => grade.Tier < 2
-        ? [Box(0.65f, height + 0.5f, 0.65f, bands).Turn(45f).WithoutUnderside(), Pyramid(0.8f, 0.45f, 0.8f, grade.Metal).Turn(45f).Lift(height + 0.5f)]
+        ? [
+            Box(0.65f, height + 0.5f, 0.65f, bands).Turn(45f).WithoutUnderside(),
+            Pyramid(0.8f, 0.45f, 0.8f, grade.Metal).Turn(45f).Lift(height + 0.5f),
+        ]
         : [Kit.Tower(0.6f, height + 0.7f, walls, 6), Kit.Spire(0.85f, 1.5f, bands, 6).Lift(height + 0.7f)];
 
     private static Model VaultDoor(Colour metal) => Model.Of(
@@ -126,5 +144,6 @@ internal static class Storages
         Kit.Blocks(1, 0.55f).Lift(0.7f),
     ];
 
-    private static Model Cupola() => [Kit.Masonry(1.3f, 1.4f, 1.3f, Marble), Kit.Lancet().Ring(4, 0.66f).Lift(0.5f), Kit.Spire(1.25f, 1.7f, Own).Lift(1.4f)];
+    private static Model Cupola() =>
+        [Kit.Masonry(1.3f, 1.4f, 1.3f, Marble), Kit.Lancet().Ring(4, 0.66f).Lift(0.5f), Kit.Spire(1.25f, 1.7f, Own).Lift(1.4f)];
 }

@@ -29,14 +29,16 @@ internal static class Gardens
 
     public static Blueprint DesertFlower() => Model.Of(
         Cone(1.6f, 0.3f, Sand, 8),
-        Model.Many(2, ring => Cone(0.3f, 1.7f, Teal.Lighter(0.15f * ring), 3).Pitch(-62f + 28f * ring).Ring(7).Turn(25f * ring)).Lift(0.2f).Mottle(),
+        Model.Many(2, ring => Cone(0.3f, 1.7f, Teal.Lighter(0.15f * ring), 3).Pitch(-62f + 28f * ring).Ring(7).Turn(25f * ring))
+            .Lift(0.2f).Mottle(),
         (Cylinder(0.07f, 2.5f, Leaf, 4) + Kit.Crystals(1.2f, Fire, 6).Lift(2.2f)).Sway(0.1f));
 
     public static Blueprint FlamingoFlower()
     {
         Model bloom =
         [
-            Cutout(Colour.Hex(0xFF4F78), 0.06f, (0f, -0.5f), (-0.48f, 0.1f), (-0.3f, 0.42f), (0f, 0.25f), (0.3f, 0.42f), (0.48f, 0.1f)).Pitch(35f),
+            Cutout(Colour.Hex(0xFF4F78), 0.06f, (0f, -0.5f), (-0.48f, 0.1f), (-0.3f, 0.42f), (0f, 0.25f), (0.3f, 0.42f), (0.48f, 0.1f))
+                .Pitch(35f),
             Tube(Gold, 4, 0.08f, 0.04f, Vector3.Zero, new(0f, 0.55f, -0.3f)),
         ];
         var stalks = Model.Many(4, i =>
@@ -78,28 +80,46 @@ internal static class Gardens
 
     public static Blueprint CherryBlossom() => Model.Of(
         Kit.DeadTree(1).Scale(0.8f),
-        Model.Many(5, i => Lump(0.82f, Blossom.Lighter(0.08f * i), i).Scale(1f, 0.75f, 1f).Move(0f, 2.5f + 0.22f * i, -1f).Turn(144f * i)).Sway(0.1f),
+        Model.Many(5, i => Lump(0.82f, Blossom.Lighter(0.08f * i), i).Scale(1f, 0.75f, 1f).Move(0f, 2.5f + 0.22f * i, -1f).Turn(144f * i))
+            .Sway(0.1f),
         Lump(0.95f, Blossom.Lighter(0.2f), 7).Lift(3.8f).Sway(0.1f),
         Model.Many(9, i => Disc(0.16f, Blossom, 4).Move(0f, 0.04f, -0.7f - 0.11f * i).Turn(137f * i)));
 
     public static Blueprint FruitBasket() => Model.Of(
         Lathe(Plank, 10, (0.9f, 0f), (1.15f, 0.35f), (1.3f, 0.7f), (1.38f, 1f)).Stripes(10, Thatch).PaintTops(Wood),
-        Tube(Plank, 4, 0.11f, 0.11f, new(-1.3f, 0.9f, 0f), new(-1.1f, 2f, 0f), new(-0.45f, 2.6f, 0f), new(0.45f, 2.6f, 0f), new(1.1f, 2f, 0f), new(1.3f, 0.9f, 0f)),
+        Tube(
+            Plank, 4, 0.11f, 0.11f, new(-1.3f, 0.9f, 0f), new(-1.1f, 2f, 0f), new(-0.45f, 2.6f, 0f),
+            new(0.45f, 2.6f, 0f), new(1.1f, 2f, 0f), new(1.3f, 0.9f, 0f)),
         Model.Many(7, i => FacetedBall(0.42f, new[] { Enemy, Fire, Grass, Violet }[i % 4]).Move(0f, 1.2f, -0.82f).Turn(51f * i)),
         FacetedBall(0.48f, Enemy).Lift(1.6f),
-        Tube(Gold, 4, (new(-0.7f, 1.9f, -0.5f), 0.05f), (new(-0.3f, 1.6f, -0.75f), 0.17f), (new(0.3f, 1.6f, -0.75f), 0.17f), (new(0.7f, 1.9f, -0.5f), 0.05f)));
+        Tube(
+            Gold,
+            4,
+            (new(-0.7f, 1.9f, -0.5f), 0.05f),
+            (new(-0.3f, 1.6f, -0.75f), 0.17f),
+            (new(0.3f, 1.6f, -0.75f), 0.17f),
+            (new(0.7f, 1.9f, -0.5f), 0.05f)));
 
     public static Blueprint Sunflowers()
     {
         var petals = Sheet(Gold, new(0f, 0f, 0.2f), new(-0.17f, 0f, 0.55f), new(0f, 0f, 0.85f), new(0.17f, 0f, 0.55f)).Ring(11).Glow(0.3f);
         var head = (petals + Frustum(0.4f, 0.3f, 0.12f, DarkWood)).Pitch(-60f);
-        var plant = Model.Of(Cylinder(0.08f, 3f, Leaf, 4), Kit.Frond(0.85f, 0.28f, Leaf).Ring(3).Lift(1.3f), head.Move(0f, 3f, -0.12f)).Sway(0.12f);
-        return Model.Of(Cone(1.5f, 0.25f, Earth, 8), plant.Move(0f, 0f, 0.5f), plant.Scale(0.72f).Move(-1f, 0f, -0.3f), plant.Scale(0.58f).Move(1f, 0f, -0.5f));
+        var plant = Model.Of(Cylinder(0.08f, 3f, Leaf, 4), Kit.Frond(0.85f, 0.28f, Leaf).Ring(3).Lift(1.3f), head.Move(0f, 3f, -0.12f))
+            .Sway(0.12f);
+        return Model.Of(
+            Cone(1.5f, 0.25f, Earth, 8),
+            plant.Move(0f, 0f, 0.5f),
+            plant.Scale(0.72f).Move(-1f, 0f, -0.3f),
+            plant.Scale(0.58f).Move(1f, 0f, -0.5f));
     }
 
     public static Blueprint PumpkinPatch()
     {
-        Model pumpkin = [Ball(0.75f, Fire, 10, 4).Stripes(10, Fire.Darker(0.14f)).Scale(1f, 0.75f, 1f).Lift(0.5f), Cylinder(0.1f, 0.35f, Pine, 4).Roll(15f).Lift(1f)];
+        Model pumpkin =
+        [
+            Ball(0.75f, Fire, 10, 4).Stripes(10, Fire.Darker(0.14f)).Scale(1f, 0.75f, 1f).Lift(0.5f),
+            Cylinder(0.1f, 0.35f, Pine, 4).Roll(15f).Lift(1f),
+        ];
         return Model.Of(
             Kit.Yard(3.7f, 3.7f, Wood),
             Kit.Fence(3f).Move(0f, 0f, 1.6f),
@@ -119,5 +139,6 @@ internal static class Gardens
             Cone(0.2f, 0.6f, Grass, 4).Roll(105f).Move(-1.15f, 3.28f, 0f),
             Crystal(0.5f, 1.9f, Leaf).Scale(1f, 1f, 0.5f).Roll(-48f).Move(0.1f, 1.2f, 0.55f).MirrorZ()).Mottle(0.1f));
 
-    private static Model PottedBall(int seed) => [Kit.Pot(0.55f, Tile), Cylinder(0.08f, 1.3f, Wood, 4), Lump(0.72f, Leaf, seed).Lift(1.65f).Sway(0.05f)];
+    private static Model PottedBall(int seed) =>
+        [Kit.Pot(0.55f, Tile), Cylinder(0.08f, 1.3f, Wood, 4), Lump(0.72f, Leaf, seed).Lift(1.65f).Sway(0.05f)];
 }

@@ -27,7 +27,8 @@ internal static class Ornaments
         Footing(0.8f),
         Lathe(Iron, 6, (0.4f, 0.2f), (0.16f, 0.9f), (0.1f, 3.2f)),
         Kit.Lantern().Scale(1.5f).Lift(3.2f),
-        (Tube(Iron, 4, 0.07f, 0.07f, new(0f, 2.4f, 0f), new(0.6f, 2.2f, 0f), new(0.95f, 2.55f, 0f)) + Kit.Lantern().Scale(1.15f).Move(0.95f, 2.55f, 0f)).MirrorX());
+        (Tube(Iron, 4, 0.07f, 0.07f, new(0f, 2.4f, 0f), new(0.6f, 2.2f, 0f), new(0.95f, 2.55f, 0f))
+            + Kit.Lantern().Scale(1.15f).Move(0.95f, 2.55f, 0f)).MirrorX());
 
     public static Blueprint Torch() => Model.Of(
         Kit.Rock(0.35f, 1).Ring(4, 0.42f),
@@ -58,12 +59,20 @@ internal static class Ornaments
     {
         Model cockerel =
         [
-            Cutout(Gold, 0.12f, (-0.1f, 0f), (-0.5f, 0.45f), (-0.55f, 0.95f), (-0.82f, 1f), (-0.5f, 1.25f), (-0.25f, 1.1f), (-0.1f, 0.7f), (0.2f, 0.7f), (0.5f, 1.3f), (0.9f, 1f), (0.7f, 0.5f), (0.15f, 0f)),
+            Cutout(
+                Gold, 0.12f, (-0.1f, 0f), (-0.5f, 0.45f), (-0.55f, 0.95f), (-0.82f, 1f), (-0.5f, 1.25f), (-0.25f, 1.1f),
+                (-0.1f, 0.7f), (0.2f, 0.7f), (0.5f, 1.3f), (0.9f, 1f), (0.7f, 0.5f), (0.15f, 0f)),
             Kit.Crest(Enemy, 0.2f).Scale(0.42f).Move(-0.43f, 1.15f, 0f),
             Box(1.8f, 0.08f, 0.08f, Iron),
             Cone(0.18f, 0.4f, Iron, 4).Roll(90f).Move(-0.85f, 0.04f, 0f),
         ];
-        Model stand = [Frustum(0.75f, 0.4f, 0.9f, Stone, 4), Cylinder(0.08f, 2.8f, Iron, 4), Box(1.5f, 0.07f, 0.07f, Iron).Lift(2.1f).Ring(3), Ball(0.2f, Bronze, 6, 3).Lift(2.15f)];
+        Model stand =
+        [
+            Frustum(0.75f, 0.4f, 0.9f, Stone, 4),
+            Cylinder(0.08f, 2.8f, Iron, 4),
+            Box(1.5f, 0.07f, 0.07f, Iron).Lift(2.1f).Ring(3),
+            Ball(0.2f, Bronze, 6, 3).Lift(2.15f),
+        ];
         return new(stand, new MovingPart("Vane", cockerel, new(0f, 2.8f, 0f), Motion.Swing(new(0f, 30f, 0f), 6f)));
     }
 
@@ -71,7 +80,8 @@ internal static class Ornaments
         Kit.Basin(1.85f, 0.6f, Stone, Water),
         Lathe(Marble, 8, (0.5f, 0f), (0.25f, 1.2f), (1f, 1.65f)).PaintTops(Water, 0.99f),
         Lathe(Marble, 6, (0.2f, 1.6f), (0.15f, 2.2f), (0.5f, 2.5f)).PaintTops(Water, 0.99f),
-        (Crystal(0.18f, 0.8f, Ice).Lift(2.5f) + Tube(Ice, 3, 0.08f, 0.12f, new(0f, 1.68f, 0.85f), new(0f, 1.5f, 1.2f), new(0f, 0.45f, 1.35f)).Ring(6)).Glow(0.6f).Sway(0.05f));
+        (Crystal(0.18f, 0.8f, Ice).Lift(2.5f)
+            + Tube(Ice, 3, 0.08f, 0.12f, new(0f, 1.68f, 0.85f), new(0f, 1.5f, 1.2f), new(0f, 0.45f, 1.35f)).Ring(6)).Glow(0.6f).Sway(0.05f));
 
     public static Blueprint BirdBath() => Model.Of(
         Lathe(Stone, 8, (0.75f, 0f), (0.6f, 0.25f), (0.22f, 0.45f), (0.3f, 1.1f), (1.15f, 1.5f)),
@@ -111,7 +121,12 @@ internal static class Ornaments
     public static Blueprint Windmill()
     {
         Model sail = [Box(0.1f, 1.8f, 0.1f, Wood), Box(0.55f, 1.3f, 0.04f, Cloth).Move(0.32f, 0.48f, 0f)];
-        Model tower = [Frustum(1.3f, 0.85f, 3.1f, Plaster).Mottle(), Kit.Spire(1.15f, 1.4f, Enemy).Lift(3.1f), Kit.Door(0.6f, 1f).Move(0f, 0f, -1.15f)];
+        Model tower =
+        [
+            Frustum(1.3f, 0.85f, 3.1f, Plaster).Mottle(),
+            Kit.Spire(1.15f, 1.4f, Enemy).Lift(3.1f),
+            Kit.Door(0.6f, 1f).Move(0f, 0f, -1.15f),
+        ];
         var sails = Model.Many(4, i => sail.Roll(90f * i + 45f)) + Cylinder(0.2f, 0.7f, DarkWood, 5).Lift(-0.12f).Pitch(90f);
         return new(tower, new MovingPart("Sails", sails, new(0f, 3.1f, -1.35f), Motion.Spin(Vector3.UnitZ, 40f)));
     }
@@ -120,13 +135,22 @@ internal static class Ornaments
         Box(2f, 0.3f, 2f, Stone),
         Kit.Column(0.58f, 3.9f, Marble).Lift(0.3f),
         Cylinder(0.28f, 1.3f, Marble, 6).Lift(-0.65f).Pitch(90f).Row(2, 1.45f).Lift(3.85f),
-        Tube(Leaf, 3, 0.12f, 0.05f, [.. Enumerable.Range(0, 10).Select(i => new Vector3(Maths.SinDegrees(i * 55f) * 0.6f, 0.5f + i * 0.28f, Maths.CosDegrees(i * 55f) * 0.6f))]));
+        Tube(
+            Leaf,
+            3,
+            0.12f,
+            0.05f,
+            [
+                .. Enumerable.Range(0, 10)
+                    .Select(i => new Vector3(Maths.SinDegrees(i * 55f) * 0.6f, 0.5f + i * 0.28f, Maths.CosDegrees(i * 55f) * 0.6f)),
+            ]));
 
     public static Blueprint BirdWatch() => Model.Of(
         Box(0.2f, 3.9f, 0.2f, Wood).Ring(4, 1.3f).Turn(45f),
         Box(2.1f, 0.7f, 2.1f, Plank).PaintTops(Wood).Lift(1.9f),
         Kit.Spire(2f, 1.1f, Thatch, 4).Lift(3.9f),
-        (Box(0.08f, 2.3f, 0.08f, Plank).Row(2, 0.6f) + Box(0.6f, 0.08f, 0.08f, Wood).Row(5, 0f, 0.4f).Lift(1.1f)).Pitch(15f).Move(0f, 0f, -1.65f),
+        (Box(0.08f, 2.3f, 0.08f, Plank).Row(2, 0.6f) + Box(0.6f, 0.08f, 0.08f, Wood).Row(5, 0f, 0.4f).Lift(1.1f))
+            .Pitch(15f).Move(0f, 0f, -1.65f),
         Tube(Bronze, 6, 0.1f, 0.24f, new(0f, 2.8f, -0.2f), new(0.7f, 3.2f, -1.6f)),
         Birds.Perched(Enemy).Lift(5f));
 
@@ -158,7 +182,9 @@ internal static class Ornaments
 
     public static Blueprint SledBench() => Model.Of(
         Cylinder(1.8f, 0.08f, Snow, 9),
-        Tube(Gold, 4, 0.09f, 0.09f, new(1.5f, 0.15f, 0.6f), new(-1.2f, 0.15f, 0.6f), new(-1.7f, 0.55f, 0.6f), new(-1.55f, 1f, 0.6f), new(-1.25f, 0.9f, 0.6f)).MirrorZ(),
+        Tube(
+            Gold, 4, 0.09f, 0.09f, new(1.5f, 0.15f, 0.6f), new(-1.2f, 0.15f, 0.6f), new(-1.7f, 0.55f, 0.6f),
+            new(-1.55f, 1f, 0.6f), new(-1.25f, 0.9f, 0.6f)).MirrorZ(),
         Box(0.14f, 0.6f, 1.2f, Wood).Row(2, 1.7f).Move(0.1f, 0.15f, 0f),
         Box(2.6f, 0.12f, 0.38f, Enemy).Row(3, 0f, 0f, 0.44f).Move(0.1f, 0.75f, 0f),
         Box(2.6f, 0.3f, 0.1f, Enemy).Row(2, 0f, 0.4f).Move(0.1f, 1.3f, 0.62f),
@@ -166,19 +192,25 @@ internal static class Ornaments
 
     public static Blueprint Fossil() => Model.Of(
         Cone(1.85f, 0.4f, Earth, 8).Mottle(),
-        Tube(Bone, 4, (new(-0.9f, 2.2f, 0f), 0.14f), (new(-0.3f, 1.6f, 0f), 0.16f), (new(0.7f, 1.5f, 0f), 0.15f), (new(1.4f, 0.9f, 0f), 0.1f), (new(1.85f, 1.1f, 0f), 0.02f)),
+        Tube(
+            Bone, 4, (new(-0.9f, 2.2f, 0f), 0.14f), (new(-0.3f, 1.6f, 0f), 0.16f), (new(0.7f, 1.5f, 0f), 0.15f),
+            (new(1.4f, 0.9f, 0f), 0.1f), (new(1.85f, 1.1f, 0f), 0.02f)),
         Tube(Bone, 3, 0.09f, 0.04f, new(0f, 1.55f, 0f), new(0f, 1.25f, 0.55f), new(0f, 0.65f, 0.45f)).MirrorZ().Row(3, 0.35f),
         Tube(Bone, 4, 0.14f, 0.1f, new(0.75f, 1.45f, 0.1f), new(0.55f, 0.8f, 0.65f), new(0.85f, 0.1f, 0.65f)).MirrorZ(),
-        Cutout(Bone, 0.6f, (-0.6f, 2.1f), (-1.6f, 1.7f), (-1.65f, 1.9f), (-1f, 2.2f), (-1.85f, 2.25f), (-1.8f, 2.6f), (-0.9f, 2.85f), (-0.55f, 2.6f)),
+        Cutout(
+            Bone, 0.6f, (-0.6f, 2.1f), (-1.6f, 1.7f), (-1.65f, 1.9f), (-1f, 2.2f), (-1.85f, 2.25f), (-1.8f, 2.6f),
+            (-0.9f, 2.85f), (-0.55f, 2.6f)),
         Box(0.22f, 0.22f, 0.65f, Ink).Move(-1f, 2.45f, 0f),
         Cone(0.07f, 0.2f, Cloth, 3).Roll(180f).Row(3, 0.2f).Move(-1.55f, 2.25f, 0.24f).MirrorZ());
 
     public static Blueprint PinWheel()
     {
         Colour[] colours = [Enemy, Gold, Own, Leaf, Blossom, Fire];
-        var blades = Model.Many(6, i => Sheet(colours[i], Vector3.Zero, new(0f, 1.25f, 0f), new(0.6f, 0.6f, -0.2f)).Roll(60f * i)).Glow(0.25f);
+        var blades = Model.Many(6, i => Sheet(colours[i], Vector3.Zero, new(0f, 1.25f, 0f), new(0.6f, 0.6f, -0.2f)).Roll(60f * i))
+            .Glow(0.25f);
         Model stick = [Kit.Bush(4).Scale(0.55f), Cylinder(0.08f, 2.6f, Cloth, 5)];
-        return new(stick, new MovingPart("Blades", blades + Ball(0.16f, Cloth, 5, 3), new(0f, 2.5f, -0.2f), Motion.Spin(Vector3.UnitZ, 140f)));
+        return new(
+            stick, new MovingPart("Blades", blades + Ball(0.16f, Cloth, 5, 3), new(0f, 2.5f, -0.2f), Motion.Spin(Vector3.UnitZ, 140f)));
     }
 
     public static Blueprint ReflectingPool() => Model.Of(
@@ -203,7 +235,11 @@ internal static class Ornaments
         [TaperedBox(1.7f, 1f, 1.7f, 1.3f, 1.3f, Marble), Cone(0.35f, 0.6f, Slate, 4).Lift(1f)],
         new MovingPart(
             "Rings",
-            [Ring(1.15f, 0.2f, Gold).Pitch(80f), Ring(0.85f, 0.2f, Teal).Roll(55f), Box(0.6f, 0.6f, 0.6f, Enemy).Lift(-0.3f).Rotate(35f, 0f, 45f)],
+            [
+                Ring(1.15f, 0.2f, Gold).Pitch(80f),
+                Ring(0.85f, 0.2f, Teal).Roll(55f),
+                Box(0.6f, 0.6f, 0.6f, Enemy).Lift(-0.3f).Rotate(35f, 0f, 45f),
+            ],
             new(0f, 2.7f, 0f),
             Motion.Spin(Vector3.UnitY, 20f)));
 

@@ -20,7 +20,14 @@ public static class Birds
     internal static Model Perched(Colour plumage) => Body(plumage).Pitch(-20f).Turn(180f).Lift(0.24f);
 
     private static CurveKey[] Beats(float side) =>
-        [(0f, 0, 0, 12 * side), (0.2f, 0, 0, 40 * side), (0.4f, 0, 0, -30 * side), (0.6f, 0, 0, 40 * side), (0.8f, 0, 0, -30 * side), (1.1f, 0, 0, 12 * side)];
+        [
+            (0f, 0, 0, 12 * side),
+            (0.2f, 0, 0, 40 * side),
+            (0.4f, 0, 0, -30 * side),
+            (0.6f, 0, 0, 40 * side),
+            (0.8f, 0, 0, -30 * side),
+            (1.1f, 0, 0, 12 * side),
+        ];
 
     private static Model Body(Colour plumage) =>
     [

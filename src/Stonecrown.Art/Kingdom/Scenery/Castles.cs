@@ -3,7 +3,9 @@ using static Stonecrown.Art.Shapes;
 
 namespace Stonecrown.Art;
 
-/// <summary>The player's castle in four stages. The gate is at z = -8, and all of it stands within 12 of the middle in x and 10 in z.</summary>
+/// <summary>
+/// The player's castle in four stages. The gate is at z = -8, and all of it stands within 12 of the middle in x and 10 in z.
+/// </summary>
 internal static class Castles
 {
     public static Model Draw(int stage)
@@ -40,7 +42,8 @@ internal static class Castles
             Kit.Banner(Own, 1.1f, 2.3f).Move(halfWidth / 2f + 0.9f, height - 0.4f, -6.62f).MirrorX(),
         ];
 
-        Model Length(float length) => [Kit.Masonry(length, height, 1.2f, stone).PaintTops(stone.Darker(0.2f)), Kit.Battlements(length, stone).Move(0f, height, -0.45f)];
+        Model Length(float length) =>
+            [Kit.Masonry(length, height, 1.2f, stone).PaintTops(stone.Darker(0.2f)), Kit.Battlements(length, stone).Move(0f, height, -0.45f)];
     }
 
     private static Model Gatehouse(int stage, float height, Colour stone, Colour trim) =>
@@ -70,7 +73,8 @@ internal static class Castles
             Windows(width).Lift(height - 2f),
             Windows(width).Lift(height - 4.2f).When(stage >= 2),
             Kit.Banner(Own, 1.4f, 3f).Move(0f, height - 0.2f, -3.05f),
-            stage == 0 ? Kit.Flag(Gold, 2.4f, 1.5f).Lift(height + 4.4f) : GreatTower(stage, height + 5.5f, stone).Move(stage == 3 ? 0f : 2.2f, 0f, 2.6f),
+            stage == 0 ? Kit.Flag(Gold, 2.4f, 1.5f)
+                .Lift(height + 4.4f) : GreatTower(stage, height + 5.5f, stone).Move(stage == 3 ? 0f : 2.2f, 0f, 2.6f),
             RoofedTower(1.1f, height + 2.2f, stone).Move(width / 2f, 0f, -2.6f).MirrorX().When(stage >= 2),
             RoofedTower(1.2f, height + 4.2f, stone).Move(width / 2f, 0f, 2.6f).MirrorX().When(stage == 3),
         ];

@@ -30,7 +30,8 @@ internal static class Harvestables
     {
         var shard = Lathe(Rock, 5, (0.5f, 0f), (0.44f, 0.6f), (0.22f, 1.2f), (0f, 1.6f)).Jitter(0.07f, shards).Mottle(0.14f);
         var lesser = Model.Many(shards, i =>
-            shard.Scale(0.45f + 0.25f * Noise.Hash(i, shards)).Turn(i * 50f).Pitch(-14f).Move(0f, -0.08f, -0.52f).Turn(40f + 360f * i / shards));
+            shard.Scale(0.45f + 0.25f * Noise.Hash(i, shards))
+                .Turn(i * 50f).Pitch(-14f).Move(0f, -0.08f, -0.52f).Turn(40f + 360f * i / shards));
         return Quarried(stage, radius, (shard.Roll(6f).Lift(-0.06f) + lesser).Scale(radius), Rock);
     }
 
@@ -76,8 +77,10 @@ internal static class Harvestables
         return
         [
             Cone(size * 0.45f, 0.55f, Charred.Lighter(0.15f), 9).Jitter(0.12f, variant).Mottle(0.12f),
-            Model.Many(2 + variant % 2, i => BrokenWall(reach * dice.Between(1.1f, 1.8f), size * 0.36f, dice).Move(0f, 0f, reach).Turn(90f * (i - variant / 2))),
-            Model.Many((int)size, i => Kit.Blocks(1, dice.Between(0.5f, 0.85f)).Paint(DarkStone).Rotate(dice.Between(-25f, 25f), i * 70f, 10f).Move(Spot(0.1f))),
+            Model.Many(2 + variant % 2, i =>
+                BrokenWall(reach * dice.Between(1.1f, 1.8f), size * 0.36f, dice).Move(0f, 0f, reach).Turn(90f * (i - variant / 2))),
+            Model.Many((int)size, i =>
+                Kit.Blocks(1, dice.Between(0.5f, 0.85f)).Paint(DarkStone).Rotate(dice.Between(-25f, 25f), i * 70f, 10f).Move(Spot(0.1f))),
             Model.Many((int)size / 2, _ => Beam(Spot(0.2f), Spot(dice.Between(0.6f, 2f)), 0.3f, Charred)),
             Model.Many(5, i => Lump(0.22f, Fire, i).Glow().Move(Spot(0.45f))),
             variant switch
@@ -102,8 +105,18 @@ internal static class Harvestables
     private static Model Felled(int stage, Model tree, Colour bark) => stage switch
     {
         0 => tree,
-        1 => [Kit.Trunk(0.36f, 1f, bark).PaintTops(Sand, 0.99f).Move(-1.2f, 0f, 0f), tree.Sway(0f).Scale(0.66f).Roll(-36f).Move(-1.15f, 0.9f, 0f)],
-        _ => [Kit.Trunk(0.42f, 0.55f, bark).PaintTops(Sand, 0.99f), Kit.LogPile(1.3f).Turn(90f).Move(0.3f, 0f, 1.1f), Treetop(tree).Move(-1.1f, 0f, -0.8f), Tools.Axe(Steel).Scale(0.6f).Roll(150f).Move(0.5f, 1.5f, 0f)],
+        1 =>
+        [
+            Kit.Trunk(0.36f, 1f, bark).PaintTops(Sand, 0.99f).Move(-1.2f, 0f, 0f),
+            tree.Sway(0f).Scale(0.66f).Roll(-36f).Move(-1.15f, 0.9f, 0f),
+        ],
+        _ =>
+        [
+            Kit.Trunk(0.42f, 0.55f, bark).PaintTops(Sand, 0.99f),
+            Kit.LogPile(1.3f).Turn(90f).Move(0.3f, 0f, 1.1f),
+            Treetop(tree).Move(-1.1f, 0f, -0.8f),
+            Tools.Axe(Steel).Scale(0.6f).Roll(150f).Move(0.5f, 1.5f, 0f),
+        ],
     };
 
     private static Model Treetop(Model tree) => tree.Scale(0.4f).Lift(-tree.Bounds.Max.Y * 0.22f);
@@ -115,7 +128,8 @@ internal static class Harvestables
         return
         [
             stone.Warp(point => point.WithY(MathF.Min(point.Y, cut))).PaintWhere(face => face.Centre.Y > cut - 0.01f, colour.Lighter(0.45f)),
-            Model.Many(stage * 4, i => Kit.Rock(0.12f * radius + 0.05f, i, colour.Lighter(0.3f)).Move(0f, 0f, -radius * 0.85f).Turn(137f * i)),
+            Model.Many(stage * 4, i =>
+                Kit.Rock(0.12f * radius + 0.05f, i, colour.Lighter(0.3f)).Move(0f, 0f, -radius * 0.85f).Turn(137f * i)),
         ];
     }
 }

@@ -54,7 +54,8 @@ internal static class Shrines
         Model body =
         [
             Kit.Basin(1.85f, 0.45f, basalt, Fire, 7),
-            Tube(basalt, 5, 0.5f, 0.03f, new(0f, 0f, 1.2f), new(0f, 1.5f, 1.45f), new(0f, 3f, 1.3f), new(0f, 4.4f, 0.55f)).Ring(3).Mottle(0.15f),
+            Tube(basalt, 5, 0.5f, 0.03f, new(0f, 0f, 1.2f), new(0f, 1.5f, 1.45f), new(0f, 3f, 1.3f), new(0f, 4.4f, 0.55f))
+                .Ring(3).Mottle(0.15f),
             Frustum(0.75f, 0.5f, 1.3f, basalt, 6).PaintTops(Fire),
             Kit.Flame().Lift(1.3f),
         ];
@@ -65,11 +66,15 @@ internal static class Shrines
     public static Model LevelFlag(int level) =>
     [
         Kit.Flag(new Grade(level + 1).Pick(Enemy, Bronze, Silver, Gold), 1.6f + 0.3f * level, 0.8f),
-        Model.Many(level, i => Sheet(i % 2 == 0 ? Own : Cloth, Vector3.Zero, new(0f, 0.26f, 0f), new(0.55f, 0.13f, 0f)).Lift(1.05f + 0.3f * i)).Sway(point => point.X * 0.2f),
+        Model.Many(level, i =>
+            Sheet(i % 2 == 0 ? Own : Cloth, Vector3.Zero, new(0f, 0.26f, 0f), new(0.55f, 0.13f, 0f))
+                .Lift(1.05f + 0.3f * i)).Sway(point => point.X * 0.2f),
     ];
 
-    private static Blueprint WithRelic(Model body, Model relic, float height) => new(body, new MovingPart("Relic", relic, new(0f, height, 0f), Motion.Hover(0.18f, 40f)));
+    private static Blueprint WithRelic(Model body, Model relic, float height) =>
+        new(body, new MovingPart("Relic", relic, new(0f, height, 0f), Motion.Hover(0.18f, 40f)));
 
     private static Model Terraces(int count, float rise, Colour colour) =>
-        Model.Many(count, i => TaperedBox(3.6f - 0.6f * i, rise, 3.6f - 0.6f * i, 3.45f - 0.6f * i, 3.45f - 0.6f * i, colour).Lift(rise * i)).Mottle();
+        Model.Many(count, i => TaperedBox(3.6f - 0.6f * i, rise, 3.6f - 0.6f * i, 3.45f - 0.6f * i, 3.45f - 0.6f * i, colour).Lift(rise * i))
+            .Mottle();
 }

@@ -15,7 +15,8 @@ internal static class Statues
 
     public static Model Soldier() => Facing(Triumphant, Troops.Soldier(Veteran).Joints());
 
-    public static Model Archer() => Facing(Triumphant.Right(10f, 22f).Left(85f, 30f, 0f, -60f).Hide("Weapon"), Troops.Archer(Veteran).Joints());
+    public static Model Archer() =>
+        Facing(Triumphant.Right(10f, 22f).Left(85f, 30f, 0f, -60f).Hide("Weapon"), Troops.Archer(Veteran).Joints());
 
     public static Model Mage() => Facing(Triumphant.Right(70f, 35f, 4f, 15f).Left(100f, 40f), Troops.Mage(Veteran).Joints());
 
@@ -34,7 +35,8 @@ internal static class Statues
     {
         Model wing =
         [
-            Cutout(Rock, 0.08f, (0f, 0f), (0.1f, 0.7f), (0.75f, 1.9f), (1.7f, 1.3f), (1.25f, 1f), (1.45f, 0.45f), (0.95f, 0.4f), (0.8f, -0.15f)),
+            Cutout(
+                Rock, 0.08f, (0f, 0f), (0.1f, 0.7f), (0.75f, 1.9f), (1.7f, 1.3f), (1.25f, 1f), (1.45f, 0.45f), (0.95f, 0.4f), (0.8f, -0.15f)),
             Tube(Stone, 4, 0.16f, 0.05f, new(0f, 0.4f, 0f), new(0.35f, 1.2f, 0f), new(0.75f, 1.95f, 0f), new(1.75f, 1.35f, 0f)),
         ];
         Model half =
@@ -46,8 +48,12 @@ internal static class Statues
         ];
         Model body =
         [
-            Tube(Stone, 7, (new(0f, 0.1f, 0.45f), 0.6f), (new(0f, 0.9f, 0.15f), 0.8f), (new(0f, 1.8f, -0.15f), 0.58f), (new(0f, 2.5f, -0.05f), 0.36f), (new(0f, 3.1f, -0.25f), 0.33f)),
-            Tube(Stone, 5, 0.4f, 0.08f, new(0f, 0.4f, 0.7f), new(0.6f, 0.25f, 1.3f), new(1.35f, 0.25f, 0.8f), new(1.45f, 0.4f, -0.1f), new(1.35f, 0.9f, -0.6f)),
+            Tube(
+                Stone, 7, (new(0f, 0.1f, 0.45f), 0.6f), (new(0f, 0.9f, 0.15f), 0.8f), (new(0f, 1.8f, -0.15f), 0.58f),
+                (new(0f, 2.5f, -0.05f), 0.36f), (new(0f, 3.1f, -0.25f), 0.33f)),
+            Tube(
+                Stone, 5, 0.4f, 0.08f, new(0f, 0.4f, 0.7f), new(0.6f, 0.25f, 1.3f), new(1.35f, 0.25f, 0.8f),
+                new(1.45f, 0.4f, -0.1f), new(1.35f, 0.9f, -0.6f)),
             Ball(0.28f, Rock, 4, 2).Scale(1f, 1.5f, 0.5f).Move(1.35f, 1.1f, -0.65f),
             Model.Many(4, i => Cone(0.17f, 0.45f, Rock, 4).Pitch(65f).Move(0f, 1.1f + 0.55f * i, 0.8f - 0.22f * i)),
         ];
@@ -61,14 +67,16 @@ internal static class Statues
         var reach = Vector3.Max(-bounds.Min, bounds.Max);
         var scale = MathF.Min(Tallest / reach.Y, Room / 2f / MathF.Max(reach.X, reach.Z));
         var material = new[] { Colour.Hex(0xE4E0D6), Colour.Hex(0xD0803A), Colour.Hex(0xD8E6FA), Gold }[finish];
-        var cast = figure.Recolour(colour => Cast(colour, material)).Glow(finish == 0 ? 0f : 0.2f).Sway(0f).Mottle(finish == 0 ? 0.04f : 0.12f);
+        var cast = figure.Recolour(colour => Cast(colour, material))
+            .Glow(finish == 0 ? 0f : 0.2f).Sway(0f).Mottle(finish == 0 ? 0.04f : 0.12f);
         return [Plinth(finish, material), cast.Scale(scale).Lift(PlinthHeight)];
     }
 
     private static Model Facing(Stance pose, Joint figure) => pose.Freeze(figure).Turn(180f);
 
     /// <summary>What was dark in life stays a little darker, so that eyes, belts and beards still show.</summary>
-    private static Colour Cast(Colour colour, Colour material) => material.Darker(0.55f * Maths.Fraction(0.7f, 0.1f, (colour.R + colour.G + colour.B) / 3f));
+    private static Colour Cast(Colour colour, Colour material) =>
+        material.Darker(0.55f * Maths.Fraction(0.7f, 0.1f, (colour.R + colour.G + colour.B) / 3f));
 
     private static Model DragonHead() =>
     [
