@@ -8,7 +8,8 @@ public sealed class KingdomExhibits : IExhibitor
 
     private static IEnumerable<Exhibit> LooksOf(BuildingKind kind) => Enumerable.Range(0, kind.Looks).Select(look =>
         new Exhibit(SheetOf(kind), kind.Looks == 1 ? kind.Name : $"{kind.Name} {look + 1}", () =>
-            SparringGroups.Pictured(kind, look)) { Seconds = 0.35f });
+            SparringGroups.Pictured(kind, look))
+        { Seconds = 0.35f });
 
     private static string SheetOf(BuildingKind kind) => kind.Family switch
     {

@@ -75,7 +75,9 @@ internal static class Gardens
         Kit.Pot(0.8f, Enemy),
         Ring(0.68f, 0.16f, Gold, 7).Lift(0.55f),
         Kit.Trunk(0.14f, 1.8f),
-        Model.Many(3, i => Model.Of(Cone(1.25f - 0.3f * i, 1.3f, Pine.Darker(0.15f), 7).Mottle(0.1f), Ball(0.16f, Colour.Hex(0xF02A2A), 4, 2).Lift(0.3f).Ring(6 - i, 0.95f - 0.24f * i))
+        Model.Many(3, i => Model.Of(
+                Cone(1.25f - 0.3f * i, 1.3f, Pine.Darker(0.15f), 7).Mottle(0.1f),
+                Ball(0.16f, Colour.Hex(0xF02A2A), 4, 2).Lift(0.3f).Ring(6 - i, 0.95f - 0.24f * i))
             .Turn(30f * i).Lift(1.4f + 0.8f * i)).Sway(0.05f));
 
     public static Blueprint CherryBlossom() => Model.Of(

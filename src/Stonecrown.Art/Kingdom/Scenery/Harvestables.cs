@@ -56,7 +56,7 @@ internal static class Harvestables
     public static Model ManaCrystals(int stage) =>
         [Kit.Rock(0.6f, 3, Slate).Ring(4, 1f), Kit.Crystals(3.4f - 1.1f * stage, Mana, 6 - 2 * stage)];
 
-    /// <summary>Two young trees and a half-grown one, for a tree that is growing back.</summary>
+    /// <summary>A tree that is growing back: a shoot, a staked sapling, then a young tree.</summary>
     public static Model Sapling(int stage) =>
     [
         Cone(0.9f, 0.3f, Earth, 7).Mottle(),
