@@ -3,10 +3,9 @@ using SkiaSharp;
 namespace Stonecrown.Desktop;
 
 /// <summary>Draws the current world: its cameras in order of depth, with the widgets over them.</summary>
-public sealed class Renderer : IScreenReader, IDisposable
+public sealed class Renderer : IDisposable
 {
     private readonly Gpu _gpu;
-    private readonly PictureCache _pictures;
     private readonly ScenePass _pass;
     private readonly IOverlay[] _overlays = [.. Implementations.Of<IOverlay>(typeof(Renderer).Assembly)];
     private readonly Cache<(SKSizeI Size, bool IsWindow), RenderTarget> _targets;
@@ -17,14 +16,19 @@ public sealed class Renderer : IScreenReader, IDisposable
     public Renderer(GlWindow window, RenderTier? tier = null)
     {
         _gpu = new Gpu(window, tier);
-        _pictures = new PictureCache(_gpu);
-        _pass = new ScenePass(_gpu, _pictures);
+        Pictures = new PictureCache(_gpu);
+        _pass = new ScenePass(_gpu, Pictures);
         _targets = new(key => key.IsWindow ? RenderTarget.Window(_gpu, key.Size) : RenderTarget.Offscreen(_gpu, key.Size), framesKept: 8);
     }
 
     public string Driver => _gpu.Driver;
 
     public RenderTier Tier => _gpu.Tier;
+
+    /// <summary>Null when the driver does not say.</summary>
+    public int? MemoryMegabytes => _gpu.MemoryMegabytes;
+
+    public PictureCache Pictures { get; }
 
     /// <summary>What shows where no camera draws.</summary>
     public Colour Backdrop { get; set; } = Colour.Black;
@@ -34,15 +38,9 @@ public sealed class Renderer : IScreenReader, IDisposable
 
     public PixelPicture Capture() => Draw(isWindow: false).Read();
 
-    public byte[] EncodePng(PixelPicture picture)
-    {
-        using var image = picture.ToImage(SKAlphaType.Opaque);
-        return image.ToPng();
-    }
-
     public void Dispose()
     {
-        foreach (var part in _overlays.OfType<IDisposable>().Concat([_targets, _pass, _pictures, _gpu]))
+        foreach (var part in _overlays.OfType<IDisposable>().Concat([_targets, _pass, Pictures, _gpu]))
         {
             part.Dispose();
         }
@@ -56,7 +54,7 @@ public sealed class Renderer : IScreenReader, IDisposable
         {
             if (camera.Target is { } picture)
             {
-                _pass.Draw(camera, _pictures.TargetOf(picture));
+                _pass.Draw(camera, Pictures.TargetOf(picture));
             }
         }
 
@@ -73,7 +71,7 @@ public sealed class Renderer : IScreenReader, IDisposable
         DrawCameras(target, 0, overWidgets: true);
         _targets.EndFrame();
         _pass.EndFrame();
-        _pictures.EndFrame();
+        Pictures.EndFrame();
         _gpu.Meshes.EndFrame();
         return target;
     }
@@ -114,7 +112,7 @@ public sealed class Renderer : IScreenReader, IDisposable
             var saved = canvas.Save();
             try
             {
-                overlay.Paint(canvas, _pictures);
+                overlay.Paint(canvas, Pictures);
             }
             finally
             {

@@ -19,6 +19,8 @@ internal sealed class TimeState
 
     public bool InPhysicsStep { get; set; }
 
+    public void Skip(float realSeconds) => RealNow += realSeconds;
+
     public void BeginFrame(float realSeconds)
     {
         RealDelta = realSeconds;

@@ -84,6 +84,14 @@ public sealed partial class World : IDisposable
     /// <summary>Only for when the process really stands still, as while the machine sleeps. Losing focus is not a pause.</summary>
     public void SetPaused(bool paused) => Notify(component => component.NotifyPause(paused));
 
+    /// <summary>For a standstill that was only noticed afterwards: the pause, the real time that passed, then the resumption.</summary>
+    public void StandStill(float realSeconds)
+    {
+        SetPaused(true);
+        Time.Skip(realSeconds);
+        SetPaused(false);
+    }
+
     /// <summary>Gives the quit notice, then takes everything down.</summary>
     public void Dispose()
     {

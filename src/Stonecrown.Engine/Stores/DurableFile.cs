@@ -4,7 +4,7 @@ namespace Stonecrown.Engine;
 /// An owner-only file that survives a pulled plug: it is replaced whole and atomically, the copy before it is kept, and a
 /// copy that cannot be read is set aside under another name rather than overwritten.
 /// </summary>
-internal sealed class DurableFile(string path)
+public sealed class DurableFile(string path)
 {
     private string PreviousPath => path + ".previous";
 

@@ -10,6 +10,8 @@ internal sealed class Gpu : IDisposable
     public const int ColourUnit = 1;
     public const int DepthUnit = 2;
 
+    private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
+
     private readonly GRGlInterface _skiaFunctions;
     private readonly uint _noVertices;
 
@@ -18,6 +20,7 @@ internal sealed class Gpu : IDisposable
         GL = GL.GetApi(window.FindFunction);
         Driver = GL.GetStringS(StringName.Renderer);
         Tier = tier ?? RenderTier.For(Driver);
+        MemoryMegabytes = GL.IsExtensionPresent("GL_NVX_gpu_memory_info") && GL.GetInteger(DedicatedKilobytes) is > 0 and var size ? size / 1024 : null;
         _skiaFunctions = GRGlInterface.Create(window.FindFunction);
         Skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartupException($"Stonecrown cannot draw with the OpenGL driver \"{Driver}\".");
         Shaders = new Shaders(GL, Tier);
@@ -28,6 +31,8 @@ internal sealed class Gpu : IDisposable
     public GL GL { get; }
 
     public string Driver { get; }
+
+    public int? MemoryMegabytes { get; }
 
     public RenderTier Tier { get; }
 

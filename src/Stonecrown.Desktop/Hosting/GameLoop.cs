@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Runs sixty game frames a second, and draws as many of them as the machine can.</summary>
+internal sealed class GameLoop : IDisposable
+{
+    /// <summary>A machine that falls further behind than this gets one long frame, rather than fall further still.</summary>
+    private const int MostFramesBetweenDraws = 8;
+
+    private readonly PosixSignalRegistration[] _signals;
+    private volatile bool _isToldToQuit;
+
+    public GameLoop() => _signals = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }.Select(QuitOn)];
+
+    public void Run(World world, GameWindow window)
+    {
+        using var standstills = new StandstillWatch();
+        var clock = Stopwatch.StartNew();
+        var played = 0.0;
+        while (!_isToldToQuit && !world.QuitRequested)
+        {
+            window.ReadEvents();
+            var now = clock.Elapsed.TotalSeconds;
+            if (standstills.Take() is > 0f and var seconds)
+            {
+                Log.Info($"Stood still for {seconds:0} s");
+                world.StandStill(seconds);
+                played = now = clock.Elapsed.TotalSeconds;
+            }
+
+            if (now - played < World.FrameSeconds)
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
+            for (var frame = 1; now - played >= World.FrameSeconds && !world.QuitRequested; frame++)
+            {
+                var length = frame < MostFramesBetweenDraws ? World.FrameSeconds : (float)(now - played);
+                played += length;
+                Step(world, length);
+            }
+
+            window.Draw();
+        }
+    }
+
+    public void Dispose() => Array.ForEach(_signals, signal => signal.Dispose());
+
+    private static void Step(World world, float seconds)
+    {
+        world.Step(seconds);
+        if (world.Setup.IsDeveloper && Input.Press is { Phase: not (TouchPhase.Moved or TouchPhase.Stationary) } press)
+        {
+            Log.Info($"Press {press.Phase} at {press.Position.X:0},{press.Position.Y:0}");
+        }
+    }
+
+    /// <summary>The game gets its quit notice however it is asked to go. Asked twice, it goes at once.</summary>
+    private PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !_isToldToQuit;
+        _isToldToQuit = true;
+    });
+}

@@ -1,0 +1,40 @@
+using Microsoft.Extensions.Logging;
+using Stonecrown.Scenes;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>Puts the machine's parts round a game, plays it until it ends, and takes them down in the opposite order.</summary>
+internal static class Launcher
+{
+    public static void Play(LaunchOptions options)
+    {
+        using var profile = new Profile(options.ProfileFolder);
+        using var log = new FileLog(Path.Combine(profile.Folder, "game.log"));
+        try
+        {
+            Play(options, profile, log);
+            log.LogInformation("Closed");
+        }
+        catch (Exception failure)
+        {
+            log.LogCritical(failure, "The game cannot go on");
+            throw;
+        }
+    }
+
+    private static void Play(LaunchOptions options, Profile profile, FileLog log)
+    {
+        using var loop = new GameLoop();
+        using var server = new ChosenServer(options.Server, profile, log);
+        using var window = new GameWindow(options.Size);
+        log.LogInformation("Drawing {Size} with {Driver}, {Tier}", window.PixelSize, window.Renderer.Driver, window.Renderer.Tier);
+
+        var folder = profile.FolderFor(options.Server);
+        var setup = new WorldSetup { Logger = log, ScreenSize = window.PixelSize, IsDeveloper = options.IsDeveloper };
+        using var world = GameSession.Start(setup, new DesktopDevice(folder, window), server.WaitForAddress(), Keyring.For(folder));
+        window.Show(world);
+        SoundDevice.Attach(world);
+        log.LogInformation("Playing");
+        loop.Run(world, window);
+    }
+}

@@ -1,0 +1,113 @@
+using SDL;
+using SkiaSharp;
+using Stonecrown.Scenes;
+using static SDL.SDL3;
+
+namespace Stonecrown.Desktop;
+
+/// <summary>The game's window. Whoever opens it steps the world; the window reads events for it and draws it.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const int UsualWidth = 1280;
+    private const int UsualHeight = 720;
+    private const int IconSide = 128;
+
+    private readonly GlWindow _window;
+    private readonly Action _draw;
+    private World? _world;
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public GameWindow((int Width, int Height)? size = null)
+    {
+        SDL_SetAppMetadata("Stonecrown", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "stonecrown");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        _window = GlWindow.Shown(size?.Width ?? UsualWidth, size?.Height ?? UsualHeight);
+        if (size is null)
+        {
+            FitToDisplay();
+        }
+
+        SDL_SetWindowMinimumSize(Handle, 320, 240);
+        SDL_GL_SetSwapInterval(1);
+        Renderer = new Renderer(_window);
+        _draw = Renderer.Draw;
+    }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>Off while a journey plays, so that a passing mouse can't spoil it.</summary>
+    public bool TakesInput { get; init; } = true;
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new Vector2(Math.Max(width, 1), Math.Max(height, 1));
+        }
+    }
+
+    internal SDL_Window* Handle => _window.Handle;
+
+    private World Shown => _world ?? throw new InvalidOperationException("The window has been given no world to show.");
+
+    /// <summary>Makes this the world that the window shows, in place of any before it.</summary>
+    public void Show(World world)
+    {
+        _world = world;
+        world.ScreenSize = PixelSize;
+        world.Provide<IScreenReader>(new ScreenReader(Renderer));
+        SetIcon();
+    }
+
+    /// <summary>A fault in drawing is logged like a handler's, and the game goes on.</summary>
+    public void Draw()
+    {
+        const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+        if ((SDL_GetWindowFlags(Handle) & unseen) == 0)
+        {
+            Shown.MakeCurrent();
+            Shown.Guard(_draw);
+            SDL_GL_SwapWindow(Handle);
+        }
+    }
+
+    /// <summary>Saves the world as it stands now as a PNG.</summary>
+    public void Screenshot(string path)
+    {
+        Shown.MakeCurrent();
+        var screen = Shown.Service<IScreenReader>();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, screen.EncodePng(screen.Capture()));
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        _window.Dispose();
+    }
+
+    /// <summary>Some systems measure windows in pixels, however small those are.</summary>
+    private void FitToDisplay()
+    {
+        SDL_Rect usable;
+        var display = SDL_GetDisplayForWindow(Handle);
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            var scale = MathF.Min(SDL_GetDisplayContentScale(display), 0.95f * MathF.Min((float)usable.w / UsualWidth, (float)usable.h / UsualHeight));
+            SDL_SetWindowSize(Handle, (int)(UsualWidth * scale), (int)(UsualHeight * scale));
+            SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        }
+    }
+
+    private void SetIcon()
+    {
+        var icon = Renderer.Pictures.Image(GameContent.Catalogue.Find<Picture>("Window")!, new Vector2(IconSide))!;
+        var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32);
+        icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
+    }
+}

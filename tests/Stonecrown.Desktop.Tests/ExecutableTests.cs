@@ -1,0 +1,72 @@
+namespace Stonecrown.Desktop.Tests;
+
+public sealed class ExecutableTests(VirtualScreen screen) : IClassFixture<VirtualScreen>, IDisposable
+{
+    private readonly TemporaryFolder _profile = new();
+
+    public void Dispose() => _profile.Dispose();
+
+    [Fact]
+    public void TenInstantClicksAllArriveAndADragEndsOutsideTheWindow()
+    {
+        using var game = Start();
+        var window = screen.Do("search --onlyvisible --name Stonecrown");
+        int[] columns = [.. Enumerable.Range(0, 10).Select(i => 200 + 20 * i)];
+
+        screen.Do(string.Join(' ', columns.Select(x => $"mousemove --window {window} {x} 180 click --delay 0 1")));
+        Assert.Equal(columns.SelectMany(x => new[] { $"Began at {x},300", $"Ended at {x},300" }), game.WaitFor(": Press ", times: 20));
+
+        screen.Do($"mousedown 1 mousemove --window {window} 800 180 mouseup 1");
+        Assert.Equal("Ended at 800,300", game.WaitFor(": Press ", times: 22)[^1]);
+        Assert.Empty(game.Logged(" Error: "));
+    }
+
+    [Fact]
+    public void ASecondGameIsRefusedWhileTheFirstPausesOnlyWhenStoppedAndClosesWhenTold()
+    {
+        using var game = Start();
+        using var second = new GameProcess(_profile.Path, screen.Display);
+        AssertRefused(second, "already running");
+        Assert.Empty(game.Logged("Stood still"));
+
+        game.Signal("STOP");
+        Thread.Sleep(2500);
+        game.Signal("CONT");
+        game.WaitFor("Stood still");
+
+        game.Signal("TERM");
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+        Assert.Single(game.Logged(": Closed"));
+    }
+
+    [Theory]
+    [InlineData("DISPLAY", "", "needs a display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]
+    public void AMachineThatCannotShowTheGameGetsOneClearLine(string variable, string value, string reason)
+    {
+        using var game = new GameProcess(_profile.Path, screen.Display, (variable, value));
+        AssertRefused(game, reason);
+    }
+
+    private static void AssertRefused(GameProcess game, string reason)
+    {
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Contains(reason, Assert.Single(errors));
+        Assert.Equal(1, exitCode);
+    }
+
+    private GameProcess Start()
+    {
+        var game = new GameProcess(_profile.Path, screen.Display);
+        try
+        {
+            game.WaitFor(": Playing");
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+}

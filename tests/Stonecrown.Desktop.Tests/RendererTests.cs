@@ -1,0 +1,165 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Stonecrown.Art;
+
+namespace Stonecrown.Desktop.Tests;
+
+/// <summary>Draws small scenes seen from straight above, one unit to ten pixels, and reads the pixels back.</summary>
+public sealed class RendererTests : IClassFixture<VirtualScreen>
+{
+    private const int Side = 200;
+
+    private static readonly Mesh Tile = Square(Colour.White);
+
+    public RendererTests(VirtualScreen screen)
+    {
+        SetNativeVariable("DISPLAY", screen.Display, overwrite: 1);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+    }
+
+    public static TheoryData<bool> Tiers => [false, true];
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void ShadowsFollowWhatMovesAndLeaveWithWhatStoodStill(bool high) => OnStage(high, (game, renderer) =>
+    {
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1f, 0f) }) });
+        Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+        var (tower, bird) = (Place(-4f, 4f, 5f, Colour.White, Material.Lit), Place(-4f, 4f, -5f, Colour.White, Material.Lit));
+        bool IsShaded(float x, float z) => At(renderer.Capture(), x, z).R < 0.7f;
+        Assert.Equal([true, true, false], [IsShaded(0f, 5f), IsShaded(0f, -5f), IsShaded(0f, 0f)]);
+
+        game.Run(1f);
+        Assert.True(IsShaded(0f, -5f));
+        bird.Node.Position += new Vector3(0f, 0f, 5f);
+        Assert.Equal([true, false, true], [IsShaded(0f, 5f), IsShaded(0f, -5f), IsShaded(0f, 0f)]);
+
+        tower.Enabled = false;
+        Assert.False(IsShaded(0f, 5f));
+    });
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void CopiesKeepTheirOwnColoursAndBlendFromFarToNear(bool high) => OnStage(high, (_, renderer) =>
+    {
+        Place(-6f, 0f, 0f, Colour.Red);
+        Place(-3f, 0f, 0f, Colour.Green).Node.LocalScale *= new Vector3(-1f, 1f, 1f);
+        Place(0f, 0f, 0f, Colour.Red).Highlight = Colour.Blue.WithAlpha(0.5f);
+        Place(3f, 2f, 0f, Colour.Red.WithAlpha(0.5f));
+        Place(3f, 1f, 0f, Colour.Green.WithAlpha(0.5f));
+        Place(6f, 0f, 0f, Colour.Red);
+        Place(6f, 1f, 0f, Colour.Blue, Material.Additive);
+
+        var shot = renderer.Capture();
+        Colour[] expected = [Colour.Red, Colour.Green, new(0.5f, 0f, 0.5f), new(0.5f, 0.25f, 0f), new(1f, 0f, 1f)];
+        Assert.All(expected, (colour, i) => AssertNear(colour, At(shot, 3f * i - 6f, 0f)));
+    });
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void CamerasSeeTheirOwnLayersOverEachOtherAndIntoPictures(bool high) => OnStage(high, (_, renderer) =>
+    {
+        Camera.Main!.Layers = 1;
+        Place(-6f, 5f, 0f, Colour.Red, size: 6f);
+        Place(-6f, 0f, 0f, Colour.Green).Node.Layer = 1;
+        LookDown(new Camera { Layers = 1 << 1, Depth = 1, Background = Colour.Clear });
+
+        var live = new CameraPicture(64, 64);
+        Place(0f, 0f, 5f, Colour.Blue, size: 10f).Node.Layer = 2;
+        LookDown(new Camera { Layers = 1 << 2, Target = live, Background = Colour.White });
+        Place(5f, 0f, 0f, Colour.White, Material.Unlit with { Texture = live }, size: 8f);
+
+        var shot = renderer.Capture();
+        AssertNear(Colour.Green, At(shot, -6f, 0f));
+        AssertNear(Colour.Red, At(shot, -6f, 2f));
+        AssertNear(Colour.Blue, At(shot, 5f, 2f));
+        AssertNear(Colour.White, At(shot, 5f, -2f));
+        AssertNear(Colour.Black, At(shot, 0f, 8f));
+    });
+
+    [Fact]
+    public void PicturesAreUprightAndPaintedOnesFollowTheirChanges() => OnStage(high: false, (_, renderer) =>
+    {
+        var painted = new PixelPicture(1, 2) { IsSmooth = false };
+        painted.Set(0, 1, Colour.Red);
+        var drawn = new VectorPicture(() => """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2"><rect width="2" height="1" fill="red"/></svg>""");
+        Place(-5f, 0f, 0f, Colour.White, Material.Unlit with { Texture = painted }, size: 8f);
+        Place(5f, 0f, 0f, Colour.White, Material.Unlit with { Texture = drawn }, size: 8f);
+        var shot = renderer.Capture();
+        Assert.All([-5f, 5f], x => Assert.Equal((Colour.Red, Colour.Black), (At(shot, x, 2f), At(shot, x, -2f))));
+
+        painted.Fill(Colour.Green);
+        AssertNear(Colour.Green, At(renderer.Capture(), -5f, -2f));
+    });
+
+    [Fact]
+    public void APortraitIsTakenOnceOnAClearGroundWithoutTouchingTheGame() => OnStage(high: false, (game, renderer) =>
+    {
+        var sittings = 0;
+        var portrait = new ModelPicture(() => new Node($"Sitter {++sittings}") { new MeshView(Kit.Tree(1).Bake()) });
+        renderer.Pictures.Image(portrait, new Vector2(40f));
+        using var pixels = SKBitmap.FromImage(renderer.Pictures.Image(portrait, new Vector2(100f)));
+
+        var crown = pixels.GetPixel(pixels.Width / 2, pixels.Height / 3);
+        Assert.True(crown.Alpha == 255 && crown.Green > crown.Red + 30, $"The crown is {crown}.");
+        Assert.Equal(0, pixels.GetPixel(0, 0).Alpha);
+        Assert.Equal(1, sittings);
+        Assert.Same(game.World, World.Current);
+        Assert.Single(Scene.Roots);
+    });
+
+    [Fact]
+    public void TheHighTierBlursOnlyWhatIsOutOfFocus() => OnStage(high: true, (game, renderer) =>
+    {
+        game.World.ScreenSize = new Vector2(Side, 4 * Side);
+        Camera.Main!.FlatHalfHeight = null;
+        Place(-10f, 0f, 0f, Colour.White, size: 20f);
+        float Spill(float focus)
+        {
+            Camera.Main!.FocusDistance = focus;
+            return (renderer.Capture().Pixels[2 * Side * Side + Side / 2 - 2] & 255) / 255f;
+        }
+
+        Assert.Equal(1f, Spill(focus: 50f));
+        Assert.InRange(Spill(focus: 5f), 0.5f, 0.95f);
+    });
+
+    /// <summary>The context belongs to the thread that opened it, so each test opens its own.</summary>
+    private static void OnStage(bool high, Action<TestWorld, Renderer> test)
+    {
+        using var window = GlWindow.Hidden();
+        using var renderer = new Renderer(window, high ? RenderTier.High : RenderTier.Software);
+        using var game = new TestWorld();
+        game.World.ScreenSize = new Vector2(Side);
+        LookDown(new Camera { Background = Colour.Black }).Tag = Camera.MainTag;
+        test(game, renderer);
+    }
+
+    private static Node LookDown(Camera camera)
+    {
+        camera.FlatHalfHeight = 10f;
+        return Scene.Add(new Node { LocalPosition = new(0f, 50f, 0f), LocalAngles = new(90f, 0f, 0f) }.With(camera));
+    }
+
+    private static MeshView Place(float x, float y, float z, Colour tint, Material? material = null, float size = 2f) =>
+        Scene.Add(new Node { LocalScale = new Vector3(size) }.At(x, y, z)).Add(new MeshView(Tile, material ?? Material.Unlit) { Tint = tint });
+
+    private static Mesh Square(Colour colour)
+    {
+        Vector2[] corners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(0f, 0f), new(1f, 1f), new(1f, 0f)];
+        return new([.. corners.Select(uv => new Vertex((uv - new Vector2(0.5f)).AtHeight(0f), Vector3.UnitY, colour.Packed, uv))]);
+    }
+
+    private static Colour At(PixelPicture shot, float x, float z)
+    {
+        var packed = shot.Pixels[(int)(Side / 2f + z * 10f) * shot.Width + (int)(Side / 2f + x * 10f)];
+        return new Colour((packed & 255) / 255f, (packed >> 8 & 255) / 255f, (packed >> 16 & 255) / 255f);
+    }
+
+    private static void AssertNear(Colour expected, Colour actual) =>
+        Assert.True(Vector4.Distance(expected.AsVector(), actual.AsVector()) < 0.02f, $"Expected {expected}, but found {actual}.");
+
+    /// <summary>The X library reads the process's own environment, which .NET only copies.</summary>
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}
