@@ -12,7 +12,7 @@ public sealed partial class InputQueue : IWorldSystem
     private readonly Queue<InputEvent> _events = new();
 
     /// <summary>Whether everything reported has been played out and seen.</summary>
-    public bool IsIdle => _events.Count == 0 && _framesToRest == 0 && !_gesture.IsBusy;
+    public bool IsIdle => _events.Count == 0 && _framesToRest == 0 && Wheel == 0f && !_gesture.IsBusy;
 
     /// <inheritdoc cref="Input.WantsText"/>
     public bool WantsText { get; internal set; }
