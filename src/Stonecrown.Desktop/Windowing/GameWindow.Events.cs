@@ -21,7 +21,7 @@ public sealed unsafe partial class GameWindow
             }
         }
 
-        Shown.ScreenSize = PixelSize;
+        Shown.ScreenSize = TakesInput ? PixelSize : Shown.ScreenSize;
         if (Shown.Input.WantsText != SDL_TextInputActive(Handle))
         {
             _ = Shown.Input.WantsText ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);

@@ -17,12 +17,12 @@ public sealed unsafe partial class GameWindow : IDisposable
     private World? _world;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
-    public GameWindow((int Width, int Height)? size = null)
+    public GameWindow((int Width, int Height)? size = null, bool isHidden = false)
     {
         SDL_SetAppMetadata("Stonecrown", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "stonecrown");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        _window = GlWindow.Shown(size?.Width ?? UsualWidth, size?.Height ?? UsualHeight);
+        _window = isHidden ? GlWindow.Hidden() : GlWindow.Shown(size?.Width ?? UsualWidth, size?.Height ?? UsualHeight);
         if (size is null)
         {
             FitToDisplay();
@@ -32,11 +32,12 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         Renderer = new Renderer(_window);
         _draw = Renderer.Draw;
+        SetIcon();
     }
 
     public Renderer Renderer { get; }
 
-    /// <summary>Off while a journey plays, so that a passing mouse can't spoil it.</summary>
+    /// <summary>Off while a journey plays, so that neither a passing mouse nor a resized window can spoil it.</summary>
     public bool TakesInput { get; init; } = true;
 
     public Vector2 PixelSize
@@ -57,15 +58,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     public void Show(World world)
     {
         _world = world;
-        world.ScreenSize = PixelSize;
+        world.MakeCurrent();
         world.Provide<IScreenReader>(new ScreenReader(Renderer));
-        SetIcon();
     }
 
     /// <summary>A fault in drawing is logged like a handler's, and the game goes on.</summary>
     public void Draw()
     {
-        const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+        const SDL_WindowFlags unseen = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
         if ((SDL_GetWindowFlags(Handle) & unseen) == 0)
         {
             Shown.MakeCurrent();
