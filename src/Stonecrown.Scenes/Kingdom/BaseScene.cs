@@ -8,5 +8,7 @@ internal sealed class BaseScene : IContentPack
     private static IEnumerable<Node> Build() =>
     [
         new Node("RenderCameraMainHub") { Tag = Camera.MainTag, LocalPosition = new(64f, 50f, 0f), LocalAngles = new(38f, 0f, 0f) }.With(new Camera()),
+        SoundPlayers.Base(),
+        SoundPlayers.Seaside(),
     ];
 }
