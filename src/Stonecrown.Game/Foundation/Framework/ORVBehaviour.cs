@@ -3,9 +3,7 @@ namespace Stonecrown.Game;
 /// <summary>A component that knows when the game is closing, and can then skip a teardown that its peers may not survive.</summary>
 public abstract class ORVBehaviour : Component
 {
-    private bool _isAppQuiting;
-
-    protected bool IsAppQuiting => _isAppQuiting;
+    protected bool _isAppQuiting { get; private set; }
 
     protected override void OnQuit() => _isAppQuiting = true;
 }

@@ -1,0 +1,14 @@
+namespace Stonecrown.Game;
+
+/// <summary>The player's stars, rank and rating.</summary>
+/// <remarks>Not built yet: it only holds the values.</remarks>
+public static partial class ProgressionManager
+{
+    private static readonly PerGame<(int Rating, int Stars, int WinStreak)> Standing = new();
+
+    public static ref int m_MMR => ref Standing.Value.Rating;
+
+    public static ref int m_curStars => ref Standing.Value.Stars;
+
+    public static ref int m_winstreak => ref Standing.Value.WinStreak;
+}

@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <remarks>Not built yet.</remarks>
+public sealed record BattleUnitData(string Name);

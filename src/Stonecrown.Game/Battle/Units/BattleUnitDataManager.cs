@@ -1,0 +1,7 @@
+namespace Stonecrown.Game;
+
+/// <remarks>Not built yet.</remarks>
+public static class BattleUnitDataManager
+{
+    public static BattleUnitData? GetBattleUnitData(eBattleUnit itemId) => null;
+}

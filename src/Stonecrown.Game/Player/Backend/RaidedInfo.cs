@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>One raid suffered.</summary>
+public sealed record RaidedInfo(string BackendId, string DisplayName, int Stone, int Gold);

@@ -1,0 +1,3 @@
+namespace Stonecrown.Game;
+
+public sealed record AdPlacementInfo(string placementName, string rewardName, int rewardAmount);

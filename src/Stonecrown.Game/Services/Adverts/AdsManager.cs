@@ -1,0 +1,17 @@
+namespace Stonecrown.Game;
+
+/// <summary>Rewarded adverts, for every scene. Screens make their offers through an <see cref="AdvertOffer"/>.</summary>
+public sealed class AdsManager(IAdNetwork network) : ORVBehaviour, IPersistentSingleton
+{
+    private readonly AdNetworkHelper _adNetworkHelper = new(network);
+
+    public bool IsRewardedVideoAvailable => _adNetworkHelper.IsRewardedVideoAvailable;
+
+    public bool IsRewardedVideoPlacementCapped(string placementName) => _adNetworkHelper.IsRewardedVideoPlacementCapped(placementName);
+
+    public void AdNetworkShowRewardedMovie(string? placementName) => _adNetworkHelper.ShowRewardedVideo(placementName);
+
+    protected override void OnStart() => _adNetworkHelper.Init();
+
+    protected override void OnPause(bool paused) => _adNetworkHelper.SetPaused(paused);
+}

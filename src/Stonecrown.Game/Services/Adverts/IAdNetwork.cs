@@ -1,0 +1,28 @@
+namespace Stonecrown.Game;
+
+/// <summary>Whoever supplies the rewarded videos. It reports on the game's thread.</summary>
+public interface IAdNetwork
+{
+    event Action<bool> AvailabilityChanged;
+
+    event Action<AdPlacementInfo> Clicked;
+
+    event Action<AdPlacementInfo> Rewarded;
+
+    event Action Closed;
+
+    event Action<AdErrorInfo> ShowFailed;
+
+    string Version { get; }
+
+    bool IsVideoReady { get; }
+
+    void Start();
+
+    bool IsCapped(string placementName);
+
+    /// <param name="placementName">Null is the network's default placement.</param>
+    void ShowVideo(string? placementName);
+
+    void SetPaused(bool paused);
+}

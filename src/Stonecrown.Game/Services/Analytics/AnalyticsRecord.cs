@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>The keys and values of one record, in the order in which the event service expects them.</summary>
+public sealed class AnalyticsRecord : OrderedDictionary<string, object>;

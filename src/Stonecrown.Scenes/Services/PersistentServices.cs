@@ -1,0 +1,20 @@
+using Stonecrown.Game;
+
+namespace Stonecrown.Scenes;
+
+/// <summary>What lives from the first scene on. A scene may list them freely: those that are running already are kept.</summary>
+public static class PersistentServices
+{
+    public static IEnumerable<Node> Missing()
+    {
+        if (AdsManager.Current is null)
+        {
+            yield return HouseAdverts.Service();
+        }
+
+        if (ApplicationFocusManager.Current is null)
+        {
+            yield return new Node("ApplicationFocusManager") { new ApplicationFocusManager() };
+        }
+    }
+}
