@@ -4,7 +4,7 @@ public sealed class KingdomExhibits : IExhibitor
 {
     private static readonly int[] Footprints = [4, 8, 12];
 
-    public IEnumerable<Exhibit> Exhibits() => [.. BuildingModels.Kinds.SelectMany(LooksOf), .. Sites(), .. Scenery(), .. Towns()];
+    public IEnumerable<Exhibit> Exhibits() => [.. BuildingModels.Kinds.SelectMany(LooksOf), .. Sites(), .. Scenery(), .. Towns(), .. Portraits()];
 
     private static IEnumerable<Exhibit> LooksOf(BuildingKind kind) => Enumerable.Range(0, kind.Looks).Select(look =>
         new Exhibit(SheetOf(kind), kind.Looks == 1 ? kind.Name : $"{kind.Name} {look + 1}", () =>
@@ -40,6 +40,13 @@ public sealed class KingdomExhibits : IExhibitor
             new(sheet, "Cobbles", SceneryModels.Cobbles),
         ];
     }
+
+    private static IEnumerable<Exhibit> Portraits() =>
+        from kind in BuildingModels.Kinds
+        from portrait in KingdomPack.PortraitsOf(kind).DistinctBy(portrait => portrait.Look)
+        select new Exhibit("kingdom-portraits", Path.GetFileName(portrait.Name), () => Framed(portrait.Name)) { Size = new(160f, 128f) };
+
+    private static Node Framed(string picture) => new Canvas { new Image(picture) { Anchor = Anchor.Fill, Margin = 8f } };
 
     /// <summary>Everything together, from about where the player looks.</summary>
     private static IEnumerable<Exhibit> Towns() => Enumerable.Range(0, SceneryModels.CastleStages).Select(tier =>

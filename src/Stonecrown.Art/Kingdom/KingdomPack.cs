@@ -33,7 +33,7 @@ public sealed class KingdomPack : IContentPack
         }
     }
 
-    private static IEnumerable<(string Name, int Look)> PortraitsOf(BuildingKind kind) => kind.Family switch
+    internal static IEnumerable<(string Name, int Look)> PortraitsOf(BuildingKind kind) => kind.Family switch
     {
         BuildingFamily.Building => PicturedLevels.Select(level => ($"{PanelPictures}{kind.Name}{level}", level - 1)),
         BuildingFamily.Statue =>

@@ -18,7 +18,7 @@ internal static class Fairground
         [
             grade.Yard(12f),
             Cylinder(3.9f, deck, Cloth, 14).WithoutUnderside()
-                .Stripes(14, frame).PaintTops(grade.Pick(Plank, Plank, Stone, Marble)).Scale(1f, 1f, 0.75f).Move(0f, 0f, 1f),
+                .Stripes(14, frame).PaintTops(grade.Pick(Plank, Plank, Teal, Violet)).Scale(1f, 1f, 0.75f).Move(0f, 0f, 1f),
             Kit.Steps(2.2f, deck, 3, Enemy).Move(0f, 0f, -1.8f),
             Beam(new(2f, deck, 1.6f), hub.WithZ(1.6f), 0.45f, frame).MirrorX(),
             Beam(new(0f, deck, 3.3f), hub.WithZ(1.6f), 0.4f, frame),
@@ -50,7 +50,7 @@ internal static class Fairground
         return Model.Of(
             face,
             face.Scale(1f, -1f, 1f),
-            Wall(1f, 0.9f, 0.14f, grade.Pick(Wood, Bronze, Silver, Gold), count).Lift(-0.07f),
+            Wall(1f, 0.9f, 0.14f, grade.Pick(Wood, Bronze, Slate, Gold), count).Lift(-0.07f),
             Cone(0.05f, 0.07f, Lamplight, 4).WithoutUnderside().Glow().Lift(0.07f).Ring(count, 0.94f),
             Frustum(0.2f, 0.13f, 0.15f, Gold)).Pitch(-90f);
     }
