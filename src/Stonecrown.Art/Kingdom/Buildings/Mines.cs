@@ -44,7 +44,7 @@ internal static class Mines
         var peak = grade.Pick(3.5f, 3.9f, 4.5f, 5f);
         var rock = Colour.Hex(0xA8764F);
         var hill = Lump(1f, rock, 3, fine: true).Scale(2.9f, peak, 2.15f).WithoutUnderside().Move(0f, 0f, 1.45f);
-        var veins = hill.Faces.Where(face => face.Centre.Y > 0.8f && face.Normal.Z < 0.6f).Where((_, i) => i % 5 <= grade.Tier / 2);
+        var veins = hill.Faces.Where(face => face.Centre.Y > 0.8f).Where((_, i) => i % 5 <= grade.Tier / 2);
         var axle = new Vector3(0f, peak + grade.Pick(0f, 1.2f, 1.6f, 2f), 1.3f);
         Model body =
         [
