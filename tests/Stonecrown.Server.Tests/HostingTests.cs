@@ -1,0 +1,88 @@
+using System.Diagnostics;
+
+namespace Stonecrown.Server.Tests;
+
+public sealed class HostingTests
+{
+    [Theory, OnEveryDatabase]
+    public async Task AKilledServerHasLostNoAcknowledgedSave(Storage storage)
+    {
+        var settings = await TestServer.EmptySettings(storage);
+        string[] arguments =
+        [
+            typeof(GameServer).Assembly.Location, "--Listen", settings.Listen, "--DataFolder", settings.DataFolder,
+            "--Database", settings.Database ?? "",
+        ];
+        using var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var busy = new TaskCompletionSource();
+        Task<(AccountSecret Account, int Acknowledged)[]> writers;
+        try
+        {
+            var greeting = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            var http = BackendConnection.CreateHttp(new Uri(greeting!.Split(' ')[^1]));
+            var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => SignUp(http)));
+            writers = Task.WhenAll(players.Select(async player => (player.Account, await SaveUntilCutOff(player.Connection, busy))));
+            await busy.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        }
+        finally
+        {
+            process.Kill();
+            await process.WaitForExitAsync();
+        }
+
+        await using (var restarted = await GameServer.Start(settings))
+        {
+            using var http = BackendConnection.CreateHttp(restarted.Address);
+            foreach (var (account, acknowledged) in await writers)
+            {
+                var player = new BackendConnection(http);
+                await player.Send(Operations.LogInWithSecret, account);
+                var stored = (await player.Send(Operations.GetData, [CloudKeys.Save])).SingleOrDefault()?.Text ?? Save(0);
+                Assert.True(stored == Save(acknowledged) || stored == Save(acknowledged + 1), $"{stored.Trim()} after {acknowledged}");
+            }
+        }
+
+        Directory.Delete(settings.DataFolder, recursive: true);
+    }
+
+    [Theory, OnEveryDatabase]
+    public async Task ServersWithTheSameKeyShareADatabaseAndItsSessions(Storage storage)
+    {
+        await using var first = await TestServer.Start(storage);
+        await using var second = await GameServer.Start(first.Settings, first.Clock);
+        var player = await first.NewPlayer();
+        await player.Send(Operations.SetData, new CloudValue("Quests", "shared"));
+
+        using var http = BackendConnection.CreateHttp(second.Address);
+        http.DefaultRequestHeaders.Authorization = new("Bearer", player.Login!.Session);
+        Assert.Equal("shared", Assert.Single(await new BackendConnection(http).Send(Operations.GetData, ["Quests"])).Text);
+
+        first.Settings.Key = Convert.ToBase64String(new byte[32]);
+        var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.Start(first.Settings));
+        Assert.Contains("another key", refusal.Message);
+    }
+
+    private static string Save(int number) => $"{number}".PadRight(20_000);
+
+    private static async Task<(AccountSecret Account, BackendConnection Connection)> SignUp(HttpClient http)
+    {
+        var player = new BackendConnection(http);
+        var account = await player.Send(Operations.CreateAccount);
+        await player.Send(Operations.LogInWithSecret, account);
+        return (account, player);
+    }
+
+    private static async Task<int> SaveUntilCutOff(BackendConnection player, TaskCompletionSource busy)
+    {
+        var acknowledged = 0;
+        while (acknowledged < 10_000 && await player.Send(Operations.SetData, new(CloudKeys.Save, Save(acknowledged + 1))).Refusal() is null)
+        {
+            if (++acknowledged == 25)
+            {
+                busy.TrySetResult();
+            }
+        }
+
+        return acknowledged;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Stonecrown.Server.Tests;
+
+public enum Storage
+{
+    Sqlite,
+    Postgres,
+}

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Workbench.Benchmarks;
+
+/// <summary>Fills rooms in which each player sends the other 2 KB ten times a second, and times every message from hand to hand.</summary>
+internal static class RelayLoad
+{
+    private const int WarmUpMessages = 40;
+    private const int TimedMessages = 80;
+    private const int MessageBytes = 2048;
+
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(100);
+
+    public static async Task<(double P99Milliseconds, int Lost)> Measure(Uri server, BackendConnection[] players)
+    {
+        var seats = new Seat[players.Length];
+        await Parallel.ForAsync(0, players.Length / 2, async (room, _) =>
+        {
+            seats[2 * room] = await Sit(server, players[2 * room], relay => relay.CreateRoom("room", room));
+            seats[2 * room + 1] = await Sit(server, players[2 * room + 1], relay => relay.JoinRandomRoom("room", room));
+        });
+
+        ConcurrentQueue<double> times = [];
+        var listening = Task.WhenAll(seats.Select(seat => Listen(seat, times)));
+        await Task.WhenAll(seats.Select((seat, index) => Speak(seat, Interval * index / seats.Length)));
+        await Task.WhenAny(listening, Task.Delay(TimeSpan.FromSeconds(3)));
+
+        var sorted = times.Order().ToList();
+        await Task.WhenAll(seats.Select(seat => seat.Relay.DisposeAsync().AsTask()));
+        return (sorted[sorted.Count * 99 / 100], seats.Length * TimedMessages - sorted.Count);
+    }
+
+    private static async Task<Seat> Sit(Uri server, BackendConnection player, Func<RelayConnection, Task> findRoom)
+    {
+        var relay = await RelayConnection.Open(server, player.Login!.Session);
+        var events = relay.Enter("1", "", CancellationToken.None).GetAsyncEnumerator();
+        await events.MoveNextAsync();
+        await findRoom(relay);
+        return await events.MoveNextAsync() && events.Current.Kind == RelayEventKind.RoomJoined
+            ? new Seat(relay, events)
+            : throw new InvalidOperationException("A player got no seat.");
+    }
+
+    private static async Task Speak(Seat seat, TimeSpan offset)
+    {
+        await Task.Delay(offset);
+        using var timer = new PeriodicTimer(Interval);
+        var payload = new byte[MessageBytes];
+        for (var sent = 0; sent < WarmUpMessages + TimedMessages && await timer.WaitForNextTickAsync(); sent++)
+        {
+            BitConverter.TryWriteBytes(payload, Stopwatch.GetTimestamp());
+            await seat.Relay.Send(RelayBatch.Pack([new RelayMessage(RelayAudience.Others, payload)]));
+        }
+    }
+
+    private static async Task Listen(Seat seat, ConcurrentQueue<double> times)
+    {
+        var heard = 0;
+        while (heard < WarmUpMessages + TimedMessages && await seat.Events.MoveNextAsync())
+        {
+            if (RelayBatch.Unpack(seat.Events.Current.Batch) is [var message] && ++heard > WarmUpMessages)
+            {
+                times.Enqueue(Stopwatch.GetElapsedTime(BitConverter.ToInt64(message.Payload.Span)).TotalMilliseconds);
+            }
+        }
+    }
+
+    private sealed record Seat(RelayConnection Relay, IAsyncEnumerator<RelayEvent> Events);
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Stonecrown.Protocol;
+using Stonecrown.Server;
+
+namespace Stonecrown.Workbench.Benchmarks;
+
+/// <summary>Loads a server on SQLite over loopback. The clients run in the same process and share its cores.</summary>
+internal sealed class ServerBenchmark : IBenchmark
+{
+    private const int Rooms = 500;
+    private const int BusyPlayers = 32;
+    private const int Scores = 1_000_000;
+
+    public string Name => "server";
+
+    public IEnumerable<(string Figure, double Value)> Run()
+    {
+        var folder = Directory.CreateTempSubdirectory("stonecrown-bench-");
+        try
+        {
+            return Measure(folder.FullName).GetAwaiter().GetResult();
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<List<(string, double)>> Measure(string folder)
+    {
+        var launched = Stopwatch.GetTimestamp();
+        await using var server = await GameServer.StartEmbedded(folder);
+        using var http = BackendConnection.CreateHttp(server.Address);
+        var first = await SignUp(http);
+        var firstLogin = Stopwatch.GetElapsedTime(launched);
+
+        var players = await SignUp(http, 2 * Rooms);
+        var save = new CloudValue(CloudKeys.Save, Convert.ToBase64String(RandomNumberGenerator.GetBytes(20 * 1024 * 3 / 4)));
+        var logins = await Rate(players[..BusyPlayers], player => player.RenewSession());
+        var saves = await Rate(players[..BusyPlayers], player => player.Send(Operations.SetData, save));
+        var (p99, lost) = await RelayLoad.Measure(server.Address, players);
+        FillLeaderboard(Path.Combine(folder, "stonecrown.db"));
+        return
+        [
+            ("first_login_ms", firstLogin.TotalMilliseconds),
+            ("logins_per_s", logins),
+            ("saves_per_s", saves),
+            ("relay_p99_ms", p99),
+            ("relay_lost", lost),
+            ("around_me_ms", await AroundMe(first)),
+        ];
+    }
+
+    private static async Task<BackendConnection> SignUp(HttpClient http)
+    {
+        var player = new BackendConnection(http);
+        await player.Send(Operations.LogInWithSecret, await player.Send(Operations.CreateAccount));
+        return player;
+    }
+
+    private static async Task<BackendConnection[]> SignUp(HttpClient http, int count)
+    {
+        var players = new BackendConnection[count];
+        await Parallel.ForAsync(0, count, async (index, _) => players[index] = await SignUp(http));
+        return players;
+    }
+
+    private static async Task<double> Rate(BackendConnection[] players, Func<BackendConnection, Task> request)
+    {
+        await Repeat(TimeSpan.FromSeconds(1));
+        return await Repeat(TimeSpan.FromSeconds(3));
+
+        async Task<double> Repeat(TimeSpan duration)
+        {
+            var watch = Stopwatch.StartNew();
+            var done = 0;
+            await Task.WhenAll(players.Select(async player =>
+            {
+                while (watch.Elapsed < duration)
+                {
+                    await request(player);
+                    Interlocked.Increment(ref done);
+                }
+            }));
+            return done / watch.Elapsed.TotalSeconds;
+        }
+    }
+
+    /// <summary>Straight into the tables, because a million sign-ups would take minutes. The scores spread over 100,000 values.</summary>
+    private static void FillLeaderboard(string file)
+    {
+        using var sql = new SqliteConnection($"Data Source={file};Pooling=False");
+        sql.Execute(
+            """
+            PRAGMA cache_size = -400000;
+            BEGIN IMMEDIATE;
+            WITH RECURSIVE numbers (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < @Scores)
+            INSERT INTO accounts (id, secret_hash) SELECT printf('rival%027d', n), '' FROM numbers;
+            INSERT INTO scores SELECT id, @board, abs(random() % 100000), 0 FROM accounts WHERE secret_hash = '';
+            INSERT INTO score_tallies SELECT board, score, COUNT(*) FROM scores GROUP BY board, score;
+            COMMIT;
+            """,
+            new { Scores, board = Boards.Trophies });
+    }
+
+    /// <summary>The median over places from the bottom of the board to its top.</summary>
+    private static async Task<double> AroundMe(BackendConnection player)
+    {
+        List<double> times = [];
+        for (var score = 0; score <= 100_000; score += 5_000)
+        {
+            await player.Send(Operations.PostScore, new NewScore(Boards.Trophies, score));
+            var asked = Stopwatch.GetTimestamp();
+            var page = await player.Send(Operations.GetScoresAroundMe, Boards.Trophies);
+            times.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+            if (page.Total != Scores + 1)
+            {
+                throw new InvalidOperationException($"The board holds {page.Total} scores.");
+            }
+        }
+
+        return times.Order().ElementAt(times.Count / 2);
+    }
+}
