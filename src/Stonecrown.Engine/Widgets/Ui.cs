@@ -6,6 +6,9 @@ public static class Ui
     /// <summary>The text field that the keyboard is typing into.</summary>
     public static TextField? Focused => WidgetSystem.Current.Keys.Focused;
 
+    /// <summary>Whether this frame's press began on a widget. It holds in the frame of the release, when the click may have closed that widget.</summary>
+    public static bool OwnsPress => WidgetSystem.Current.Pointers.OwnsPress;
+
     /// <summary>Every widget that takes a hit at the point, the topmost first.</summary>
     public static List<Widget> HitsAt(Vector2 point)
     {

@@ -79,6 +79,16 @@ public partial class Widget : Node
 
     protected override bool HasWorldPlacement => false;
 
+    public override void Add(Node child)
+    {
+        if (child is not Widget && child.Children.Any(inner => inner is Widget and not Canvas))
+        {
+            throw new InvalidOperationException($"The widgets in the plain node \"{child.Name}\" would never be drawn: make it a Stack.");
+        }
+
+        base.Add(child);
+    }
+
     /// <summary>This widget or the nearest one round it that is a <typeparamref name="T"/>.</summary>
     public T? Enclosing<T>() where T : class => this as T ?? Holder?.Enclosing<T>();
 

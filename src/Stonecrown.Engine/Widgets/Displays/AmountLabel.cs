@@ -14,7 +14,7 @@ public class AmountLabel : Row
 
     public AmountLabel(Picture? icon = null, TextStyle? style = null) : base(spacing: 5f)
     {
-        Add(Icon = new Image(icon) { Size = new Vector2((style ?? TextStyle.Plain).Size * 1.45f), TakesHits = false });
+        Add(Icon = new Image(icon) { Size = new Vector2((style ?? TextStyle.Plain).Size * 1.55f), TakesHits = false });
         Add(Label = new Label(style, "0") { Wraps = false });
     }
 

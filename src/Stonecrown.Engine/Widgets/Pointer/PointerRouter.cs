@@ -10,6 +10,8 @@ internal sealed class PointerRouter
     private PointerEvent? _press;
     private Widget? _hovered;
 
+    public bool OwnsPress { get; private set; }
+
     public Widget? TopAt(Vector2 pixel)
     {
         WidgetSystem.Current.CollectHits(pixel, _hits);
@@ -27,6 +29,7 @@ internal sealed class PointerRouter
 
         if (Input.Press is not { } touch)
         {
+            OwnsPress = false;
             return;
         }
 
@@ -39,12 +42,14 @@ internal sealed class PointerRouter
             Follow(press, touch.Position);
             if (!touch.IsDown)
             {
-                End(press, touch.Phase == TouchPhase.Ended ? under : null);
+                End(press, touch.Phase == TouchPhase.Ended ? ReleasedOn(press, under) : null);
             }
         }
     }
 
     private static Widget? TargetOf(Widget? hit) => Handlers<IPointerHandler>.Nearest(hit) is { CanInteract: true } target ? target : null;
+
+    private static bool HasTravelled(PointerEvent press) => Vector2.Distance(press.Start, press.Position) > DragThreshold * Canvas.PixelsPerUnit;
 
     private static void TurnWheel(Widget under, float notches)
     {
@@ -59,7 +64,7 @@ internal sealed class PointerRouter
     {
         (press.Delta, press.Position) = (position - press.Position, position);
         press.HeldSeconds += Time.RealDelta;
-        if (press.Dragged is null && Vector2.Distance(press.Start, position) > DragThreshold * Canvas.PixelsPerUnit)
+        if (press.Dragged is null && HasTravelled(press))
         {
             BeginDrag(press);
         }
@@ -110,6 +115,10 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>A button that squashes or slides out from under a still pointer is clicked all the same, unless something covered it.</summary>
+    private Widget? ReleasedOn(PointerEvent press, Widget? under) =>
+        !HasTravelled(press) && press.Target is { ActiveInScene: true } target && TopAt(target.ScreenCentre) == target ? target : under;
+
     private void Hover(Widget? target)
     {
         if (!ReferenceEquals(target, _hovered))
@@ -121,7 +130,7 @@ internal sealed class PointerRouter
 
     private void Begin(PointerEvent press)
     {
-        _press = press;
+        (_press, OwnsPress) = (press, press.Pressed is not null);
         press.Target = TargetOf(press.Pressed);
         WidgetSystem.Current.Keys.Focus(press.Target as TextField);
         press.Pressed?.Enclosing<ScrollList>()?.Catch();

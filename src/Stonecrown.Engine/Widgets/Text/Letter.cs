@@ -5,5 +5,8 @@ public readonly record struct Letter(char Character, float Size, FontWeight Weig
 {
     public Vector2 Position { get; init; }
 
-    public float Advance => Character == '\n' ? 0f : Font.Of(Weight).Advance(Character) * Size;
+    /// <inheritdoc cref="TextStyle.Tracking"/>
+    public float Tracking { get; init; }
+
+    public float Advance => Character == '\n' ? 0f : (Font.Of(Weight).Advance(Character) + Tracking) * Size;
 }

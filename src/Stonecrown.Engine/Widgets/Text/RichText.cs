@@ -27,12 +27,13 @@ public static class RichText
     {
         List<Letter> letters = new(text.Length);
         List<(string Name, string Value)> open = [];
-        var pen = new Letter(' ', style.Size, style.Weight, null);
+        var plain = new Letter(' ', style.Size, style.Weight, null) { Tracking = style.Tracking };
+        var pen = plain;
         for (var i = 0; i < text.Length; i++)
         {
             if (readsTags && text[i] == '<' && text.IndexOf('>', i) is > 0 and var end && ReadTag(text[(i + 1)..end], open))
             {
-                pen = open.Aggregate(new Letter(' ', style.Size, style.Weight, null), (outer, tag) => Apply(outer, tag.Name, tag.Value)!.Value);
+                pen = open.Aggregate(plain, (outer, tag) => Apply(outer, tag.Name, tag.Value)!.Value);
                 i = end;
             }
             else if (text[i] != '\r')

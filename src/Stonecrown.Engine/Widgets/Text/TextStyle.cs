@@ -15,6 +15,9 @@ public sealed record TextStyle(float Size, Colour Colour)
     /// <summary>How far the outline is drawn out downwards, as a fraction of the size.</summary>
     public float Drop { get; init; }
 
+    /// <summary>Extra room after each letter, as a fraction of the size.</summary>
+    public float Tracking { get; init; }
+
     /// <summary>As a multiple of the size.</summary>
     public float LineHeight { get; init; } = 1.25f;
 }

@@ -1,0 +1,60 @@
+namespace Stonecrown.Engine.Tests;
+
+public sealed class LabelTests : WidgetFixture
+{
+    [Theory]
+    [InlineData("<color=yellow>A</color> <size=14>b</size><b>c</b>", "A bc")]
+    [InlineData("1 < 2 <3 <i> <size=big> <color=#12>", "1 < 2 <3 <i> <size=big> <color=#12>")]
+    [InlineData("stray</color> <size=9>open", "stray open")]
+    public void OnlyWellFormedTagsAreRead(string text, string read) => Assert.Equal(read, RichText.Strip(text));
+
+    [Fact]
+    public void TagsNest()
+    {
+        var letters = Show(new Label(text: "<color=#FF000000>a<size=40>b</size>c</color>d")).Layout.Letters.ToArray();
+        Assert.Equal([20f, 40f, 20f, 20f], letters.Select(letter => letter.Size));
+        Assert.Equal([0f, 0f, 0f, null], letters.Select(letter => letter.Colour?.A));
+    }
+
+    [Fact]
+    public void WidthsComeFromTheFont()
+    {
+        var font = Font.Of(FontWeight.Bold);
+        Assert.InRange(font.Advance('W'), 0.9f, 1f);
+        Assert.InRange(font.Advance('i'), 0.25f, 0.35f);
+        Assert.All("éЖ€", character => Assert.NotEqual(0, font.Glyph(character)));
+    }
+
+    [Theory]
+    [InlineData("one\ntwo", 300f, null, 2, false, false)]
+    [InlineData("Raise the drawbridge", 130f, null, 2, false, false)]
+    [InlineData("Raise the drawbridge", 170f, 26f, 1, true, false)]
+    [InlineData("Drawbridge", 90f, null, 1, true, false)]
+    [InlineData("Raise the drawbridge at once", 60f, 20f, 4, true, true)]
+    public void ATextWrapsThenShrinksThenOwnsUp(string text, float width, float? height, int lines, bool shrinks, bool overflows)
+    {
+        var layout = Show(new Label(text: text).Sized(width, height)).Layout;
+        Assert.Equal((lines, shrinks, overflows), (layout.LineCount, layout.Scale < 1f, Ui.UnreadableLabels().Count > 0));
+    }
+
+    [Fact]
+    public void ALabelPushedOutOfItsBoxIsReportedButOneThatScrollsIsNot()
+    {
+        Show(new ScrollList { Block(50f, 500f), new Label(text: "Far down") }.Sized(200f, 100f));
+        Assert.Empty(Ui.UnreadableLabels());
+
+        Show(new Column { Block(50f, 100f), new Label(text: "Squeezed out") }.Sized(200f, 100f).Boxed(Solid));
+        Assert.Contains("Squeezed out", Assert.Single(Ui.UnreadableLabels()));
+    }
+
+    [Fact]
+    public void AnAmountCountsUpAndEndsOnItsValue()
+    {
+        var amount = Show(new AmountLabel { Value = 100 });
+        amount.CountTo(2450);
+        Game.Run(0.05f);
+        Assert.InRange(int.Parse(amount.Text), 101, 999);
+        Game.Run(1f);
+        Assert.Equal("2,450", amount.Text);
+    }
+}
