@@ -1,3 +1,5 @@
+using Stonecrown.Art;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class PieceTests : IDisposable

@@ -3,7 +3,7 @@ namespace Stonecrown.Art;
 public static partial class Theme
 {
     /// <summary>A price that cannot be paid, in outlined text.</summary>
-    public static Colour Unaffordable => Colour.Hex(0xFF5E4D);
+    public static Colour Unaffordable => Colour.Hex(0xFF6F5E);
 
     /// <summary>A warning or a loss, in ink on parchment.</summary>
     public static Colour Bad => Colour.Hex(0xC4321F);
@@ -33,8 +33,9 @@ public static partial class Theme
     {
         Weight = FontWeight.ExtraBold,
         Outline = Palette.Ink,
-        OutlineWidth = 0.115f,
+        OutlineWidth = MathF.Min(0.115f, 0.055f + 1.2f / size),
         Drop = 0.07f,
+        Tracking = 0.022f,
         LineHeight = 1.2f,
     };
 }

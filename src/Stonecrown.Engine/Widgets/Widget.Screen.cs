@@ -91,7 +91,7 @@ public partial class Widget
 
         if (Clips)
         {
-            painter.PushClip(Bounds.Grown(-Background?.OutlineWidth ?? 0f), Background is { } box ? box.Radius - box.OutlineWidth : 0f);
+            painter.PushClip(Bounds.Grown(-Background?.OutlineWidth ?? 0f), ClipRadius);
             view = Rect.Between(Vector2.Max(view.Min, seen.Min), Vector2.Min(view.Max, seen.Max));
         }
 
@@ -110,6 +110,8 @@ public partial class Widget
 
     /// <summary>How far beyond its bounds the widget may paint, in pixels.</summary>
     protected virtual float Overhang => 48f;
+
+    protected virtual float ClipRadius => Background is { } box ? box.Radius - box.OutlineWidth : 0f;
 
     protected virtual bool GreysContent => false;
 

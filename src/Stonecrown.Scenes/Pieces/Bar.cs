@@ -4,7 +4,7 @@ namespace Stonecrown.Scenes;
 public sealed class Bar : ProgressBar
 {
     public Bar(BoxStyle colour, float height = 28f, string? icon = null)
-        : base(Theme.Track, Theme.Filling(colour), Theme.Outlined(MathF.Min(22f, height * 0.6f)))
+        : base(Theme.Track, Theme.Filling(colour), Theme.Outlined(Maths.Clamp(height * 0.64f, 10f, 22f)))
     {
         (Height, MinWidth) = (height, height * 4f);
         if (height < 20f)

@@ -35,7 +35,7 @@ public sealed class Panel : Canvas
             Height = height,
             ScalesToFit = true,
             Margin = new Insets(20f, 88f, 20f, 20f),
-            Padding = new Insets(30f, 52f, 30f, 30f),
+            Padding = new Insets(30f, 58f, 30f, 30f),
             Items = [Body, Title.Floating(Engine.Anchor.Top, y: 24f), CloseButton.Floating(Engine.Anchor.TopRight, 12f, 14f)],
         };
         base.Add(Window);

@@ -8,6 +8,7 @@ public sealed class PieceExhibits : IExhibitor
     public IEnumerable<Exhibit> Exhibits() =>
     [
         new(Sheet, "Every piece", Sampler) { Size = new(1536f, 864f), Seconds = 0.5f },
+        new(Sheet, "A camera's picture in a panel, and confetti", Discovery) { Size = new(854f, 480f), Seconds = 0.6f },
         new(Sheet + " on screen", "A display over the scene", () => OverIsland(Hud())) { Size = new(1280f, 720f), Seconds = 0.5f },
         new(Sheet + " on screen", "4:3", () => OverIsland(Hud(), Shop())) { Size = new(640f, 480f), Seconds = 0.5f },
         new(Sheet + " on screen", "16:9", () => OverIsland(Hud(), Quests())) { Size = new(854f, 480f), Seconds = 0.5f },
@@ -62,6 +63,19 @@ public sealed class PieceExhibits : IExhibitor
         new ScrollList { Enumerable.Range(0, 4).Select(Quest) }.Boxed(Theme.Well),
     };
 
+    private static Node Discovery()
+    {
+        var view = new CameraPicture(600, 300);
+        return OverIsland(
+            new Node("Lookout") { LocalPosition = new(0f, 35f, -110f), LocalAngles = new(16f, 0f, 0f) }.With(new Camera { Target = view }),
+            new Panel("Land ho!", onClose: null, 660f)
+            {
+                new Stack(Theme.Portrait) { new Image(view) { Anchor = Anchor.Fill, Fit = PictureFit.Cover } }.Sized(height: 300f).Set(frame => frame.Clips = true),
+                new Row(spacing: 20f) { new TextButton("Later", Theme.Blue), new TextButton("Set sail", Theme.Green, icon: "Airship") },
+                new Sparks(Theme.Confetti) { PlaysWhenShown = true }.Floating(Anchor.Centre),
+            });
+    }
+
     private static Node Sampler() => new Canvas
     {
         new Column(spacing: 20f, justify: Align.Stretch)
@@ -70,7 +84,6 @@ public sealed class PieceExhibits : IExhibitor
             {
                 new TextButton("Confirm", Theme.Green, icon: "Tick"),
                 new TextButton("Attack", Theme.Orange, icon: "Sword"),
-                new TextButton("Details", Theme.Blue),
                 new TextButton("Retreat", Theme.Red),
                 new TextButton("Level 6", Theme.Green, icon: "Lock") { Interactable = false },
                 Priced(eCommodityType.MANA, 25, purse: 100).Set(button => button.Text = "Finish now"),
@@ -90,7 +103,7 @@ public sealed class PieceExhibits : IExhibitor
                 new Column(spacing: 12f)
                 {
                     new Bar(Theme.Green) { Fraction = 0.7f, Text = "7 / 10" },
-                    new Bar(Theme.Orange, icon: "Heart") { Fraction = 0.03f },
+                    new Bar(Theme.Orange, icon: "Heart") { Fraction = 0.3f },
                     new Bar(Theme.Red, 12f) { Fraction = 0.5f },
                     new TextBox { Text = "Queen Aldith" }.Set(box => box.Focus()),
                     new TextBox().Set(box => box.Placeholder.Text = "Your name"),

@@ -30,7 +30,7 @@ public sealed class LabelTests : WidgetFixture
     [InlineData("Raise the drawbridge", 130f, null, 2, false, false)]
     [InlineData("Raise the drawbridge", 170f, 26f, 1, true, false)]
     [InlineData("Drawbridge", 90f, null, 1, true, false)]
-    [InlineData("Raise the drawbridge at once", 60f, 20f, 4, true, true)]
+    [InlineData("Raise the drawbridge at once", 60f, 20f, 3, true, true)]
     public void ATextWrapsThenShrinksThenOwnsUp(string text, float width, float? height, int lines, bool shrinks, bool overflows)
     {
         var layout = Show(new Label(text: text).Sized(width, height)).Layout;

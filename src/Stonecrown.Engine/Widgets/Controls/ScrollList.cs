@@ -60,6 +60,9 @@ public class ScrollList : Flow, IDragHandler
 
     protected override bool TakesHitsByDefault => true;
 
+    /// <summary>The padding keeps the items off the corners, and a square clip costs software OpenGL nothing.</summary>
+    protected override float ClipRadius => 0f;
+
     protected override Vector2 ContentShift => Travel * _scroll;
 
     /// <summary>The way that the children move as the scroll grows.</summary>
