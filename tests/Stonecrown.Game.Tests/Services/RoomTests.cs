@@ -37,6 +37,24 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
+    public void AGuestsBattleSoundIsHeardOnceOnBothSidesWhenItComesBack()
+    {
+        StartBattle();
+        var roar = new Sound("Roar", 600f, () => []);
+        var (there, here) = (_master.Get(AddSoundPlayer), _guest.Get(AddSoundPlayer));
+
+        _guest.Do(() => here.PlaySound("ROAR", 1f, true));
+        Assert.Empty(here.FXAudioSource!.Playing);
+        Settle();
+
+        Assert.Equal([roar], _guest.Get(() => here.FXAudioSource.Playing));
+        Assert.Equal([roar], _master.Get(() => there.FXAudioSource!.Playing));
+
+        SoundFXManager AddSoundPlayer() => Match.Node.Add(
+            new SoundFXManager { SoundList = [roar], FXAudioSource = Match.Node.Add(new SoundSource()), FXAmbientAudioSource = new() });
+    }
+
+    [Fact]
     public void ArgumentsKeepTheirTypesAndOneCanBeAWholeReplay()
     {
         StartBattle();
