@@ -30,11 +30,7 @@ public sealed class WidgetOverlay : IOverlay, IPainter, IDisposable
     {
         (_canvas, _pictures, _pixelsPerUnit) = (canvas, pictures, Canvas.PixelsPerUnit);
         _flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, Screen.Height);
-        using (new SKAutoCanvasRestore(canvas))
-        {
-            Ui.Paint(this);
-        }
-
+        Ui.Paint(this);
         _boxes.EndFrame();
         _texts.EndFrame();
     }

@@ -6,7 +6,7 @@ using Stonecrown.Testing;
 
 namespace Stonecrown.Workbench.Benchmarks;
 
-/// <summary>A crowded island in the real window, with some of it moving.</summary>
+/// <summary>A crowded island in the real window, with some of it moving and a display over it.</summary>
 internal sealed class RenderBenchmark : IBenchmark
 {
     private const int Triangles = 150_000;
@@ -22,6 +22,7 @@ internal sealed class RenderBenchmark : IBenchmark
         window.Show(game.World);
         var trees = Triangles * 120 / TrianglesOf(TestIsland.Build(120, 0f, 0f));
         var island = Scene.Add(TestIsland.Build(trees, pitch: 40f, distance: 130f));
+        Scene.Add(PieceExhibits.Hud());
         Node[] movers = [.. island.Children.TakeLast(Movers)];
         var (times, allocated) = (new double[Frames], 0L);
         for (var frame = -Frames; frame < Frames; frame++)
