@@ -11,17 +11,19 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
-        var profile = new Option<string>("--profile") { HelpName = "DIR", Description = "Where saves and logs are kept.", DefaultValueFactory = _ => UsualProfile };
-        var server = new Option<Uri?>("--server") { HelpName = "URL", Description = "A shared server, in place of the built-in one.", CustomParser = ParseServer };
+        var profile = new Option<string>("--profile") { HelpName = "DIR", Description = "Where saves and logs are kept." };
+        var server = new Option<Uri?>("--server") { HelpName = "URL", Description = "A shared server.", CustomParser = ParseServer };
         var size = new Option<(int, int)?>("--size") { HelpName = "WxH", Description = "The size of the window.", CustomParser = ParseSize };
         var developer = new Option<bool>("--developer") { Description = "Offer the debug panel and the developer keys, and log presses." };
         var command = new RootCommand("Stonecrown: build a kingdom, raise dragons and go to battle.") { profile, server, size, developer };
-        command.SetAction(parsed => Play(new(parsed.GetRequiredValue(profile), parsed.GetValue(server), parsed.GetValue(size), parsed.GetValue(developer))));
+        command.SetAction(parsed =>
+            Play(new(parsed.GetValue(profile) ?? UsualProfile, parsed.GetValue(server), parsed.GetValue(size), parsed.GetValue(developer))));
         return command.Parse(arguments).Invoke();
     }
 
-    private static string UsualProfile =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Stonecrown");
+    private static string UsualProfile => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Stonecrown");
 
     private static int Play(LaunchOptions options)
     {

@@ -8,8 +8,8 @@ public sealed class TestIsland : IExhibitor
 
     public IEnumerable<Exhibit> Exhibits() =>
     [
-        new("Renderer", "From above", () => Build(trees: 120, pitch: 40f, distance: 130f)) { Size = new(780f, 440f), Seconds = 1f },
-        new("Renderer", "From the beach", () => Build(trees: 120, pitch: 10f, distance: 110f)) { Size = new(780f, 440f), Seconds = 1f },
+        new("Renderer", "An island with a castle", () => Settled(pitch: 32f, distance: 108f)) { Size = new(1566f, 800f), Seconds = 1f },
+        new("Renderer", "From the beach", () => Settled(pitch: 10f, distance: 110f)) { Size = new(780f, 300f), Seconds = 1f },
         new("Renderer", "Plain, tinted, faded, highlighted, mirrored; a line and sparks", Treatments) { Size = new(780f, 300f), Yaw = 0f, Seconds = 1f },
     ];
 
@@ -27,6 +27,25 @@ public sealed class TestIsland : IExhibitor
             new MeshView(Rings(Palette.Grass, (0f, 0f), (Radius - 6f, 0f))),
             Enumerable.Range(0, trees).Select(i => Plant(i % 12, (dice.InCircle() * (Radius - 8f)).AtHeight(0f))),
         };
+    }
+
+    /// <summary>The wood cleared from the middle, and a village round a castle in its place.</summary>
+    private static Node Settled(float pitch, float distance)
+    {
+        var island = Build(trees: 200, pitch, distance);
+        foreach (var tree in island.Children.Where(child => child.Name == "Tree"))
+        {
+            tree.Active = (tree.LocalPosition - new Vector3(0f, 0f, -5f)).Length() > 37f;
+        }
+
+        island.Add(SceneryModels.Castle(1).At(0f, 0f, 12f));
+        foreach (var (i, kind) in BuildingModels.Kinds.Where(kind => kind.Family == BuildingFamily.Building).Take(11).Index())
+        {
+            var plot = Quaternion.FromYaw(55f + 25f * i).Rotate(Vector3.Forward * (i % 2 == 0 ? 28f : 17f));
+            island.Add(BuildingModels.Create(kind.Name, 4).At(plot.X, 0f, plot.Z - 4f));
+        }
+
+        return island;
     }
 
     private static Node Plant(int kind, Vector3 position) =>

@@ -48,8 +48,26 @@ public sealed class Renderer : IDisposable
 
     private RenderTarget Draw(bool isWindow)
     {
-        ListCameras();
         var target = _targets[(new SKSizeI(Math.Max((int)Screen.Width, 1), Math.Max((int)Screen.Height, 1)), isWindow)];
+        try
+        {
+            DrawInto(target);
+            return target;
+        }
+        finally
+        {
+            // Even a frame that fails must let go of what it used, or a lasting fault would fill the memory.
+            _gpu.Skia.Flush();
+            _targets.EndFrame();
+            _pass.EndFrame();
+            Pictures.EndFrame();
+            _gpu.Meshes.EndFrame();
+        }
+    }
+
+    private void DrawInto(RenderTarget target)
+    {
+        ListCameras();
         foreach (var camera in _cameras)
         {
             if (camera.Target is { } picture)
@@ -59,7 +77,8 @@ public sealed class Renderer : IDisposable
         }
 
         // Nothing under the last camera that fills the screen would show.
-        var lowest = _cameras.FindLastIndex(static camera => camera is { Target: null, DrawsOverWidgets: false, Background: null or { A: >= 1f } });
+        var lowest = _cameras.FindLastIndex(static camera =>
+            camera is { Target: null, DrawsOverWidgets: false, Background: null or { A: >= 1f } });
         if (lowest < 0)
         {
             _gpu.TakeFromSkia();
@@ -69,11 +88,6 @@ public sealed class Renderer : IDisposable
         DrawCameras(target, Math.Max(lowest, 0), overWidgets: false);
         PaintOverlays(target);
         DrawCameras(target, 0, overWidgets: true);
-        _targets.EndFrame();
-        _pass.EndFrame();
-        Pictures.EndFrame();
-        _gpu.Meshes.EndFrame();
-        return target;
     }
 
     private void ListCameras()

@@ -28,7 +28,14 @@ internal sealed unsafe partial class WindowsCredentials : ISecretStore
         {
             fixed (char* target = Target(name))
             {
-                var credential = new Credential { Kind = GenericKind, Target = target, Blob = blob, BlobSize = (uint)bytes.Length, Persistence = KeptOnThisMachine };
+                var credential = new Credential
+                {
+                    Kind = GenericKind,
+                    Target = target,
+                    Blob = blob,
+                    BlobSize = (uint)bytes.Length,
+                    Persistence = KeptOnThisMachine,
+                };
                 Succeeded(CredWriteW(&credential, 0));
             }
         }
@@ -39,8 +46,9 @@ internal sealed unsafe partial class WindowsCredentials : ISecretStore
     private static string Target(string name) => $"{Keyring.Service}/{name}";
 
     /// <summary>False when there is no such entry; any other failure throws.</summary>
-    private static bool Succeeded(int result) => result != 0
-        || (Marshal.GetLastPInvokeError() == NotFound ? false : throw new IOException($"The credential manager refused: {Marshal.GetLastPInvokeErrorMessage()}"));
+    private static bool Succeeded(int result) => result != 0 || Marshal.GetLastPInvokeError() == NotFound
+        ? result != 0
+        : throw new IOException($"The credential manager refused: {Marshal.GetLastPInvokeErrorMessage()}");
 
     [LibraryImport("advapi32", SetLastError = true, StringMarshalling = StringMarshalling.Utf16)]
     private static partial int CredReadW(string target, uint kind, uint flags, out Credential* credential);

@@ -12,6 +12,8 @@ public sealed class Quality
     /// <summary>Whether cameras with a <see cref="Camera.FocusDistance"/> blur what is out of focus.</summary>
     public bool DepthOfField { get; set; } = true;
 
+    public bool SoftShadows { get; set; } = true;
+
     /// <summary>The side of the shadow map in texels; 0 turns shadows off.</summary>
     public int ShadowResolution { get; set; } = 4096;
 }

@@ -61,7 +61,7 @@ internal sealed class Photographer : IDisposable
 
         var camera = Framing.CameraOn(outline, exhibit.Yaw, exhibit.Pitch);
         camera.Background = Backdrop;
-        Framing.LightFor(camera);
+        Framing.LightFor(camera, Lighting.Day);
         var level = MathF.Min(outline.Min(point => point.Y), 0f) - camera.Near * 0.002f;
         var floor = new Node("Floor") { LocalPosition = outline[0].WithY(level), LocalScale = new Vector3(camera.Far * 3f) };
         Scene.Add(floor.With(new MeshView(Floor) { CastsShadow = false }));

@@ -23,7 +23,7 @@ internal sealed class Gpu : IDisposable
         MemoryMegabytes = GL.IsExtensionPresent("GL_NVX_gpu_memory_info") && GL.GetInteger(DedicatedKilobytes) is > 0 and var size ? size / 1024 : null;
         _skiaFunctions = GRGlInterface.Create(window.FindFunction);
         Skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartupException($"Stonecrown cannot draw with the OpenGL driver \"{Driver}\".");
-        Shaders = new Shaders(GL, Tier);
+        Shaders = new Shaders(GL);
         Meshes = new Cache<Mesh, GpuMesh>(mesh => new GpuMesh(GL, mesh));
         _noVertices = GL.GenVertexArray();
     }

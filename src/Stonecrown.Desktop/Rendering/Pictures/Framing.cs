@@ -20,7 +20,8 @@ public static class Framing
 
         foreach (var emitter in subject.AllInTree<ParticleEmitter>())
         {
-            points.AddRange(Enumerable.Range(0, emitter.Count).SelectMany(i => Corners(emitter.Style.Mesh.Bounds.Transformed(emitter.Instance(i).ToWorld))));
+            var bounds = emitter.Style.Mesh.Bounds;
+            points.AddRange(Enumerable.Range(0, emitter.Count).SelectMany(i => Corners(bounds.Transformed(emitter.Instance(i).ToWorld))));
         }
 
         return points;
@@ -52,12 +53,12 @@ public static class Framing
     }
 
     /// <summary>Clear air, and the sun over the camera's left shoulder, unless the subject brought a light of its own.</summary>
-    public static void LightFor(Camera camera)
+    public static void LightFor(Camera camera, Lighting lighting)
     {
         if (Running<Atmosphere>.All.Count == 0)
         {
-            var sunDirection = Quaternion.FromAngles(45f, camera.Node.Angles.Y + 45f, 0f).Rotate(Vector3.UnitZ);
-            camera.Node.Add(new Atmosphere(Lighting.Day with { SunDirection = sunDirection, FogStart = camera.Far, FogEnd = 2f * camera.Far }));
+            var sunDirection = Quaternion.FromAngles(camera.Node.Angles.X * 0.5f + 28f, camera.Node.Angles.Y + 40f, 0f).Rotate(Vector3.UnitZ);
+            camera.Node.Add(new Atmosphere(lighting with { SunDirection = sunDirection, FogStart = camera.Far, FogEnd = 2f * camera.Far }));
         }
     }
 }

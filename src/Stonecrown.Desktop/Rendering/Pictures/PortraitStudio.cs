@@ -5,6 +5,9 @@ namespace Stonecrown.Desktop;
 /// <summary>Takes portraits of models, each in a small world of its own so that the game never notices the sitter.</summary>
 internal sealed class PortraitStudio(Gpu gpu, PictureCache pictures) : IDisposable
 {
+    /// <summary>Brighter in the shade than daylight, so that a face shows under its helmet.</summary>
+    private static readonly Lighting StudioLight = new() { Ambient = new(0.68f, 0.7f, 0.76f), Sun = new(0.52f, 0.48f, 0.4f) };
+
     private readonly ScenePass _pass = new(gpu, pictures);
     private readonly Cache<int, RenderTarget> _films = new(side => RenderTarget.Offscreen(gpu, new SKSizeI(side, side)));
 
@@ -37,7 +40,7 @@ internal sealed class PortraitStudio(Gpu gpu, PictureCache pictures) : IDisposab
         studio.Step();
         var camera = Framing.CameraOn(picture.Focus is { } part ? Framing.Corners(part) : Framing.Outline(sitter), picture.Yaw, picture.Pitch);
         camera.Background = Colour.Clear;
-        Framing.LightFor(camera);
+        Framing.LightFor(camera, StudioLight);
         _pass.Draw(camera, film);
         _pass.EndFrame();
     }

@@ -75,6 +75,7 @@ internal sealed class DrawList(GL gl) : IDisposable
 
     private readonly record struct Entry(float Rank, int Group, int Instance) : IComparable<Entry>
     {
-        public int CompareTo(Entry other) => Rank != other.Rank ? Rank.CompareTo(other.Rank) : Group != other.Group ? Group - other.Group : Instance - other.Instance;
+        public int CompareTo(Entry other) =>
+            Rank != other.Rank ? Rank.CompareTo(other.Rank) : Group != other.Group ? Group - other.Group : Instance - other.Instance;
     }
 }

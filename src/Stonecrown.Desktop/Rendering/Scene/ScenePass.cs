@@ -161,7 +161,7 @@ internal sealed partial class ScenePass : IDisposable
 
     private void DrawRun(Draw draw, int first, int count)
     {
-        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null).Use();
+        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows).Use();
         draw.Texture?.Bind(Gpu.ColourUnit);
         _gpu.Switch(EnableCap.DepthTest, !draw.Material.IgnoresDepth);
         _gpu.Switch(EnableCap.CullFace, !draw.IsTwoSided);

@@ -38,7 +38,7 @@ void main()
     float glow = uvGlowSway.z;
     float towardsSun = dot(facing, toSun.xyz);
     shade *= mix(skylight * (1.04 + 0.12 * min(towardsSun, 0.0)), vec3(1.08), glow);
-    sunny = colour.rgb * sun.rgb * (saturated(towardsSun) * (1.12 - 0.3 * towardsSun) * (1.0 - glow));
+    sunny = colour.rgb * sun.rgb * (saturated(towardsSun) * (1.36 - 0.6 * towardsSun) * (1.0 - glow));
 
     // Shadows are cast without the wind, and looked up a little off the surface so that it doesn't shade itself.
     shadowPlace = (worldToShadow * vec4(world + facing * (shadowTexelWidth * 1.3), 1.0)).xyz;
