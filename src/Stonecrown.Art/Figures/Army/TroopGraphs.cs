@@ -13,11 +13,11 @@ internal static class TroopGraphs
     private const float ArrowRelease = 1.05f;
     private const float BoltRelease = 0.25f;
 
-    private static readonly Stance SoldierGuard = Stance.Rest.Legs(6f, -6f, 5f).Right(40f, 22f, 22f).Left(45f, 12f, 0f, -15f);
-    private static readonly Stance ArcherGuard = Stance.Rest.Legs(5f, -5f).Right(8f, 16f).Left(50f, 20f, 15f, -15f).Hide("Weapon");
-    private static readonly Stance MageGuard = Stance.Rest.Right(55f, 28f, 4f, 15f).Left(10f, 20f);
-    private static readonly Stance OgreGuard = Stance.Rest.Legs(0f, 0f, 6f).Body(7f).Right(35f, 20f, 25f).Left(8f, 16f);
-    private static readonly Stance DwarfGuard = Stance.Rest.Legs(0f, 0f, 6f).Right(35f, 25f, 18f).Left(50f, 12f, 0f, -22f);
+    private static readonly Stance SoldierGuard = Stance.Rest.Legs(6f, -6f, 5f).Right(40f, 14f, 22f, 35f).Left(45f, 12f, 0f, -15f);
+    private static readonly Stance ArcherGuard = Stance.Rest.Legs(5f, -5f).Right(8f, 16f).Left(68f, 8f, 8f, -28f).Hide("Weapon");
+    private static readonly Stance MageGuard = Stance.Rest.Right(55f, 10f, 10f, 50f).Left(10f, 20f);
+    private static readonly Stance OgreGuard = Stance.Rest.Legs(0f, 0f, 6f).Body(7f).Right(35f, 12f, 22f, 35f).Left(8f, 16f);
+    private static readonly Stance DwarfGuard = Stance.Rest.Legs(0f, 0f, 6f).Right(35f, 14f, 18f, 40f).Left(50f, 12f, 0f, -22f);
 
     public static AnimationGraph Soldier { get; } = Infantry(SoldierGuard, Walk(SoldierGuard, 0.62f), Chop(SoldierGuard, MeleeBlow), Thrust(SoldierGuard));
 

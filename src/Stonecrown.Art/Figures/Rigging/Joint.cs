@@ -12,4 +12,7 @@ internal sealed record Joint(string Name, Vector3 Pivot, Model? Shape, params Jo
 
     /// <summary>How a joint that no clip moves is turned.</summary>
     public Quaternion Rotation { get; init; } = Quaternion.Identity;
+
+    /// <summary>Scales the joint and all that hangs from it.</summary>
+    public float Size { get; init; } = 1f;
 }

@@ -10,12 +10,13 @@ internal sealed class Rig
     private readonly string _name;
     private readonly Vector3 _pivot;
     private readonly Quaternion _rotation;
+    private readonly float _size;
     private readonly Mesh? _mesh;
     private readonly Rig[] _children;
 
     private Rig(Joint joint, Dictionary<Model, Mesh> meshes)
     {
-        (_name, _pivot, _rotation) = (joint.Name, joint.Pivot, joint.Rotation);
+        (_name, _pivot, _rotation, _size) = (joint.Name, joint.Pivot, joint.Rotation, joint.Size);
         if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
         {
             meshes[shape] = _mesh = shape.Bake();
@@ -41,10 +42,11 @@ internal sealed class Rig
         return figure;
     }
 
-    /// <summary>Puts this rig's meshes on a figure with the same joints, leaving its pose and its animator alone.</summary>
+    /// <summary>Puts this rig's meshes and proportions on a figure with the same joints, leaving its animator alone.</summary>
     public void Dress(Node figure)
     {
         var joint = figure.Child(_name) ?? throw new ArgumentException($"{figure.Path} has no joint \"{_name}\".", nameof(figure));
+        joint.LocalScale = new Vector3(_size);
         if (_mesh is not null)
         {
             joint.Require<MeshView>().Mesh = _mesh;
@@ -58,7 +60,7 @@ internal sealed class Rig
 
     private Node BuildJoint()
     {
-        var node = new Node(_name) { LocalPosition = _pivot, LocalRotation = _rotation };
+        var node = new Node(_name) { LocalPosition = _pivot, LocalRotation = _rotation, LocalScale = new Vector3(_size) };
         if (_mesh is not null)
         {
             node.Add(new MeshView(_mesh));

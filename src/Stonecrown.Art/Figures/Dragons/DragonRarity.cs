@@ -1,0 +1,9 @@
+namespace Stonecrown.Art;
+
+public enum DragonRarity
+{
+    Basic,
+    Rare,
+    Epic,
+    Legendary,
+}

@@ -1,0 +1,10 @@
+namespace Stonecrown.Art;
+
+internal enum HidePattern
+{
+    Saddle,
+    Stripes,
+    Spots,
+    Chequers,
+    Bands,
+}

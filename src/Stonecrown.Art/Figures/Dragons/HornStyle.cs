@@ -1,0 +1,12 @@
+namespace Stonecrown.Art;
+
+internal enum HornStyle
+{
+    Swept,
+    Ram,
+    Bull,
+    Antlers,
+    Lance,
+    Crown,
+    Frill,
+}

@@ -1,0 +1,10 @@
+namespace Stonecrown.Art;
+
+internal enum WingStyle
+{
+    Bat,
+    Ragged,
+    Moth,
+    Feathered,
+    Shards,
+}

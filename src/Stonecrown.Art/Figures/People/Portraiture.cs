@@ -1,0 +1,19 @@
+using static Stonecrown.Art.Shapes;
+
+namespace Stonecrown.Art;
+
+/// <summary>Eyes for the faces that are seen close up.</summary>
+internal static class Portraiture
+{
+    /// <summary>Looks along +z. It glows a little so that it stays bright under a brow or a hat.</summary>
+    public static Model Eye(float radius, Colour iris) => Model.Of(
+        Lens(1f, Colour.White, 0f),
+        Lens(0.74f, iris, 0.2f).Move(-0.08f, 0f, 0f),
+        Lens(0.52f, Palette.Ink, 0.36f).Move(-0.1f, 0f, 0f),
+        Lens(0.19f, Colour.White, 0.55f).Move(0.08f, 0.28f, 0f)).Glow(0.45f).Scale(radius, radius * 1.15f, radius);
+
+    /// <summary>Shuts the "Eyes" joint for a moment.</summary>
+    public static Clip Blinking(this Clip clip, float time) => clip.Scale("Eyes", (time, 1f), (time + 0.07f, 1f, 0.08f, 1f), (time + 0.18f, 1f));
+
+    private static Model Lens(float radius, Colour colour, float forward) => Ball(radius, colour, 12, 4).Scale(1f, 0.45f, 1f).Pitch(90f).Move(0f, 0f, forward);
+}

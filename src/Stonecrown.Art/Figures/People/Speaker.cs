@@ -1,0 +1,11 @@
+namespace Stonecrown.Art;
+
+/// <summary>The characters who talk to the player.</summary>
+public enum Speaker
+{
+    Builder,
+    Dwarf,
+    Mage,
+    Officer,
+    Griselda,
+}

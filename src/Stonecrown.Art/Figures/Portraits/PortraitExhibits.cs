@@ -1,0 +1,15 @@
+namespace Stonecrown.Art;
+
+internal sealed class PortraitExhibits : IExhibitor
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+        from entry in FigurePortraits.All()
+        let name = entry.Names[0]
+        let isDragon = name.StartsWith("Dragons/", StringComparison.Ordinal)
+        select new Exhibit(isDragon ? "PortraitsOfDragons" : "PortraitsOfUnits", isDragon ? name : name[(name.LastIndexOf('/') + 1)..], () => Mount(entry.Picture))
+        {
+            Size = new(126f),
+        };
+
+    private static Node Mount(Picture picture) => MOUNT;
+}
