@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stonecrown.Art.Tests;
 
 public sealed class FigureTests : IDisposable

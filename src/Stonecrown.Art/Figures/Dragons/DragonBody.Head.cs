@@ -9,15 +9,18 @@ internal sealed partial class DragonBody
     /// <summary>Babies are snub-nosed.</summary>
     private float Muzzle => isBaby ? 0.8f : 1.2f;
 
+    /// <summary>Lifts the corners of the mouth.</summary>
+    private static Vector3 Smiling(Vector3 point) => point.WithY(point.Y + point.X * point.X * 0.36f * Maths.Fraction(0.55f, 0f, point.Y));
+
     private Joint Head(Vector3 pivot)
     {
-        var eye = Portraiture.Eye(isBaby ? 0.47f : 0.4f, breed.Wing.Darker(0.2f)).Rotate(-8f, 34f, 0f).Move(0.62f, 0f, 0f);
+        var eye = Portraiture.Eye(isBaby ? 0.43f : 0.38f, breed.Wing.Darker(0.2f)).Rotate(-8f, 34f, 0f).Move(0.62f, 0f, 0f);
         return new Joint(
             "Head",
             pivot,
-            Skull() + Snout() + Horns(),
-            new Joint("Eyes", new(0f, 0.84f, 1.1f), eye.MirrorX()),
-            new Joint("Jaw", new(0f, -0.12f, 0.45f), Jaw()),
+            Skull() + Snout().Glow(Warmth) + Horns().Glow(Warmth),
+            new Joint("Eyes", new(0f, 0.84f, 1.13f), eye.MirrorX()),
+            new Joint("Jaw", new(0f, -0.12f, 0.45f), Jaw().Glow(Warmth)),
             new Joint(DragonFigures.Mouth, new(0f, -0.25f, 1.2f + Muzzle * 0.8f), null))
         {
             Size = HeadSize,
@@ -29,9 +32,9 @@ internal sealed partial class DragonBody
         Ball(1.15f, breed.Hide, 12, 8)
             .PaintWhere(face => MathF.Abs(face.Centre.X) < 0.28f && face.Centre.Y > 0.55f, breed.Marking)
             .PaintWhere(face => face.Centre.Y < -0.75f, breed.Belly)
-            .Scale(1.05f, 0.95f, 1f).Mottle(0.03f).Move(0f, 0.5f, 0.3f),
+            .Scale(1.05f, 0.95f, 1f).Mottle(0.03f).Glow(Warmth).Move(0f, 0.5f, 0.3f),
         Tube(breed.Marking, 4, (new(0.3f, 1.3f, 1.12f), 0.05f), (new(0.62f, 1.4f, 0.98f), 0.13f), (new(0.98f, 1.22f, 0.72f), 0.05f)).MirrorX().When(!isBaby),
-        Model.Many(3, i => Anatomy.Feather(1.05f - i * 0.15f, breed.Wing).Scale(1f, 1f, 1.4f).Rotate(-40f - i * 32f, -38f, 0f)).Move(1.02f, 0.35f, 0f).MirrorX(),
+        Model.Many(3, i => Anatomy.Feather(1.05f - i * 0.15f, breed.Wing).Scale(1f, 1f, 1.4f).Glow(breed.Radiance).Rotate(-40f - i * 32f, -38f, 0f)).Move(1.02f, 0.35f, 0f).MirrorX(),
         Spine().Scale(0.55f * OrnamentSize).Pitch(-25f).Move(0f, 1.42f, 0f),
         Crystal(0.16f, 0.3f, breed.Wing).Glow(0.8f).Pitch(45f).Move(0f, 1.25f, 1f).When(breed.Rarity == DragonRarity.Legendary),
     ];
@@ -39,13 +42,12 @@ internal sealed partial class DragonBody
     private Model Snout() => Model.Of(
         Lathe(breed.Hide.Lighter(0.08f), 10, (0.72f, 0f), (0.84f, 0.2f), (0.74f, 0.5f), (0.42f, 0.7f), (0f, 0.76f))
             .PaintWhere(face => face.Normal.Y < -0.95f, Throat).Scale(1f, 1f, Muzzle),
-        (Ball(0.2f, breed.Hide, 6, 4) + Ball(0.11f, Palette.Ink, 6, 3).Move(0.02f, 0.04f, 0.12f)).Move(0.3f, 0.53f, Muzzle * 0.55f).MirrorX(),
-        Cone(0.11f, 0.3f, Colour.White, 4).Pitch(180f).Move(0.55f, 0.04f, Muzzle * 0.48f).MirrorX()).Move(0f, -0.14f, 1.28f);
+        (Ball(0.2f, breed.Hide, 6, 4) + Ball(0.1f, breed.Hide.Darker(0.6f), 6, 3).Move(0.02f, 0.04f, 0.12f)).Move(0.3f, 0.53f, Muzzle * 0.55f).MirrorX(),
+        Cone(0.11f, isBaby ? 0.18f : 0.28f, Colour.White, 4).Pitch(180f).Move(0.45f, 0.04f, Muzzle * 0.48f).MirrorX()).Warp(Smiling).Move(0f, -0.14f, 1.28f);
 
     private Model Jaw() => Model.Of(
         Dome(0.72f, breed.Belly, 10).Pitch(180f).PaintWhere(face => face.Normal.Y > 0.95f, Throat).Scale(1f, 0.6f, Muzzle * 1.18f),
-        Dome(0.34f, Palette.Blossom, 6, 2).Scale(1f, 0.3f, Muzzle * 1.5f),
-        Cone(0.08f, 0.2f, Colour.White, 4).Move(0.3f, 0f, Muzzle * 0.62f).MirrorX()).Move(0f, -0.04f, 0.68f);
+        Dome(0.34f, Palette.Blossom, 6, 2).Scale(1f, 0.3f, Muzzle * 1.5f)).Warp(Smiling).Move(0f, -0.04f, 0.68f);
 
     private Model Horns()
     {

@@ -16,7 +16,7 @@ internal sealed partial class DragonBody
         Model inner =
         [
             Tube(breed.Hide, 6, (Vector3.Zero, 0.42f), (new(1.3f, 0f, 0.1f), 0.28f), (Wrist, 0.26f)),
-            Sheet(breed.Wing.Darker(0.15f), new(1.3f, 0f, 0.1f), Wrist, Wrist + WingEdge[^1], Vector3.Zero),
+            Sheet(breed.Wing.Darker(0.15f), new(1.3f, 0f, 0.1f), Wrist, Wrist + WingEdge[^1], Vector3.Zero).Glow(breed.Radiance),
             Span(WingEdge[^2], WingEdge[^1]).Move(Wrist),
         ];
         Model outer =

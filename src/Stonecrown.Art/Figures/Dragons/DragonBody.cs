@@ -10,9 +10,12 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
 
     private const int Sides = 10;
 
+    /// <summary>The fire inside keeps a dragon bright in the shade of its own head and wings.</summary>
+    private const float Warmth = 0.22f;
+
     private float HeadSize => isBaby ? 1.75f : 1.2f;
 
-    private float WingSize => isBaby ? 0.5f : 0.95f + (breed.Grandeur - 1f) * 0.6f;
+    private float WingSize => isBaby ? 0.62f : 1.08f + (breed.Grandeur - 1f) * 0.6f;
 
     private float NeckStep => isBaby ? 0.35f : 1.1f;
 
@@ -22,7 +25,7 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
 
     public Joint Joints()
     {
-        var (foreleg, hindLeg) = (Foreleg(), HindLeg());
+        var (foreleg, hindLeg) = (Foreleg().Glow(Warmth), HindLeg().Glow(Warmth));
         return new Joint(Joint.Root, Vector3.Zero, null, new Joint(
             "Body",
             new(0f, 2.3f, 0f),
@@ -79,7 +82,7 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
         var hide = Tube(breed.Hide, Sides, path).Faces.Select((face, i) =>
         {
             var colour = i / Sides < path.Length - 1 ? ScaleColour(i / Sides, Math.Min(i % Sides + 1, Sides - 1 - i % Sides)) : breed.Hide;
-            return face.With(corner => corner with { Colour = colour });
+            return face.With(corner => corner with { Colour = colour, Glow = Warmth });
         });
         var crest = Model.Many((path.Length - 2) / 2, i =>
         {

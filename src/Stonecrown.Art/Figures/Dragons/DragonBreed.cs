@@ -36,6 +36,6 @@ public sealed class DragonBreed
     /// <summary>Rarer dragons have larger horns, crests and wings.</summary>
     internal float Grandeur => 1f + (int)Rarity * 0.1f;
 
-    /// <summary>The crests and wings of the two rarest kinds give off light.</summary>
-    internal float Radiance => Rarity switch { DragonRarity.Epic => 0.25f, DragonRarity.Legendary => 0.5f, _ => 0f };
+    /// <summary>Light shows through every wing and crest, and the two rarest kinds shine.</summary>
+    internal float Radiance => Rarity switch { DragonRarity.Epic => 0.55f, DragonRarity.Legendary => 0.7f, _ => 0.42f };
 }

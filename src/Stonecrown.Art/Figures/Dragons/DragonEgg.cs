@@ -8,17 +8,14 @@ internal static class DragonEgg
     private const int Sides = 12;
     private const float CrackHeight = 1.9f;
 
-    public static Joint Whole(DragonBreed breed) => new("Nest", Vector3.Zero, Nest(breed), new Joint("Egg", new(0f, 0.2f, 0f), Shell(breed)));
+    public static Joint Whole(DragonBreed breed) => new("Nest", Vector3.Zero, Nest(breed), new Joint("Egg", new(0f, 0.2f, 0f), Shell(breed) + Markings(breed)));
 
     /// <summary>The shell in three pieces, with the baby waiting inside.</summary>
     public static Joint Hatching(DragonBreed breed)
     {
-        var shell = Shell(breed);
-        Model Piece(Func<Vector3, bool> holds)
-        {
-            var outside = shell.Without(face => !holds(face.Centre));
-            return outside + new Model(outside.Faces.Select(face => face.Flipped())).Paint(Palette.Cloth);
-        }
+        var inside = new Model(Shell(breed).Faces.Select(face => face.Flipped())).Paint(Palette.Cloth);
+        Model shell = [Shell(breed), Markings(breed), inside];
+        Model Piece(Func<Vector3, bool> holds) => shell.Without(face => !holds(face.Centre));
 
         return new Joint(
             "Nest",
@@ -34,23 +31,29 @@ internal static class DragonEgg
             new Joint("Hatchling", new(0f, 0.3f, 0f), null, new DragonBody(breed, isBaby: true).Joints()));
     }
 
-    private static Model Shell(DragonBreed breed)
-    {
-        var shell = Lathe(breed.Hide, Sides, (0f, 0f), (0.7f, 0.16f), (1.12f, 0.6f), (1.28f, 1.2f), (1.18f, CrackHeight), (0.9f, 2.55f), (0.5f, 3f), (0f, 3.2f))
+    private static Model Shell(DragonBreed breed) =>
+        Lathe(breed.Hide, Sides, (0f, 0f), (0.7f, 0.16f), (1.12f, 0.6f), (1.28f, 1.2f), (1.18f, CrackHeight), (0.9f, 2.55f), (0.5f, 3f), (0f, 3.2f))
             .Gradient(breed.Hide, breed.Hide.Lighter(0.3f))
-            .Warp(point => MathF.Abs(point.Y - CrackHeight) < 0.01f ? point.WithY(point.Y + 0.2f * MathF.Sin(MathF.Atan2(point.X, point.Z) * Sides / 2f)) : point);
-        var spots = Model.Of(Spot(0.3f, -4f, 1.02f, 1.2f).Ring(5), Spot(0.22f, 25f, 2.38f, 0.94f).Ring(4).Turn(30f));
-        var studs = Crystal(0.14f, 0.5f, breed.Wing).Glow(0.6f).Pitch(-70f).Ring(5, 1.1f).Turn(36f).Lift(1.4f);
+            .Warp(point => point.Y == CrackHeight ? point.WithY(point.Y + Zigzag(point)) : point)
+            .PaintWhere(face => breed.Rarity >= DragonRarity.Rare && face.Centre.Y is > CrackHeight and < 2.5f, breed.Wing)
+            .Mottle(0.04f)
+            .Glow(0.2f);
+
+    private static float Zigzag(Vector3 point) => 0.2f * MathF.Sin(MathF.Atan2(point.X, point.Z) * Sides / 2f);
+
+    private static Model Markings(DragonBreed breed)
+    {
+        var spots = Model.Of(Spot(0.3f, -14f, 0.95f, 1.16f).Ring(6).Turn(30f), Spot(0.2f, 25f, 2.36f, 0.95f).Ring(6));
+        var studs = Crystal(0.14f, 0.5f, breed.Wing).Glow(0.6f).Pitch(-70f).Ring(6, 1.1f).Lift(1.4f);
         return
         [
-            shell.PaintWhere(face => breed.Rarity >= DragonRarity.Rare && face.Centre.Y is > CrackHeight and < 2.5f, breed.Wing).Mottle(0.04f),
-            spots,
+            spots.Glow(0.3f),
             studs.When(breed.Rarity >= DragonRarity.Epic),
             Cone(0.16f, 0.6f, Palette.Gold, 4).Pitch(-20f).Ring(6, 0.5f).Lift(2.85f).When(breed.Rarity == DragonRarity.Legendary),
         ];
 
         Model Spot(float radius, float lean, float height, float distance) =>
-            Dome(radius, breed.Belly, 7, 2).Scale(1f, 0.4f, 1.2f).Pitch(lean - 90f).Move(0f, height, -distance);
+            Dome(radius, breed.Belly, 7, 2).Scale(1f, 0.3f, 1.2f).WithoutUnderside().Pitch(lean - 90f).Move(0f, height, -distance);
     }
 
     private static Model Nest(DragonBreed breed)

@@ -8,14 +8,14 @@ internal static class DragonGraphs
     /// <summary>From the order to attack until the first fireball.</summary>
     private const float AimSeconds = 0.85f;
 
-    private static readonly Stance Standing = Stance.Rest.Lean(-6f).Neck(4f, 4f).Wings(42f, -38f, -48f).Tail(-14f, 18f).Jaw(5f);
+    private static readonly Stance Standing = Stance.Rest.Lean(-6f).Neck(4f, 4f).Wings(56f, -32f, -40f).Tail(-14f, 18f).Jaw(4f);
     private static readonly Stance Rearing = Standing.Hop(0.55f).Lean(-32f).Forelegs(40f).Wings(32f, -8f, -35f).Tail(22f, 14f);
     private static readonly Stance Roaring = Rearing.Neck(4f, -8f).Jaw(42f).Scale("Eyes", 1f, 0.55f, 1f);
     private static readonly Stance Curled = Standing.Scale("Hatchling", 0.25f);
     private static readonly Stance Hatched = Standing
-        .Turn("LeftShell", 0f, 0f, 80f).Move("LeftShell", -1.7f, 1f, 0f).Scale("LeftShell", 0.8f)
-        .Turn("RightShell", 0f, 0f, -80f).Move("RightShell", 1.7f, 1f, 0f).Scale("RightShell", 0.8f)
-        .Turn("Lid", -180f).Move("Lid", -1.2f, 2.4f, -2.9f).Scale("Lid", 0.8f);
+        .Turn("LeftShell", 0f, 0f, 80f).Move("LeftShell", -1.7f, 0.5f, 0f).Scale("LeftShell", 0.7f)
+        .Turn("RightShell", 0f, 0f, -80f).Move("RightShell", 1.7f, 0.5f, 0f).Scale("RightShell", 0.7f)
+        .Turn("Lid", -180f).Move("Lid", 1.4f, 2.35f, -2.6f).Scale("Lid", 0.8f);
 
     public static AnimationGraph Perched { get; } = Dragon(new AnimationGraph().State("Idle", Idle(Standing)).State("Fly", Fly()));
 
@@ -42,7 +42,7 @@ internal static class DragonGraphs
         .Scale("Body", 1f + 0.02f * SinDegrees(phase * 2f))
         .Nudge("Neck", 3f * SinDegrees(phase * 2f - 40f))
         .Nudge("Head", -3f * SinDegrees(phase * 2f - 90f), 7f * SinDegrees(phase), 4f * SinDegrees(phase - 60f))
-        .Wings(42f + 6f * SinDegrees(phase * 2f - 30f), -38f + 9f * SinDegrees(phase * 2f - 90f), -48f)
+        .Wings(56f + 6f * SinDegrees(phase * 2f - 30f), -32f + 9f * SinDegrees(phase * 2f - 90f), -40f)
         .Wag(phase, 18f), 24).Blinking(2.6f);
 
     private static Clip LookAround() => Stance.Once(
@@ -51,7 +51,7 @@ internal static class DragonGraphs
         (1.2f, Standing.Nudge("UpperNeck", 0f, 22f).Nudge("Head", -6f, 18f, -22f).Jaw(16f).Wag(200f, 22f)),
         (1.9f, Standing.Nudge("UpperNeck", 0f, -20f).Nudge("Head", 0f, -15f, 14f).Wag(330f, 22f)),
         (2.4f, Standing.Wings(25f, 0f, -40f).Neck(-4f, -8f).Jaw(20f).Wag(90f, 22f)),
-        (2.7f, Standing.Wings(58f, -55f, -48f)),
+        (2.7f, Standing.Wings(68f, -50f, -40f)),
         (3.2f, Standing)).Blinking(1.45f);
 
     private static Stance Flying(float phase) => Stance.Rest
@@ -73,7 +73,7 @@ internal static class DragonGraphs
             (0.3f, braking.Hop(1.6f).Wings(62f, 15f, -30f)),
             (0.6f, braking.Hop(2f).Wings(-18f, -30f, -30f)),
             (0.95f, braking.Hop(1.4f).Wings(66f, 20f, -30f)),
-            (1.25f, Standing.Squash(0.18f).Neck(22f, -6f).Wings(5f, -25f, -25f).Scale("Eyes", 1f, 0.15f, 1f), Ease.In),
+            (1.25f, Standing.Squash(0.18f).Neck(22f, -6f).Wings(15f, -25f, -20f).Scale("Eyes", 1f, 0.15f, 1f), Ease.In),
             (1.7f, Standing)).Cue(0.4f, DragonFigures.WingFlapCue).Cue(1.25f, DragonFigures.LandingCue);
     }
 
@@ -106,10 +106,10 @@ internal static class DragonGraphs
         .Wag(phase * 2f, 24f), 20);
 
     private static Clip Lose() => Stance.Cycle(3f, phase => Stance.Rest
-        .Hop(-0.75f).Scale("Body", 1f + 0.025f * SinDegrees(phase))
+        .Hop(-0.65f).Scale("Body", 1f + 0.025f * SinDegrees(phase))
         .Forelegs(58f).HindLegs(55f)
-        .Neck(62f + 3f * SinDegrees(phase), -38f).Nudge("Head", 0f, 12f * SinDegrees(phase))
-        .Wings(2f + 3f * SinDegrees(phase), -42f, -6f)
+        .Neck(95f + 3f * SinDegrees(phase), -72f).Nudge("Head", 0f, 12f * SinDegrees(phase))
+        .Wings(12f + 3f * SinDegrees(phase), -48f, -6f)
         .Tail(-14f, 5f).Wag(phase, 5f).Scale("Eyes", 1f, 0.35f, 1f));
 
     private static Clip Hatch() => Stance.Once(

@@ -40,7 +40,7 @@ internal static class Anatomy
 
     public static Model Head(Colour skin) =>
     [
-        BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin).WithoutSide(-Vector3.UnitY),
+        BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin).WithoutSide(-Vector3.UnitY).Glow(0.25f),
         Patch(0.15f, 0.24f, Palette.Ink).Move(0.24f, 0.42f, FaceDepth + 0.01f).MirrorX(),
         Patch(0.06f, 0.07f, Colour.White).Move(0.02f, 0.56f, FaceDepth + 0.02f).Row(2, 0.48f),
         Pyramid(0.2f, 0.17f, 0.2f, Colour.Blend(skin, Palette.Enemy, 0.2f)).WithoutUnderside().Pitch(90f).Move(0f, 0.39f, FaceDepth),

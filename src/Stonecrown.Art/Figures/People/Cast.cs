@@ -5,6 +5,9 @@ namespace Stonecrown.Art;
 /// <summary>The speaking characters, modelled finely enough to fill the screen, with eyes, brows and a mouth that move.</summary>
 internal static class Cast
 {
+    /// <summary>Skin glows a little, or a face would turn grey in the shade of its hat.</summary>
+    private const float Warmth = 0.35f;
+
     private static readonly Colour Auburn = Colour.Hex(0x9A4F24);
     private static readonly Colour Ginger = Colour.Hex(0xE8822A);
     private static readonly Colour Raven = Colour.Hex(0x3A2F3D);
@@ -118,13 +121,13 @@ internal static class Cast
         var brow = Tube(hair, 5, (new(-0.15f, 0f, 0.03f), 0.05f), (new(0f, 0.03f, 0.02f), 0.06f), (new(0.18f, -0.02f, -0.07f), 0.025f));
         Model mouth =
         [
-            Dome(0.2f, Colour.Hex(0x7A2030), 10).Pitch(180f).Scale(1f, 0.6f, 0.6f),
-            Box(0.26f, 0.03f, 0.06f, Colour.White).Glow(0.4f).Move(0f, -0.032f, 0.09f),
+            Dome(0.24f, Colour.Hex(0x7A2030), 10).Pitch(180f).Scale(1f, 0.55f, 0.5f).Warp(point => point.WithY(point.Y + point.X * point.X)),
+            Box(0.2f, 0.022f, 0.05f, Colour.White).Glow(0.6f).Move(0f, -0.02f, 0.1f),
             Ball(0.08f, Palette.Blossom, 6, 4).Scale(1.2f, 0.35f, 0.6f).Move(0f, -0.09f, 0.05f),
         ];
         return
         [
-            new("Eyes", new(0f, 0.7f, 0.6f), Portraiture.Eye(0.15f, iris).Turn(18f).Move(0.27f, 0f, 0f).MirrorX()),
+            new("Eyes", new(0f, 0.7f, 0.615f), Portraiture.Eye(0.145f, iris).Turn(18f).Move(0.27f, 0f, 0f).MirrorX()),
             new("RightBrow", new(0.28f, 0.93f, 0.6f), brow),
             new("LeftBrow", new(-0.28f, 0.93f, 0.6f), brow.FlipX()),
             new("Mouth", new(0f, 0.3f, 0.61f), mouth),
@@ -133,10 +136,10 @@ internal static class Cast
 
     private static Model Head(Colour skin, float nose) =>
     [
-        Lathe(skin, 14, (0.25f, -0.08f), (0.55f, 0.08f), (0.69f, 0.32f), (0.71f, 0.6f), (0.67f, 0.95f), (0.45f, 1.25f), (0f, 1.35f)).Scale(1f, 1f, 0.94f),
-        Ball(nose, Colour.Blend(skin, Palette.Enemy, 0.2f), 8, 6).Move(0f, 0.52f, 0.7f),
-        Ball(0.15f, Colour.Blend(skin, Palette.Enemy, 0.28f), 8, 4).Scale(1f, 0.75f, 0.4f).Turn(42f).Move(0.44f, 0.45f, 0.47f).MirrorX(),
-        Ball(0.16f, skin, 8, 4).Scale(0.7f, 1.15f, 0.8f).Move(0.73f, 0.56f, 0.02f).MirrorX(),
+        Lathe(skin, 14, (0.25f, -0.08f), (0.55f, 0.08f), (0.69f, 0.32f), (0.71f, 0.6f), (0.67f, 0.95f), (0.45f, 1.25f), (0f, 1.35f)).Scale(1f, 1f, 0.94f).Glow(Warmth),
+        Ball(nose, Colour.Blend(skin, Palette.Enemy, 0.2f), 8, 6).Move(0f, 0.52f, 0.7f).Glow(Warmth),
+        Ball(0.15f, Colour.Blend(skin, Palette.Enemy, 0.28f), 8, 4).Scale(1f, 0.75f, 0.4f).Turn(42f).Move(0.44f, 0.45f, 0.47f).MirrorX().Glow(Warmth),
+        Ball(0.16f, skin, 8, 4).Scale(0.7f, 1.15f, 0.8f).Move(0.73f, 0.56f, 0.02f).MirrorX().Glow(Warmth),
     ];
 
     private static Model Hair(Colour colour) =>

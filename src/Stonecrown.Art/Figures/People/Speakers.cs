@@ -68,7 +68,7 @@ public static class Speakers
     private static Clip Sad() => Stance.Cycle(3f, phase => Easy
         .Squash(0.03f + 0.02f * SinDegrees(phase))
         .Body(8f).Head(7f, 12f * SinDegrees(phase), 5f)
-        .Right(15f, 10f, 110f).Left(10f, 12f)
+        .Right(15f, 10f, 55f, 40f).Left(10f, 12f)
         .Face(0.6f, frown: -26f, eyes: 0.7f).Downturned());
 
     /// <summary>A negative frown lifts the inner ends of the brows, which looks worried.</summary>

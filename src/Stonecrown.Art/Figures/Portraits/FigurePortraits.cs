@@ -76,7 +76,7 @@ public sealed class FigurePortraits : IContentPack
 
     private static ModelPicture Unit(UnitFigure figure, int tier, bool isGrey = false) => new(() => UnitFigures.Build(figure, tier: tier).Posed())
     {
-        Yaw = figure is UnitFigure.Ballista or UnitFigure.Turret ? 135f : figure is UnitFigure.Archer ? 195f : ThreeQuarters + 10f,
+        Yaw = figure switch { UnitFigure.Archer => 205f, < UnitFigure.Ballista => ThreeQuarters + 10f, _ => ThreeQuarters - 10f },
         Pitch = 12f,
         IsGrey = isGrey,
     };
@@ -90,8 +90,8 @@ public sealed class FigurePortraits : IContentPack
 
     private static ModelPicture Dragon(DragonAge age, int skin) => new(() => DragonFigures.Build(age, skin).Posed())
     {
-        Yaw = ThreeQuarters - 8f,
+        Yaw = age == DragonAge.Adult ? ThreeQuarters + 6f : ThreeQuarters,
         Pitch = 8f,
-        Focus = age == DragonAge.Adult ? Box.Around(new(0f, 6.8f, 1.9f), new(5.6f, 6f, 1.5f)) : null,
+        Focus = age == DragonAge.Adult ? Box.Around(new(0f, 6.9f, 1.9f), new(5f, 5.6f, 1f)) : null,
     };
 }

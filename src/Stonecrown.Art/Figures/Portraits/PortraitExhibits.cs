@@ -11,5 +11,5 @@ internal sealed class PortraitExhibits : IExhibitor
             Size = new(126f),
         };
 
-    private static Node Mount(Picture picture) => MOUNT;
+    private static Node Mount(Picture picture) => new Canvas { new Image(picture) { Anchor = Anchor.Fill } };
 }
