@@ -6,8 +6,9 @@ public sealed class ServerSettings
     public string Listen { get; set; } = "http://127.0.0.1:5280";
 
     /// <summary>Holds the generated key and, without a <see cref="Database"/>, the SQLite file.</summary>
-    public string DataFolder { get; set; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "StonecrownServer");
+    public string DataFolder { get; set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "StonecrownServer");
 
     /// <summary>A PostgreSQL connection string.</summary>
     public string? Database { get; set; }

@@ -22,7 +22,8 @@ public sealed class WebTests
 
         Assert.Equal("cheaper", await server.Http.GetStringAsync(WebPaths.Sheets + "Settings.xml"));
         Assert.Equal("cheaper", await server.Http.GetStringAsync(WebPaths.SheetByName + "?name=Settings&localecolumn=0"));
-        foreach (var path in new[] { WebPaths.Sheets + "notes.txt", WebPaths.Sheets + "..%2Fserver.key", WebPaths.SheetByName + "?name=../server.key" })
+        string[] outside = [WebPaths.Sheets + "notes.txt", WebPaths.Sheets + "..%2Fserver.key", WebPaths.SheetByName + "?name=../server.key"];
+        foreach (var path in outside)
         {
             Assert.Equal(HttpStatusCode.NotFound, (await server.Http.GetAsync(path)).StatusCode);
         }

@@ -3,10 +3,10 @@ namespace Stonecrown.Protocol;
 /// <summary>One tick's messages as they travel: for each an audience byte, a 7-bit encoded length and the payload.</summary>
 public static class RelayBatch
 {
-    public static byte[] Pack(IEnumerable<RelayMessage> messages)
+    public static byte[] Pack(IReadOnlyList<RelayMessage> messages)
     {
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes);
+        var batch = new byte[messages.Sum(message => SizeOf(message.Payload.Length))];
+        using var writer = new BinaryWriter(new MemoryStream(batch));
         foreach (var message in messages)
         {
             writer.Write((byte)message.Audience);
@@ -14,7 +14,7 @@ public static class RelayBatch
             writer.Write(message.Payload.Span);
         }
 
-        return bytes.ToArray();
+        return batch;
     }
 
     /// <returns>Null when the batch is malformed or too large.</returns>
@@ -50,4 +50,6 @@ public static class RelayBatch
 
         return messages;
     }
+
+    private static int SizeOf(int payload) => 1 + (int.Log2(payload) / 7 + 1) + payload;
 }

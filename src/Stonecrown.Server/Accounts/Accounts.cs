@@ -53,15 +53,16 @@ internal sealed class Accounts(Database database, StandInSocialNetwork social)
     private async Task<string[]> FindTakenNames(Caller caller, string[] names)
     {
         var list = Array.ConvertAll(Require.Names(names, "name"), KeyOf);
-        var taken = await database.Read(sql => sql.QueryAsync<string>($"SELECT user_key FROM accounts WHERE user_key {database.InList}", new { list }));
+        var taken = await database.Read(sql => sql.QueryAsync<string>(
+            $"SELECT user_key FROM accounts WHERE user_key {database.InList}", new { list }));
         return [.. names.Where(name => taken.Contains(KeyOf(name)))];
     }
 
     private async Task<SocialProfile> LinkSocial(Caller caller, SocialToken token)
     {
         var identity = await social.Identify(token);
-        await database.Write(sql => Claim(
-            sql, "social_id = @socialId", new { caller.Id, socialId = identity.Id }, BackendErrorKind.AlreadyLinked, "Another player has linked it."));
+        var row = new { caller.Id, socialId = identity.Id };
+        await database.Write(sql => Claim(sql, "social_id = @socialId", row, BackendErrorKind.AlreadyLinked, "Another player has linked it."));
         return new SocialProfile(identity.Name);
     }
 

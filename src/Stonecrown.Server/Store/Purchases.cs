@@ -16,8 +16,8 @@ internal sealed class Purchases(Database database, ServerKeys keys)
     }
 
     public static async Task<bool> IsAvailable(DbConnection sql, string id, Product product) =>
-        !product.OneTime
-        || await sql.ExecuteScalarAsync<int>("SELECT COUNT(*) FROM purchases WHERE account_id = @id AND product = @Key", new { id, product.Key }) == 0;
+        !product.OneTime || await sql.ExecuteScalarAsync<int>(
+            "SELECT COUNT(*) FROM purchases WHERE account_id = @id AND product = @Key", new { id, product.Key }) == 0;
 
     private static async Task<ProductAvailability[]> OneTimeAvailability(DbConnection sql, string id)
     {

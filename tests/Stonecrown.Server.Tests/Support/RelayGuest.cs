@@ -35,7 +35,7 @@ internal sealed class RelayGuest(RelayConnection relay, IAsyncEnumerator<RelayEv
     }
 
     public Task Say(params (RelayAudience To, byte Word)[] words) =>
-        relay.Send(RelayBatch.Pack(words.Select(word => new RelayMessage(word.To, new[] { word.Word }))));
+        relay.Send(RelayBatch.Pack([.. words.Select(word => new RelayMessage(word.To, new[] { word.Word }))]));
 
     /// <summary>The next batch, as its sender's seat and then its words.</summary>
     public async Task<string> Hear()

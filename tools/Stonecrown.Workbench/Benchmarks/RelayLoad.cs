@@ -7,7 +7,7 @@ namespace Stonecrown.Workbench.Benchmarks;
 /// <summary>Fills rooms in which each player sends the other 2 KB ten times a second, and times every message from hand to hand.</summary>
 internal static class RelayLoad
 {
-    private const int WarmUpMessages = 40;
+    private const int WarmUpMessages = 80;
     private const int TimedMessages = 80;
     private const int MessageBytes = 2048;
 
@@ -47,11 +47,13 @@ internal static class RelayLoad
     {
         await Task.Delay(offset);
         using var timer = new PeriodicTimer(Interval);
-        var payload = new byte[MessageBytes];
+        var batch = RelayBatch.Pack([new RelayMessage(RelayAudience.Others, new byte[MessageBytes])]);
         for (var sent = 0; sent < WarmUpMessages + TimedMessages && await timer.WaitForNextTickAsync(); sent++)
         {
-            BitConverter.TryWriteBytes(payload, Stopwatch.GetTimestamp());
-            await seat.Relay.Send(RelayBatch.Pack([new RelayMessage(RelayAudience.Others, payload)]));
+            BitConverter.TryWriteBytes(batch.AsSpan(^MessageBytes), Stopwatch.GetTimestamp());
+
+            // What a broken connection fails to carry is counted as lost.
+            await seat.Relay.Send(batch).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 

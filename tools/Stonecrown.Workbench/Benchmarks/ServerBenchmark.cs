@@ -7,7 +7,7 @@ using Stonecrown.Server;
 
 namespace Stonecrown.Workbench.Benchmarks;
 
-/// <summary>Loads a server on SQLite over loopback. The clients run in the same process and share its cores.</summary>
+/// <summary>Loads the server's executable, on SQLite, over loopback. The clients share the machine's cores with it.</summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Rooms = 500;
@@ -19,38 +19,42 @@ internal sealed class ServerBenchmark : IBenchmark
     public IEnumerable<(string Figure, double Value)> Run()
     {
         var folder = Directory.CreateTempSubdirectory("stonecrown-bench-");
+        string[] arguments =
+        [
+            typeof(GameServer).Assembly.Location, "--Listen", "http://127.0.0.1:0", "--DataFolder", folder.FullName,
+            "--Database", "", "--NewAccountsPerMinute", "10000",
+        ];
+        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try
         {
-            return Measure(folder.FullName).GetAwaiter().GetResult();
+            var greeting = server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            _ = server.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
+            return Measure(new Uri(greeting.Split(' ')[^1]), folder.FullName).GetAwaiter().GetResult();
         }
         finally
         {
+            server.Kill();
+            server.WaitForExit();
             folder.Delete(recursive: true);
         }
     }
 
-    private static async Task<List<(string, double)>> Measure(string folder)
+    private static async Task<List<(string, double)>> Measure(Uri server, string folder)
     {
-        var launched = Stopwatch.GetTimestamp();
-        await using var server = await GameServer.StartEmbedded(folder);
-        using var http = BackendConnection.CreateHttp(server.Address);
-        var first = await SignUp(http);
-        var firstLogin = Stopwatch.GetElapsedTime(launched);
-
+        using var http = BackendConnection.CreateHttp(server);
         var players = await SignUp(http, 2 * Rooms);
         var save = new CloudValue(CloudKeys.Save, Convert.ToBase64String(RandomNumberGenerator.GetBytes(20 * 1024 * 3 / 4)));
         var logins = await Rate(players[..BusyPlayers], player => player.RenewSession());
         var saves = await Rate(players[..BusyPlayers], player => player.Send(Operations.SetData, save));
-        var (p99, lost) = await RelayLoad.Measure(server.Address, players);
+        var (p99, lost) = await RelayLoad.Measure(server, players);
         FillLeaderboard(Path.Combine(folder, "stonecrown.db"));
         return
         [
-            ("first_login_ms", firstLogin.TotalMilliseconds),
             ("logins_per_s", logins),
             ("saves_per_s", saves),
             ("relay_p99_ms", p99),
             ("relay_lost", lost),
-            ("around_me_ms", await AroundMe(first)),
+            ("around_me_ms", await AroundMe(players[0])),
         ];
     }
 

@@ -34,7 +34,7 @@ internal sealed class RelayTransport(World world, Uri server, BackendClient back
 
     public void Send(IReadOnlyList<RoomMessage> batch)
     {
-        var bytes = RelayBatch.Pack(batch.Select(message => new RelayMessage(AudienceOf(message), message.Payload)));
+        var bytes = RelayBatch.Pack([.. batch.Select(message => new RelayMessage(AudienceOf(message), message.Payload))]);
         if (batch.Any(message => message.To == Audience.Everybody))
         {
             Ask(relay => relay.Send(bytes));

@@ -2,7 +2,7 @@ namespace Stonecrown.Game;
 
 public static class ServerServices
 {
-    /// <summary>Gives a world its <see cref="BackendClient"/>, its <see cref="WebRequests"/> and the transport behind <see cref="Network"/>.</summary>
+    /// <summary>Gives a world its <see cref="BackendClient"/>, its <see cref="WebRequests"/> and its line to the relay.</summary>
     public static void UseServer(this World world, Uri address)
     {
         // Without the slash, a server behind a proxy's sub-path would lose that path in every request.
