@@ -25,17 +25,16 @@ public sealed class ExportSheets : Task
     [Required]
     public string Version { get; set; }
 
-    [Output]
-    public ITaskItem[] Sheets { get; set; }
-
     public override bool Execute()
     {
         var texts = KeyedRows("texts", allowsMarkup: true).Select(row => new[] { row[0], "", row[1].Replace("<", "&lt;").Replace(">", "&gt;") });
-        Sheets = Tables("sheets")
-            .Select(file => Export("XML/" + Path.GetFileNameWithoutExtension(file), HeaderRows, Rows(file, allowsMarkup: false)))
-            .Append(Export("XML/Settings", HeaderRows, KeyedRows("settings", allowsMarkup: false)))
-            .Append(Export("Languages/Localisations_EN", HeaderRows + 1, texts))
-            .ToArray();
+        Export("Languages/Localisations_EN", HeaderRows + 1, texts);
+        Export("XML/Settings", HeaderRows, KeyedRows("settings", allowsMarkup: false));
+        foreach (var file in Tables("sheets"))
+        {
+            Export("XML/" + Path.GetFileNameWithoutExtension(file), HeaderRows, Rows(file, allowsMarkup: false));
+        }
+
         return !Log.HasLoggedErrors;
     }
 
@@ -92,7 +91,7 @@ public sealed class ExportSheets : Task
         return rows;
     }
 
-    private ITaskItem Export(string name, int headerRows, IEnumerable<string[]> rows)
+    private void Export(string name, int headerRows, IEnumerable<string[]> rows)
     {
         var xml = new StringBuilder("<?xml version=\"1.0\"?>\n<Workbook>\n<Worksheet>\n<Table>\n");
         var header = new[] { name, Version }.Concat(Enumerable.Repeat("", headerRows - 2)).Select(cell => new[] { cell });
@@ -110,9 +109,5 @@ public sealed class ExportSheets : Task
             Directory.CreateDirectory(Path.GetDirectoryName(path));
             File.WriteAllText(path, text);
         }
-
-        var sheet = new TaskItem(path);
-        sheet.SetMetadata("LogicalName", name);
-        return sheet;
     }
 }

@@ -11,4 +11,7 @@ public static class Meshes
     /// <param name="recipe">Runs at most once for a key, whichever thread asks.</param>
     public static Mesh Get(string key, Func<Model> recipe) =>
         Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => recipe().Bake()), recipe).Value;
+
+    /// <summary>The same for a mesh that is made without the kit.</summary>
+    public static Mesh Keep(string key, Func<Mesh> make) => Baked.GetOrAdd(key, static (_, make) => new Lazy<Mesh>(make), make).Value;
 }

@@ -18,6 +18,13 @@ public static class SceneObjectExtensions
         return node;
     }
 
+    /// <summary>Adds children and hands the node on.</summary>
+    public static T Holding<T>(this T node, params IEnumerable<Node> children) where T : Node
+    {
+        node.Add(children);
+        return node;
+    }
+
     /// <summary>Starts the node inactive.</summary>
     public static T Hidden<T>(this T node) where T : Node
     {

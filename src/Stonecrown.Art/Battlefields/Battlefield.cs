@@ -1,0 +1,77 @@
+namespace Stonecrown.Art;
+
+/// <summary>
+/// One of the four battle islands. The lane from x 26 to 102 and z 40 to 82 is flat and clear; the player's wall stands at
+/// x 24 and the enemy's at x 104, and the view is from low z.
+/// </summary>
+public sealed class Battlefield
+{
+    public const int WallStates = 3;
+
+    private static readonly Vector3 Middle = new(64f, 0f, 61f);
+
+    private readonly Landmass _land;
+
+    private Battlefield(Biome biome, Colour lane, int seed) => _land = new Landmass(biome, new Vector2(64f, 29f), Back: 0f, seed)
+    {
+        Squareness = 4f,
+        OpenFront = 62f,
+        SkylineHeight = 0.68f,
+        Wear = (point, soil) => Colour.Blend(soil, lane, Trodden(point)),
+    };
+
+    public static IReadOnlyList<Battlefield> All { get; } =
+    [
+        new(Biome.Meadow, Colour.Hex(0xC9BE78), 71),
+        new(Biome.Desert, Colour.Hex(0xF5DFA5), 72),
+        new(Biome.Ice, Colour.Hex(0xB4D6EE), 73),
+        new(Biome.Crags, Colour.Hex(0xB3A48C), 74),
+    ];
+
+    public Biome Biome => _land.Biome;
+
+    public IEnumerable<Action> Preparations => _land.Preparations(Key);
+
+    private string Key => "Battlefield/" + Biome.Name;
+
+    /// <summary>The top of the tower behind a side's wall, where its dragon stands.</summary>
+    public static Vector3 Perch(Allegiance side) => Stronghold(side).PointToWorld(Fortifications.Perch);
+
+    /// <summary>The name of a wall's node for a damage state, from 0 (whole) to 2. Only state 0 starts shown.</summary>
+    public static string WallName(Allegiance side, int state) => $"{side}Wall{state}";
+
+    /// <summary>The names of the loot heaped behind the enemy's wall in a raid, which starts hidden.</summary>
+    public static IReadOnlyList<string> RaidContainerNames { get; } = ["RaidStone", "RaidGold"];
+
+    /// <summary>Land, sea, light and both strongholds, in their place in the world.</summary>
+    public Node Build() => new("Battlefield")
+    {
+        new Atmosphere(Biome.Lighting),
+        _land.Build(Key).At(Middle.X, 0f, Middle.Z),
+        Furnished(Allegiance.Own),
+        Furnished(Allegiance.Enemy).Holding(
+            Piece(RaidContainerNames[0], Fortifications.StoneLoot).At(-14f, 0f, 12f).Hidden(),
+            Piece(RaidContainerNames[1], Fortifications.GoldLoot).At(14f, 0f, 12f).Hidden()),
+    };
+
+    private static float Trodden(Vector2 point)
+    {
+        var ragged = 9f * (Noise.At(point.X * 0.11f, point.Y * 0.11f) - 0.5f);
+        return 0.8f * Maths.Fraction(17f, 5f, MathF.Abs(point.Y) + ragged) * Maths.Fraction(52f, 42f, MathF.Abs(point.X));
+    }
+
+    /// <summary>Its front, which is -z like every building's, looks down the lane.</summary>
+    private static Node Stronghold(Allegiance side) => side == Allegiance.Own
+        ? new Node("OwnStronghold").At(24f, 0f, Middle.Z, yaw: -90f)
+        : new Node("EnemyStronghold").At(104f, 0f, Middle.Z, yaw: 90f);
+
+    private static Node Furnished(Allegiance side)
+    {
+        var colour = side == Allegiance.Own ? Palette.Own : Palette.Enemy;
+        var walls = Enumerable.Range(0, WallStates).Select(state => Piece(WallName(side, state), () => Fortifications.Wall(colour, state))).ToArray();
+        Array.ForEach(walls[1..], wall => wall.Active = false);
+        return Stronghold(side).Holding([.. walls, Piece($"{side}Camp", () => Fortifications.Camp(colour))]);
+    }
+
+    private static Node Piece(string name, Func<Model> recipe) => new(name) { new MeshView(Meshes.Get("Battlefield/" + name, recipe)) };
+}
