@@ -7,7 +7,7 @@ namespace Stonecrown.Workbench.Checks;
 internal sealed class FigureCheck : IContentCheck
 {
     /// <summary>Troops are drawn by the hundred.</summary>
-    private const int MostTroopTriangles = 700;
+    private const int MostTroopTriangles = 550;
 
     private static readonly string[] UnitStates = ["Idle", "Walk", "Attack", "Death", "Celebrate", "Lose"];
     private static readonly string[] DragonStates = ["Idle", "Fly", "Land", "Aim", "Breathe", "Win", "Lose"];
@@ -39,7 +39,8 @@ internal sealed class FigureCheck : IContentCheck
     private static IEnumerable<string> CardPictures() =>
         from kind in Enum.GetValues<eBattleUnit>()
         where kind < eBattleUnit.NumBattleUnits
-        from name in (string[])[$"UpgradeLevels/{kind}", $"UpgradeLevels/128/{kind}_Grey", $"NewUpgradeLevels/{kind}/{kind}_lvl{UnitFigures.Tiers}"]
+        from name in (string[])[$"UpgradeLevels/{kind}", $"UpgradeLevels/128/{kind}_Grey",
+            $"NewUpgradeLevels/{kind}/{kind}_lvl{UnitFigures.Tiers}"]
         select "Prefabs/BattleUnits/GUI/" + name;
 
     private static IEnumerable<string> UnitFaults(UnitFigure kind, Node figure)

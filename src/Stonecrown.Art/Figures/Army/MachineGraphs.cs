@@ -5,11 +5,15 @@ namespace Stonecrown.Art;
 /// <summary>How machines and totems move, driven by the same parameters as <see cref="TroopGraphs"/>.</summary>
 internal static class MachineGraphs
 {
-    private const float BallRelease = 0.19f;
+    /// <summary>The battle fires halfway through the turret's cycle of one second.</summary>
+    private const float TurretShot = 0.5f;
 
     private static readonly Stance Cocked = Stance.Rest.Turn("Arm", -62f);
+    private static readonly Stance Drawn = Cocked.Turn("Arm", -72f).Turn("RightLimb", 0f, 5f).Turn("LeftLimb", 0f, -5f).Turn("Frame", -2f);
 
-    public static AnimationGraph Ballista { get; } = Machine(Cocked, Stance.Once((0f, Cocked)), Rolling(Cocked), Hurl());
+    /// <summary>The battle lowers "IsAttacking" as the ball leaves, so the attack is the draw and the throw follows it.</summary>
+    public static AnimationGraph Ballista { get; } =
+        Machine(Cocked, Stance.Once((0f, Cocked)), Rolling(Cocked), Stance.Once((0f, Cocked), (0.12f, Drawn)), followThrough: Hurl());
 
     public static AnimationGraph SiegeTower { get; } = Machine(Stance.Rest, Clip.Rest, Rolling(Stance.Rest), Stance.Once(
         (0f, Stance.Rest),
@@ -35,18 +39,16 @@ internal static class MachineGraphs
         Clip.Rest,
         Clip.Rest);
 
-    /// <summary>The battle fires halfway through the turret's cycle of one second.</summary>
-    private const float TurretShot = 0.5f;
-
     /// <summary>Machines neither cheer nor mourn, but the battle asks every unit to.</summary>
-    private static AnimationGraph Machine(Stance still, Clip idle, Clip roll, Clip attack) => new AnimationGraph()
+    private static AnimationGraph Machine(Stance still, Clip idle, Clip roll, Clip attack, Clip? followThrough = null) => new AnimationGraph()
         .State("Idle", idle).State("Walk", roll).State("Attack", attack).State("Death", Collapse(still))
-        .State("Celebrate", idle).State("Lose", idle)
+        .State("FollowThrough", followThrough ?? Clip.Rest).State("Celebrate", idle).State("Lose", idle)
         .FromAny("Death", unit => unit.GetBool("IsDead"), 0f)
         .When("Idle", "Attack", unit => unit.GetBool("IsAttacking"), 0f)
         .When("Idle", "Walk", unit => unit.GetBool("IsWalking"))
-        .When("Walk", "Idle", unit => !unit.GetBool("IsWalking") || unit.GetBool("GameWon") || unit.GetBool("GameLost"), 0f)
-        .Then("Attack", "Idle", unit => !unit.GetBool("IsAttacking"));
+        .When("Walk", "Idle", unit => !unit.GetBool("IsWalking"), 0f)
+        .Then("Attack", "FollowThrough", unit => !unit.GetBool("IsAttacking"), 0f)
+        .Then("FollowThrough", "Idle");
 
     private static Clip Rolling(Stance still) => Stance.Cycle(2f, phase => still
         .Turn("FrontWheels", phase)
@@ -55,16 +57,14 @@ internal static class MachineGraphs
 
     private static Clip Hurl()
     {
-        var thrown = Stance.Rest.Turn("Arm", -12f).Turn("RightLimb", 0f, -20f).Turn("LeftLimb", 0f, 20f).Turn("Frame", 4f);
+        var thrown = Stance.Rest.Turn("RightLimb", 0f, -6f).Turn("LeftLimb", 0f, 6f).Turn("Frame", 4f).Hide("Ball");
         return Stance.Once(
-            (0f, Cocked),
-            (0.06f, Cocked.Turn("Arm", -68f).Turn("RightLimb", 0f, 6f).Turn("LeftLimb", 0f, -6f)),
-            (BallRelease, thrown, Ease.In),
-            (BallRelease + 0.02f, thrown.Turn("Arm", 0f).Hide("Ball"), Ease.Linear),
-            (0.34f, thrown.Turn("Frame", -2f).Hop(0.15f, -0.25f).Hide("Ball")),
-            (0.48f, thrown.Turn("Arm", -4f).Turn("Frame", 0f).Hide("Ball")),
-            (1.1f, Cocked.Hide("Ball")),
-            (1.25f, Cocked, Ease.Overshoot));
+            (0f, Drawn.Hide("Ball")),
+            (0.06f, thrown, Ease.Linear),
+            (0.2f, thrown.Turn("Arm", -14f).Turn("Frame", -2f).Hop(0.15f, -0.25f)),
+            (0.34f, thrown.Turn("Arm", -4f).Turn("Frame", 0f)),
+            (0.85f, Cocked.Hide("Ball")),
+            (1f, Cocked, Ease.Overshoot));
     }
 
     private static Clip Collapse(Stance still) => Stance.Once(

@@ -20,8 +20,10 @@ internal static class Relics
             Frustum(1.8f, 1.5f, 0.5f, Palette.Rock, 7).Mottle().PaintTops(Palette.Leaf),
             Mask(Palette.Wood, Palette.Lamplight, livery).Lift(0.5f),
             Mask(Palette.Plank, Palette.Grass.Lighter(0.4f), livery).Scale(0.92f).Lift(2.4f),
-            Cutout(livery.Cloth, 0.25f, (0f, 0f), (1.1f, 0.1f), (1.2f, 0.5f), (1.6f, 0.6f), (1.9f, 1.4f), (0f, 1f)).Scale(0.8f + livery.Tier * 0.1f).Move(0.8f, 2.8f, 0f).MirrorX(),
-            Anatomy.Feather(1.9f, Palette.Leaf).Scale(2.4f, 1f, 0.5f).Pitch(-48f).Ring(6 + livery.Tier, 0.3f).Mottle(0.15f).Sway(0.12f).Lift(4f),
+            Cutout(livery.Cloth, 0.25f, (0f, 0f), (1.1f, 0.1f), (1.2f, 0.5f), (1.6f, 0.6f), (1.9f, 1.4f), (0f, 1f))
+                .Scale(0.8f + livery.Tier * 0.1f).Move(0.8f, 2.8f, 0f).MirrorX(),
+            Anatomy.Feather(1.9f, Palette.Leaf).Scale(2.4f, 1f, 0.5f).Pitch(-48f).Ring(6 + livery.Tier, 0.3f).Mottle(0.15f).Sway(0.12f)
+                .Lift(4f),
         ],
         Crystal(0.45f, 1.3f, Colour.Hex(0x7DFF6A)));
 
@@ -37,7 +39,8 @@ internal static class Relics
         ],
         Model.Many(3, i => Box(0.2f, 1.5f, 0.2f, Palette.Ice).Lift(-0.75f).Roll(i * 60f)).Add(FacetedBall(0.35f, Colour.White)).Lift(0.6f));
 
-    private static Joint Totem(Model pole, Model charm) => new(Joint.Root, Vector3.Zero, pole, new Joint("Charm", new(0f, 5f, 0f), charm.Glow(0.7f)));
+    private static Joint Totem(Model pole, Model charm) =>
+        new(Joint.Root, Vector3.Zero, pole, new Joint("Charm", new(0f, 5f, 0f), charm.Glow(0.7f)));
 
     /// <summary>A carved head with a face on every side, since the camera circles the field.</summary>
     private static Model Mask(Colour colour, Colour eyes, Livery livery) =>

@@ -19,7 +19,8 @@ internal static class TroopGraphs
     private static readonly Stance OgreGuard = Stance.Rest.Legs(0f, 0f, 6f).Body(7f).Right(35f, 12f, 22f, 35f).Left(8f, 16f);
     private static readonly Stance DwarfGuard = Stance.Rest.Legs(0f, 0f, 6f).Right(35f, 14f, 18f, 40f).Left(50f, 12f, 0f, -22f);
 
-    public static AnimationGraph Soldier { get; } = Infantry(SoldierGuard, Walk(SoldierGuard, 0.62f), Chop(SoldierGuard, MeleeBlow), Thrust(SoldierGuard));
+    public static AnimationGraph Soldier { get; } =
+        Infantry(SoldierGuard, Walk(SoldierGuard, 0.62f), Chop(SoldierGuard, MeleeBlow), Thrust(SoldierGuard));
 
     public static AnimationGraph Archer { get; } = Infantry(ArcherGuard, Walk(ArcherGuard, 0.6f), Shoot(14f), Shoot(28f));
 
@@ -79,7 +80,8 @@ internal static class TroopGraphs
     private static AnimationGraph WithShieldWall(AnimationGraph graph)
     {
         var braced = DwarfGuard.Squash(0.1f).Legs(25f, -25f, 8f).Body(6f, 30f).Head(12f, -25f).Left(115f, 0f, -35f, -5f).Right(5f, 25f, 40f);
-        graph.State("Defend", Breathe(braced, 1.1f)).When("Defend", "Idle", unit => !unit.GetBool("IsBeingShot") || IsWalking(unit) || IsAttacking(unit));
+        graph.State("Defend", Breathe(braced, 1.1f))
+            .When("Defend", "Idle", unit => !unit.GetBool("IsBeingShot") || IsWalking(unit) || IsAttacking(unit));
         foreach (var idle in Idles)
         {
             graph.When(idle, "Defend", unit => unit.GetBool("IsBeingShot"));
@@ -96,14 +98,15 @@ internal static class TroopGraphs
 
     private static bool IsDying(Animator unit) => unit.GetBool("IsDead") && unit.State is not ("Death" or "Death2");
 
-    private static bool IsInBattle(Animator unit) => unit.State is not ("Death" or "Death2" or "Celebrate" or "Celebrate2" or "Lose" or "Lose2");
+    private static bool IsInBattle(Animator unit) =>
+        unit.State is not ("Death" or "Death2" or "Celebrate" or "Celebrate2" or "Lose" or "Lose2");
 
     private static Clip OgreWalk() => Walk(OgreGuard, 1f, stride: 32f, waddle: 7f);
 
     private static Clip Chop(Stance guard, float blow) => Strike(
         guard,
         guard.Hop(0.1f, -0.15f).Squash(-0.06f).Body(-16f, 28f).Head(4f, -24f).Legs(20f, -10f).Right(165f, 25f, -70f),
-        guard.Hop(-0.06f, 0.45f).Squash(0.08f).Body(24f, -24f).Head(-14f, 20f).Legs(-28f, 28f).Right(70f, 5f, 80f, 12f),
+        guard.Hop(-0.06f, 0.45f).Squash(0.08f).Body(24f, -24f).Head(-14f, 20f).Legs(-28f, 28f).Right(82f, 5f, 58f, 12f),
         blow);
 
     private static Clip Thrust(Stance guard) => Strike(
@@ -115,7 +118,7 @@ internal static class TroopGraphs
     private static Clip Sweep(Stance guard) => Strike(
         guard,
         guard.Hop(0f, -0.1f).Body(-8f, 60f, 6f).Head(0f, -50f).Legs(15f, -15f).Right(90f, 0f, 35f, 70f),
-        guard.Hop(-0.05f, 0.35f).Squash(0.06f).Body(14f, -40f, -6f).Head(-8f, 35f).Legs(-22f, 22f).Right(85f, 0f, 85f, 5f),
+        guard.Hop(-0.05f, 0.35f).Squash(0.06f).Body(14f, -40f, -6f).Head(-8f, 35f).Legs(-22f, 22f).Right(92f, 0f, 68f, 5f),
         MeleeBlow);
 
     private static Clip Strike(Stance guard, Stance woundUp, Stance struck, float blow) => Stance.Once(
@@ -145,7 +148,8 @@ internal static class TroopGraphs
 
     private static Clip Cast(float twist)
     {
-        var thrown = MageGuard.Hop(0.05f, 0.3f).Body(16f, twist - 15f).Head(-12f, 12f - twist).Legs(-15f, 20f).Right(105f, 5f, 40f, 10f).Left(75f + twist * 4f, 40f);
+        var thrown = MageGuard.Hop(0.05f, 0.3f).Body(16f, twist - 15f).Head(-12f, 12f - twist).Legs(-15f, 20f).Right(105f, 5f, 40f, 10f)
+            .Left(75f + twist * 4f, 40f);
         return Stance.Once(
             (0f, MageGuard),
             (0.14f, MageGuard.Hop(0.25f, -0.1f).Squash(-0.08f).Body(-16f, 22f).Right(140f, 30f, -30f).Left(70f, 30f), Ease.Out),

@@ -6,7 +6,7 @@ namespace Stonecrown.Art;
 /// <summary>The five kinds of infantry. Each is told apart by its headgear and weapon, and each tier adds to the outfit.</summary>
 internal static class Troops
 {
-    private static readonly Colour OgreHide = Colour.Hex(0x93B84A);
+    private static readonly Colour OgreHide = Colour.Hex(0xC4925A);
     private static readonly Colour Ginger = Colour.Hex(0xE8822A);
 
     public static Person Soldier(Livery livery) => new(
@@ -20,7 +20,8 @@ internal static class Troops
     };
 
     public static Person Archer(Livery livery) => new(
-        [Tunic(livery.Tier == 0 ? Palette.Leather : livery.DarkCloth, Palette.DarkWood).Scale(0.9f, 1f, 0.95f), Quiver(), Cape(livery.Cloth).When(livery.HasCape)],
+        [Tunic(livery.Tier == 0 ? Palette.Leather : livery.DarkCloth, Palette.DarkWood).Scale(0.9f, 1f, 0.95f), Quiver(),
+            Cape(livery.Cloth).When(livery.HasCape)],
         Head(Palette.Skin) + ArchersHood(livery),
         Arm(livery.Cloth, Palette.Skin) + Pauldron(livery.Metal).Scale(0.85f).When(livery.Tier >= 2),
         Leg(livery.DarkCloth, Palette.DarkWood))
@@ -31,7 +32,7 @@ internal static class Troops
 
     public static Person Mage(Livery livery) => new(
         Robe(livery.Cloth, livery.Tier == 0 ? Palette.Cloth : livery.Trim) + Cape(Palette.Violet).Move(0f, 0f, -0.08f).When(livery.HasCape),
-        [Head(Palette.Skin), Beard(Palette.Snow, 0.55f + livery.Tier * 0.12f, 0.46f), WizardsHat(livery)],
+        [Head(Palette.Skin), Beard(Palette.Snow, 0.55f + livery.Tier * 0.12f, 0.46f), Hair(Palette.Snow), WizardsHat(livery)],
         Arm(livery.Cloth, Palette.Skin, cuff: 0.3f),
         Leg(livery.DarkCloth, Palette.DarkWood))
     {
@@ -40,7 +41,7 @@ internal static class Troops
 
     public static Person Dwarf(Livery livery) => new(
         (Tunic(livery.Cloth, Palette.DarkWood) + Cape(livery.DarkCloth).Scale(1f, 0.9f, 1f).When(livery.HasCape)).Scale(1.35f, 0.85f, 1.35f),
-        [Head(Palette.Skin), Beard(livery.IsChampion ? Palette.Snow : Ginger, 0.85f, 0.66f), HornedHelmet(livery)],
+        [Head(Palette.Skin), Beard(Whiskers(livery), 0.85f, 0.66f), Hair(Whiskers(livery)), HornedHelmet(livery)],
         Arm(livery.DarkCloth, Palette.Leather, cuff: 0.24f) + Pauldron(livery.Metal).Scale(1.2f).When(livery.Tier >= 1),
         Leg(Palette.Iron, Palette.DarkWood, 0.42f).Scale(1.25f, 1f, 1.15f))
     {
@@ -52,19 +53,23 @@ internal static class Troops
         Shoulder = new(0.86f, 0.72f, 0f),
     };
 
-    public static Person Ogre(Livery livery) => new(OgreTorso(livery), OgreHead(livery), OgreArm(livery), Leg(OgreHide, OgreHide.Darker(0.2f)).Scale(1.6f, 1f, 1.35f))
-    {
-        Weapon = Armoury.Club(livery),
-        HipWidth = 0.44f,
-        Neck = new(0f, 1.36f, 0.32f),
-        Shoulder = new(1.04f, 1.25f, 0f),
-        ArmLength = 1.15f,
-    };
+    public static Person Ogre(Livery livery) =>
+        new(OgreTorso(livery), OgreHead(livery), OgreArm(livery), Leg(OgreHide, OgreHide.Darker(0.2f)).Scale(1.6f, 1f, 1.35f))
+        {
+            Weapon = Armoury.Club(livery),
+            HipWidth = 0.44f,
+            Neck = new(0f, 1.36f, 0.32f),
+            Shoulder = new(1.04f, 1.25f, 0f),
+            ArmLength = 1.15f,
+        };
+
+    private static Colour Whiskers(Livery livery) => livery.IsChampion ? Palette.Snow : Ginger;
 
     private static Model Helmet(Livery livery) =>
     [
         Hood(livery.Metal, livery.Tier == 0 ? 0.45f : 0.1f),
-        Lathe(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f)).WithoutSide(Vector3.UnitY),
+        Lathe(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f))
+            .WithoutSide(Vector3.UnitY),
         Cutout(livery.BrightCloth, 0.3f, (0.42f, 0f), (0.36f, 0.42f), (-0.2f, 0.55f), (-0.85f, 0.15f), (-0.7f, -0.3f))
             .Turn(-90f).Scale(0.85f + livery.Tier * 0.13f).Lift(1.12f),
         Feather(0.95f, Palette.Snow).Rotate(-30f, 0f, -28f).Move(0.66f, 0.8f, 0f).MirrorX().When(livery.IsChampion),
@@ -73,7 +78,8 @@ internal static class Troops
     private static Model ArchersHood(Livery livery) =>
     [
         Hood(livery.Cloth, -0.05f).Warp(point => point.Y > 1.2f ? new Vector3(0f, 1.6f, -0.75f) : point),
-        Lathe(livery.Tier >= 2 ? livery.Trim : livery.DarkCloth, 6, (0.92f, -0.22f), (0.6f, 0.1f)).WithoutSide(Vector3.UnitY).WithoutSide(-Vector3.UnitY),
+        Lathe(livery.Tier >= 2 ? livery.Trim : livery.DarkCloth, 6, (0.92f, -0.22f), (0.6f, 0.1f)).WithoutSide(Vector3.UnitY)
+            .WithoutSide(-Vector3.UnitY),
         Patch(0.84f, 0.14f, Palette.Thatch).Move(0f, 0.72f, 0.6f),
         Feather(1.2f, livery.IsChampion ? Palette.Gold : Palette.Snow).Rotate(-35f, 0f, -20f).Move(0.58f, 0.85f, 0.1f).When(livery.Tier >= 1),
         Feather(1.2f, Palette.Gold).Rotate(-35f, 0f, 20f).Move(-0.58f, 0.85f, 0.1f).When(livery.IsChampion),
@@ -86,7 +92,8 @@ internal static class Troops
     private static Model WizardsHat(Livery livery) =>
     [
         Frustum(1.12f, 0.6f, 0.14f, livery.DarkCloth, 8).WithoutSide(Vector3.UnitY).Lift(0.84f),
-        Tube(livery.Cloth, 6, (new(0f, 0.9f, 0f), 0.74f), (new(0f, 1.18f, 0f), 0.6f), (new(0f, 1.85f, -0.12f), 0.28f), (new(0f, 2.2f + livery.Tier * 0.1f, -0.6f), 0f))
+        Tube(livery.Cloth, 6, (new(0f, 0.9f, 0f), 0.74f), (new(0f, 1.18f, 0f), 0.6f), (new(0f, 1.85f, -0.12f), 0.28f),
+            (new(0f, 2.2f + livery.Tier * 0.1f, -0.6f), 0f))
             .PaintWhere(face => face.Centre.Y < 1.15f, livery.Tier == 0 ? Palette.Leather : livery.Trim),
         Diamond(0.22f, Palette.Mana).Glow().Pitch(-22f).Move(0f, 1.25f, 0.56f).When(livery.Tier >= 1),
         Cone(0.16f, 0.55f, Palette.Gold, 3).WithoutUnderside().Pitch(-15f).Ring(5, 0.68f).Lift(1f).When(livery.IsChampion),
@@ -94,7 +101,8 @@ internal static class Troops
 
     private static Model HornedHelmet(Livery livery) =>
     [
-        Lathe(livery.Cloth, 8, (0.78f, 0.72f), (0.76f, 0.94f), (0.52f, 1.25f), (0f, 1.38f)).PaintWhere(face => face.Centre.Y < 0.9f, livery.Metal),
+        Lathe(livery.Cloth, 8, (0.78f, 0.72f), (0.76f, 0.94f), (0.52f, 1.25f), (0f, 1.38f))
+            .PaintWhere(face => face.Centre.Y < 0.9f, livery.Metal),
         Horn(livery.IsChampion ? Palette.Gold : Palette.Bone).Scale(0.85f + livery.Tier * 0.13f).Move(0.6f, 0.98f, 0f).MirrorX(),
     ];
 

@@ -33,8 +33,10 @@ internal sealed partial class DragonBody
             .PaintWhere(face => MathF.Abs(face.Centre.X) < 0.28f && face.Centre.Y > 0.55f, breed.Marking)
             .PaintWhere(face => face.Centre.Y < -0.75f, breed.Belly)
             .Scale(1.05f, 0.95f, 1f).Mottle(0.03f).Glow(Warmth).Move(0f, 0.5f, 0.3f),
-        Tube(breed.Marking, 4, (new(0.3f, 1.3f, 1.12f), 0.05f), (new(0.62f, 1.4f, 0.98f), 0.13f), (new(0.98f, 1.22f, 0.72f), 0.05f)).MirrorX().When(!isBaby),
-        Model.Many(3, i => Anatomy.Feather(1.05f - i * 0.15f, breed.Wing).Scale(1f, 1f, 1.4f).Glow(breed.Radiance).Rotate(-40f - i * 32f, -38f, 0f)).Move(1.02f, 0.35f, 0f).MirrorX(),
+        Tube(breed.Marking, 4, (new(0.3f, 1.3f, 1.12f), 0.05f), (new(0.62f, 1.4f, 0.98f), 0.13f), (new(0.98f, 1.22f, 0.72f), 0.05f))
+            .MirrorX().When(!isBaby),
+        Model.Many(3, i => Anatomy.Feather(1.05f - i * 0.15f, breed.Wing).Scale(1f, 1f, 1.4f).Glow(breed.Radiance)
+            .Rotate(-40f - i * 32f, -38f, 0f)).Move(1.02f, 0.35f, 0f).MirrorX(),
         Spine().Scale(0.55f * OrnamentSize).Pitch(-25f).Move(0f, 1.42f, 0f),
         Crystal(0.16f, 0.3f, breed.Wing).Glow(0.8f).Pitch(45f).Move(0f, 1.25f, 1f).When(breed.Rarity == DragonRarity.Legendary),
     ];
@@ -42,8 +44,10 @@ internal sealed partial class DragonBody
     private Model Snout() => Model.Of(
         Lathe(breed.Hide.Lighter(0.08f), 10, (0.72f, 0f), (0.84f, 0.2f), (0.74f, 0.5f), (0.42f, 0.7f), (0f, 0.76f))
             .PaintWhere(face => face.Normal.Y < -0.95f, Throat).Scale(1f, 1f, Muzzle),
-        (Ball(0.2f, breed.Hide, 6, 4) + Ball(0.1f, breed.Hide.Darker(0.6f), 6, 3).Move(0.02f, 0.04f, 0.12f)).Move(0.3f, 0.53f, Muzzle * 0.55f).MirrorX(),
-        Cone(0.11f, isBaby ? 0.18f : 0.28f, Colour.White, 4).Pitch(180f).Move(0.45f, 0.04f, Muzzle * 0.48f).MirrorX()).Warp(Smiling).Move(0f, -0.14f, 1.28f);
+        (Ball(0.2f, breed.Hide, 6, 4) + Ball(0.1f, breed.Hide.Darker(0.6f), 6, 3).Move(0.02f, 0.04f, 0.12f))
+            .Move(0.3f, 0.53f, Muzzle * 0.55f).MirrorX(),
+        Cone(0.11f, isBaby ? 0.18f : 0.28f, Colour.White, 4).Pitch(180f).Move(0.45f, 0.04f, Muzzle * 0.48f).MirrorX()).Warp(Smiling)
+            .Move(0f, -0.14f, 1.28f);
 
     private Model Jaw() => Model.Of(
         Dome(0.72f, breed.Belly, 10).Pitch(180f).PaintWhere(face => face.Normal.Y > 0.95f, Throat).Scale(1f, 0.6f, Muzzle * 1.18f),
@@ -53,11 +57,14 @@ internal sealed partial class DragonBody
     {
         var horn = breed.Horns switch
         {
-            HornStyle.Ram => Horn(0.36f, new(0.3f, 0.45f, -0.3f), new(0.62f, 0.35f, -0.85f), new(0.85f, -0.25f, -0.95f), new(1f, -0.65f, -0.45f), new(1.15f, -0.4f, 0.2f)),
+            HornStyle.Ram => Horn(0.36f, new(0.3f, 0.45f, -0.3f), new(0.62f, 0.35f, -0.85f), new(0.85f, -0.25f, -0.95f),
+                new(1f, -0.65f, -0.45f), new(1.15f, -0.4f, 0.2f)),
             HornStyle.Bull => Horn(0.32f, new(0.65f, 0.2f, -0.1f), new(1f, 0.75f, 0.05f), new(0.8f, 1.45f, 0.35f)),
             HornStyle.Antlers => Antler(),
             HornStyle.Lance => Horn(0.2f, new(0.12f, 0.3f, -0.2f), new(0.18f, 0.55f, -0.55f)),
-            HornStyle.Crown => Model.Many(3, i => Horn(0.24f, new(0.05f, 0.7f, -0.15f), new(0f, 1.55f - i * 0.3f, -0.2f)).Roll(8f - i * 30f).Move(i * 0.2f - 0.25f, i * -0.12f, 0f)),
+            HornStyle.Crown => Model.Many(3,
+                i => Horn(0.24f, new(0.05f, 0.7f, -0.15f), new(0f, 1.55f - i * 0.3f, -0.2f)).Roll(8f - i * 30f)
+                .Move(i * 0.2f - 0.25f, i * -0.12f, 0f)),
             HornStyle.Frill => Frill(),
             _ => Horn(0.3f, new(0.16f, 0.55f, -0.25f), new(0.28f, 0.95f, -0.75f), new(0.3f, 1.5f, -1.05f)),
         };

@@ -126,13 +126,16 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
 
     private Model TailTip() => breed.Crest switch
     {
-        CrestStyle.Spikes => Extrude(breed.Wing, 0.2f, (0f, 0f), (0.8f, 0.3f), (0.55f, -0.6f), (0f, -1.4f), (-0.55f, -0.6f), (-0.8f, 0.3f)).Lift(-0.1f),
+        CrestStyle.Spikes => Extrude(breed.Wing, 0.2f, (0f, 0f), (0.8f, 0.3f), (0.55f, -0.6f), (0f, -1.4f), (-0.55f, -0.6f), (-0.8f, 0.3f))
+            .Lift(-0.1f),
         CrestStyle.Plates => FacetedBall(0.6f, breed.Marking) + Cone(0.2f, 0.5f, breed.Horn, 4).Pitch(-90f).Ring(5, 0.45f),
         _ => Model.Many(3, i => Spine().Scale(i == 1 ? 1.5f : 1.1f).Rotate(-90f, (i - 1) * 42f, 0f)),
     };
 
     private Model Foreleg() =>
-        [Ball(0.62f, breed.Hide, 8, 4), Tube(breed.Hide, 7, (Vector3.Zero, 0.6f), (new(0f, -1f, -0.1f), 0.48f), (new(0f, -2f, 0.1f), 0.44f)), Paw().Move(0f, -2.2f, 0.25f)];
+        [Ball(0.62f, breed.Hide, 8, 4),
+            Tube(breed.Hide, 7, (Vector3.Zero, 0.6f), (new(0f, -1f, -0.1f), 0.48f), (new(0f, -2f, 0.1f), 0.44f)),
+            Paw().Move(0f, -2.2f, 0.25f)];
 
     private Model HindLeg() =>
     [
@@ -142,5 +145,6 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
     ];
 
     private Model Paw() =>
-        [Dome(0.6f, breed.Hide).Scale(1f, 0.95f, 1.2f), Model.Many(3, i => Cone(0.16f, 0.42f, Palette.Bone, 4).Pitch(98f).Move(0f, 0.17f, 0.56f).Turn((i - 1) * 32f))];
+        [Dome(0.6f, breed.Hide).Scale(1f, 0.95f, 1.2f),
+            Model.Many(3, i => Cone(0.16f, 0.42f, Palette.Bone, 4).Pitch(98f).Move(0f, 0.17f, 0.56f).Turn((i - 1) * 32f))];
 }

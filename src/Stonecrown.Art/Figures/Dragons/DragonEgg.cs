@@ -8,7 +8,8 @@ internal static class DragonEgg
     private const int Sides = 12;
     private const float CrackHeight = 1.9f;
 
-    public static Joint Whole(DragonBreed breed) => new("Nest", Vector3.Zero, Nest(breed), new Joint("Egg", new(0f, 0.2f, 0f), Shell(breed) + Markings(breed)));
+    public static Joint Whole(DragonBreed breed) =>
+        new("Nest", Vector3.Zero, Nest(breed), new Joint("Egg", new(0f, 0.2f, 0f), Shell(breed) + Markings(breed)));
 
     /// <summary>The shell in three pieces, with the baby waiting inside.</summary>
     public static Joint Hatching(DragonBreed breed)
@@ -32,7 +33,8 @@ internal static class DragonEgg
     }
 
     private static Model Shell(DragonBreed breed) =>
-        Lathe(breed.Hide, Sides, (0f, 0f), (0.7f, 0.16f), (1.12f, 0.6f), (1.28f, 1.2f), (1.18f, CrackHeight), (0.9f, 2.55f), (0.5f, 3f), (0f, 3.2f))
+        Lathe(breed.Hide, Sides, (0f, 0f), (0.7f, 0.16f), (1.12f, 0.6f), (1.28f, 1.2f), (1.18f, CrackHeight), (0.9f, 2.55f), (0.5f, 3f),
+            (0f, 3.2f))
             .Gradient(breed.Hide, breed.Hide.Lighter(0.3f))
             .Warp(point => point.Y == CrackHeight ? point.WithY(point.Y + Zigzag(point)) : point)
             .PaintWhere(face => breed.Rarity >= DragonRarity.Rare && face.Centre.Y is > CrackHeight and < 2.5f, breed.Wing)
@@ -62,7 +64,8 @@ internal static class DragonEgg
         return
         [
             Lathe(straw.Darker(0.15f), 10, (1.5f, 0f), (1.85f, 0.35f), (1.55f, 0.55f), (1.1f, 0.28f)).Jitter(0.06f).Mottle(0.15f),
-            Model.Many(14, i => Rod(new(-0.8f, 0.25f, -1.6f), new(0.8f, 0.6f, -1.75f), 0.09f, i % 2 == 0 ? straw : Palette.Plank, 4).Turn(i * 360f / 14f)),
+            Model.Many(14, i => Rod(new(-0.8f, 0.25f, -1.6f), new(0.8f, 0.6f, -1.75f), 0.09f, i % 2 == 0 ? straw : Palette.Plank, 4)
+                .Turn(i * 360f / 14f)),
         ];
     }
 }

@@ -5,7 +5,8 @@ internal sealed class DragonExhibits : IExhibitor
     public IEnumerable<Exhibit> Exhibits() =>
     [
         .. from age in Enum.GetValues<DragonAge>()
-           select new Exhibit("DragonAges", age.ToString(), () => DragonFigures.Build(age).Posed()) { Yaw = 150f, Pitch = 12f, Size = new(780f, 560f) },
+           select new Exhibit("DragonAges", age.ToString(), () => DragonFigures.Build(age).Posed()) { Yaw = 150f, Pitch = 12f,
+               Size = new(780f, 560f) },
         .. Breeds("DragonAdults", DragonAge.Adult),
         .. Breeds("DragonBabies", DragonAge.Baby),
         .. Breeds("DragonEggs", DragonAge.Egg),

@@ -23,7 +23,8 @@ internal static class DragonGraphs
 
     public static AnimationGraph Egg { get; } = new AnimationGraph().State("Idle", Stance.Loop(3f, [.. Rocking(Stance.Rest, 0.9f, 7f)]));
 
-    public static AnimationGraph Hatching { get; } = new AnimationGraph().State("Hatch", Hatch()).State("Idle", Idle(Hatched)).Then("Hatch", "Idle");
+    public static AnimationGraph Hatching { get; } =
+        new AnimationGraph().State("Hatch", Hatch()).State("Idle", Idle(Hatched)).Then("Hatch", "Idle");
 
     private static AnimationGraph Dragon(AnimationGraph graph) => graph
         .State("Idle2", LookAround()).State("Land", Land()).State("Roar", Roar())
@@ -86,7 +87,8 @@ internal static class DragonGraphs
         (1.6f, Standing.Squash(0.06f)),
         (1.85f, Standing));
 
-    private static Stance Spitting(float recoil) => Standing.Hop(0f, 0.4f - recoil * 0.35f).Lean(3f).Neck(42f - recoil * 14f, -46f + recoil * 8f)
+    private static Stance Spitting(float recoil) =>
+        Standing.Hop(0f, 0.4f - recoil * 0.35f).Lean(3f).Neck(42f - recoil * 14f, -46f + recoil * 8f)
         .Jaw(44f - recoil * 16f).Wings(35f + recoil * 10f, -12f, -40f).Tail(8f, 20f).Scale("Eyes", 1f, 0.65f, 1f);
 
     private static Clip Aim() => Stance.Once(
@@ -116,14 +118,16 @@ internal static class DragonGraphs
     [
         .. Rocking(Curled, 1f, 13f),
         (1.15f, Curled.Scale("Egg", 1.12f, 0.85f, 1.12f)),
-        (1.4f, Hatched.Turn("Lid", -60f).Move("Lid", -0.4f, 3.6f, -0.4f).Move("Hatchling", 0f, 1.1f, 0f).Wings(20f, 10f, -40f).Jaw(35f), Ease.Out),
+        (1.4f, Hatched.Turn("Lid", -60f).Move("Lid", -0.4f, 3.6f, -0.4f).Move("Hatchling", 0f, 1.1f, 0f).Wings(20f, 10f, -40f).Jaw(35f),
+            Ease.Out),
         (1.75f, Hatched.Squash(0.18f).Scale("Eyes", 1f, 0.15f, 1f), Ease.In),
         (2.1f, Hatched.Nudge("Head", -10f, 0f, 18f).Jaw(25f)),
         (2.6f, Hatched),
     ]);
 
     private static IEnumerable<Beat> Rocking(Stance still, float seconds, float degrees) =>
-        Enumerable.Range(0, 7).Select(i => new Beat(seconds * i / 6f, still.Turn("Egg", 0f, 0f, i % 6 == 0 ? 0f : i % 2 == 0 ? degrees : -degrees)));
+        Enumerable.Range(0, 7).Select(i => new Beat(seconds * i / 6f,
+            still.Turn("Egg", 0f, 0f, i % 6 == 0 ? 0f : i % 2 == 0 ? degrees : -degrees)));
 
     private static Stance Lean(this Stance stance, float pitch) => stance.Turn("Body", pitch).Forelegs(pitch).HindLegs(pitch);
 
@@ -131,7 +135,8 @@ internal static class DragonGraphs
 
     private static Stance HindLegs(this Stance stance, float forward) => stance.Turn("RightHindLeg", -forward).Turn("LeftHindLeg", -forward);
 
-    private static Stance Neck(this Stance stance, float reach, float nod) => stance.Turn("Neck", reach * 0.6f).Turn("UpperNeck", reach * 0.4f).Turn("Head", nod);
+    private static Stance Neck(this Stance stance, float reach, float nod) =>
+        stance.Turn("Neck", reach * 0.6f).Turn("UpperNeck", reach * 0.4f).Turn("Head", nod);
 
     private static Stance Jaw(this Stance stance, float open) => stance.Turn("Jaw", open);
 
@@ -139,7 +144,8 @@ internal static class DragonGraphs
         .Turn("RightWing", pitch, 0f, raise).Turn("RightWingTip", 0f, 0f, tip)
         .Turn("LeftWing", pitch, 0f, -raise).Turn("LeftWingTip", 0f, 0f, -tip);
 
-    private static Stance Tail(this Stance stance, float lift, float curl) => stance.Turn("Tail", lift).Turn("MidTail", curl).Turn("TailTip", curl * 1.6f);
+    private static Stance Tail(this Stance stance, float lift, float curl) =>
+        stance.Turn("Tail", lift).Turn("MidTail", curl).Turn("TailTip", curl * 1.6f);
 
     /// <summary>A wave that travels down the tail.</summary>
     private static Stance Wag(this Stance stance, float phase, float degrees) => stance

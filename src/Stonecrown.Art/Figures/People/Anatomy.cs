@@ -62,6 +62,9 @@ internal static class Anatomy
         Lathe(colour, 8, (0.76f, hem), (0.76f, 0.82f), (0.58f, 1.14f), (0f, 1.26f))
             .Without(face => face.Centre is { Y: < 0.8f, Z: > 0.3f } || face.Normal.Y < -0.9f);
 
+    /// <summary>The back and sides only, for under a hat.</summary>
+    public static Model Hair(Colour colour) => Hood(colour, 0.05f).Without(face => face.Centre.Y > 0.8f);
+
     /// <summary>An upright rectangle facing +z, for what is painted on a front.</summary>
     public static Model Patch(float width, float height, Colour colour) => Panel(width, height, colour).Turn(180f);
 

@@ -37,18 +37,21 @@ internal static class Armoury
         (Vector3, float)[] limb = [(new(0f, 0.6f, -0.08f), 0.12f), (new(0f, reach - 0.15f, -0.5f), 0.08f), (new(0f, reach + 0.1f, -0.42f), 0f)];
         return
         [
-            Tube(wood, 3, [.. Enumerable.Reverse(limb).Select(point => (point.Item1.WithY(-point.Item1.Y), point.Item2)), (new(0f, 0f, 0.08f), 0.13f), .. limb]),
+            Tube(wood, 3, [.. Enumerable.Reverse(limb).Select(point => (point.Item1.WithY(-point.Item1.Y), point.Item2)),
+                (new(0f, 0f, 0.08f), 0.13f), .. limb]),
             Rod(new(0f, 0.15f - reach, -0.52f), new(0f, reach - 0.15f, -0.52f), 0.03f, Palette.Cloth, 3),
         ];
     }
 
     public static Model Arrow() =>
-        [Cylinder(0.05f, 1.6f, Palette.Rope, 3), Cone(0.14f, 0.35f, Palette.Silver, 3).Lift(1.55f), Cone(0.16f, 0.45f, Palette.Cloth, 3).Lift(0.15f)];
+        [Cylinder(0.05f, 1.6f, Palette.Rope, 3), Cone(0.14f, 0.35f, Palette.Silver, 3).Lift(1.55f),
+            Cone(0.16f, 0.45f, Palette.Cloth, 3).Lift(0.15f)];
 
     public static Model Staff(Livery livery) =>
     [
         Lathe(livery.Tier < 2 ? Palette.Wood : livery.Metal, 4, (0.07f, -0.9f), (0.1f, 1.35f), (0.27f, 1.62f)),
-        Lathe(Palette.Mana.Lighter(0.2f), 4, (0f, 0f), (0.33f, 0.36f), (0f, 0.9f)).Mottle(0.25f).Glow(0.8f).Scale(1f + livery.Tier * 0.13f).Lift(1.52f),
+        Lathe(Palette.Mana.Lighter(0.2f), 4, (0f, 0f), (0.33f, 0.36f), (0f, 0.9f)).Mottle(0.25f).Glow(0.8f).Scale(1f + livery.Tier * 0.13f)
+            .Lift(1.52f),
         Cone(0.1f, 0.75f, livery.Trim, 3).Pitch(-32f).Ring(3, 0.18f).Lift(1.5f).When(livery.Tier >= 2),
     ];
 
@@ -57,7 +60,8 @@ internal static class Armoury
         Lathe(Palette.Wood, 6, (0.13f, -0.4f), (0.15f, 0.5f), (0.42f, 1.35f), (0.45f, 1.75f), (0.24f, 2.05f))
             .PaintWhere(face => livery.Tier >= 2 && face.Centre.Y > 1.4f, livery.Metal)
             .Mottle(),
-        Cone(0.14f, 0.3f + livery.Tier * 0.05f, livery.Tier == 0 ? Palette.Bone : Palette.Steel, 3).WithoutUnderside().Pitch(-90f).Ring(6, 0.36f).Lift(1.55f),
+        Cone(0.14f, 0.3f + livery.Tier * 0.05f, livery.Tier == 0 ? Palette.Bone : Palette.Steel, 3).WithoutUnderside().Pitch(-90f)
+            .Ring(6, 0.36f).Lift(1.55f),
     ];
 
     public static Model Axe(Livery livery)

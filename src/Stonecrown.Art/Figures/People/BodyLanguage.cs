@@ -12,7 +12,8 @@ internal static class BodyLanguage
         public Stance Head(float nod, float turn = 0f, float cock = 0f) => stance.Turn("Head", nod, turn, cock);
 
         /// <summary>Each leg is swung forwards by its angle.</summary>
-        public Stance Legs(float left, float right, float spread = 3f) => stance.Turn("LeftLeg", -left, 0f, -spread).Turn("RightLeg", -right, 0f, spread);
+        public Stance Legs(float left, float right, float spread = 3f) =>
+            stance.Turn("LeftLeg", -left, 0f, -spread).Turn("RightLeg", -right, 0f, spread);
 
         /// <param name="raise">Forwards from hanging: 90 is level and 180 overhead.</param>
         /// <param name="spread">Away from the body.</param>
@@ -52,7 +53,8 @@ internal static class BodyLanguage
         (2f, guard));
 
     /// <summary>Two steps. The head and the arms trail the legs a little, which keeps the walk loose.</summary>
-    public static Clip Walk(Stance carry, float seconds, float stride = 38f, float waddle = 4f, float armSwing = 20f) => Stance.Cycle(seconds, phase => carry
+    public static Clip Walk(Stance carry, float seconds, float stride = 38f, float waddle = 4f, float armSwing = 20f) =>
+        Stance.Cycle(seconds, phase => carry
         .Legs(stride * SinDegrees(phase), -stride * SinDegrees(phase))
         .Hop(0.05f + 0.07f * CosDegrees(phase * 2f))
         .Turn(Joint.Root, 0f, 0f, waddle * CosDegrees(phase))
@@ -63,7 +65,8 @@ internal static class BodyLanguage
 
     public static Clip Flinch(Stance guard) => Stance.Once(
         (0f, guard),
-        (0.07f, guard.Hop(0.05f, -0.25f).Squash(0.1f).Body(-22f, 10f).Head(-18f).Nudge("RightArm", -25f, 0f, 25f).Nudge("LeftArm", -25f, 0f, -15f), Ease.Out),
+        (0.07f, guard.Hop(0.05f, -0.25f).Squash(0.1f).Body(-22f, 10f).Head(-18f).Nudge("RightArm", -25f, 0f, 25f)
+            .Nudge("LeftArm", -25f, 0f, -15f), Ease.Out),
         (0.35f, guard));
 
     public static Clip FallBackwards(Stance guard)
@@ -105,7 +108,7 @@ internal static class BodyLanguage
         .Squash(0.05f)
         .Body(24f + 3f * SinDegrees(phase))
         .Head(24f, 22f * SinDegrees(phase * 2f))
-        .Right(22f, 4f, 75f)
+        .Right(30f, 4f, 55f)
         .Left(22f, 4f, 20f), 16);
 
     public static Clip SitAndSob(Stance guard) => Stance.Cycle(1.2f, phase => guard
@@ -113,6 +116,6 @@ internal static class BodyLanguage
         .Legs(80f, 80f + 8f * SinDegrees(phase), 22f)
         .Body(14f + 4f * SinDegrees(phase * 3f))
         .Head(20f + 5f * SinDegrees(phase * 3f - 60f))
-        .Right(15f, 35f, 70f)
+        .Right(35f, 35f, 45f)
         .Left(125f, -15f));
 }

@@ -16,7 +16,8 @@ internal static class Cast
         [
             Torso(Palette.Cloth, Palette.Own, girth: 1.1f),
             BevelledBox(0.66f, 0.5f, 0.2f, 0.04f, Palette.Own).Move(0f, 0.28f, 0.52f),
-            Tube(Palette.Own, 4, 0.08f, 0.08f, new(0.26f, 0.7f, 0.55f), new(0.34f, 0.98f, 0.2f), new(0.34f, 0.95f, -0.3f), new(0.26f, 0.3f, -0.6f)).MirrorX(),
+            Tube(Palette.Own, 4, 0.08f, 0.08f, new(0.26f, 0.7f, 0.55f), new(0.34f, 0.98f, 0.2f), new(0.34f, 0.95f, -0.3f),
+                new(0.26f, 0.3f, -0.6f)).MirrorX(),
             Ball(0.07f, Palette.Gold, 6, 3).Move(0.24f, 0.68f, 0.63f).MirrorX(),
             BevelledBox(0.3f, 0.36f, 0.2f, 0.04f, Palette.Leather).Move(0f, -0.12f, 0.68f).Turn(-42f),
         ],
@@ -43,12 +44,14 @@ internal static class Cast
             Model.Of(
                 Dome(0.77f, Palette.Steel, 14, 4).Scale(1f, 0.7f, 1f),
                 Ring(0.76f, 0.14f, Palette.Bronze, 14),
-                Model.Of(Cylinder(0.24f, 0.3f, Palette.Bronze), Dome(0.18f, Palette.Lamplight).Glow().Lift(0.28f)).Pitch(90f).Move(0f, 0.3f, 0.52f)).Pitch(-12f).Move(0f, 1.05f, -0.04f),
+                Model.Of(Cylinder(0.24f, 0.3f, Palette.Bronze), Dome(0.18f, Palette.Lamplight).Glow().Lift(0.28f)).Pitch(90f)
+                    .Move(0f, 0.3f, 0.52f)).Pitch(-12f).Move(0f, 1.05f, -0.04f),
         ],
         Arm(Palette.Pine, Palette.Leather),
         Leg(Palette.Wood, Palette.DarkWood).Scale(1.2f, 0.62f, 1.1f))
     {
-        Weapon = Cylinder(0.08f, 1.8f, Palette.Plank, 6).Lift(-0.35f) + Tube(Palette.Steel, 4, 0.19f, 0f, new(0f, 1.35f, 0f), new(0f, 1.3f, 0.45f), new(0f, 1.05f, 0.9f)).MirrorZ(),
+        Weapon = Cylinder(0.08f, 1.8f, Palette.Plank, 6).Lift(-0.35f)
+            + Tube(Palette.Steel, 4, 0.19f, 0f, new(0f, 1.35f, 0f), new(0f, 1.3f, 0.45f), new(0f, 1.05f, 0.9f)).MirrorZ(),
         HipHeight = 0.45f,
         HipWidth = 0.34f,
         Neck = new(0f, 0.82f, 0f),
@@ -62,7 +65,8 @@ internal static class Cast
             Head(Palette.Skin, nose: 0.16f), Hair(Palette.Snow), Beard(Palette.Snow, 1.05f), Moustache(Colour.White, 1.05f, curl: -0.3f),
             Model.Of(
                 Lathe(Palette.Violet.Darker(0.15f), 14, (1.2f, -0.04f), (1.2f, 0.03f), (0.6f, 0.14f)),
-                Tube(Palette.Violet, 12, (Vector3.Zero, 0.7f), (new(0f, 0.3f, 0f), 0.6f), (new(0f, 0.85f, -0.03f), 0.36f), (new(0.15f, 1.3f, -0.1f), 0.2f), (new(0.65f, 1.4f, -0.15f), 0.03f))
+                Tube(Palette.Violet, 12, (Vector3.Zero, 0.7f), (new(0f, 0.3f, 0f), 0.6f), (new(0f, 0.85f, -0.03f), 0.36f),
+                    (new(0.15f, 1.3f, -0.1f), 0.2f), (new(0.65f, 1.4f, -0.15f), 0.03f))
                     .PaintWhere(face => face.Centre.Y < 0.25f, Palette.Gold),
                 Star(0.22f).Pitch(-22f).Move(0f, 0.58f, 0.49f),
                 Star(0.16f).Move(0.72f, 1.3f, -0.15f)).Pitch(-16f).Move(0f, 1.08f, -0.05f),
@@ -86,7 +90,8 @@ internal static class Cast
             Model.Of(
                 Dome(0.77f, Palette.Silver, 14, 4).Scale(1f, 0.85f, 1f),
                 Frustum(0.92f, 0.76f, 0.16f, Palette.Gold, 14).Lift(-0.04f),
-                Model.Many(5, i => Ball(0.3f, livery.BrightCloth.Darker(i % 2 * 0.15f), 6, 4).Scale(0.7f, 1.6f, 1f).Lift(0.92f).Pitch(18f - i * 22f))).Pitch(-12f).Move(0f, 1.04f, -0.04f),
+                Model.Many(5, i => Ball(0.3f, livery.BrightCloth.Darker(i % 2 * 0.15f), 6, 4).Scale(0.7f, 1.6f, 1f).Lift(0.92f)
+                    .Pitch(18f - i * 22f))).Pitch(-12f).Move(0f, 1.04f, -0.04f),
         ],
         Arm(livery.Cloth, Palette.Cloth) + Dome(0.34f, Palette.Gold, 10).Lift(-0.08f),
         Leg(livery.DarkCloth, Palette.Iron))
@@ -98,13 +103,15 @@ internal static class Cast
 
     /// <summary>The fortune teller who keeps the gambling wheel.</summary>
     public static Person Griselda() => new(
-        [Gown(Palette.Teal, Palette.Gold), Frustum(0.7f, 0.36f, 0.4f, Palette.Enemy, 12).Scale(1f, 1f, 0.9f).Lift(0.62f), Ball(0.07f, Palette.Gold, 6, 3).Ring(14, 0.68f).Scale(1f, 1f, 0.9f).Lift(0.58f)],
+        [Gown(Palette.Teal, Palette.Gold), Frustum(0.7f, 0.36f, 0.4f, Palette.Enemy, 12).Scale(1f, 1f, 0.9f).Lift(0.62f),
+            Ball(0.07f, Palette.Gold, 6, 3).Ring(14, 0.68f).Scale(1f, 1f, 0.9f).Lift(0.58f)],
         [
             Head(Colour.Hex(0xDDA273), nose: 0.11f), Hair(Raven),
             Model.Many(3, i => Ball(0.3f - i * 0.03f, Raven, 8, 5).Move(0.62f + i % 2 * 0.08f, 0.45f - i * 0.3f, -0.25f)).MirrorX(),
             Ring(0.16f, 0.05f, Palette.Gold).Pitch(90f).Move(0.78f, 0.28f, 0.1f).MirrorX(),
             Model.Of(
-                Lathe(Palette.Enemy, 12, (0.7f, 0f), (0.86f, 0.2f), (0.8f, 0.48f), (0.45f, 0.72f), (0f, 0.78f)).Stripes(12, Palette.Enemy.Darker(0.15f)),
+                Lathe(Palette.Enemy, 12, (0.7f, 0f), (0.86f, 0.2f), (0.8f, 0.48f), (0.45f, 0.72f), (0f, 0.78f))
+                    .Stripes(12, Palette.Enemy.Darker(0.15f)),
                 Ring(0.73f, 0.1f, Palette.Gold, 12),
                 FacetedBall(0.16f, Palette.Mana).Glow(0.6f).Move(0f, 0.18f, 0.84f),
                 Anatomy.Feather(0.9f, Palette.Teal).Turn(90f).Move(0f, 0.25f, 0.8f)).Pitch(-14f).Move(0f, 1.02f, -0.04f),
@@ -136,9 +143,11 @@ internal static class Cast
 
     private static Model Head(Colour skin, float nose) =>
     [
-        Lathe(skin, 14, (0.25f, -0.08f), (0.55f, 0.08f), (0.69f, 0.32f), (0.71f, 0.6f), (0.67f, 0.95f), (0.45f, 1.25f), (0f, 1.35f)).Scale(1f, 1f, 0.94f).Glow(Warmth),
+        Lathe(skin, 14, (0.25f, -0.08f), (0.55f, 0.08f), (0.69f, 0.32f), (0.71f, 0.6f), (0.67f, 0.95f), (0.45f, 1.25f), (0f, 1.35f))
+            .Scale(1f, 1f, 0.94f).Glow(Warmth),
         Ball(nose, Colour.Blend(skin, Palette.Enemy, 0.2f), 8, 6).Move(0f, 0.52f, 0.7f).Glow(Warmth),
-        Ball(0.15f, Colour.Blend(skin, Palette.Enemy, 0.28f), 8, 4).Scale(1f, 0.75f, 0.4f).Turn(42f).Move(0.44f, 0.45f, 0.47f).MirrorX().Glow(Warmth),
+        Ball(0.15f, Colour.Blend(skin, Palette.Enemy, 0.28f), 8, 4).Scale(1f, 0.75f, 0.4f).Turn(42f).Move(0.44f, 0.45f, 0.47f).MirrorX()
+            .Glow(Warmth),
         Ball(0.16f, skin, 8, 4).Scale(0.7f, 1.15f, 0.8f).Move(0.73f, 0.56f, 0.02f).MirrorX().Glow(Warmth),
     ];
 
@@ -146,12 +155,14 @@ internal static class Cast
         Lathe(colour, 12, (0.62f, 0.2f), (0.76f, 0.45f), (0.75f, 1.05f)).Without(face => face.Centre.Z > -0.05f).TwoSided().Mottle();
 
     private static Model Moustache(Colour colour, float span, float curl) =>
-        Tube(colour, 6, (new(0f, 0.4f, 0.71f), 0.06f), (new(0.2f * span, 0.36f, 0.69f), 0.1f), (new(0.4f * span, 0.34f + curl * 0.2f, 0.61f), 0.075f), (new(0.55f * span, 0.34f + curl, 0.56f), 0f))
+        Tube(colour, 6, (new(0f, 0.4f, 0.71f), 0.06f), (new(0.2f * span, 0.36f, 0.69f), 0.1f),
+            (new(0.4f * span, 0.34f + curl * 0.2f, 0.61f), 0.075f), (new(0.55f * span, 0.34f + curl, 0.56f), 0f))
             .MirrorX();
 
     private static Model Beard(Colour colour, float length) =>
     [
-        Lathe(colour, 10, (0f, -length), (0.3f, -length * 0.62f), (0.54f, -0.12f), (0.56f, 0.12f)).Scale(1f, 1f, 0.6f).Pitch(-14f).Mottle().Move(0f, 0f, 0.38f),
+        Lathe(colour, 10, (0f, -length), (0.3f, -length * 0.62f), (0.54f, -0.12f), (0.56f, 0.12f)).Scale(1f, 1f, 0.6f).Pitch(-14f).Mottle()
+            .Move(0f, 0f, 0.38f),
         Ball(0.24f, colour, 6, 4).Scale(0.8f, 1.3f, 1.1f).Move(0.53f, 0.2f, 0.3f).MirrorX(),
     ];
 
@@ -177,5 +188,6 @@ internal static class Cast
         Frustum(0.2f, 0.23f, 0.36f, boot, 10),
         Dome(0.25f, boot, 10).Scale(1f, 1f, 1.5f).Move(0f, 0f, 0.14f)).Lift(-Anatomy.LegLength);
 
-    private static Model Star(float radius) => Cone(radius * 0.42f, radius, Palette.Gold, 4).Pitch(-90f).Ring(5).Scale(1f, 0.5f, 1f).Pitch(90f).Glow(0.3f);
+    private static Model Star(float radius) =>
+        Cone(radius * 0.42f, radius, Palette.Gold, 4).Pitch(-90f).Ring(5).Scale(1f, 0.5f, 1f).Pitch(90f).Glow(0.3f);
 }

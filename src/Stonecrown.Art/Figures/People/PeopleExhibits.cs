@@ -14,5 +14,6 @@ internal sealed class PeopleExhibits : IExhibitor
         .. Posing.Strips("PeopleClips", () => Speakers.Build(Speaker.Officer), Speakers.Acting, 4.2f, facing: 170f),
     ];
 
-    private static Exhibit CloseUp(string label, Func<Node> build) => new("People", label, () => build().Posed()) { Yaw = 165f, Pitch = 6f, Size = new(518f) };
+    private static Exhibit CloseUp(string label, Func<Node> build) =>
+        new("People", label, () => build().Posed()) { Yaw = 165f, Pitch = 6f, Size = new(518f) };
 }

@@ -20,7 +20,8 @@ public static class Speakers
         .State("Jump_Start", Stance.Once((0f, Easy), (0.2f, Fuming(0.9f).Squash(-0.08f)), (0.5f, Fuming(0f))))
         .State("Jump", Stance.Loop(0.48f, (0f, Fuming(0f), Ease.In), (0.24f, Fuming(1f).Hop(0.45f), Ease.Out)))
         .State("Panic", Panic())
-        .State("Cheer", Stance.Loop(0.7f, (0f, Delighted.Squash(0.06f), Ease.In), (0.35f, Delighted.Hop(0.3f).Left(160f, 0f, 0f, -75f), Ease.Out)))
+        .State("Cheer", Stance.Loop(0.7f, (0f, Delighted.Squash(0.06f), Ease.In),
+            (0.35f, Delighted.Hop(0.3f).Left(160f, 0f, 0f, -75f), Ease.Out)))
         .State("Builder@Sad", Sad())
         .When("Idle", "Talk_Start", speaker => speaker.GetBool("Talk"))
         .When("Builder@Sad", "Talk_Start", speaker => speaker.GetBool("Talk"), 0.3f)
@@ -42,7 +43,8 @@ public static class Speakers
         .Nudge("Body", 0f, 6f * SinDegrees(phase))
         .Nudge("Head", 4f * SinDegrees(phase * 5f), 6f * SinDegrees(phase - 40f), 5f * SinDegrees(phase * 2f))
         .Nudge("LeftArm", 16f * SinDegrees(phase * 3f), 18f * SinDegrees(phase))
-        .Face(1.2f + 0.8f * SinDegrees(phase * 11f) * CosDegrees(phase * 2f), raise: 0.03f + 0.025f * SinDegrees(phase * 3f)), 48).Blinking(1.2f);
+        .Face(1.2f + 0.8f * SinDegrees(phase * 11f) * CosDegrees(phase * 2f), raise: 0.03f + 0.025f * SinDegrees(phase * 3f)), 48)
+        .Blinking(1.2f);
 
     private static Clip Laugh() => Stance.Cycle(1.3f, phase => Easy
         .Squash(0.035f * SinDegrees(phase * 4f))

@@ -45,31 +45,36 @@ public static class Townsfolk
         var ready = Stance.Rest.Legs(15f, -15f, 6f).Left(55f, 10f);
         var raised = ready.Squash(-0.06f).Body(-14f, 22f).Head(14f, -18f).Right(160f, 25f, -60f);
         var struck = ready.Squash(0.1f).Body(22f, -14f).Head(-6f, 12f).Right(72f, 4f, 66f).Scale("Eyes", 1f, 0.15f, 1f);
-        return Stance.Loop(0.75f, (0f, ready.Body(10f).Right(90f, 10f, 25f), Ease.Out), (0.36f, raised), (0.52f, struck, Ease.In), (0.58f, struck))
+        return Stance.Loop(0.75f, (0f, ready.Body(10f).Right(90f, 10f, 25f), Ease.Out), (0.36f, raised), (0.52f, struck, Ease.In),
+            (0.58f, struck))
             .Cue(0.52f, HammerCue);
     }
 
     private static Person Farmer() => new(
         Tunic(Palette.Leaf, Palette.Leather),
-        [Face(Tan, Chestnut), Lathe(Palette.Thatch, 8, (1.2f, 0.85f), (0.62f, 1.05f), (0.6f, 1.2f), (0.45f, 1.5f)).PaintWhere(face => face.Centre.Y is > 1.1f and < 1.2f, Palette.Enemy)],
+        [Face(Tan, Chestnut), Lathe(Palette.Thatch, 8, (1.2f, 0.85f), (0.62f, 1.05f), (0.6f, 1.2f), (0.45f, 1.5f))
+            .PaintWhere(face => face.Centre.Y is > 1.1f and < 1.2f, Palette.Enemy)],
         Arm(Palette.Cloth, Tan),
         Leg(Palette.Earth, Palette.DarkWood))
     {
-        Weapon = [Cylinder(0.06f, 2.3f, Palette.Plank, 4).Lift(-0.7f), Box(0.6f, 0.1f, 0.1f, Palette.Steel).Lift(1.6f), Cone(0.07f, 0.65f, Palette.Steel, 3).Row(3, 0.26f).Lift(1.65f)],
+        Weapon = [Cylinder(0.06f, 2.3f, Palette.Plank, 4).Lift(-0.7f), Box(0.6f, 0.1f, 0.1f, Palette.Steel).Lift(1.6f),
+            Cone(0.07f, 0.65f, Palette.Steel, 3).Row(3, 0.26f).Lift(1.65f)],
     };
 
     private static Person Maid() => new(
         Robe(Palette.Blossom.Darker(0.08f), Palette.Cloth) + Apron(),
-        [Face(Palette.Skin, Palette.Thatch), Feather(1.1f, Palette.Thatch).Scale(2f, 1f, 1f).Roll(-165f).Move(0.66f, 0.6f, 0f).MirrorX(), FacetedBall(0.2f, Palette.Enemy).Move(0.5f, 1.12f, 0.3f)],
+        [Face(Palette.Skin, Palette.Thatch), Feather(1.1f, Palette.Thatch).Scale(2f, 1f, 1f).Roll(-165f).Move(0.66f, 0.6f, 0f).MirrorX(),
+            FacetedBall(0.2f, Palette.Enemy).Move(0.5f, 1.12f, 0.3f)],
         Arm(Palette.Cloth, Palette.Skin),
         Leg(Palette.Cloth, Palette.Leather))
     {
-        Shield = Model.Of(Frustum(0.32f, 0.48f, 0.4f, Palette.Plank, 6), FacetedBall(0.2f, Palette.Enemy).Ring(3, 0.22f).Lift(0.45f)).Move(-0.2f, -0.6f, 0f),
+        Shield = Model.Of(Frustum(0.32f, 0.48f, 0.4f, Palette.Plank, 6), FacetedBall(0.2f, Palette.Enemy).Ring(3, 0.22f).Lift(0.45f))
+            .Move(-0.2f, -0.6f, 0f),
     };
 
     private static Person Elder() => new(
         Robe(Palette.Violet.Lighter(0.1f), Palette.Thatch),
-        [Head(Palette.Skin), Beard(Palette.Snow, 0.6f, 0.45f), Hood(Palette.Snow).Without(face => face.Centre.Y > 0.8f)],
+        [Head(Palette.Skin), Beard(Palette.Snow, 0.6f, 0.45f), Hair(Palette.Snow)],
         Arm(Palette.Violet, Palette.Skin, cuff: 0.26f),
         Leg(Palette.Iron, Palette.DarkWood))
     {
@@ -83,7 +88,8 @@ public static class Townsfolk
         Arm(Palette.Gold, Umber).Scale(0.72f),
         Leg(Palette.Own, Palette.Leather, 0.6f).Scale(0.8f))
     {
-        Weapon = Cylinder(0.04f, 1.2f, Palette.Plank, 3) + Model.Many(4, i => Feather(0.5f, i % 2 == 0 ? Palette.Enemy : Palette.Snow).Turn(90f).Roll(i * 90f + 45f)).Lift(1.2f),
+        Weapon = Cylinder(0.04f, 1.2f, Palette.Plank, 3)
+            + Model.Many(4, i => Feather(0.5f, i % 2 == 0 ? Palette.Enemy : Palette.Snow).Turn(90f).Roll(i * 90f + 45f)).Lift(1.2f),
         HipHeight = 0.48f,
         HipWidth = 0.2f,
         Neck = new(0f, 0.66f, 0f),
@@ -103,12 +109,14 @@ public static class Townsfolk
 
     private static Person Fisher() => new(
         Tunic(Palette.Teal, Palette.Rope),
-        [Face(Umber, Palette.Ink), Lathe(Palette.Enemy, 8, (0.82f, 0.8f), (0.78f, 1.05f), (0.3f, 1.5f)), FacetedBall(0.2f, Palette.Snow).Lift(1.6f)],
+        [Face(Umber, Palette.Ink), Lathe(Palette.Enemy, 8, (0.82f, 0.8f), (0.78f, 1.05f), (0.3f, 1.5f)),
+            FacetedBall(0.2f, Palette.Snow).Lift(1.6f)],
         Arm(Palette.Teal, Umber),
         Leg(Palette.Slate, Palette.Gold))
     {
         Weapon = Tube(Palette.Plank, 3, 0.08f, 0.03f, new(0f, -0.4f, 0f), new(0f, 2f, 0f), new(0f, 3f, 0.5f)),
-        Shield = Model.Of(Feather(0.8f, Palette.Ice).Scale(1.3f, 1f, 1.3f), Cone(0.24f, 0.3f, Palette.Water, 3).Lift(-0.15f)).Pitch(180f).Lift(-0.15f),
+        Shield = Model.Of(Feather(0.8f, Palette.Ice).Scale(1.3f, 1f, 1.3f), Cone(0.24f, 0.3f, Palette.Water, 3).Lift(-0.15f)).Pitch(180f)
+            .Lift(-0.15f),
     };
 
     private static Model Face(Colour skin, Colour hair) => [Head(skin), Smile(), Hood(hair)];

@@ -70,22 +70,25 @@ public sealed class FigurePortraits : IContentPack
     private static IEnumerable<(Picture, string[])> SpellPictures(string card, string icon)
     {
         string[] names = PowerIcons.Contains(icon) ? [.. CardNames(card), $"{Powers}{icon}/{icon}"] : CardNames(card);
-        yield return Named(new VectorPicture(() => IconPack.Svg(icon)), [.. names, .. Enumerable.Range(0, UnitFigures.Tiers).Select(tier => TierName(card, tier))]);
+        yield return Named(new VectorPicture(() => IconPack.Svg(icon)),
+            [.. names, .. Enumerable.Range(0, UnitFigures.Tiers).Select(tier => TierName(card, tier))]);
         yield return Named(new VectorPicture(() => GreySvg.From(IconPack.Svg(icon))), [.. names.Select(name => name + "_Grey")]);
     }
 
-    private static ModelPicture Unit(UnitFigure figure, int tier, bool isGrey = false) => new(() => UnitFigures.Build(figure, tier: tier).Posed())
-    {
-        Yaw = figure switch { UnitFigure.Archer => 205f, < UnitFigure.Ballista => ThreeQuarters + 10f, _ => ThreeQuarters - 10f },
-        Pitch = 12f,
-        IsGrey = isGrey,
-    };
+    private static ModelPicture Unit(UnitFigure figure, int tier, bool isGrey = false) =>
+        new(() => UnitFigures.Build(figure, tier: tier).Posed())
+        {
+            Yaw = figure switch { UnitFigure.Archer => 205f, < UnitFigure.Ballista => ThreeQuarters + 10f, _ => ThreeQuarters - 10f },
+            Pitch = 12f,
+            IsGrey = isGrey,
+        };
 
     private static ModelPicture Bust(Speaker speaker, string state) => new(() => Speakers.Build(speaker).Posed(state))
     {
         Yaw = ThreeQuarters + 12f,
         Pitch = 4f,
-        Focus = Box.Around(new(0f, speaker switch { Speaker.Dwarf => 1.75f, Speaker.Builder => 2.2f, _ => 2.6f }, 0f), new(2.8f, speaker == Speaker.Mage ? 3.3f : 2.9f, 0.2f)),
+        Focus = Box.Around(new(0f, speaker switch { Speaker.Dwarf => 1.75f, Speaker.Builder => 2.2f, _ => 2.6f }, 0f),
+            new(2.8f, speaker == Speaker.Mage ? 3.3f : 2.9f, 0.2f)),
     };
 
     private static ModelPicture Dragon(DragonAge age, int skin) => new(() => DragonFigures.Build(age, skin).Posed())

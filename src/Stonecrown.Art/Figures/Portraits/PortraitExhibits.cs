@@ -6,7 +6,8 @@ internal sealed class PortraitExhibits : IExhibitor
         from entry in FigurePortraits.All()
         let name = entry.Names[0]
         let isDragon = name.StartsWith("Dragons/", StringComparison.Ordinal)
-        select new Exhibit(isDragon ? "PortraitsOfDragons" : "PortraitsOfUnits", isDragon ? name : name[(name.LastIndexOf('/') + 1)..], () => Mount(entry.Picture))
+        select new Exhibit(isDragon ? "PortraitsOfDragons" : "PortraitsOfUnits", isDragon ? name : name[(name.LastIndexOf('/') + 1)..],
+            () => Mount(entry.Picture))
         {
             Size = new(126f),
         };

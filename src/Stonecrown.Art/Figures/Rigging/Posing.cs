@@ -20,7 +20,8 @@ internal static class Posing
     }
 
     /// <summary>One exhibit for each of the states: a row of frames of its clip, read from left to right.</summary>
-    public static IEnumerable<Exhibit> Strips(string sheet, Func<Node> build, AnimationGraph graph, float spacing, int frames = 6, float facing = 115f) =>
+    public static IEnumerable<Exhibit> Strips(string sheet, Func<Node> build, AnimationGraph graph, float spacing, int frames = 6,
+        float facing = 115f) =>
         from state in graph.States.DistinctBy(state => state.Clip)
         where state.Clip.Seconds > 0f
         select new Exhibit(sheet, state.Name, () => Strip(state.Name, state.Clip.Loops ? frames : frames - 1, build, spacing, frames, facing))

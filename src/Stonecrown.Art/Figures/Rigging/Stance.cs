@@ -19,7 +19,8 @@ internal sealed class Stance
 
     /// <summary>A flowing loop, given as the stance at each phase from 0 to 360 degrees.</summary>
     public static Clip Cycle(float seconds, Func<float, Stance> at, int steps = 12) =>
-        Keyed(Clip.Loop(seconds), [.. Enumerable.Range(0, steps + 1).Select(i => new Beat(seconds * i / steps, at(360f * i / steps), Ease.Linear))]);
+        Keyed(Clip.Loop(seconds),
+            [.. Enumerable.Range(0, steps + 1).Select(i => new Beat(seconds * i / steps, at(360f * i / steps), Ease.Linear))]);
 
     public Stance Turn(string joint, float pitch, float yaw = 0f, float roll = 0f) => With(joint, Channel.Rotation, new(pitch, yaw, roll));
 
@@ -49,7 +50,8 @@ internal sealed class Stance
 
     private static Clip Keyed(Clip clip, Beat[] beats)
     {
-        foreach (var track in beats.SelectMany(beat => beat.Stance._values.Keys).Distinct().OrderBy(track => track.Joint, StringComparer.Ordinal))
+        foreach (var track in beats.SelectMany(beat => beat.Stance._values.Keys).Distinct()
+            .OrderBy(track => track.Joint, StringComparer.Ordinal))
         {
             var keys = Array.ConvertAll(beats, beat => new CurveKey(beat.Time, beat.Stance.ValueOf(track), beat.Ease));
             clip = clip.Keyed(track.Joint, track.Channel, keys.All(key => key.Value == keys[0].Value) ? keys[..1] : keys);
