@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Stonecrown.Game;
+
+public sealed partial class Stats
+{
+    public const int TopLevel = 10;
+
+    private const int ExperiencePerTrophy = 1000;
+    private const int UnreachableExperience = 1000000000;
+
+    /// <summary>The kingdom's level, from 1.</summary>
+    public int CurrentDragonLevel { get; set; } = 1;
+
+    /// <summary>Rewritten from the trophies by <see cref="UpdateUI"/>.</summary>
+    public int Experience { get; set; }
+
+    public int LastExperience { get; set; }
+
+    public int NextXP { get; private set; }
+
+    public int TrophyScore { get; set; }
+
+    public int CurrentMMR { get; set; } = 15;
+
+    public int TotalProgressStars { get; set; }
+
+    public int Tokens { get; set; }
+
+    public int NumBattlesWon { get; set; }
+
+    public int NumDailyBattlesWon { get; set; }
+
+    /// <summary>The last three battles against the CPU, a bit each, the latest lowest; 1 is a win.</summary>
+    public int NumLastThreeBattlesWon { get; set; } = 7;
+
+    public int NumVisitsGamingGrotto { get; set; }
+
+    public int NumVisitsBattleIsland { get; set; }
+
+    public int NumBuildingsMoved { get; set; }
+
+    public int NumBuildingsRotated { get; set; }
+
+    public int NumDaysPlayed { get; set; }
+
+    /// <summary>Things ever cleared, by <see cref="eBuildingType"/>.</summary>
+    public int[] CurUndeductedHarvestedResources { get; } = new int[(int)eBuildingType.NumBuildingTypes];
+
+    public int[] UnitsPlaced { get; set; } = new int[9];
+
+    public int[] UnitsKilled { get; set; } = new int[8];
+
+    public int[] DragonPowersUsed { get; set; } = new int[4];
+
+    public int PerfectWins { get; set; }
+
+    public int m_campaignLevel { get; set; }
+
+    /// <summary>The day of the month, from 0, on which the kingdom was last loaded.</summary>
+    public int ActiveDailyBattle { get; set; }
+
+    public static int ConvertDragonLevelToDragonFlight(int level) => PreHelpers.ConvertDragonLevelToUpgradeLevel(level);
+
+    public int GetTrophyScore() => TrophyScore;
+
+    public int GetTrophyCount() => TrophyScore;
+
+    public string GetTrophyStatsString() => TrophyScore.ToString(CultureInfo.InvariantCulture);
+
+    public bool IsQuestAvailable() => QuestManager.NumReadyToCollectQuests > 0;
+
+    public bool IsNewQuestAvailable() => QuestManager.NumNewQuests > 0;
+
+    public bool IsAchievementAvailable() => AchievementManager.NumReadyToCollectAchievements > 0;
+
+    private static void ReviewGoals()
+    {
+        QuestManager.Update();
+        AchievementManager.Update();
+    }
+
+    /// <summary>One level at a time, so that each has its own reward screen.</summary>
+    private void UpdateLevel()
+    {
+        Experience = TrophyScore * ExperiencePerTrophy;
+        UpdateNextXP();
+        if (Experience < NextXP || CurrentDragonLevel >= TopLevel || GuiManager.Current?.IsLevelUpRewardsActive() == true)
+        {
+            LastExperience = Math.Max(LastExperience, Experience);
+            return;
+        }
+
+        CurrentDragonLevel++;
+        UpdateNextXP();
+        ReviewGoals();
+        GuiManager.Current?.ShowLevelUpRewards();
+        GuiManager.Current?.SetupDailyButton();
+        NewsManager.Current?.InstantiateNewsItem(eNewsType.LevelUp, 0, CurrentDragonLevel, 0);
+    }
+
+    private void UpdateNextXP() =>
+        NextXP = CurrentDragonLevel >= TopLevel ? UnreachableExperience : SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + (CurrentDragonLevel + 1));
+}
