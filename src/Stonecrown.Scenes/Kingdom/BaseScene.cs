@@ -8,6 +8,7 @@ internal sealed partial class BaseScene : IContentPack
     private static IEnumerable<Node> Build() =>
     [
         .. PersistentServices.Missing(),
+        .. Player(),
         new Node("RenderCameraMainHub") { Tag = Camera.MainTag, LocalPosition = new(64f, 50f, 0f), LocalAngles = new(38f, 0f, 0f) }.With(new Camera()),
         SoundPlayers.Base(),
         SoundPlayers.Seaside(),

@@ -5,7 +5,13 @@ namespace Stonecrown.Game;
 public sealed partial class DragonSkinData
 {
     /// <summary>0 is not owned, 1 an egg, 2 hatched, and from 3 evolved.</summary>
-    public int currLevel { get; set; }
+    public int _currLevel { get; set; }
 
-    public int GetLevel(bool includeEgg) => includeEgg ? currLevel : Math.Max(0, currLevel - 2);
+    public float _upgradeTimer { get; set; }
+
+    public bool _notification { get; set; }
+
+    public eDragonUnlockCategory _unlockCategory { get; init; }
+
+    public int GetLevel(bool includeEgg) => includeEgg ? _currLevel : Math.Max(0, _currLevel - 2);
 }

@@ -1,4 +1,4 @@
 namespace Stonecrown.Game;
 
 /// <remarks>Not built yet.</remarks>
-public sealed record BattleUnitData(string Name);
+public sealed record BattleUnitData(string Name, int[] TrainingTime, int[] Might);

@@ -7,4 +7,6 @@ public sealed partial class TransitionManager : Component, IPersistentSingleton
     public int currentDragonLevel { get; set; }
 
     public int playerBattles { get; set; }
+
+    public bool UnlockSkin { get; set; }
 }

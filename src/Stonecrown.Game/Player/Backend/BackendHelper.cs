@@ -8,4 +8,22 @@ public sealed partial class BackendHelper : Component, IPersistentSingleton
     public string QEXUserid { get; set; } = "991";
 
     public void QEXAPICall(string function, AnalyticsRecord? record) { }
+
+    public string PublicScoreKey { get; private set; } = "";
+
+    public bool _isDRPerPurchased { get; set; }
+
+    public bool _isDTPerPurchased { get; set; }
+
+    public int GetInventoryItem(string item, int defaultValue) => defaultValue;
+
+    public void UpdateInventoryItem(string item, int amount) { }
+
+    public void UpdateInventoryAll() { }
+
+    public void UpdateMessageGifts() { }
+
+    public void SetNumRaidsWithID(string userID, int numRaids) { }
+
+    public void Save(string key, string value) { }
 }

@@ -5,4 +5,12 @@ namespace Stonecrown.Game;
 public sealed partial class SaveLoadMap : Component, ISingleton
 {
     public void SaveGameData(bool bLocalSave) { }
+
+    public void SaveGame(bool bLocalSave) { }
+
+    public void UnlockCheck() { }
+
+    public void DelaySaveText() { }
+
+    public void ResetSaveGameToDefault() { }
 }

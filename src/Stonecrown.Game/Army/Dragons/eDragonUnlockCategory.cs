@@ -1,0 +1,15 @@
+namespace Stonecrown.Game;
+
+/// <summary>How a dragon is won.</summary>
+public enum eDragonUnlockCategory
+{
+    SHOP,
+    CAMPAIGN,
+    FTUE,
+    ICEISLAND,
+    DESERTISLAND,
+    JUNGLEISLAND,
+    CRAGGYISLAND,
+    DAILYREWARD,
+    NULL,
+}

@@ -1,0 +1,20 @@
+namespace Stonecrown.Game;
+
+/// <summary>The day's battle.</summary>
+/// <remarks>Not built yet: it only holds what the save keeps.</remarks>
+public static partial class DailyBattleManager
+{
+    private static readonly PerGame<(int Dragon, int MaxHP, int HP, bool IsNew)> Today = new(() => (-1, 0, 0, false));
+
+    public static ref int m_dailyDragonIndex => ref Today.Value.Dragon;
+
+    public static ref int m_dailyBattleMaxHP => ref Today.Value.MaxHP;
+
+    public static ref int m_dailyBattleHP => ref Today.Value.HP;
+
+    public static ref bool m_newBattleAvailable => ref Today.Value.IsNew;
+
+    public static void Init() { }
+
+    public static void Reset() { }
+}

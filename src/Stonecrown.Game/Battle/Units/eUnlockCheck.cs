@@ -1,0 +1,13 @@
+namespace Stonecrown.Game;
+
+/// <summary>What unlocks a unit.</summary>
+public enum eUnlockCheck
+{
+    MAINISLAND,
+    DESERTISLAND,
+    JUNGLEISLAND,
+    ICEISLAND,
+    CRAGGYISLAND,
+    PURCHASEABLE,
+    NULL,
+}

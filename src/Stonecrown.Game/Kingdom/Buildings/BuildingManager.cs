@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <remarks>Not built yet.</remarks>
+public static class BuildingManager
+{
+    public static List<BuildingSelector> _userKeyBuilding => [];
+
+    public static List<ConstructionSelector> _userKeyConstruction => [];
+}
