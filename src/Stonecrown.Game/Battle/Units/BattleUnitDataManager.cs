@@ -1,7 +1,0 @@
-namespace Stonecrown.Game;
-
-/// <remarks>Not built yet.</remarks>
-public static class BattleUnitDataManager
-{
-    public static BattleUnitData? GetBattleUnitData(eBattleUnit itemId) => null;
-}

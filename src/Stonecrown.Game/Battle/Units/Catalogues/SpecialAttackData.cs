@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>One row of the SpecialAttacks sheet. The attack's numbers come from the BattleUnits row of the same name.</summary>
+public sealed record SpecialAttackData(eSpecialAttack Type);

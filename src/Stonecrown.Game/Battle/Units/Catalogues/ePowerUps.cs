@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+public enum ePowerUps
+{
+    SpeedBoost,
+    StrengthBoost,
+    Invincible,
+    FreezeEnemy,
+    SlowEnemy,
+    NULL,
+}
