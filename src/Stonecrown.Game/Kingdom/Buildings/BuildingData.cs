@@ -33,7 +33,7 @@ public sealed record BuildingData
 
     public eCommodityType CommodityType { get; init; }
 
-    /// <summary>Each level's costs in the sheet's order, before the island factor. <see cref="BuildingCosts"/> tests and pays them.</summary>
+    /// <summary>Each level's costs in the sheet's order, before the island factor.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, int>> ResCost { get; init; } = [];
 
     public int RewardStone { get; init; }

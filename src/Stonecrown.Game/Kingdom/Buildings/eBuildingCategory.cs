@@ -1,6 +1,6 @@
 namespace Stonecrown.Game;
 
-/// <summary>The catalogue's sorting of kinds. Saves sort by another rule, <see cref="BuildingSelector.eCategory"/>.</summary>
+/// <summary>The catalogue's sorting of kinds. Saves sort by another rule.</summary>
 public enum eBuildingCategory
 {
     Building,
