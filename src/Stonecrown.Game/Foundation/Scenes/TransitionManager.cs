@@ -1,12 +1,138 @@
 namespace Stonecrown.Game;
 
-/// <summary>Changes scenes behind a fade, and carries values across.</summary>
-/// <remarks>Not built yet.</remarks>
+/// <summary>Changes scenes and islands behind a curtain, and carries values from one scene to the next.</summary>
 public sealed partial class TransitionManager : Component, IPersistentSingleton
 {
-    public int currentDragonLevel { get; set; }
+    private const string BaseScene = "Game_Demo";
+    private const string BattleScene = "PVP_Game";
+    private const int IceIsland = 3;
+    private const float PreviewFocus = 130f;
 
-    public int playerBattles { get; set; }
+    private float timeBeforeChange;
 
-    public bool UnlockSkin { get; set; }
+    /// <summary>Plays "Out", which covers the screen, and "In".</summary>
+    public Animator? Anim { get; init; }
+
+    public required Clip _fadeOutAnim { get; init; }
+
+    public string SceneToChangeTo { get; private set; } = "";
+
+    public Scene? currentScene { get; private set; }
+
+    public bool switchingScenes { get; private set; }
+
+    public bool returnFromBattle { get; set; }
+
+    public int targetIslandIndex { get; private set; }
+
+    public int islandIndex { get; set; }
+
+    public int prevIslandIdx { get; private set; }
+
+    /// <summary>A request while another is under way is dropped.</summary>
+    public void StartTransitionToScene(string sceneName)
+    {
+        if (switchingScenes)
+        {
+            return;
+        }
+
+        (switchingScenes, SceneToChangeTo, currentScene) = (true, sceneName, Scene.Current);
+        returnFromBattle = currentScene.Name == BattleScene;
+        FadeOut();
+        Run(sceneName == BattleScene ? ChangeSceneToBattle() : ChangeScene());
+    }
+
+    public void StartTransitionToIsland(int idx)
+    {
+        targetIslandIndex = idx;
+        FadeOut();
+        Run(ChangeIsland());
+    }
+
+    public void StartTransitionToIsland_Preview(int idx)
+    {
+        (prevIslandIdx, SaveDataExplorer.Instance._currIslandIdx) = (SaveDataExplorer.Instance._currIslandIdx, idx);
+        FadeOut();
+        Run(ChangePreviewIsland());
+    }
+
+    public void SkipRaidPreview()
+    {
+        if (previewRaidSaves.Count > 0)
+        {
+            previewIdx = previewIdx + 1 < previewRaidSaves.Count ? previewIdx + 1 : 0;
+            StartTransitionToScene("RaidPreview");
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (timeBeforeChange > 0f)
+        {
+            timeBeforeChange -= Time.Delta;
+        }
+
+        if (switchingScenes && Scene.Current != currentScene)
+        {
+            NewSceneEntered();
+        }
+    }
+
+    private void FadeOut()
+    {
+        timeBeforeChange = _fadeOutAnim.Seconds;
+        Anim?.Play("Out");
+    }
+
+    private IEnumerator<Wait> ChangeScene()
+    {
+        yield return Wait.NextFrame;
+        var load = SceneLoader.LoadInBackground(SceneToChangeTo, held: true);
+        yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress && timeBeforeChange <= 0f);
+        load.IsHeld = false;
+    }
+
+    private IEnumerator<Wait> ChangeSceneToBattle()
+    {
+        yield return Wait.Seconds(timeBeforeChange);
+        SceneLoader.Load(BattleScene);
+    }
+
+    private IEnumerator<Wait> ChangeIsland()
+    {
+        yield return Wait.Seconds(timeBeforeChange);
+
+        // A scene change may have overtaken the voyage.
+        if (Stats.Current is { } stats)
+        {
+            CameraHub.Current?.SaveCurrentAreaPosition();
+            stats.CurrentIslandId = targetIslandIndex;
+            AreaManager.Current?.UpdateIslands(stats.CurrentIslandId);
+            CameraHub.Current?.CentreOnCurrentArea();
+            stats.bRefreshBuildingsList = stats.bRefreshAIPaths = stats.bRefreshAICharacters = true;
+            GuiManager.Instance.HideChooseIsland();
+            islandIndex = stats.CurrentIslandId;
+        }
+
+        Anim?.Play("In");
+    }
+
+    private IEnumerator<Wait> ChangePreviewIsland()
+    {
+        yield return Wait.Seconds(timeBeforeChange);
+        if (SaveDataExplorer.Current is { } explorer)
+        {
+            CameraHubPreviewScene.Current?.CentreOnCurrentArea();
+            explorer.ResetPaths();
+            if (explorer._currIslandIdx == IceIsland || prevIslandIdx == IceIsland)
+            {
+                IslandTransition.Current?.SetMaterialIslandIndex(explorer._currIslandIdx);
+            }
+
+            Camera.Main?.FocusDistance = PreviewFocus;
+        }
+
+        Anim?.Play("In");
+    }
 }

@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>Whether the tutorial lets the player use one of the HUD's buttons.</summary>
+public sealed class EnabledGUIButton(string name)
+{
+    public string m_PanelType { get; } = name;
+
+    public bool m_bEnabled { get; set; } = true;
+}

@@ -1,0 +1,29 @@
+namespace Stonecrown.Game;
+
+/// <summary>The frame rate, by the wall clock.</summary>
+public sealed class FPSDisplay : Component
+{
+    public bool _active { get; set; }
+
+    public Label _fpstext { get; set; } = null!;
+
+    public Toggle? _toggle { get; set; }
+
+    public void ToggleFPS()
+    {
+        _active = _toggle?.IsOn ?? !_active;
+        ShowLabel();
+    }
+
+    protected override void OnStart() => ShowLabel();
+
+    protected override void OnFrame()
+    {
+        if (_active && Time.RealDelta > 0f)
+        {
+            _fpstext.Text = $"{1f / Time.RealDelta:0.} fps";
+        }
+    }
+
+    private void ShowLabel() => _fpstext.Opacity = _active ? 1f : 0f;
+}

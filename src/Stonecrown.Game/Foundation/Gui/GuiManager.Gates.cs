@@ -1,0 +1,65 @@
+namespace Stonecrown.Game;
+
+// What the tutorial allows.
+public sealed partial class GuiManager
+{
+    private static readonly string[] GatedButtons =
+    [
+        "XP", "Settings", "ShowCommodities", "Buildings", "Gambling", "DragonCustomisation", "Decorations", "Quests", "ChestSelection", "Match3",
+        "AvailableCharacters", "AvailableBattleUnits", "Shop", "Stats", "ChooseIsland", "Trophies", "NewsFeed", "SelectBattleUnits", "Camera",
+    ];
+
+    private bool _gamblingButtonAvailable = true;
+    private bool _bMatch3Active;
+
+    public EnabledGUIButton[] m_EnabledGUIButtons { get; } = [.. GatedButtons.Select(name => new EnabledGUIButton(name))];
+
+    public bool _onBoardingMode { get; set; }
+
+    public bool _commodityInteraction { get; set; } = true;
+
+    public bool _battleIslandShowIntro { get; set; }
+
+    /// <summary>A button without a record is always open.</summary>
+    public bool IsButtonActive(string buttonName) => Array.Find(m_EnabledGUIButtons, button => button.m_PanelType == buttonName)?.m_bEnabled ?? true;
+
+    public void EnableButton(string buttonName, bool bEnabled)
+    {
+        foreach (var button in m_EnabledGUIButtons.Where(button => button.m_PanelType == buttonName))
+        {
+            button.m_bEnabled = bEnabled;
+        }
+    }
+
+    public void EnableAllButtons(bool bEnabled) => Array.ForEach(m_EnabledGUIButtons, button => button.m_bEnabled = bEnabled);
+
+    public void SetOnboardingMode(bool on) => _onBoardingMode = on;
+
+    public bool GetOnboardingMode() => _onBoardingMode;
+
+    public void SetCommodityInteraction(bool on) => _commodityInteraction = on;
+
+    public void SetGamblingButtonAvailable(bool available) => _gamblingButtonAvailable = available;
+
+    public bool GetGamblingAvailable() => _gamblingButtonAvailable && Stats.Instance.bGamblingWheelAvailable;
+
+    public void SetBattleIslandShowIntro(bool show) => _battleIslandShowIntro = show;
+
+    public bool GetBattleIslandShowIntro() => _battleIslandShowIntro;
+
+    public void SetMatch3Active(bool active) => _bMatch3Active = active;
+
+    public bool GetMatch3Active() => _bMatch3Active;
+
+    /// <summary>Opens the panel if its gate allows, and says whether it did.</summary>
+    private bool OpenBehind(string gate, ePanel panel)
+    {
+        if (!IsButtonActive(gate))
+        {
+            return false;
+        }
+
+        ActivatePanel(panel, true);
+        return true;
+    }
+}

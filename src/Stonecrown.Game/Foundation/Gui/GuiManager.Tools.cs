@@ -1,0 +1,43 @@
+namespace Stonecrown.Game;
+
+// Screenshots, feedback and the developer's read-outs.
+public sealed partial class GuiManager
+{
+    /// <summary>Long enough for the menu to get out of the picture.</summary>
+    private const float SnapshotDelay = 0.55f;
+
+    private bool _isTakingSnapshot;
+
+    public Node FrameRateDisplay { get; set; } = null!;
+
+    public Label? DebugText { get; set; }
+
+    public void ShareScreenshot()
+    {
+        if (!IsButtonActive("Camera") || _isTakingSnapshot)
+        {
+            return;
+        }
+
+        _isTakingSnapshot = true;
+        After(SnapshotDelay, () =>
+        {
+            SocialManager.Current?.TakeScreenshot();
+            _isTakingSnapshot = false;
+        });
+    }
+
+    public void LaunchFeedbackURL() => Device.Current.OpenLink(SettingsManager.GetSetting("FEEDBACK_URL"));
+
+    public void SetDebugText(string output) => DebugText?.Text = output;
+
+    public void ToggleDebugViewpoint() => CameraHub.Instance.bShowDebugViewpoint ^= true;
+
+    public void TogglePivotAdjustment()
+    {
+        var length = CameraHub.Instance.pivotAdjustmentLength + 5f;
+        CameraHub.Instance.pivotAdjustmentLength = length > 50f ? 0f : length;
+    }
+
+    private void OnDebugUpdateEvent() => FrameRateDisplay.Active = Preferences.GetInt("EnableFPSDisplay") > 0;
+}

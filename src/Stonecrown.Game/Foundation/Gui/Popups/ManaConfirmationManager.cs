@@ -1,0 +1,82 @@
+namespace Stonecrown.Game;
+
+/// <summary>Asks before mana is spent, and may offer an advert instead. The calling screen's callbacks do the spending.</summary>
+public sealed class ManaConfirmationManager : ORVBehaviour
+{
+    private static readonly PerGame<Action<int>?> Confirmed = new();
+    private static readonly PerGame<Action<int>?> AdvertWatched = new();
+
+    private readonly AdvertOffer _offer = new(eAdvertLocation.Build_Timer);
+    private int _manaCost;
+    private int _index;
+
+    /// <summary>One request is served at a time: the last screen to set the callbacks gets the answer.</summary>
+    public static ref Action<int>? onButtonClickDelegate => ref Confirmed.Value;
+
+    public static ref Action<int>? onAdButtonClickDelegate => ref AdvertWatched.Value;
+
+    public Label _header { get; set; } = null!;
+
+    public Label _description { get; set; } = null!;
+
+    public AmountLabel _txtConfirm { get; set; } = null!;
+
+    public Button _btnWatchVideo { get; set; } = null!;
+
+    public Widget m_panelAd { get; set; } = null!;
+
+    private bool CanPay => Stats.Instance.Mana >= _manaCost;
+
+    /// <param name="description">Not shown: the screen beneath says what is being bought.</param>
+    public void Init(string description, int idx, bool displayAd, eAdvertLocation location, int manaCost)
+    {
+        _offer.Close();
+        (_index, _manaCost) = (idx, manaCost);
+        _header.Text = TextManager.GetText(displayAd ? "CONFIRM_HEADING_MANA" : "CONFIRM_HEADING_SHOP");
+        _description.Text = location == eAdvertLocation.NULL ? "Buy with Mana?" : "Complete now for";
+        _txtConfirm.Text = TextManager.Format("CONFIRM_MANA_BTN", manaCost) + " Mana";
+        _txtConfirm.IsAffordable = CanPay;
+        m_panelAd.Active = displayAd;
+        if (displayAd)
+        {
+            _offer.Location = location;
+            _btnWatchVideo.Interactable = _offer.AdOffered = _offer.CanBeWatched;
+        }
+    }
+
+    public void ButtonYes()
+    {
+        if (!CanPay)
+        {
+            ButtonNo();
+            GuiManager.Instance.ShowPurchase();
+            return;
+        }
+
+        onButtonClickDelegate?.Invoke(_index);
+        SaveLoadMap.Current?.SaveGameData(true);
+        GuiManager.Instance.HideManaPopup();
+    }
+
+    public void ButtonNo() => GuiManager.Instance.HideManaPopup();
+
+    public void ButtonAd()
+    {
+        onAdButtonClickDelegate?.Invoke(_index);
+        GuiManager.Instance.HideManaPopup();
+    }
+
+    public void OnVideoButtonPressed()
+    {
+        _btnWatchVideo.Interactable = false;
+        _offer.Watch(ButtonAd);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_isAppQuiting)
+        {
+            _offer.Close();
+        }
+    }
+}

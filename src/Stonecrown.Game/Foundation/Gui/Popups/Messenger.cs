@@ -1,0 +1,77 @@
+namespace Stonecrown.Game;
+
+/// <summary>The status line: a box that collects short remarks and clears itself.</summary>
+public sealed class Messenger : Component, ISingleton
+{
+    private const int SingleLineTime = 2;
+    private const int MaxQueTime = 24;
+    private const int IdleTime = 8;
+    private const string GarbledChars = " _*?.^~-,$#&";
+
+    private string _userMessagesTxt = "";
+    private bool _displayMessage;
+    private bool _empOn;
+    private float _displayTimer;
+    private float _idleTimer;
+    private int _addedQueTime;
+
+    public Widget ImgMessagesBg { get; set; } = null!;
+
+    public Label TxtMessages { get; set; } = null!;
+
+    public void DisplayMessage(string text, float fAdditionalTime = 0f)
+    {
+        SoundFX.Current?.Move();
+        ImgMessagesBg.Active = true;
+
+        // A full box stays full: the time is not given back, so later lines are dropped too until it clears.
+        _addedQueTime += (int)fAdditionalTime + SingleLineTime;
+        if (_addedQueTime > MaxQueTime)
+        {
+            return;
+        }
+
+        _userMessagesTxt += text + "\n";
+        _addedQueTime = SingleLineTime * (_userMessagesTxt.AsSpan().Count('\n') + 1);
+        (_idleTimer, _displayMessage) = (0f, true);
+        TxtMessages.Text = _userMessagesTxt.TrimEnd('\n');
+        if (_empOn)
+        {
+            GarbleMessage();
+        }
+    }
+
+    public void GarbleMessage()
+    {
+        _empOn = true;
+        ImgMessagesBg.Active = true;
+        TxtMessages.Text = string.Concat(TxtMessages.Text.ReplaceLineEndings("\n").Select(Garble));
+    }
+
+    public void EndGarble() => _empOn = false;
+
+    public void Reset()
+    {
+        (_displayTimer, _idleTimer, _addedQueTime, _displayMessage) = (0f, 0f, 0, false);
+        TxtMessages.Text = _userMessagesTxt = "";
+        ImgMessagesBg.Active = false;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!_displayMessage)
+        {
+            return;
+        }
+
+        _displayTimer += Time.Delta;
+        _idleTimer += Time.Delta;
+        if (_displayTimer > _addedQueTime || _idleTimer > IdleTime)
+        {
+            Reset();
+        }
+    }
+
+    private static char Garble(char letter) =>
+        letter != '\n' && Chance.Between(0, 4) == 0 ? GarbledChars[Chance.Between(0, GarbledChars.Length)] : letter;
+}

@@ -1,0 +1,49 @@
+namespace Stonecrown.Game;
+
+/// <summary>The kingdom's toast. Messages take their turns.</summary>
+public sealed class PanelMessage : Component, ISingleton
+{
+    public const float IntroSeconds = 0.3f;
+    public const float OutroSeconds = 0.4f;
+    private const float ReadingSeconds = 2f;
+
+    private readonly Queue<string> m_queue = [];
+    private bool m_queued;
+
+    public Animator m_animMessage { get; set; } = null!;
+
+    public Label m_txtMessage { get; set; } = null!;
+
+    public Sparks m_pfxSparkles { get; set; } = null!;
+
+    public void ShowMessage(string message)
+    {
+        m_queue.Enqueue(message);
+        if (!m_queued)
+        {
+            m_queued = true;
+            Run(ShowQueue());
+        }
+    }
+
+    private IEnumerator<Wait> ShowQueue()
+    {
+        while (m_queue.TryDequeue(out var message))
+        {
+            // The words are faded, not hidden, so that the ribbon arrives at the size that they need.
+            (m_txtMessage.Text, m_txtMessage.Opacity) = (message, 0f);
+            m_animMessage.Play("PanelIntro");
+            yield return Wait.Seconds(IntroSeconds);
+
+            m_txtMessage.Opacity = 1f;
+            m_pfxSparkles.Play();
+            yield return Wait.Seconds(ReadingSeconds);
+
+            m_txtMessage.Opacity = 0f;
+            m_animMessage.Play("PanelOutro");
+            yield return Wait.Seconds(OutroSeconds);
+        }
+
+        m_queued = false;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Stonecrown.Game;
+
+// What happens as the curtain opens on the kingdom.
+public sealed partial class TransitionManager
+{
+    private static bool WasCampaignBattle => Preferences.GetInt("CampaignBattle") > 0;
+
+    private void NewSceneEntered()
+    {
+        Anim?.Play("In");
+        (currentScene, switchingScenes) = (Scene.Current, false);
+        if (currentScene.Name != BaseScene)
+        {
+            return;
+        }
+
+        if (!WasCampaignBattle)
+        {
+            Mana = 0;
+            if (Preferences.GetInt("RaidManaUsed") != 0)
+            {
+                Preferences.Set("RaidManaUsed", 0);
+            }
+        }
+        else if (!RecordCampaignWin())
+        {
+            return;
+        }
+
+        OfferNextFight();
+    }
+
+    /// <summary>A defeat, or a win whose dragon the player has already, ends the arrival: no save and no next fight.</summary>
+    private bool RecordCampaignWin()
+    {
+        if (battleOutcome <= 0)
+        {
+            return false;
+        }
+
+        var level = Preferences.GetInt("CampaignLevel");
+        Stats.Instance.m_campaignLevel = Math.Max(Stats.Instance.m_campaignLevel, level + 1);
+        if (CampaignManager.m_campaignLevels.ElementAtOrDefault(level) is { m_rewardsDragonSkin: true } won
+            && DragonSkinManager.GetDragonSkin(won.m_dragonSkinIdx) is { } dragon)
+        {
+            if (dragon.GetLevel(includeEgg: true) > 0)
+            {
+                return false;
+            }
+
+            DragonSkinManager.Instance.CompleteUpgrade(won.m_dragonSkinIdx);
+            PanelMessage.Instance.ShowMessage(TextManager.GetText(dragon._name) + " Unlocked!");
+        }
+
+        SaveLoadMap.Current?.SaveGame(true);
+        IslandTransition.Current?.SetMaterialIslandIndex(0);
+        return true;
+    }
+
+    private void OfferNextFight()
+    {
+        if (PVPDataTransfer.Current is not { m_fightAgain: true } handOff)
+        {
+            return;
+        }
+
+        // A level-up comes first.
+        if (Stats.Instance.Experience < Stats.Instance.NextXP)
+        {
+            GuiManager.Instance.ShowSelectBattleUnits(wasDailyBattle ? 2 : WasCampaignBattle ? 1 : 0);
+        }
+
+        handOff.m_fightAgain = false;
+    }
+}

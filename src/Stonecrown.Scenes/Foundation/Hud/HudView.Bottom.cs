@@ -1,0 +1,59 @@
+namespace Stonecrown.Scenes;
+
+internal sealed partial class HudView
+{
+    private Widget BottomLeft()
+    {
+        var build = new BuildGUIController { Menu = new HudDrawer() };
+        build.Menu.Tray = Tray(Vector2.Zero, BuildButtons(build.Menu)).Floating(Anchor.BottomLeft, y: BigButton + 6f);
+        gui.BuildButton = new HudButton("Hammer", "HUD_BUILD", Theme.Green, build.OnButtonBuild, BigButton);
+        gui.QuestsButton = Small("Scroll", "HUD_QUESTS", Theme.Blue, () => gui.ShowQuests(true));
+        gui.IslandButton = Small("Island", "HUD_ISLANDS", Theme.Blue, gui.ShowChooseIsland);
+        gui.ConstructionButton = new IconButton("Construction", Theme.Wood, gui.ConstructionDisplayButton);
+        gui._sprConstructionButton = (Content.Load<Picture>("Construction"), Content.Load<Picture>("ConstructionHidden"));
+        gui.QuestsButton.Add(gui.QuestBadge = Alert());
+        gui.QuestsButton.Add(gui.NewQuestBadge = Alert(TextManager.GetText("HUD_NEW"), Theme.Green).Floating(Anchor.TopLeft, -8f, 16f));
+        gui.IslandButton.Add(gui.IslandBadge = Alert());
+        return new Column(Gap, align: Align.Start)
+        {
+            build,
+            build.Menu,
+            new Row(Gap, align: Align.End) { gui.IslandButton, gui.ConstructionButton },
+            new Row(Gap, align: Align.End) { gui.BuildButton, gui.QuestsButton },
+            build.Menu.Tray,
+        };
+    }
+
+    private Widget BuildButtons(HudDrawer menu)
+    {
+        Button Entry(string icon, string key, Action action) => new HudButton(icon, key, Theme.Green, Then(menu.Close, action), 104f);
+
+        return new Row(Gap)
+        {
+            Entry("Home", "HUD_BUILDINGS", () => gui.ShowShop(0)),
+            Entry("Decoration", "HUD_DECORATE", gui.ShowDecoration),
+            Entry("Book", "HUD_PLANS", gui.ShowConstruction),
+        };
+    }
+
+    private Widget BottomRight()
+    {
+        gui.BattleButton = new HudButton("Sword", "HUD_BATTLE", Theme.Orange, () => gui.ShowSelectBattleUnits(0), BigButton);
+        gui.ArmyButton = Small("Army", "HUD_ARMY", Theme.Blue, gui.ShowTrainingBattleUnits);
+        gui.DragonButton = Small("Dragon", "HUD_DRAGONS", Theme.Red, () => gui.ShowDragonCustomisation(true));
+        gui.DailyButton = Small("DailyBattle", "HUD_DAILY", Theme.Orange, () => gui.ShowSelectBattleUnits(2)).Hidden();
+        gui.BattleButton.Add(BattleOffer());
+        gui.DragonButton.Add(gui.DragonBadge = Alert());
+        gui.DailyButton.Add(gui.DailyBadge = Alert());
+        gui.DailyButton.Add(gui.TimeToNewDay = new Label(Theme.Caption) { Wraps = false }.Floating(Anchor.Top, y: 44f));
+        return new Column(Gap, align: Align.End)
+        {
+            new Row(Gap) { Parts(HudSlot.Right) },
+            new Row(Gap, align: Align.End) { gui.DailyButton, gui.DragonButton },
+            new Row(Gap, align: Align.End) { gui.ArmyButton, gui.BattleButton },
+        };
+    }
+
+    /// <summary>The trophy boost that is running, pinned to the battle button.</summary>
+    private Widget BattleOffer() => new Stack();
+}

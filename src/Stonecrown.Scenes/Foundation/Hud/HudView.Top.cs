@@ -1,0 +1,154 @@
+namespace Stonecrown.Scenes;
+
+internal sealed partial class HudView
+{
+    private const float BarHeight = 36f;
+    private const float PurseWidth = 176f;
+
+    /// <summary>From the top of the HUD to the row under the bars.</summary>
+    private const float SecondRow = 66f;
+
+    private Widget TopLeft() => new Column(Gap, align: Align.Start)
+    {
+        Level(),
+        (gui.XPProgressBar = new Stack(Theme.Plate)
+        {
+            (gui.XPProgressText = new Label(Theme.Caption) { Width = 300f, Wraps = false, Anchor = Anchor.Left, Margin = new(10f, 0f) }),
+        }.Sized(0f, BarHeight).Set(strip => strip.Clips = true).Floating(Anchor.TopLeft, y: -SecondRow - 56f).Hidden()),
+        (gui.TrophiesButton = new Button(gui.ShowTrophies)
+        {
+            Counter("Trophy", stats.TxtTrophyCount = new Label(Theme.Number), width: 122f),
+        }.Named("Trophies")),
+        new Column(Gap, align: Align.Start) { Parts(HudSlot.Left) }.Padded(new Insets(0f, BarHeight + Gap, 0f, 0f)),
+    };
+
+    private Widget Level()
+    {
+        var bar = new Bar(Theme.Blue, BarHeight) { Width = 204f, Glides = true };
+        bar.Caption.Style = Theme.Outlined(18f);
+        bar.Caption.Margin = new Insets(30f, 0f, 8f, 0f);
+        (stats.ImgExperienceBar, stats.TxtCurXP) = (bar, bar.Caption);
+        return new Stack
+        {
+            new Button(gui.ShowXPProgressBar) { bar }.Padded(new Insets(38f, 0f, 0f, 0f)).Named("Experience"),
+            (gui.LevelButton = new Button(gui.OnButtonXPProgressBar)
+            {
+                new Icon("Experience", 76f),
+                (stats.TxtDragonLevel = new Label(Theme.Outlined(27f)) { Offset = new(0f, -2f) }),
+            }.Sized(76f, 76f).Floating(Anchor.Left, x: -6f).Named("Level")),
+        }.Sized(height: 52f);
+    }
+
+    private Widget TopMid() => new Row(spacing: 10f)
+    {
+        Workers("Builder", eCharacter.Builders),
+        Workers("Dwarf", eCharacter.Dwarves),
+        Workers("Mage", eCharacter.Mages),
+    }.Set(row => row.Margin = new Insets(0f, SecondRow - 4f, 0f, 0f));
+
+    private Button Workers(string icon, eCharacter kind)
+    {
+        const int FirstWorkerCounter = 3;
+        var count = new Label(Theme.Outlined(19f));
+        return new Button(() => gui.OpenCommodityInfo(FirstWorkerCounter + (int)kind)) { Counter(icon, count, width: 104f) }
+            .With(new WorkerCounter(kind, count)).Named(kind.ToString());
+    }
+
+    private static Widget Counter(string icon, Label count, float width) => new Stack
+    {
+        new Stack(Theme.Track) { count }.Sized(width - 18f, 32f).Padded(new Insets(26f, 0f, 8f, 0f)).Anchored(Anchor.Right),
+        new Icon(icon, 46f).Anchored(Anchor.Left),
+    }.Sized(width, 46f);
+
+    private Widget TopRight()
+    {
+        gui.Menu = new HudDrawer { Tray = Tray(Vector2.One, MenuButtons()).Floating(Anchor.TopRight, y: -SmallButton - 8f) };
+        gui.MenuButton = Small("Menu", "HUD_MENU", Theme.Wood, gui.Menu.Toggle);
+        gui.GamblingButton = Small("Wheel", "HUD_WHEEL", Theme.Purple, gui.ShowGambling);
+        gui.GamblingButtonInactive = Small("Wheel", "HUD_WHEEL", Theme.Grey, ExplainWheel).Set(button => button.Icon!.IsGrey = true);
+        gui.ShopButton = Small("Shop", "HUD_SHOP", Theme.Gold, gui.ShowPurchase);
+        gui.MenuButton.Add(gui.MenuBadge = Alert());
+        gui.GamblingButton.Add(gui.GamblingBadge = Alert());
+        gui.ShopButton.Add(gui.ShopBadge = Alert());
+        return new Row(Gap)
+        {
+            gui.Menu,
+            Purses(),
+            gui.GamblingButton,
+            gui.GamblingButtonInactive,
+            gui.ShopButton,
+            gui.MenuButton,
+            gui.Menu.Tray,
+        }.Set(row => row.Margin = new Insets(0f, SecondRow, 0f, 0f));
+    }
+
+    private void ExplainWheel()
+    {
+        if (gui.IsButtonActive("Gambling"))
+        {
+            PanelMessage.Instance.ShowMessage(TextManager.GetText("HUD_WHEEL_MISSING"));
+        }
+    }
+
+    /// <summary>They stay bright over panels, where the player is deciding what to spend.</summary>
+    private Widget Purses()
+    {
+        var stone = Purse(eCommodityType.STONE, Theme.Silver, out var stoneBar, out var stoneFull);
+        var gold = Purse(eCommodityType.GOLD, Theme.Gold, out var goldBar, out var goldFull);
+        var mana = Purse(eCommodityType.MANA, Theme.Purple, out var manaBar, out var manaFull);
+        (stats.ImgStoneBar, stats.TxtStone, stats.ImgStoneFull) = (stoneBar, stoneBar.Caption, stoneFull);
+        (stats.ImgGoldBar, stats.TxtGold, stats.ImgGoldFull) = (goldBar, goldBar.Caption, goldFull);
+        (stats.ImgManaBar, stats.TxtMana, stats.ImgManaFull) = (manaBar, manaBar.Caption, manaFull);
+        return new Canvas(SortOrders.OverPanels) { new Row(Gap) { stone, gold, mana }.Anchored(Anchor.TopRight) }.Padded(Edge).Named("Purses");
+    }
+
+    private Widget Purse(eCommodityType commodity, BoxStyle colour, out Bar bar, out Widget full)
+    {
+        bar = new Bar(colour, BarHeight) { Width = PurseWidth };
+        bar.Caption.Align = Align.End;
+        bar.Caption.Anchor = Anchor.Fill;
+        bar.Caption.Margin = new Insets(30f, 0f, 30f, 0f);
+        full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL"))
+            .Floating(Anchor.BottomLeft, 56f, -6f).Hidden();
+        var cap = new Label(Theme.Outlined(13f)).Floating(Anchor.BottomRight, -30f, -8f);
+        var icon = new Icon(Icon.Of(commodity), 54f).Floating(Anchor.Left, x: -2f);
+        gui.PurseIcons[commodity] = icon;
+        return new Stack
+        {
+            new Button(() => gui.ShowCommodityInfo((int)commodity)) { bar }.Padded(new Insets(24f, 0f, 0f, 0f)).Named("Details"),
+            icon,
+            cap,
+            full,
+            new IconButton("Plus", Theme.Green, () => gui.OpenCommodityInfo(commodity - eCommodityType.STONE), 32f).Floating(Anchor.Right, x: 6f),
+        }.Sized(height: 52f).With(new PurseDisplay(commodity, icon, cap)).Named(Icon.Of(commodity) + "Purse");
+    }
+
+    private Widget MenuButtons()
+    {
+        Button Entry(string icon, string key, Action action) => Small(icon, key, Theme.Blue, Then(() => gui.Menu.Close(), action));
+
+        var buttons = new Grid(columns: 3)
+        {
+            (gui.ChestButton = Entry("ChestGold", "HUD_CHESTS", gui.ShowChestSelection)),
+            (gui.NewsButton = Entry("News", "HUD_NEWS", gui.ShowNewFeed)),
+            (gui.StatsButton = Entry("Stats", "HUD_STATS", gui.ShowWorldStats)),
+            (gui.FollowCameraButton = Entry("Eye", "HUD_FOLLOW", () => CameraHub.Current?.ActiveShouldCam())),
+            (gui.ScreenshotButton = Entry("Camera", "HUD_PHOTO", gui.ShareScreenshot)),
+            (gui.OptionsButton = Entry("Settings", "HUD_OPTIONS", gui.ShowOptions)),
+        };
+        gui.ChestButton.Add(gui.ChestBadge = Alert());
+        gui.NewsButton.Add(gui.NewsBadge = Alert());
+        return buttons;
+    }
+
+    /// <summary>In the tutorial a tray stays out, or a press on a locked button would take away the one that is pointed at.</summary>
+    private Action Then(Action closeTray, Action action) => () =>
+    {
+        if (!gui._onBoardingMode)
+        {
+            closeTray();
+        }
+
+        action();
+    };
+}
