@@ -2,10 +2,10 @@ namespace Stonecrown.Scenes;
 
 internal sealed partial class BaseScene
 {
-    private static IEnumerable<Node> Interface(Stats stats) =>
+    private static IEnumerable<Node> Interface() =>
     [
         new Node("Relay") { new Relay() },
-        new HudView(new GuiManager(), stats).Build(),
+        new HudView(new GuiManager(), new StatsDisplay()).Build(),
         Notices.Toast(),
         Notices.StatusLine(),
     ];

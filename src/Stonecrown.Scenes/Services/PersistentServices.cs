@@ -7,6 +7,11 @@ public static class PersistentServices
 {
     public static IEnumerable<Node> Missing()
     {
+        if (TransitionManager.Current is null)
+        {
+            yield return Curtain.Service();
+        }
+
         if (AdsManager.Current is null)
         {
             yield return HouseAdverts.Service();

@@ -14,4 +14,6 @@ public sealed partial class DragonSkinData
     public eDragonUnlockCategory _unlockCategory { get; init; }
 
     public int GetLevel(bool includeEgg) => includeEgg ? _currLevel : Math.Max(0, _currLevel - 2);
+
+    public string _name { get; init; } = "";
 }

@@ -4,4 +4,6 @@ namespace Stonecrown.Game;
 public sealed partial class PVPDataTransfer : Component, ISingleton
 {
     public bool m_MusicOn { get; set; } = true;
+
+    public bool m_fightAgain { get; set; }
 }

@@ -35,10 +35,9 @@ public sealed partial class GuiManager
 
     private static string NextLevelHint(Stats stats)
     {
-        const int TopLevel = 10;
         const float ExperiencePerTrophy = 1000f;
         var trophies = (int)MathF.Ceiling(Math.Max(0, stats.NextXP - stats.Experience) / ExperiencePerTrophy);
-        return stats.CurrentDragonLevel >= TopLevel
+        return stats.CurrentDragonLevel >= Stats.TopLevel
             ? TextManager.GetText("HUD_TOP_LEVEL")
             : TextManager.Format("HUD_NEXT_LEVEL", trophies, stats.CurrentDragonLevel + 1);
     }

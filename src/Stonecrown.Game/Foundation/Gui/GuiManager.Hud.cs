@@ -64,9 +64,6 @@ public sealed partial class GuiManager
 
     public Label TimeToNewDay { get; set; } = null!;
 
-    /// <summary>Where collected stone, gold and mana fly to.</summary>
-    public Dictionary<eCommodityType, Widget> PurseIcons { get; } = [];
-
     public void ShowFixedGuiElements(bool isVisible) =>
         BottomLeft.Active = BottomRight.Active = TopLeft.Active = TopMid.Active = TopRight.Active = isVisible;
 

@@ -53,7 +53,6 @@ public sealed partial class TransitionManager
         }
 
         SaveLoadMap.Current?.SaveGame(true);
-        IslandTransition.Current?.SetMaterialIslandIndex(0);
         return true;
     }
 

@@ -5,7 +5,6 @@ public sealed partial class TransitionManager : Component, IPersistentSingleton
 {
     private const string BaseScene = "Game_Demo";
     private const string BattleScene = "PVP_Game";
-    private const int IceIsland = 3;
     private const float PreviewFocus = 130f;
 
     private float timeBeforeChange;
@@ -26,8 +25,6 @@ public sealed partial class TransitionManager : Component, IPersistentSingleton
     public int targetIslandIndex { get; private set; }
 
     public int islandIndex { get; set; }
-
-    public int prevIslandIdx { get; private set; }
 
     /// <summary>A request while another is under way is dropped.</summary>
     public void StartTransitionToScene(string sceneName)
@@ -52,7 +49,7 @@ public sealed partial class TransitionManager : Component, IPersistentSingleton
 
     public void StartTransitionToIsland_Preview(int idx)
     {
-        (prevIslandIdx, SaveDataExplorer.Instance._currIslandIdx) = (SaveDataExplorer.Instance._currIslandIdx, idx);
+        SaveDataExplorer.Instance._currIslandIdx = idx;
         FadeOut();
         Run(ChangePreviewIsland());
     }
@@ -125,11 +122,6 @@ public sealed partial class TransitionManager : Component, IPersistentSingleton
         {
             CameraHubPreviewScene.Current?.CentreOnCurrentArea();
             explorer.ResetPaths();
-            if (explorer._currIslandIdx == IceIsland || prevIslandIdx == IceIsland)
-            {
-                IslandTransition.Current?.SetMaterialIslandIndex(explorer._currIslandIdx);
-            }
-
             Camera.Main?.FocusDistance = PreviewFocus;
         }
 

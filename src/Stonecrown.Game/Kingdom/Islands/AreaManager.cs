@@ -4,4 +4,6 @@ namespace Stonecrown.Game;
 public sealed partial class AreaManager : Component, ISingleton
 {
     public int GetClosestArea(Vector3 position) => 0;
+
+    public void UpdateIslands(int islandIdx) { }
 }

@@ -16,10 +16,13 @@ public sealed class StockGauge(ProgressBar bar, Label amount, Node fullMarker, W
 
     public Widget Icon => icon;
 
+    public Label? Cap { get; init; }
+
     internal void Show(float held, int capacity)
     {
         bar.Fraction = held / capacity;
         amount.Text = PreHelpers.GetCommodityString((int)held, 99999, 1);
+        Cap?.Text = TextManager.Format("HUD_CAP", capacity);
         fullMarker.Active = held + 0.5f > capacity;
         if ((int)held > _lastAmount)
         {

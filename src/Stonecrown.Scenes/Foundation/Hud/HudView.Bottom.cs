@@ -55,5 +55,12 @@ internal sealed partial class HudView
     }
 
     /// <summary>The trophy boost that is running, pinned to the battle button.</summary>
-    private Widget BattleOffer() => new Stack();
+    private Widget BattleOffer()
+    {
+        var multiplier = new Label(Theme.Number);
+        var offer = new Row(spacing: 4f) { new Icon("Trophy", 24f), multiplier, (stats.TxtBattleOfferCountdown = new Label(Theme.Outlined(14f))) };
+        stats.TxtBattleOfferMultipliers.Add(multiplier);
+        stats.BattleOfferButtons.Add(offer);
+        return offer.Boxed(Theme.Plate).Padded(6f, 0f).Floating(Anchor.Top, y: 20f).Hidden();
+    }
 }

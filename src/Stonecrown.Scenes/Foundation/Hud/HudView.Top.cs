@@ -91,28 +91,27 @@ internal sealed partial class HudView
     }
 
     /// <summary>They stay bright over panels, where the player is deciding what to spend.</summary>
-    private Widget Purses()
+    private Widget Purses() => new Canvas(SortOrders.OverPanels)
     {
-        var stone = Purse(eCommodityType.STONE, Theme.Silver, out var stoneBar, out var stoneFull);
-        var gold = Purse(eCommodityType.GOLD, Theme.Gold, out var goldBar, out var goldFull);
-        var mana = Purse(eCommodityType.MANA, Theme.Purple, out var manaBar, out var manaFull);
-        (stats.ImgStoneBar, stats.TxtStone, stats.ImgStoneFull) = (stoneBar, stoneBar.Caption, stoneFull);
-        (stats.ImgGoldBar, stats.TxtGold, stats.ImgGoldFull) = (goldBar, goldBar.Caption, goldFull);
-        (stats.ImgManaBar, stats.TxtMana, stats.ImgManaFull) = (manaBar, manaBar.Caption, manaFull);
-        return new Canvas(SortOrders.OverPanels) { new Row(Gap) { stone, gold, mana }.Anchored(Anchor.TopRight) }.Padded(Edge).Named("Purses");
-    }
+        new Row(Gap + 4f)
+        {
+            Purse(eCommodityType.STONE, Theme.Silver, gauge => stats.Stone = gauge),
+            Purse(eCommodityType.GOLD, Theme.Gold, gauge => stats.Gold = gauge),
+            Purse(eCommodityType.MANA, Theme.Purple, gauge => stats.Mana = gauge),
+        }.Anchored(Anchor.TopRight),
+    }.Padded(Edge).Named("Purses");
 
-    private Widget Purse(eCommodityType commodity, BoxStyle colour, out Bar bar, out Widget full)
+    private Widget Purse(eCommodityType commodity, BoxStyle colour, Action<StockGauge> handOver)
     {
-        bar = new Bar(colour, BarHeight) { Width = PurseWidth };
+        var bar = new Bar(colour, BarHeight) { Width = PurseWidth };
         bar.Caption.Align = Align.End;
         bar.Caption.Anchor = Anchor.Fill;
         bar.Caption.Margin = new Insets(30f, 0f, 30f, 0f);
-        full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL"))
+        var full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL"))
             .Floating(Anchor.BottomLeft, 56f, -6f).Hidden();
         var cap = new Label(Theme.Outlined(13f)).Floating(Anchor.BottomRight, -30f, -8f);
         var icon = new Icon(Icon.Of(commodity), 54f).Floating(Anchor.Left, x: -2f);
-        gui.PurseIcons[commodity] = icon;
+        handOver(new StockGauge(bar, bar.Caption, full, icon) { Cap = cap });
         return new Stack
         {
             new Button(() => gui.ShowCommodityInfo((int)commodity)) { bar }.Padded(new Insets(24f, 0f, 0f, 0f)).Named("Details"),
@@ -120,7 +119,7 @@ internal sealed partial class HudView
             cap,
             full,
             new IconButton("Plus", Theme.Green, () => gui.OpenCommodityInfo(commodity - eCommodityType.STONE), 32f).Floating(Anchor.Right, x: 6f),
-        }.Sized(height: 52f).With(new PurseDisplay(commodity, icon, cap)).Named(Icon.Of(commodity) + "Purse");
+        }.Sized(height: 52f).Named(Icon.Of(commodity) + "Purse");
     }
 
     private Widget MenuButtons()
@@ -137,6 +136,7 @@ internal sealed partial class HudView
             (gui.OptionsButton = Entry("Settings", "HUD_OPTIONS", gui.ShowOptions)),
         };
         gui.ChestButton.Add(gui.ChestBadge = Alert());
+        gui.ChestButton.Add(stats._txtBattleChestTrophies = new Label(Theme.Outlined(13f)).Floating(Anchor.TopLeft, -2f, 4f));
         gui.NewsButton.Add(gui.NewsBadge = Alert());
         return buttons;
     }

@@ -1,7 +1,7 @@
 namespace Stonecrown.Scenes;
 
 /// <summary>The kingdom's HUD with its panels: standing top left, purse and menu top right, building bottom left and war bottom right.</summary>
-internal sealed partial class HudView(GuiManager gui, Stats stats)
+internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)
 {
     private const float BigButton = 124f;
     private const float SmallButton = 84f;
@@ -34,6 +34,7 @@ internal sealed partial class HudView(GuiManager gui, Stats stats)
         return new Node("GuiManager")
         {
             gui,
+            stats,
             (gui.m_AudioSource = new SoundSource()),
             new UIHideManager { m_ObjectsToHide = { hud } },
             hud,

@@ -1,0 +1,43 @@
+namespace Stonecrown.Journeys;
+
+public sealed class AdvertJourney() : Journey("advert", "The mana popup: a watched advert pays once, and one closed early pays nothing.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase();
+        List<string> answers = [];
+        void Ask(int cost, bool withAdvert = true)
+        {
+            ManaConfirmationManager.onButtonClickDelegate = index => answers.Add($"mana {index}");
+            GuiManager.Instance.ShowManaPopup("", cost, withAdvert, withAdvert ? eAdvertLocation.Build_Timer : eAdvertLocation.NULL, cost);
+            ManaConfirmationManager.onAdButtonClickDelegate = index => answers.Add($"advert {index}");
+        }
+
+        Stats.Instance.SetResources(100, 100, 10);
+        Ask(7);
+        game.See("7 Mana");
+        game.Shot("mana-popup");
+        game.Click("CONFIRM_WATCH_ADVERT");
+        game.Shot("advert", settle: 2f);
+        game.Click("Advert/Close");
+        game.Wait(8f);
+        Assert.Empty(answers);
+        game.Click("ManaPopup/Close");
+
+        Ask(8);
+        game.Click("CONFIRM_WATCH_ADVERT");
+        game.WaitUntil(() => !game.Shows("Advert"));
+        Assert.Equal(["advert 8"], answers);
+        Assert.False(GuiManager.Instance.IsManaConfirmActive());
+
+        Ask(10, withAdvert: false);
+        game.See("Buy with Mana?");
+        Assert.False(game.Shows("CONFIRM_WATCH_ADVERT"));
+        game.Click("ManaPopup/Confirm");
+        Ask(11, withAdvert: false);
+        game.Shot("too-dear");
+        game.Click("ManaPopup/Confirm");
+        Assert.Equal(["advert 8", "mana 10"], answers);
+        Assert.False(GuiManager.Instance.IsManaConfirmActive());
+    }
+}

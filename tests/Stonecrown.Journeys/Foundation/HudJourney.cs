@@ -1,0 +1,91 @@
+namespace Stonecrown.Journeys;
+
+public sealed class HudJourney() : Journey("hud", "Amounts count up, toasts queue, panels open and close, gates hold, and the game restarts.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase();
+        CountUp(game);
+        ReadToasts(game);
+        OpenPanels(game);
+        Restart(game);
+    }
+
+    private static void CountUp(Playthrough game)
+    {
+        Stats.Instance.SetResources(640, 100, 135);
+        game.Shot("hud");
+        Stats.Instance.IncreaseTargetGold(90);
+        game.Wait(0.8f);
+        Assert.InRange(Stats.Instance.Gold, 101f, 189f);
+        game.See("190");
+    }
+
+    private static void ReadToasts(Playthrough game)
+    {
+        var toast = PanelMessage.Instance;
+        string[] messages = ["Archers trained!", "Ember Egg Hatched!", "The expedition has returned"];
+        Array.ForEach(messages, toast.ShowMessage);
+        Messenger.Instance.DisplayMessage("There is no room to build here.");
+        game.Wait(0.5f);
+        game.Shot("toast", settle: 0f);
+        foreach (var message in messages)
+        {
+            Assert.Equal((message, 1f), (toast.m_txtMessage.Text, toast.m_txtMessage.Opacity));
+            game.Wait(2.7f);
+        }
+
+        Assert.False(game.Shows("Toast/Ribbon"));
+        Assert.False(game.Shows("StatusMsg") && game.Sees("no room"));
+    }
+
+    private static void OpenPanels(Playthrough game)
+    {
+        var gui = GuiManager.Instance;
+        Stats.Instance.CurrentDragonLevel = 3;
+        Stats.Instance.BattleOfferTimer = 600f;
+        Stats.Instance.UpdateUI();
+        gui.SetupDailyButton();
+        gui.UpdateTimeToNewDay(7205);
+        game.Click("Experience");
+        game.Click(gui.BuildButton);
+        game.Click(gui.MenuButton);
+        game.Shot("trays");
+        Assert.True(gui.Menu.IsOpen);
+
+        gui.ShowManaPopup("", 0, false, eAdvertLocation.NULL, 1);
+        game.Wait(0.5f);
+        Assert.Equal((true, false), (gui.IsPanelActive(), gui.Menu.IsOpen));
+        game.Press(Key.Escape);
+        Assert.False(gui.IsPanelActive());
+
+        gui.EnableAllButtons(false);
+        Preferences.Delete("LastPanelOpened");
+        game.Click(gui.DailyButton);
+        Assert.False(Preferences.Has("LastPanelOpened") || gui.IsPanelActive());
+        gui.EnableButton("SelectBattleUnits", true);
+        game.Click(gui.BattleButton);
+        Assert.True(Preferences.Has("LastPanelOpened"));
+        gui.HideSelectBattleUnits();
+    }
+
+    private static void Restart(Playthrough game)
+    {
+        var (curtain, adverts, gui) = (TransitionManager.Instance, AdsManager.Instance, GuiManager.Instance);
+        curtain.StartTransitionToScene(Playthrough.BaseScene);
+        curtain.StartTransitionToScene("RestartGame");
+        game.Shot("curtain-closing", settle: 0.3f);
+        game.Shot("curtain", settle: 0.36f);
+        game.WaitUntil(() => !curtain.switchingScenes && !game.Shows("Curtain"));
+        Assert.Equal(Playthrough.BaseScene, Scene.Current.Name);
+        Assert.NotSame(gui, GuiManager.Instance);
+        Assert.Same(curtain, TransitionManager.Instance);
+
+        SceneLoader.Load("RestartGame");
+        game.Step(3);
+        Assert.Null(TransitionManager.Current);
+        game.WaitForScene(Playthrough.BaseScene);
+        Assert.NotSame(adverts, AdsManager.Instance);
+        Assert.NotSame(curtain, TransitionManager.Instance);
+    }
+}
