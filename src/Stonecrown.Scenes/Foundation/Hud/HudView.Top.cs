@@ -25,7 +25,7 @@ internal sealed partial class HudView
     private Widget Level()
     {
         var bar = new Bar(Theme.Blue, BarHeight) { Width = 204f, Glides = true };
-        bar.Caption.Style = Theme.Outlined(18f);
+        (bar.Caption.Active, bar.Caption.Style) = (true, Theme.Outlined(18f));
         bar.Caption.Margin = new Insets(30f, 0f, 8f, 0f);
         (stats.ImgExperienceBar, stats.TxtCurXP) = (bar, bar.Caption);
         return new Stack
@@ -104,7 +104,7 @@ internal sealed partial class HudView
     private Widget Purse(eCommodityType commodity, BoxStyle colour, Action<StockGauge> handOver)
     {
         var bar = new Bar(colour, BarHeight) { Width = PurseWidth };
-        bar.Caption.Align = Align.End;
+        (bar.Caption.Active, bar.Caption.Align) = (true, Align.End);
         bar.Caption.Anchor = Anchor.Fill;
         bar.Caption.Margin = new Insets(30f, 0f, 30f, 0f);
         var full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL"))
