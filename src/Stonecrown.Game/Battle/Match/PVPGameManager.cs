@@ -4,6 +4,22 @@ namespace Stonecrown.Game;
 public sealed partial class PVPGameManager : Component, ISingleton
 {
     private static readonly PerGame<bool> LocalGame = new();
+    private static readonly PerGame<bool> SimulationMode = new();
+
+    public enum ePVPGameMode
+    {
+        FTUE,
+        DailyBattle,
+        Standard,
+        Replay,
+        Networked,
+    }
+
+    public enum ePVPReplayMode
+    {
+        FullBattle,
+        BattleHighlights,
+    }
 
     /// <summary>A battle without a peer, in which every remote call is made directly instead.</summary>
     public static bool m_bLocalGame
@@ -12,7 +28,24 @@ public sealed partial class PVPGameManager : Component, ISingleton
         set => LocalGame.Value = value;
     }
 
+    /// <summary>A replay is running many ticks in one frame, without sounds or projectiles.</summary>
+    public static bool m_bSimulationMode
+    {
+        get => SimulationMode.Value;
+        set => SimulationMode.Value = value;
+    }
+
+    public ePVPGameMode m_GameMode { get; set; } = ePVPGameMode.Standard;
+
+    public ePVPReplayMode m_ReplayMode { get; set; }
+
+    public bool m_bPaused { get; set; }
+
+    public bool m_bPlacementValid { get; set; }
+
     public bool m_bPlayAmbientSound { get; set; }
 
-    public List<BattleUnitBehaviourBase> m_ActiveBattleUnits { get; } = [];
+    public bool IsBattleReplay => m_bLocalGame && m_GameMode == ePVPGameMode.Replay;
+
+    public bool IsBattleReplayHighlights => IsBattleReplay && m_ReplayMode == ePVPReplayMode.BattleHighlights;
 }

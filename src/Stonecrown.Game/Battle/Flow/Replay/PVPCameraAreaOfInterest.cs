@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>Where the action is during one second of a replay.</summary>
+public sealed record PVPCameraAreaOfInterest(Vector3 actionPos);

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+public enum ePVPEventType
+{
+    BattleUnitSpawn,
+    ApplyGlobalDamage,
+    ApplyGlobalDamageWithRadius,
+    TakeDamage,
+    DragonPower,
+    EndDragonPower,
+}

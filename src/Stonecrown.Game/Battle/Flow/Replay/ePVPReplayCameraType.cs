@@ -1,0 +1,10 @@
+namespace Stonecrown.Game;
+
+public enum ePVPReplayCameraType
+{
+    Overhead,
+    BattleUnit,
+    DragonCam1,
+    DragonCam2,
+    CircleCam,
+}

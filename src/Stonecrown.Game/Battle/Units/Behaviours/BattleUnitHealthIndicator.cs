@@ -1,0 +1,7 @@
+namespace Stonecrown.Game;
+
+/// <remarks>Not built yet.</remarks>
+public sealed class BattleUnitHealthIndicator : Component
+{
+    public void HideHealthBar() => Node.Active = false;
+}

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+/// <summary>One of a unit's five lists of sounds. The numbers travel between clients.</summary>
+public enum UnitSoundList
+{
+    Deploy,
+    General,
+    Attack,
+    Death,
+    Victory,
+}
