@@ -5,5 +5,8 @@ public sealed partial class PVPDataTransfer : Component, ISingleton
 {
     public bool m_MusicOn { get; set; } = true;
 
+    /// <summary>The player's upgrade levels, by row.</summary>
+    public int[] m_CurBattleUnitUpgradeLevel { get; set; } = new int[32];
+
     public bool m_fightAgain { get; set; }
 }

@@ -47,7 +47,7 @@ public sealed partial class PVPReplayManager
             units.ForEach(LogUnit);
         }
 
-        if (logicTickCount % TicksBetweenScreenshots == 0 && World.Current.Find<IScreenReader>() is { } screen)
+        if (logicTickCount % TicksBetweenScreenshots == 0 && World.Current.FindService<IScreenReader>() is { } screen)
         {
             WriteDebugFile($"debugReplayGrab_{logicTickCount:D8}_{(IsRecording ? 0 : 1)}.png", screen.EncodePng(screen.Capture()));
         }

@@ -2,7 +2,7 @@ namespace Stonecrown.Game;
 
 public sealed partial class PVPGameManager
 {
-    private const string DragonMouth = "DragonFireBreath";
+    private const string DragonMouth = "Mouth";
 
     /// <summary>The local player's dragon.</summary>
     public Node m_LeftDragonObj { get; set; } = null!;

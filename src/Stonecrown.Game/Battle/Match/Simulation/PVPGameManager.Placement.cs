@@ -5,17 +5,17 @@ public sealed partial class PVPGameManager
     public static Vector3 ClampUnitPositionToMap(Vector3 pos) => Clamp(pos, Lane.WholeMap);
 
     public static Vector3 ClampUnitPositionToPlayerArea(Vector3 pos) =>
-        Current?.GetLocalNetworkPlayer(true) is { } player ? Clamp(pos, Lane.PlacementArea(player.onLeftSide)) : pos;
+        PVPGameManager.Current?.GetLocalNetworkPlayer(true) is { } player ? Clamp(pos, Lane.PlacementArea(player.onLeftSide)) : pos;
 
     public static Vector3 ClampUnitOnBoarding(Vector3 pos) => ClampUnitPositionToPlayerArea(pos);
 
     public static Vector3 ClampUnitPositionToMapExcludingEnemyWall(Vector3 pos) =>
-        Current?.GetLocalNetworkPlayer(true) is null ? pos : ClampUnitPositionToMap(pos);
+        PVPGameManager.Current?.GetLocalNetworkPlayer(true) is null ? pos : ClampUnitPositionToMap(pos);
 
     /// <summary>Keeps the tutorial's dragon attack just ahead of the enemy's tower.</summary>
     public static Vector3 ClampUnitPositionToEnemySiegeTower(Vector3 pos)
     {
-        if (Current is not { } match || match.GetLocalNetworkPlayer(true) is not { } player)
+        if (PVPGameManager.Current is not { } match || match.GetLocalNetworkPlayer(true) is not { } player)
         {
             return pos;
         }
