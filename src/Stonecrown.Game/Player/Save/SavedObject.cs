@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Stonecrown.Game;
+
+/// <summary>A building, harvestable, decoration or statue as the save keeps it.</summary>
+public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0f)
+{
+    private const int TopLevel = 9;
+    private const int BestFinish = 3;
+
+    public int Level { get; init; }
+
+    /// <summary>What a mine holds.</summary>
+    public float CurrentResource { get; init; }
+
+    public bool BronzeBought { get; init; }
+
+    public bool SilverBought { get; init; }
+
+    public bool GoldBought { get; init; }
+
+    /// <summary>The material that a statue wears, 0 to 3. Older saves do not say.</summary>
+    public int? Finish { get; init; }
+
+    public Vector3 Position => new(X, 0f, Z);
+
+    public Quaternion Rotation => Quaternion.FromAngles(0f, Rot, 0f);
+
+    public bool IsMine => Type is >= eBuilding.StoneMine and <= eBuilding.ManaMine;
+
+    public bool IsStatue => Type is >= eBuilding.StatueDragon and <= eBuilding.StatueTurret;
+
+    /// <summary>It has levels: the buildings proper, the wheel and the shrines.</summary>
+    public bool IsBuilding => Type is <= eBuilding.SoldiersTraining or eBuilding.GamblingWheel or >= eBuilding.ShrineDesertIsland;
+
+    internal bool IsDecoration => Type is >= eBuilding.DecorPostBox and <= eBuilding.DecorDangerSign;
+
+    internal static SavedObject Read(JsonObject entry)
+    {
+        var (type, level) = (entry.Member<eBuilding>("T"), entry.Whole("Level"));
+        if (type >= eBuilding.NumBuildings || level < 0)
+        {
+            throw new FormatException($"There is no {type} of level {level}.");
+        }
+
+        return new SavedObject(type, entry.Real("X"), entry.Real("Z"), entry.Real("Rot"))
+        {
+            Level = Math.Min(level, TopLevel),
+            CurrentResource = entry.Real("CurrentResource"),
+            BronzeBought = entry.Flag("BronzeBought"),
+            SilverBought = entry.Flag("SilverBought"),
+            GoldBought = entry.Flag("GoldBought"),
+            Finish = entry.Has("Finish") ? Math.Clamp(entry.Whole("Finish"), 0, BestFinish) : null,
+        };
+    }
+
+    internal JsonObject AsBuilding() =>
+        new() { ["T"] = (int)Type, ["Level"] = Level, ["X"] = X, ["Z"] = Z, ["Rot"] = Rot, ["CurrentResource"] = CurrentResource };
+
+    internal JsonObject AsPlacedObject() => new() { ["T"] = (int)Type, ["X"] = X, ["Z"] = Z, ["Rot"] = Rot };
+
+    internal JsonObject AsStatue()
+    {
+        var entry = AsPlacedObject();
+        (entry["BronzeBought"], entry["SilverBought"], entry["GoldBought"]) = (BronzeBought, SilverBought, GoldBought);
+        if (Finish is { } finish)
+        {
+            entry["Finish"] = finish;
+        }
+
+        return entry;
+    }
+}
