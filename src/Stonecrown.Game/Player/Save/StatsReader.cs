@@ -22,7 +22,8 @@ internal sealed class StatsReader(JsonObject data, Stats stats)
         reader.ReadForce();
         reader.ReadStorage();
         reader.ReadTutorial();
-        reader.ReadRetiredMembers();
+        reader.ReadTallies();
+        reader.ReadViews();
     }
 
     private static void Fill<T>(T[] into, ReadOnlySpan<T> values, T padding = default) where T : struct
@@ -157,8 +158,7 @@ internal sealed class StatsReader(JsonObject data, Stats stats)
         }
     }
 
-    /// <summary>What only older versions of the game wrote.</summary>
-    private void ReadRetiredMembers()
+    private void ReadTallies()
     {
         stats.NumBuildingsMoved = data.Whole("NumBuildingsMoved");
         stats.NumBuildingsRotated = data.Whole("NumBuildingsRotated");
@@ -170,7 +170,11 @@ internal sealed class StatsReader(JsonObject data, Stats stats)
             Fill(stats.CurUndeductedCharacterCount, data.Wholes("CurUndeductedCharacterCount"));
             Fill(stats.CurCharacterInTrainingCount, data.Reals("CurCharacterInTrainingCount"));
         }
+    }
 
+    /// <summary>Only older versions of the game saved the camera.</summary>
+    private void ReadViews()
+    {
         for (var i = 0; i < Stats.IslandCount && data.Has("AreaLastPositionX0"); i++)
         {
             stats.AreaLastPosition[i] = new Vector2(data.Real("AreaLastPositionX" + i), data.Real("AreaLastPositionY" + i));

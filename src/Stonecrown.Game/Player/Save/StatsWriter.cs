@@ -20,6 +20,7 @@ internal sealed class StatsWriter(Stats stats)
         writer.WriteTutorial();
         writer._data["MaterialsBoughtDataList"] = SaveRecord.List(materialsBought.Select(AsEntry));
         writer.WriteBattles();
+        writer.WriteTallies();
         return writer._data;
     }
 
@@ -140,6 +141,17 @@ internal sealed class StatsWriter(Stats stats)
         _data["CurrentStars"] = ProgressionManager.m_curStars;
         _data["ProgressWinStreak"] = ProgressionManager.m_winstreak;
         _data["LastDailyBattle"] = stats.ActiveDailyBattle;
+    }
+
+    /// <summary>Quests and achievements count these over a lifetime, and every battle reloads the kingdom.</summary>
+    private void WriteTallies()
+    {
+        _data["NumBuildingsMoved"] = stats.NumBuildingsMoved;
+        _data["NumBuildingsRotated"] = stats.NumBuildingsRotated;
+        _data["CurUndeductedHarvestedResources"] = Join(stats.CurUndeductedHarvestedResources);
+        _data["CurCharacterCount"] = Join(stats.CurCharacterCount);
+        _data["CurUndeductedCharacterCount"] = Join(stats.CurUndeductedCharacterCount);
+        _data["CurCharacterInTrainingCount"] = Join(stats.CurCharacterInTrainingCount);
     }
 
     private void WriteNumbered(string key, bool[] flags)
