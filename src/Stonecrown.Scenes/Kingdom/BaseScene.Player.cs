@@ -2,10 +2,19 @@ namespace Stonecrown.Scenes;
 
 internal sealed partial class BaseScene
 {
-    /// <summary>The player's state wakes before everything else in the kingdom, and the save is read after everything else.</summary>
-    private static IEnumerable<Node> Player() =>
-    [
-        new Node("Stats") { new Stats { Order = -100 } },
-        new Node("TransData") { new TransData() },
-    ];
+    /// <summary>The player's state and the save start before the rest of the kingdom, which therefore starts with the save loaded.</summary>
+    private static IEnumerable<Node> Player()
+    {
+        var save = new SaveLoadMap { Order = -90 };
+        return
+        [
+            new Node("Stats") { new Stats { Order = -100 } },
+            new Node("SaveLoadMap") { save, new Canvas(sortOrder: SortOrders.Toast) { (save._debugSavingText = SavingIndicator()) } },
+            new Node("TransData") { new TransData() },
+            new Node("UnitProc") { (save.UnitProc = new UnitProc()) },
+        ];
+    }
+
+    private static Row SavingIndicator() =>
+        new Row { new Icon("Cloud", 28f), new Text("SAVING", Art.Theme.Number) }.Anchored(Anchor.Bottom, 0f, 8f).Named("SavingIndicator").Hidden();
 }

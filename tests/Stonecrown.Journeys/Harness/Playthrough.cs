@@ -52,9 +52,16 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
     }
 
     /// <summary>Starts as a player who is past the tutorial, and waits until the kingdom can be played.</summary>
-    public void StartInBase(Action? prepare = null)
+    public void StartInBase(Action? prepare = null) => StartInBase(new KingdomSetup(), prepare);
+
+    /// <inheritdoc cref="StartInBase(Action?)"/>
+    public void StartInBase(KingdomSetup kingdom, Action? prepare = null)
     {
-        Start(prepare);
+        Start(() =>
+        {
+            kingdom.Store();
+            prepare?.Invoke();
+        });
         WaitForScene(BaseScene);
     }
 

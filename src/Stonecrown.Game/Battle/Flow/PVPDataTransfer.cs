@@ -9,4 +9,14 @@ public sealed partial class PVPDataTransfer : Component, ISingleton
     public int[] m_CurBattleUnitUpgradeLevel { get; set; } = new int[32];
 
     public bool m_fightAgain { get; set; }
+
+    public void Load()
+    {
+        // Not built yet.
+    }
+
+    public void TransferToStats()
+    {
+        // Not built yet.
+    }
 }

@@ -19,9 +19,7 @@ public sealed partial class SaveLoadMap
     }
 
     /// <summary>The parent of the three groups: harvestables, buildings, and decorations with statues.</summary>
-    public Node _groupBuildings { get; set; } = null!;
-
-    public Template? ConstructionPrefab { get; set; }
+    private static Node _groupBuildings => BuildingCreator.Instance.GroupBuildings;
 
     private static int SecondsSince(SaveRecord record)
     {
@@ -162,7 +160,8 @@ public sealed partial class SaveLoadMap
     private BuildingSelector RestoreSite(SavedSite saved, int secondsAway)
     {
         var thing = saved.Building;
-        var site = ConstructionPrefab!.Spawn(thing.Position, thing.Rotation, _groupBuildings.Children[1]).Require<ConstructionSelector>();
+        var site = BuildingCreator.Instance.ConstructionPrefab
+            .Spawn(thing.Position, thing.Rotation, _groupBuildings.Children[1]).Require<ConstructionSelector>();
         site.IslandIndex = Stats.IslandOf(site.Node);
         (site.BuildingType, site.UpgradeLevel, site.bIsUpgrade) = (thing.Type, thing.Level, saved.IsUpgrade);
         (site.BuildingTime, site.StorageIncrease, site.TimeShowingUI) = (saved.BuildingTime, saved.StorageIncrease, SiteShownSeconds);

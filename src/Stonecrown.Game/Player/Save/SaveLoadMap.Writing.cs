@@ -3,26 +3,30 @@ namespace Stonecrown.Game;
 public sealed partial class SaveLoadMap
 {
     /// <summary>The kingdom as it stands.</summary>
-    public SaveRecord ReadObjects() => new()
+    public SaveRecord ReadObjects()
     {
-        Objects = [.. PlacedObjects().Select(building => Describe(building, building.Node))],
-        Sites = [.. DescribeSites()],
-        News = [.. NewsManager.Current?.m_ActiveNewsContainer ?? []],
-        StatsData = StatsWriter.Write(Stats.Instance, _materialsBought),
-    };
+        var record = new SaveRecord
+        {
+            Objects = [.. PlacedObjects().Select(Describe)],
+            Sites = [.. DescribeSites()],
+            News = [.. NewsManager.Current?.m_ActiveNewsContainer ?? []],
+            StatsData = StatsWriter.Write(Stats.Instance, _materialsBought),
+        };
+        AccountForThePad(record);
+        return record;
+    }
 
     public string GetJSON() => ReadObjects().ToJson();
 
-    private static SavedObject Describe(BuildingSelector building, Node place)
+    private static SavedObject Describe(BuildingSelector building)
     {
-        var thing = At(place, building.BuildingType) with { Level = building.BuildingUpgradeLevel };
+        var thing = At(building.Node, building.BuildingType) with { Level = building.BuildingUpgradeLevel };
         return thing.IsStatue
             ? thing with
             {
                 BronzeBought = building._statueMaterials._bronzeBought,
                 SilverBought = building._statueMaterials._silverBought,
                 GoldBought = building._statueMaterials._goldBought,
-                Finish = building.m_MaterialIdx,
             }
             : thing with { CurrentResource = building.Node.Get<MineResources>()?.curProduction ?? 0f };
     }
@@ -48,6 +52,28 @@ public sealed partial class SaveLoadMap
                 IsUpgrade = site.bIsUpgrade,
                 IsWaitingToBeCollected = site.bWaitingToCollectHarvestableResource,
             };
+        }
+    }
+
+    /// <summary>Nothing on the pad is settled yet: a building being moved is saved where it stood, and a new one as not bought.</summary>
+    private void AccountForThePad(SaveRecord record)
+    {
+        if (BuildingCreator.Current is not { } creator || creator.GetSelectedBuilding() is not { } held || held.IsWithin(_groupBuildings))
+        {
+            return;
+        }
+
+        if (creator.IsReselect)
+        {
+            var home = creator._originalBuildingPos;
+            record.Objects.Add(Describe(held.Require<BuildingSelector>()) with { X = home.X, Z = home.Z });
+        }
+        else if (creator.IsPlacing)
+        {
+            foreach (var (key, amount) in creator.PricePaid.Where(cost => cost.Key is "Stone" or "Gold" or "Mana"))
+            {
+                record.StatsData![key] = record.StatsData.Whole(key) + amount;
+            }
         }
     }
 

@@ -6,8 +6,8 @@ namespace Stonecrown.Game;
 public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0f)
 {
     private const int TopLevel = 9;
-    private const int BestFinish = 3;
 
+    /// <summary>From 0. A statue's level is its finish.</summary>
     public int Level { get; init; }
 
     /// <summary>What a mine holds.</summary>
@@ -18,9 +18,6 @@ public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0
     public bool SilverBought { get; init; }
 
     public bool GoldBought { get; init; }
-
-    /// <summary>The material that a statue wears, 0 to 3. Older saves do not say.</summary>
-    public int? Finish { get; init; }
 
     public Vector3 Position => new(X, 0f, Z);
 
@@ -50,7 +47,6 @@ public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0
             BronzeBought = entry.Flag("BronzeBought"),
             SilverBought = entry.Flag("SilverBought"),
             GoldBought = entry.Flag("GoldBought"),
-            Finish = entry.Has("Finish") ? Math.Clamp(entry.Whole("Finish"), 0, BestFinish) : null,
         };
     }
 
@@ -63,11 +59,7 @@ public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0
     {
         var entry = AsPlacedObject();
         (entry["BronzeBought"], entry["SilverBought"], entry["GoldBought"]) = (BronzeBought, SilverBought, GoldBought);
-        if (Finish is { } finish)
-        {
-            entry["Finish"] = finish;
-        }
-
+        entry["Level"] = Level;
         return entry;
     }
 }

@@ -11,4 +11,6 @@ public static partial class ProgressionManager
     public static ref int m_curStars => ref Standing.Value.Stars;
 
     public static ref int m_winstreak => ref Standing.Value.WinStreak;
+
+    public static int m_Stars { get => m_curStars; set => m_curStars = Math.Max(0, value); }
 }

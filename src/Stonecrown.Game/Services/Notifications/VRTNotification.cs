@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>A message for the player, due some seconds from now.</summary>
+public sealed record VRTNotification(string title, string desc, int secondsDelay);

@@ -1,0 +1,72 @@
+namespace Stonecrown.Game.Tests;
+
+public sealed class SaveRecordTests : IDisposable
+{
+    private readonly TestWorld _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheCodecKeepsItsFormatAndDistrustsTheLength()
+    {
+        var packed = Convert.FromBase64String(StringCompressor.CompressString("é!"));
+        Assert.Equal([3, 0, 0, 0, 0x1F, 0x8B], packed[..6]);
+        Assert.Equal("", StringCompressor.DecompressString(StringCompressor.CompressString("")));
+        Assert.Equal(0xCADBBE3D, HelperChecksum.GetChecksum("abc"u8));
+        packed[3] = 0x7F;
+        Assert.Throws<FormatException>(() => StringCompressor.DecompressByteArray(packed));
+    }
+
+    [Fact]
+    public void DamageIsRefusedOrHarmlessButNeverThrows()
+    {
+        var (json, refused) = (SaveRecord.Default().ToJson(), 0);
+        const string Noise = "\"[]{},:-e9x ";
+        for (var i = 0; i < 300; i++)
+        {
+            var (at, bytes) = (Chance.Between(0, json.Length), Convert.FromBase64String(StringCompressor.CompressString(json)));
+            refused += SaveRecord.Unpack(StringCompressor.CompressString(json[..at] + Noise[i % Noise.Length] + json[(at + 1)..])) is null ? 1 : 0;
+            Assert.Null(SaveRecord.Unpack(Convert.ToBase64String(bytes[..Chance.Between(0, bytes.Length - 20)])));
+        }
+
+        Assert.InRange(refused, 1, 299);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    [InlineData(null, true)]
+    public void TheLaterCopyWinsAndTheCloudATie(int? cloudLead, bool localWins)
+    {
+        Store(SaveCopies.LocalKey, 0);
+        if (cloudLead is { } seconds)
+        {
+            Store(SaveCopies.FetchedKey, seconds);
+        }
+
+        Assert.Equal(localWins, SaveCopies.CompareSaveFiles().IsLocal);
+    }
+
+    [Fact]
+    public void ADamagedLocalCopyIsSetAsideForTheClouds()
+    {
+        Store(SaveCopies.FetchedKey, -9999);
+        Preferences.Set(SaveCopies.LocalKey, "rubbish");
+        Assert.NotNull(SaveCopies.CompareSaveFiles().Record);
+        Assert.Equal("rubbish", Preferences.GetString(SaveCopies.LocalKey + SaveCopies.DamagedEnding));
+    }
+
+    [Fact]
+    public void RemindersSkipShortWaitsAndKeepTheLastOfEachHour()
+    {
+        var sites = new[] { 3900, 900, 901, 3700, 172800 }.Select(left => new SavedSite(new SavedObject(eBuilding.GoldMine, 0f, 0f), left, left));
+        Assert.Equal([901, 3900, 1501, 84600, 604800], AwayReminders.For(sites, 901f).Select(reminder => reminder.secondsDelay));
+    }
+
+    private static void Store(string key, int secondsFromNow)
+    {
+        var record = SaveRecord.Default();
+        record.SavedAt = Clock.Now.AddSeconds(secondsFromNow);
+        Preferences.Set(key, record.Pack());
+    }
+}
