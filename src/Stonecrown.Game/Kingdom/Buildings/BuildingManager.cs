@@ -6,4 +6,6 @@ public static class BuildingManager
     public static List<BuildingSelector> _userKeyBuilding => [];
 
     public static List<ConstructionSelector> _userKeyConstruction => [];
+
+    public static Template? GetPrefab(eBuilding type) => null;
 }

@@ -15,4 +15,12 @@ public sealed partial class BuildingSelector : Component
     public bool bIsHiddenForUpgrading { get; set; }
 
     public void ShowCapacityFullAnim(bool show) { }
+
+    public int IslandIndex { get; set; }
+
+    public StatueMaterials _statueMaterials { get; } = new();
+
+    public void SetBuildingUpgradeLevel(int level, bool isMainScene) { }
+
+    public void SetupStatueMaterials(bool bronze, bool silver, bool gold) { }
 }

@@ -7,4 +7,6 @@ public sealed partial class MineResourcesCollectAll : Component, ISingleton
     public bool IsShowing => false;
 
     public void DisableCollection() { }
+
+    public void DelayPopupCheck() { }
 }

@@ -101,8 +101,13 @@ public sealed partial class SaveLoadMap
     private void Restore(SaveRecord record, bool useFileTime, bool localCopyWon)
     {
         var secondsAway = useFileTime ? SecondsSince(record) : 0;
-        record.Objects.ForEach(RestoreObject);
-        var unfinished = record.Sites.ConvertAll(site => RestoreSite(site, secondsAway));
+        List<BuildingSelector> unfinished = [];
+        if (BuildingCreator.Current is not null)
+        {
+            record.Objects.ForEach(RestoreObject);
+            unfinished = record.Sites.ConvertAll(site => RestoreSite(site, secondsAway));
+        }
+
         Stats.Instance.bRefreshBuildingsList = Stats.Instance.bRefreshAIPaths = true;
         RestoreNews(record.News);
         if (record.StatsData is { } data)

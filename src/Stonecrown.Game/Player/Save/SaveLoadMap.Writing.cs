@@ -77,6 +77,6 @@ public sealed partial class SaveLoadMap
         }
     }
 
-    private IEnumerable<BuildingSelector> PlacedObjects() =>
-        _groupBuildings.Children.SelectMany(group => group.Children).Select(node => node.Get<BuildingSelector>()).OfType<BuildingSelector>();
+    private static IEnumerable<BuildingSelector> PlacedObjects() => (BuildingCreator.Current?.GroupBuildings.Children ?? [])
+        .SelectMany(group => group.Children).Select(node => node.Get<BuildingSelector>()).OfType<BuildingSelector>();
 }
