@@ -1,0 +1,79 @@
+namespace Stonecrown.Scenes.Tests;
+
+public sealed class ReplayTests
+{
+    private const int Seconds = 30;
+
+    [Theory]
+    [InlineData(1, 1f / 144f)]
+    [InlineData(2, 1f / 17f)]
+    [InlineData(3, 0f)]
+    public void AViewerWithAnotherDragonAndFrameRateSeesTheSameBattleOnEveryTick(int seed, float frameSeconds)
+    {
+        var (log, checksums, walls) = Record(seed);
+        using var world = Dummy.NewWorld(brawling: true, seed: 99);
+        Preferences.Set(PVPReplayManager.PreferenceKey, log);
+        var replay = Sandbox.Bare(ePVPReplayState.Playback);
+        while (frameSeconds > 0f && replay.Checksums.Count < checksums.Count)
+        {
+            world.World.Step(frameSeconds);
+        }
+
+        replay.FastForward(checksums.Count - replay.Checksums.Count);
+        Assert.Equal(checksums, replay.Checksums.Take(checksums.Count));
+        Assert.Equal(walls, (replay.Left.currentHealth, replay.Right.currentHealth));
+        Assert.True(replay.Replay.IsReplayComplete());
+        Assert.Equal(4, replay.Replay.PVPHighlights.Count);
+    }
+
+    [Fact]
+    public void DamagedAndForgedLogsAreNoReplay()
+    {
+        var log = Record(1).Log;
+        using var world = Dummy.NewWorld();
+        string Forged(Func<PVPEvent, PVPEvent> change)
+        {
+            var replay = ReplayCodec.Decode(log)!;
+            replay.SpawnEvents[0] = change(replay.SpawnEvents[0]);
+            return ReplayCodec.Encode(replay);
+        }
+
+        string[] logs =
+        [
+            "", "not a log", "////fw==", log[..400],
+            Forged(spawn => spawn with { battleUnitDataIndex = 23 }),
+            Forged(spawn => spawn with { curUpgradeLevel = 10 }),
+            Forged(spawn => spawn with { Position = new(float.NaN) }),
+            Forged(spawn => spawn with { spawnLogicTickCount = 500 }),
+        ];
+        Assert.All(logs, text => Assert.Null(ReplayCodec.Decode(text)));
+
+        // A flipped bit is either noticed or harmless.
+        var dice = new Dice(5);
+        for (var i = 0; i < 500; i++)
+        {
+            var bytes = Convert.FromBase64String(log);
+            bytes[dice.Between(0, bytes.Length)] ^= (byte)(1 << dice.Between(0, 8));
+            Assert.True(ReplayCodec.Decode(Convert.ToBase64String(bytes)) is not { } survivor || ReplayCodec.Encode(survivor) == log);
+        }
+    }
+
+    private static (string Log, List<int> Checksums, (float, float) Walls) Record(int seed)
+    {
+        using var world = Dummy.NewWorld(brawling: true, seed);
+        UnitBonusManager.SetBonusType(eBattleUnit.AllUnits, 30, 0);
+        var (battle, dice) = (Sandbox.Bare(), new Dice(seed));
+        (battle.Left.maxHealth, battle.Left.currentHealth, battle.Right.currentHealth) = (4000f, 4000f, 700f);
+        battle.Replay.StoreReplayMetadata(battle.Left, battle.Right);
+        battle.Right.AddTakeDamageEvent(15f, false);
+        for (var second = 0; second < Seconds; second++)
+        {
+            battle.PlayAtRandom(second % 2 == 0 ? battle.Left : battle.Right, BattleUnitInfo.ValidUnitTypes[..8], dice);
+            world.Run(1f);
+        }
+
+        Assert.Contains(battle.Units, unit => unit.m_Health < unit.m_maxHealth);
+        Assert.True(battle.Replay.Save());
+        return (Preferences.GetString(PVPReplayManager.PreferenceKey), battle.Checksums, (battle.Left.currentHealth, battle.Right.currentHealth));
+    }
+}
