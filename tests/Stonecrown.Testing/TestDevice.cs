@@ -13,6 +13,8 @@ public sealed class TestDevice(string? dataFolder = null) : IDevice, IDisposable
 
     public int GraphicsMemoryMegabytes { get; set; } = 2048;
 
+    public DeviceOrientation Orientation { get; set; }
+
     public string Clipboard { get; set; } = "";
 
     public List<string> OpenedLinks { get; } = [];

@@ -13,6 +13,9 @@ public interface IDevice
 
     int GraphicsMemoryMegabytes { get; }
 
+    /// <summary>How a hand-held machine is being held. A desktop does not know.</summary>
+    DeviceOrientation Orientation => DeviceOrientation.Unknown;
+
     string Clipboard { get; set; }
 
     /// <summary>Opens a web page or the mail program.</summary>

@@ -17,6 +17,11 @@ public static class PersistentServices
             yield return HouseAdverts.Service();
         }
 
+        if (OrientationCheck.Current is null)
+        {
+            yield return new Node("OrientationCheck") { new OrientationCheck() };
+        }
+
         if (ApplicationFocusManager.Current is null)
         {
             yield return new Node("ApplicationFocusManager") { new ApplicationFocusManager() };

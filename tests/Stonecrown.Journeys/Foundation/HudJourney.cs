@@ -36,7 +36,7 @@ public sealed class HudJourney() : Journey("hud", "Amounts count up, toasts queu
         }
 
         Assert.False(game.Shows("Toast/Ribbon"));
-        Assert.False(game.Shows("StatusMsg") && game.Sees("no room"));
+        Assert.False(game.Sees("no room"));
     }
 
     private static void OpenPanels(Playthrough game)

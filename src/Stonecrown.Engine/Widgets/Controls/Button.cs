@@ -72,7 +72,11 @@ public class Button : Widget, IPointerHandler
         Clicked?.Invoke();
     }
 
-    void IPointerHandler.OnPointerDown(PointerEvent pointer) => Feel(ref _isHeld, true);
+    void IPointerHandler.OnPointerDown(PointerEvent pointer)
+    {
+        Feel(ref _isHeld, true);
+        OnHeld();
+    }
 
     void IPointerHandler.OnPointerUp(PointerEvent pointer) => Feel(ref _isHeld, false);
 
@@ -81,6 +85,11 @@ public class Button : Widget, IPointerHandler
     void IPointerHandler.OnClick(PointerEvent pointer) => Press();
 
     internal void Refuse() => Refused?.Invoke();
+
+    /// <summary>The pointer went down on it.</summary>
+    protected virtual void OnHeld()
+    {
+    }
 
     protected virtual void OnPressed()
     {

@@ -55,5 +55,6 @@ public sealed partial class GuiManager
         XPProgressBar.Width = MathF.Round(_panelXPProgressBarCurWidth);
         XPProgressBar.Active = XPProgressBar.Width > 0f;
         XPProgressText.Opacity = Maths.Fraction(XPTextWidth, XPBarWidth, _panelXPProgressBarCurWidth);
+        XPProgressText.Zoom = _panelXPProgressBarCurWidth / XPBarWidth;
     }
 }

@@ -61,6 +61,6 @@ internal sealed partial class HudView
         var offer = new Row(spacing: 4f) { new Icon("Trophy", 24f), multiplier, (stats.TxtBattleOfferCountdown = new Label(Theme.Outlined(14f))) };
         stats.TxtBattleOfferMultipliers.Add(multiplier);
         stats.BattleOfferButtons.Add(offer);
-        return offer.Boxed(Theme.Plate).Padded(6f, 0f).Floating(Anchor.Top, y: 20f).Hidden();
+        return offer.Boxed(Theme.Plate).Padded(6f, 0f).Floating(Anchor.TopRight, x: -BigButton - 4f, y: 8f).Hidden();
     }
 }

@@ -13,8 +13,8 @@ internal sealed partial class HudView
         Level(),
         (gui.XPProgressBar = new Stack(Theme.Plate)
         {
-            (gui.XPProgressText = new Label(Theme.Caption) { Width = 300f, Wraps = false, Anchor = Anchor.Left, Margin = new(10f, 0f) }),
-        }.Sized(0f, BarHeight).Set(strip => strip.Clips = true).Floating(Anchor.TopLeft, y: -SecondRow - 56f).Hidden()),
+            (gui.XPProgressText = new Label(Theme.Caption) { Width = 320f, Pivot = new(0f, 0.5f) }.Floating(Anchor.Left)),
+        }.Sized(0f, BarHeight).Floating(Anchor.TopLeft, y: -SecondRow - 56f).Hidden()),
         (gui.TrophiesButton = new Button(gui.ShowTrophies)
         {
             Counter("Trophy", stats.TxtTrophyCount = new Label(Theme.Number), width: 122f),
@@ -118,7 +118,7 @@ internal sealed partial class HudView
             icon,
             cap,
             full,
-            new IconButton("Plus", Theme.Green, () => gui.OpenCommodityInfo(commodity - eCommodityType.STONE), 32f).Floating(Anchor.Right, x: 6f),
+            new IconButton("Plus", Theme.Knob, () => gui.OpenCommodityInfo(commodity - eCommodityType.STONE), 32f).Floating(Anchor.Right, x: 6f),
         }.Sized(height: 52f).Named(Icon.Of(commodity) + "Purse");
     }
 

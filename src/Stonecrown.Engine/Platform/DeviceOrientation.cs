@@ -1,0 +1,9 @@
+namespace Stonecrown.Engine;
+
+public enum DeviceOrientation
+{
+    Unknown,
+    Portrait,
+    LandscapeLeft,
+    LandscapeRight,
+}

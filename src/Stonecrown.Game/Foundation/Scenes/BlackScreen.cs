@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>A black cover whose animator has the state "FadeOut".</summary>
+public sealed class BlackScreen : Component
+{
+    public void Play() => Node.Require<Animator>().Play("FadeOut");
+
+    public void Disable() => Node.Active = false;
+}

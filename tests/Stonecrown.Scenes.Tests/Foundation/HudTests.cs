@@ -1,0 +1,132 @@
+using ePanel = Stonecrown.Game.GuiManager.ePanel;
+
+namespace Stonecrown.Scenes.Tests;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly Playthrough _game = new();
+
+    public HudTests() => _game.StartInBase();
+
+    private static GuiManager Gui => GuiManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ARefusedPressOnTheDragonsLeavesTheEarsInTheKingdom()
+    {
+        var gui = new GuiManager();
+        var (kingdom, lair) = (Camera.Main!.Node.GetInTree<SoundListener>() ?? Camera.Main.Node.Add(new SoundListener()), new SoundListener());
+        gui.AddPanel(ePanel.DRAGONCUSTOMISATION, Scene.Add(new Node { lair }.Hidden()), isModal: true);
+
+        gui.EnableAllButtons(false);
+        gui.ShowDragonCustomisation(true);
+        Assert.Equal((true, false, true), (kingdom.IsRunning, gui.IsPanelActive(), gui.IsButtonActive("Unlisted")));
+
+        gui.EnableButton("DragonCustomisation", true);
+        gui.ShowDragonCustomisation(true);
+        Assert.Equal((false, true, true), (kingdom.IsRunning, lair.IsRunning, gui.IsPanelActive()));
+        gui.ShowDragonCustomisation(false);
+        Assert.Equal((true, false), (kingdom.IsRunning, gui._panelActive));
+    }
+
+    [Fact]
+    public void ADoubleClickPinsTheConstructionDisplayAndALaterClickHidesIt()
+    {
+        var stats = Stats.Instance;
+        stats.ConstructionDisplayActivated = false;
+        Gui.ConstructionDisplayButton();
+        _game.Wait(0.3f);
+        Gui.ConstructionDisplayButton();
+        Assert.Equal((true, true, false), (stats.ConstructionDisplayActivated, stats.DoubleClickActive, stats.bHideConstructionDisplay));
+
+        _game.Wait(0.6f);
+        Gui.ConstructionDisplayButton();
+        Assert.Equal((false, false, true), (stats.ConstructionDisplayActivated, stats.DoubleClickActive, stats.bHideConstructionDisplay));
+    }
+
+    [Fact]
+    public void TheStatusLineHoldsElevenLinesAndClearsEightSecondsAfterTheLast()
+    {
+        var status = Messenger.Instance;
+        for (var line = 1; line <= 12; line++)
+        {
+            status.DisplayMessage($"Line {line}");
+        }
+
+        _game.Wait(7.8f);
+        Assert.EndsWith("Line 11", status.TxtMessages.Text);
+        _game.Wait(0.4f);
+        Assert.False(status.ImgMessagesBg.Active);
+    }
+
+    [Fact]
+    public void ASecondPressRestartsTheInputDelay()
+    {
+        Relay.Instance.DelayInput();
+        _game.Wait(0.15f);
+        Relay.Instance.DelayInput();
+        _game.Wait(0.15f);
+        Assert.True(Relay.Instance.delay);
+        _game.Wait(0.1f);
+        Assert.False(Relay.Instance.delay);
+    }
+
+    [Fact]
+    public void TheNotchMovesOneSideOfTheHudAndNeedsNoHud()
+    {
+        _game.Device.Orientation = DeviceOrientation.LandscapeLeft;
+        OrientationCheck.Instance.CheckNotch();
+        _game.Device.Orientation = DeviceOrientation.Portrait;
+        OrientationCheck.Instance.CheckNotch();
+        Assert.True(Gui.TopLeft.Offset.X > 0f && Gui.TopRight.Offset.X == 0f);
+
+        var raised = 0;
+        Gui.Node.DestroyNow();
+        EventHandlerORV.RegisterEvent(EventIDs.IOS_ORIENTATION_RIGHT, () => { raised++; });
+        OrientationCheck.Instance.SceneChange();
+        Assert.Equal(1, raised);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.3f, 0)]
+    public void AHoldButtonLetsALongPressPass(float seconds, int expected)
+    {
+        var presses = 0;
+        var button = new ORVButton(() => presses++) { Size = new(100f) };
+        Scene.Add(new Canvas(SortOrders.Alert) { button });
+        _game.Step();
+        _game.Grab(button.ScreenCentre);
+        _game.Wait(seconds);
+        _game.Release();
+        Assert.Equal(expected, presses);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 3, false)]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(0, 0, 0, false)]
+    public void OnlyALostCampaignBattleCutsTheArrivalShort(int isCampaign, int outcome, int progress, bool stillWantsToFight)
+    {
+        Preferences.Set("CampaignBattle", isCampaign);
+        Preferences.Set("CampaignLevel", 2);
+        SceneLoader.Arrived += _ => (PVPDataTransfer.Current ?? Scene.Add(new Node()).Add(new PVPDataTransfer())).m_fightAgain = true;
+        TransitionManager.Instance.battleOutcome = outcome;
+        TransitionManager.Instance.StartTransitionToScene(Playthrough.BaseScene);
+        _game.WaitUntil(() => !TransitionManager.Instance.switchingScenes);
+
+        Assert.Equal((progress, stillWantsToFight), (Stats.Instance.m_campaignLevel, PVPDataTransfer.Instance.m_fightAgain));
+        Assert.Equal(stillWantsToFight ? -1 : isCampaign, Preferences.GetInt("LastPanelOpened", -1));
+    }
+
+    [Theory]
+    [InlineData(0b101, 1)]
+    [InlineData(0b110, 0)]
+    [InlineData(0b1111, 3)]
+    public void AStreakCountsBackFromTheLatestBattle(int results, int streak)
+    {
+        TransitionManager.Instance.m_numLastThreeBattlesWon = results;
+        Assert.Equal(streak, TransitionManager.Instance.GetCurrentStreak());
+    }
+}
