@@ -1,12 +1,8 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
-
 namespace Stonecrown.Game;
 
-/// <summary>A replay as text: Base64 of its length and its gzipped bytes. The text may come from the other player, so it is checked.</summary>
+/// <summary>A replay as it is stored and sent. The text may come from the other player, so it is checked.</summary>
 public static class ReplayCodec
 {
-    private const int MostBytes = 8 << 20;
     private const int MostSpawns = 4096;
     private const int LastTick = 30 * 60 * 60;
     private const int LongestName = 256;
@@ -19,15 +15,7 @@ public static class ReplayCodec
         replay.Write(new BinaryWriter(record));
 
         // The whole buffer goes in, with the zeros after the record.
-        var padded = record.GetBuffer();
-        using var packed = new MemoryStream();
-        new BinaryWriter(packed).Write(padded.Length);
-        using (var zip = new GZipStream(packed, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            zip.Write(padded);
-        }
-
-        return Convert.ToBase64String(packed.ToArray());
+        return StringCompressor.CompressByteArray(record.GetBuffer());
     }
 
     /// <summary>Null for a text that is damaged, or that describes a battle which can't have happened.</summary>
@@ -35,28 +23,13 @@ public static class ReplayCodec
     {
         try
         {
-            using var reader = new BinaryReader(new MemoryStream(Unpack(Convert.FromBase64String(text))));
+            using var reader = new BinaryReader(new MemoryStream(StringCompressor.DecompressByteArray(Convert.FromBase64String(text))));
             return PVPReplay.Read(reader) is var replay && IsPlayable(replay) ? replay : null;
         }
         catch (Exception damage) when (damage is IOException or InvalidDataException or FormatException)
         {
             return null;
         }
-    }
-
-    private static byte[] Unpack(byte[] packed)
-    {
-        if (!BinaryPrimitives.TryReadInt32LittleEndian(packed, out var length) || length is < 0 or > MostBytes)
-        {
-            throw new InvalidDataException("Its length is impossible.");
-        }
-
-        using var zip = new GZipStream(new MemoryStream(packed[sizeof(int)..]), CompressionMode.Decompress);
-        var record = new byte[length];
-        zip.ReadExactly(record);
-
-        // Reading on to the end is what makes the stream test its checksum.
-        return zip.ReadByte() < 0 ? record : throw new InvalidDataException("It is longer than it says.");
     }
 
     private static bool IsPlayable(PVPReplay replay) =>
