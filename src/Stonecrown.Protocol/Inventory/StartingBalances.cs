@@ -4,6 +4,6 @@ namespace Stonecrown.Protocol;
 public static class StartingBalances
 {
     public const int Stone = 600;
-    public const int Gold = 1000;
+    public const int Gold = 600;
     public const int Mana = 50;
 }
