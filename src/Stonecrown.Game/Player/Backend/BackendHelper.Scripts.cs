@@ -1,0 +1,67 @@
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Game;
+
+public sealed partial class BackendHelper
+{
+    private const string TargetParameter = "dstUserID";
+
+    public void SendIslandLike(string? userID)
+    {
+        if (!string.IsNullOrEmpty(userID))
+        {
+            RunScript(Scripts.LikeIsland, new() { [TargetParameter] = userID });
+        }
+    }
+
+    public void RaidPlayerID(string? userID, int raidedStone, int raidedGold)
+    {
+        if (!string.IsNullOrEmpty(userID))
+        {
+            IncrementNumRaidsWithID(userID);
+            RunScript(Scripts.RaidIsland, new() { [TargetParameter] = userID, ["raidedStone"] = raidedStone, ["raidedGold"] = raidedGold });
+        }
+    }
+
+    /// <summary>Without an id it is the player's own count.</summary>
+    public void SetNumRaidsWithID(string? userID, int numRaids)
+    {
+        userID = string.IsNullOrEmpty(userID) ? _backendId : userID;
+        if (userID == "")
+        {
+            Log.Error("SetNumRaidsWithID: UserID is empty!");
+            return;
+        }
+
+        RunScript(Scripts.SetRaidCount, new() { [TargetParameter] = userID, ["dstNumRaidsInt"] = numRaids });
+    }
+
+    /// <summary>Sends one analytics record. Nobody is there to report on before the login.</summary>
+    public void QEXAPICall(string function, AnalyticsRecord? record)
+    {
+        if (record is null || BackendClient.Current.Login is null)
+        {
+            return;
+        }
+
+        var endpoint = function.ToUpperInvariant() switch
+        {
+            Scripts.Event => Operations.SendEvent,
+            Scripts.AdSales => Operations.SendAdSales,
+            _ => Operations.RunScript,
+        };
+        Send(endpoint, ScriptCall.Of(function, new Dictionary<string, object> { ["EventData"] = record }), onFailure: OnScriptFailed);
+    }
+
+    private static void OnScriptFailed(BackendError error)
+    {
+        Log.Warning("error running script: " + error.Description);
+        EventHandlerORV.ExecuteEvent(EventIDs.BACKEND_USER_NETWORK_ERROR);
+    }
+
+    /// <summary>For another player the server adds one itself, whatever number it is sent, so two raiders can't lose a count.</summary>
+    private void IncrementNumRaidsWithID(string userID) => SetNumRaidsWithID(userID, 1);
+
+    private void RunScript(string script, Dictionary<string, object> parameters) =>
+        Send(Operations.RunScript, ScriptCall.Of(script, parameters), onFailure: OnScriptFailed);
+}

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+public static class SupportMail
+{
+    /// <summary>Starts a mail to support in the player's own program, naming the account and the build.</summary>
+    public static void Open()
+    {
+        var body = $"AccountID:{Preferences.GetString(AccountKeys.Id, "Invalid Account ID")} App Version: {VersionNumber.GetBuildNo()}";
+        Device.Current.OpenLink($"mailto:{SettingsManager.GetSetting("SUPPORT_EMAIL")}?subject=Stonecrown%20Support%20Request&body={Uri.EscapeDataString(body)}");
+    }
+}
