@@ -3,8 +3,9 @@ namespace Stonecrown.Testing;
 /// <summary>A world without a window, in which any logged error or faulting handler fails the test.</summary>
 public sealed class TestWorld : IDisposable
 {
-    public TestWorld(Catalogue? content = null, int seed = 1)
+    public TestWorld(Catalogue? content = null, int seed = 1, TestClock? clock = null)
     {
+        Clock = clock ?? new TestClock();
         World = new World(new WorldSetup { Content = content ?? new(), Clock = Clock, Logger = Log, Seed = seed, WaitsForBackgroundWork = true });
         World.Provide<IDevice>(Device);
     }
@@ -13,7 +14,7 @@ public sealed class TestWorld : IDisposable
 
     public TestLog Log { get; } = new();
 
-    public TestClock Clock { get; } = new();
+    public TestClock Clock { get; }
 
     public TestDevice Device { get; } = new();
 

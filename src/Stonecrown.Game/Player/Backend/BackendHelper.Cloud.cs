@@ -62,7 +62,7 @@ public sealed partial class BackendHelper
         }
 
         var hasCloudKingdom = Array.Exists(values, value => value.Key == CloudCopies.Save);
-        CloudCopies.ClaimFor(_backendId, replace: isExistingPlayer && hasCloudKingdom);
+        CloudCopies.ClaimFor(_backendId, replace: hasCloudKingdom && (isExistingPlayer || !Preferences.Has(CloudCopies.Local(CloudCopies.Save))));
         isExistingPlayer = false;
         foreach (var value in values)
         {

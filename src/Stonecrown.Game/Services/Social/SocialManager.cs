@@ -5,4 +5,6 @@ namespace Stonecrown.Game;
 public sealed partial class SocialManager : Component, IPersistentSingleton
 {
     public void TakeScreenshot() { }
+
+    public void SocialLogin() { }
 }
