@@ -6,9 +6,9 @@ public static class SaveCopies
     /// <summary>A copy that cannot be read is kept under its key with this ending, in case it can be rescued by hand.</summary>
     public const string DamagedEnding = ".damaged";
 
-    public static string LocalKey => $"LocalSave{PreHelpers.GetDataVersionString()}.txt";
+    public static string LocalKey => CloudCopies.Local(CloudCopies.Save);
 
-    public static string FetchedKey => "Server" + LocalKey;
+    public static string FetchedKey => CloudCopies.Downloaded(CloudCopies.Save);
 
     /// <summary>A tie goes to the cloud copy, so a second device wins.</summary>
     public static bool CloudWins(SaveRecord? local, SaveRecord? cloud) => cloud is not null && (local is null || cloud.SavedAt >= local.SavedAt);
@@ -23,6 +23,7 @@ public static class SaveCopies
         }
 
         Preferences.Set(LocalKey, Preferences.GetString(FetchedKey));
+        CloudCopies.AdoptProgress();
         return (cloud, false);
     }
 
