@@ -11,6 +11,8 @@ internal sealed partial class BaseScene : IContentPack
         .. PersistentServices.Missing(),
         .. Player(),
         .. Interface(),
+        .. Placement(),
+        .. Islands(),
         Island.All[0].Build(),
         new Node("RenderCameraMainHub") { Tag = Camera.MainTag, LocalPosition = new(110f, 62f, -2f), LocalAngles = new(38f, -35f, 0f) }.With(new Camera()),
         SoundPlayers.Base(),

@@ -15,4 +15,12 @@ public sealed partial class CameraHub : Component, ISingleton
     public void CentreOnCurrentArea() { }
 
     public void ActiveShouldCam() { }
+
+    public void OnBuildingCreated() { }
+
+    public void OnBuildingReleased() { }
+
+    public void CentreOnBuilding(Vector3 target) { }
+
+    public Vector3 GetLookAtTarget() => Vector3.Zero;
 }

@@ -144,4 +144,7 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
             ShowBuildingStats(false);
         }
     }
+
+    /// <summary>The finish chosen for the statue that is being bought, or -1.</summary>
+    public int m_tempMaterialReference { get; set; } = -1;
 }

@@ -28,4 +28,18 @@ public sealed partial class ConstructionSelector : Component
     public bool bWaitingToCollectHarvestableResource { get; private set; }
 
     public void SetWaitingToCollectHarvestableResource(bool waiting) => bWaitingToCollectHarvestableResource = waiting;
+
+    public int BuildingSize { get; set; } = 2;
+
+    public int ConstructionIndex { get; set; } = -1;
+
+    public Node? ChildBuilding { get; set; }
+
+    public void UpdateConstructionModel(int remainingTimeSeconds)
+    {
+        // Not built yet.
+        ChildBuilding?.Active = true;
+        ChildBuilding?.Tag = SceneTags.InUpgrade;
+        ChildBuilding?.Get<BuildingSelector>()?.UpdateAnvilState(true, UpgradeLevel);
+    }
 }

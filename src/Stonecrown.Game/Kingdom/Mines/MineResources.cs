@@ -4,4 +4,7 @@ namespace Stonecrown.Game;
 public sealed partial class MineResources : Component
 {
     public float curProduction { get; set; }
+
+    /// <summary>It waits to be collected, and the storage has room.</summary>
+    public bool ShowsCollectBubble => false;
 }

@@ -1,13 +1,127 @@
 namespace Stonecrown.Game;
 
-/// <remarks>Not built yet.</remarks>
+/// <summary>The register of everything that stands on the islands, and the paving between the doors of the island on show.</summary>
 public sealed partial class BuildingPathNodes : Component, ISingleton
 {
-    public void ClearBuildingPathNodeData() { }
+    private const float ParkedBeyond = 4900f;
 
-    public void AddBuildingPathNodeData(Node building, eBuilding buildingType, int islandId, BuildingSelector? selector, int connectedBuildingIndex) { }
+    private readonly List<BuildingPathNodeData> _buildingData = [];
+    private readonly List<BuildingPathNodeData> _currIslandBuildingData = [];
+    private readonly List<BuildingPathNodeData> _currIslandDecorData = [];
+    private readonly List<BuildingPathNodeData> _currentIslandHarvestables = [];
+    private Rect[] _currentIslandColliders = [];
+    private Rect[] _buildingPlots = [];
+    private Rect[] _harvestablePlots = [];
+    private int _currentIslandIdx;
 
-    public void ResetBuildingPaths(bool isMainScene) { }
+    /// <summary>For each island, the ground on which nothing may stand.</summary>
+    public required IReadOnlyList<Rect[]> _islandColliders { get; init; }
 
-    public int GetCurrentBuildingHomeCount() => 0;
+    /// <summary>Half the side of a kind's plot.</summary>
+    public static int GetAdjustedBuildingSize(eBuilding type) => type switch
+    {
+        eBuilding.MagesGuild or eBuilding.SoldiersBarracks or eBuilding.SoldiersTraining or eBuilding.GamblingWheel or eBuilding.RubbleLarge => 6,
+        (>= 0 and <= eBuilding.ManaStorage) or eBuilding.SharpBoulderLarge or eBuilding.SkyBoulderLarge or eBuilding.RubbleSmall => 4,
+        _ => 2,
+    };
+
+    public void ClearBuildingPathNodeData() => _buildingData.Clear();
+
+    /// <summary>The island is the one nearest to the object.</summary>
+    public void AddBuildingPathNodeData(Node building, eBuilding buildingType) =>
+        _buildingData.Add(new BuildingPathNodeData(building, buildingType, AreaManager.Instance.GetClosestArea(building.Position)));
+
+    public void ResetBuildingPaths(bool isMainScene)
+    {
+        _currentIslandIdx = isMainScene ? Stats.Instance.CurrentIslandId : SaveDataExplorer.Instance._currIslandIdx;
+        _currentIslandColliders = _islandColliders.ElementAtOrDefault(_currentIslandIdx) ?? _islandColliders[0];
+        SortBuildings();
+        CreatePaths();
+        DrawPlacementGrid.Current?.UpdateGrid();
+        if (!isMainScene && AIManager.Current is { } villagers)
+        {
+            villagers.StartupAI(GetCurrentBuildingHomeCount());
+            villagers.StartRefresh(false);
+            After(0.01f, villagers.UpdateAICount);
+        }
+    }
+
+    public int GetCurrentBuildingTypeCount(eBuilding type) => _currIslandBuildingData.Count(record => record.BuildingType == type && record.IsStanding);
+
+    public int GetCurrentDecorTypeCount(eBuilding type) => _currIslandDecorData.Count(record => record.BuildingType == type);
+
+    public int GetCurrentBuildingHomeCount() => _currIslandBuildingData.Count(record => record.BuildingType <= eBuilding.MagesGuild);
+
+    public int GetTotalBuildingCount(int islandIdx, bool allIslands) => Count(eBuilding.BuildersHome, eBuilding.ManaStorage, islandIdx, allIslands);
+
+    public int GetTotalDecorationCount(int islandIdx, bool allIslands) => Count(eBuilding.StatueDragon, eBuilding.DecorDangerSign, islandIdx, allIslands);
+
+    /// <summary>The overlay's test of the cell whose lowest corner is the point. A building's outermost cells count as free.</summary>
+    public void CheckPointCollision(Vector3 point, ref int value, bool recalculateBoundaries)
+    {
+        var cellCentre = point.XZ + new Vector2(0.5f);
+        if (recalculateBoundaries ? IsWithin(_currentIslandColliders, cellCentre, 0.5f) : value == DrawPlacementGrid.Blocked)
+        {
+            value = DrawPlacementGrid.Blocked;
+            return;
+        }
+
+        var isTaken = IsWithin(_buildingPlots, cellCentre, 0.501f) || IsWithin(_harvestablePlots, cellCentre, 0.5f);
+        value = isTaken ? DrawPlacementGrid.Taken : DrawPlacementGrid.Free;
+    }
+
+    /// <summary>Paths may run along a building's edge, where its door is, but keep off that of anything else.</summary>
+    public bool CheckPointAvailability(Vector3 point) =>
+        !IsWithin(_buildingPlots, point.XZ, 0.001f) && !IsWithin(_currentIslandColliders, point.XZ, 0f) && !IsWithin(_harvestablePlots, point.XZ, 0f);
+
+    private static bool IsWithin(Rect[] plots, Vector2 point, float inset)
+    {
+        foreach (var plot in plots)
+        {
+            if (point.X >= plot.X + inset && point.X <= plot.Right - inset && point.Y >= plot.Y + inset && point.Y <= plot.Top - inset)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private int Count(eBuilding first, eBuilding last, int islandIdx, bool allIslands) => _buildingData.Count(record =>
+        record.BuildingType >= first && record.BuildingType <= last && (allIslands || record.IslandId == islandIdx) && record.IsStanding);
+
+    private void SortBuildings()
+    {
+        _currIslandBuildingData.Clear();
+        _currIslandDecorData.Clear();
+        _currentIslandHarvestables.Clear();
+        foreach (var record in _buildingData.Where(record => record.IslandId == _currentIslandIdx && record.IsStanding).OrderBy(record => record.BuildingType))
+        {
+            var list = BuildingDataManager.GetBuildingCategory(record.BuildingType) switch
+            {
+                eBuildingCategory.Decoration => _currIslandDecorData,
+                eBuildingCategory.Harvestable => _currentIslandHarvestables,
+                _ when record.BuildingType == eBuilding.GamblingWheel && Stats.Current is { bGamblingTutorial: false } => null,
+                _ => _currIslandBuildingData,
+            };
+            list?.Add(record);
+        }
+
+        _buildingPlots = [.. _currIslandBuildingData.Select(record => record.Plot)];
+        _harvestablePlots = [.. _currentIslandHarvestables.Select(record => record.Plot)];
+    }
+
+    private sealed record BuildingPathNodeData(Node BuildingTransform, eBuilding BuildingType, int IslandId)
+    {
+        /// <summary>Neither gone nor parked away for an upgrade.</summary>
+        public bool IsStanding => BuildingTransform != null && Position.X < ParkedBeyond;
+
+        public Vector3 Position => BuildingTransform.Position;
+
+        public Rect Plot => Rect.Around(Position.XZ, new Vector2(2f * GetAdjustedBuildingSize(BuildingType)));
+
+        /// <summary>The point in front of the building, so far inside its plot.</summary>
+        public Vector3 Door(int inset = 0) =>
+            CalculatePos(Position, BuildingTransform.Angles.Y, GetAdjustedBuildingSize(BuildingType) - inset);
+    }
 }

@@ -8,4 +8,6 @@ public sealed partial class AIManager : Component, ISingleton
     public void StartRefresh(bool respawn) { }
 
     public void UpdateAICount() { }
+
+    public void AddAICharacter() { }
 }

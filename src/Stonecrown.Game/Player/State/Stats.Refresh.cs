@@ -148,12 +148,12 @@ public sealed partial class Stats
         registry.ClearBuildingPathNodeData();
         foreach (var building in BuildingsList)
         {
-            registry.AddBuildingPathNodeData(building.Node, building.BuildingType, IslandOf(building.Node), building, -1);
+            registry.AddBuildingPathNodeData(building.Node, building.BuildingType);
         }
 
         foreach (var site in ConstructionsList)
         {
-            registry.AddBuildingPathNodeData(site.Node, site.BuildingType, IslandOf(site.Node), site.Node.GetInTree<BuildingSelector>(true), -1);
+            registry.AddBuildingPathNodeData(site.Node, site.BuildingType);
         }
     }
 

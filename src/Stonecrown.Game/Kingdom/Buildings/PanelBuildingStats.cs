@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+/// <summary>The plate that names and describes the selected object.</summary>
+public sealed class PanelBuildingStats : Component, ISingleton
+{
+    public Label StatsName { get; set; } = null!;
+
+    public Label StatsDescription { get; set; } = null!;
+
+    public void OnClosePanel() => Node.Active = false;
+}

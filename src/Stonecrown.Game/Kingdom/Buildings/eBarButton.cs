@@ -1,0 +1,16 @@
+namespace Stonecrown.Game;
+
+/// <summary>The places of the selection bar's buttons.</summary>
+public enum eBarButton
+{
+    Rotate,
+    Move,
+    Upgrade,
+    Remove,
+    Confirm,
+    Harvest,
+    Info,
+    Close,
+    PutBack,
+    Spin,
+}

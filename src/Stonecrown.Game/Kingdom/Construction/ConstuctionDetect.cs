@@ -1,0 +1,15 @@
+namespace Stonecrown.Game;
+
+/// <summary>The stages of a building's scaffolding.</summary>
+public sealed class ConstuctionDetect : Component
+{
+    public required IReadOnlyList<Node> _constuctionObjs { get; init; }
+
+    public void InitConstruction(int buildingLevel)
+    {
+        for (var i = 0; i < _constuctionObjs.Count; i++)
+        {
+            _constuctionObjs[i].Active = i == buildingLevel;
+        }
+    }
+}

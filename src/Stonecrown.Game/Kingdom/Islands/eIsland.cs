@@ -1,0 +1,10 @@
+namespace Stonecrown.Game;
+
+public enum eIsland
+{
+    MainIsland,
+    DesertIsland,
+    TropicalIsland,
+    IceIsland,
+    CraggyIsland,
+}

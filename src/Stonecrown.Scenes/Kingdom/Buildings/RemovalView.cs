@@ -1,0 +1,28 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>Asks before a standing building is pulled down.</summary>
+internal sealed class RemovalView : IPanelView
+{
+    public GuiManager.ePanel Panel => GuiManager.ePanel.CONFIRMATION;
+
+    public Node Build(GuiManager gui)
+    {
+        void Keep()
+        {
+            gui.HideConfirmation();
+            BuildingCreator.Instance.OK();
+        }
+
+        void PullDown()
+        {
+            gui.HideConfirmation();
+            BuildingCreator.Instance.Cancel();
+        }
+
+        return new Panel("REMOVAL_TITLE", Keep, width: 560f, height: 320f)
+        {
+            new Text("REMOVAL_QUESTION").Growing(),
+            new Row { new TextButton("REMOVAL_KEEP", Theme.Green, Keep), new TextButton("REMOVAL_CONFIRM", Theme.Red, PullDown) },
+        }.Named("RemovalPanel");
+    }
+}

@@ -1,0 +1,20 @@
+namespace Stonecrown.Scenes;
+
+internal sealed class StatsPadView : IPanelView
+{
+    public GuiManager.ePanel Panel => GuiManager.ePanel.BUILDING_STATS;
+
+    public bool IsModal => false;
+
+    public Node Build(GuiManager gui)
+    {
+        var pad = new PanelBuildingStats();
+        var plate = new Bubble(BoxShape.TailUp)
+        {
+            (pad.StatsName = new Label(Theme.Heading)),
+            (pad.StatsDescription = new Label(Theme.Small)),
+            new PadFollower(rise: -135f),
+        };
+        return new Canvas(SortOrders.Hud + 9) { pad, plate.Sized(width: 360f) }.Named("StatsPad");
+    }
+}
