@@ -1,16 +1,78 @@
 namespace Stonecrown.Game;
 
-/// <remarks>Not built yet.</remarks>
-public sealed partial class AreaManager : Component, ISingleton
+/// <summary>Where the islands lie and which of them is in view, in the kingdom and in the previews of other players'.</summary>
+public sealed class AreaManager : Component, ISingleton
 {
-    public int GetClosestArea(Vector3 position) =>
-        Enumerable.Range(0, AreaList.Count).MinBy(i => Vector2.Distance((AreaList[i].MinBound + AreaList[i].MaxBound) / 2f, position.XZ));
+    private static readonly PerGame<Action<int>?> IslandSwapped = new();
 
-    public void UpdateIslands(int islandIdx) { }
+    public static event Action<int> SwapIslandEvent
+    {
+        add => IslandSwapped.Value += value;
+        remove => IslandSwapped.Value -= value;
+    }
 
-    public IReadOnlyList<Area> AreaList { get; init; } = [];
+    /// <summary>The island that the player's state, or the preview, says is in view. <see cref="curIsland"/> follows it.</summary>
+    public static int ShownIsland => Stats.Current?.CurrentIslandId ?? SaveDataExplorer.Current?._currIslandIdx ?? 0;
 
-    public string CurrentIslandName => ((eIsland)Stats.Instance.CurrentIslandId).ToString();
+    public IReadOnlyList<Area> AreaList { get; set; } = null!;
+
+    public int curIsland { get; private set; }
+
+    /// <summary>An island's limit on the building at a place in the shop's list.</summary>
+    public static int BuildingLimit(int island, int slot) => int.Parse(SettingsManager.GetLines("BUILDINGLIMIT_ISLAND_" + island)[slot]);
+
+    public int CurrentIslandIndex() => curIsland;
+
+    public string CurrentIslandName() => ((eIsland)curIsland).ToString();
 
     public Area GetArea(int index) => AreaList[index];
+
+    public int GetNumAreas() => AreaList.Count;
+
+    public int GetMaxBuildingType(int idx) => BuildingLimit(curIsland, idx);
+
+    public int GetCurrentBuildingCount(eBuilding type) => BuildingPathNodes.Instance.GetCurrentBuildingTypeCount(type);
+
+    public int GetCurrentDecorCount(eBuilding type) => BuildingPathNodes.Instance.GetCurrentDecorTypeCount(type);
+
+    public bool IsOnShownIsland(Vector3 position) => AreaList[ShownIsland].Contains(position);
+
+    /// <summary>A tie goes to the lower index.</summary>
+    public int GetClosestArea(Vector3 position)
+    {
+        var closest = 0;
+        for (var i = 1; i < AreaList.Count; i++)
+        {
+            if (Vector2.Distance(AreaList[i].Centre, position.XZ) < Vector2.Distance(AreaList[closest].Centre, position.XZ))
+            {
+                closest = i;
+            }
+        }
+
+        return closest;
+    }
+
+    public void UpdateIslands(int islandIndex)
+    {
+        if (islandIndex != curIsland)
+        {
+            SwapTo(islandIndex);
+            Run(Helper.DelayThenComplete(1f, BringVillagers));
+        }
+    }
+
+    /// <summary>By the end of the first frame the save has been read, and nothing has been drawn yet.</summary>
+    protected override void OnStart() => Run(Helper.DelayThenComplete(0f, () => SwapTo(ShownIsland)));
+
+    private void SwapTo(int island)
+    {
+        IslandSwapped.Value?.Invoke(island);
+        curIsland = island;
+    }
+
+    private void BringVillagers()
+    {
+        AIManager.Current?.MoveCharactersToArea(curIsland);
+        AIManager.Current?.UpdateAICount();
+    }
 }
