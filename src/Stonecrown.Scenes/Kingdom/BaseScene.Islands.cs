@@ -4,12 +4,21 @@ internal sealed partial class BaseScene
 {
     private static IEnumerable<Node> Islands() =>
     [
-        new Node("AreaManager") { new AreaManager { AreaList = [.. Island.All.Select(island => new Area(island.Bounds.Min, island.Bounds.Max))] } },
-        new Node("TerrainBoxes") { Island.All.SelectMany(island => island.Obstacles()).Select(TerrainBox) },
+        .. Archipelago.Build(),
+        new Node("IslandBonusManager") { new IslandBonusManager() },
+        new Node("MineResourcesManager") { new MineResourcesManager() },
+        CloudBank(),
     ];
 
-    /// <summary>These boxes are all that keeps buildings off the sea and the castle.</summary>
-    private static Node TerrainBox(Rect ground) => new Node("TerrainBox") { Layer = Layers.TerrainCollidable }
-        .At(ground.Centre.X, 0f, ground.Centre.Y)
-        .With(new Collider(new Vector3(ground.Size.X, 2f, ground.Size.Y)));
+    private static Node CloudBank()
+    {
+        const float Covered = IslandTransition.SecondsToCover;
+        var sky = new BoxStyle(Colour.White, Palette.Ice);
+        var fade = new Animator(new AnimationGraph().State("IslandFadeOut", Clip.Once(Covered + 0.9f)
+            .Keyed("", Widget.OpacityChannel, (0f, 0f), (Covered - 0.3f, 1f), (Covered + 0.2f, 1f), (Covered + 0.9f, 0f))
+            .Move("Clouds", (0f, 260, 0, 0), (Covered + 0.9f, -260, 0, 0, Ease.Linear))));
+        var puffs = Enumerable.Range(0, 9).Select(i => new Icon("Cloud", 260f + 50f * (i % 3)).Anchored(Anchor.Centre, 190f * (i - 4), 230f * (i * 2 % 3 - 1)));
+        var clouds = new Canvas(SortOrders.Transition) { fade, new Widget { Name = "Clouds", Items = puffs }.Anchored(Anchor.Fill) }.Boxed(sky).Hidden();
+        return new Node("IslandTransition") { new IslandTransition { m_CloudFade = fade }, clouds };
+    }
 }

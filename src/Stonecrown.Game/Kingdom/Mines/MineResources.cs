@@ -27,6 +27,8 @@ public sealed class MineResources : Component
 
     public bool bWaitingToCollectMiningResource { get; private set; }
 
+    public bool ShowsCollectBubble => CollectBubble.ActiveInScene;
+
     public bool IsOnShownIsland => AreaManager.Instance.IsOnShownIsland(Node.Position);
 
     /// <summary>Nothing must float over the scenery while the player only watches it.</summary>
@@ -40,7 +42,7 @@ public sealed class MineResources : Component
     {
         var collectAll = MineResourcesCollectAll.Instance;
         var room = _storage.Room - (isAllIslands ? collectAll.Total(_storage.Commodity) : 0);
-        if (CapacityWarning.Instance.IsShowing || !bWaitingToCollectMiningResource)
+        if (CapacityWarning.Instance.Popup.Active || !bWaitingToCollectMiningResource)
         {
             return;
         }
@@ -124,8 +126,7 @@ public sealed class MineResources : Component
     }
 
     private void WarnOfFullStorage() => CapacityWarning.Instance.Show(
-        $"{_storage.Name} Storage Full!",
-        TextManager.Format("MINE_STORAGE_MAX_NEW", _storage.Name, BuildingDataManager.GetBuildingData(_storage.Building)!.Name));
+        $"<b>{_storage.Name} Storage Full!</b>\n" + TextManager.Format("MINE_STORAGE_MAX_NEW", _storage.Name, BuildingDataManager.GetBuildingData(_storage.Building)!.Name));
 
     private void ReadRates()
     {

@@ -1,18 +1,21 @@
 namespace Stonecrown.Game;
 
-/// <summary>Rattles while a mine's cart rolls, and falls silent at either end of its run.</summary>
-public sealed class MiningCartAudioDelay(Animator anim, SoundSource audioSource, IReadOnlyList<Sound> cartSounds) : Component
+/// <summary>Rattles while a mine's cart rolls, deeper when it is loaded, and falls silent at either end of its run.</summary>
+public sealed class MiningCartAudioDelay(Func<Animator?> findCart, SoundSource audioSource) : Component
 {
+    /// <summary>The cart belongs to the level's model, which an upgrade replaces.</summary>
+    private Animator? anim;
+
     protected override void OnFrame()
     {
-        if (anim.State is "Start_Pause" or "End_Pause")
+        anim = anim.Alive() ?? findCart();
+        if (anim?.State is not ("Take" or "Anim01") || AreaManager.Current?.IsOnShownIsland(Node.Position) != true)
         {
-            audioSource.Loops = false;
             audioSource.Stop();
         }
-        else if (!audioSource.IsPlaying && AreaManager.Current?.IsOnShownIsland(Node.Position) == true)
+        else if (!audioSource.IsPlaying)
         {
-            (audioSource.Sound, audioSource.Loops) = (cartSounds[anim.State == "Take" ? 0 : 1], true);
+            audioSource.Pitch = anim.State == "Take" ? 1.3f : 1.7f;
             audioSource.Play();
         }
     }

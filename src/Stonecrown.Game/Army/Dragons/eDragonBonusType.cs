@@ -1,0 +1,20 @@
+namespace Stonecrown.Game;
+
+/// <summary>What a dragon makes stronger or richer.</summary>
+public enum eDragonBonusType
+{
+    SOLDIER,
+    ARCHER,
+    SIEGETOWER,
+    DWARF,
+    KNIGHT,
+    MAGE,
+    BALLISTA,
+    TURRET,
+    ALLUNITS,
+    STONE,
+    GOLD,
+    MANA,
+    ALLRESOURCES,
+    NULL,
+}
