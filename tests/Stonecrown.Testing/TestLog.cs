@@ -27,7 +27,7 @@ public sealed class TestLog : ILogger
     {
         if (!_errors.IsEmpty)
         {
-            Assert.Fail("The game logged errors:\n" + string.Join('\n', TakeErrors().Take(5)));
+            Assert.Fail("The game logged errors:\n" + string.Join('\n', TakeErrors().Distinct().Take(3)));
         }
     }
 

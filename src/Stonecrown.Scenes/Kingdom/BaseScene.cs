@@ -4,7 +4,7 @@ namespace Stonecrown.Scenes;
 internal sealed partial class BaseScene : IContentPack
 {
     public void Register(Catalogue catalogue) =>
-        catalogue.Add("Game_Demo", new SceneRecipe(Build) { Preparations = [.. Island.All[0].Preparations] });
+        catalogue.Add("Game_Demo", new SceneRecipe(Build) { Preparations = [.. Archipelago.Preparations] });
 
     private static IEnumerable<Node> Build() =>
     [
@@ -13,7 +13,6 @@ internal sealed partial class BaseScene : IContentPack
         .. Interface(),
         .. Placement(),
         .. Islands(),
-        Island.All[0].Build(),
         new Node("RenderCameraMainHub") { Tag = Camera.MainTag, LocalPosition = new(110f, 62f, -2f), LocalAngles = new(38f, -35f, 0f) }.With(new Camera()),
         SoundPlayers.Base(),
         SoundPlayers.Seaside(),

@@ -8,6 +8,10 @@ public sealed partial class CameraHub : Component, ISingleton
 
     public float pivotAdjustmentLength { get; set; }
 
+    public float timeSinceAnyTouch { get; set; }
+
+    public bool shouldCam { get; set; }
+
     public void DeselectBuildings() { }
 
     public void SaveCurrentAreaPosition() { }

@@ -33,7 +33,8 @@ public sealed class MineResources : Component
 
     /// <summary>Nothing must float over the scenery while the player only watches it.</summary>
     private bool IsViewKeptClear =>
-        CameraHub.Instance.timeSinceAnyTouch > _idleSecondsToHide || CameraHub.Instance.shouldCam || UIHideManager.Current?.bIsUIHidden == true
+        (CameraHub.Current is { } camera && (camera.timeSinceAnyTouch > _idleSecondsToHide || camera.shouldCam))
+        || UIHideManager.Current?.bIsUIHidden == true
         || GuiManager.Instance.GetMatch3Active() || GuiManager.Instance.isDragonPanelActive();
 
     /// <param name="isMassCollect">A full storage is passed over without a warning.</param>

@@ -122,7 +122,7 @@ public sealed partial class BuildingCreator
 
     private void PayCommodityCosts(BuildingData row, int level)
     {
-        var island = AreaManager.Instance.CurrentIslandName;
+        var island = AreaManager.Instance.CurrentIslandName();
         PricePaid = BuildingCosts.Of(row, level);
         foreach (var (key, amount) in PricePaid)
         {

@@ -164,7 +164,7 @@ public sealed partial class BuildingCreator : Component, ISingleton
         Player.MaxPopulationNo -= GetSelectedBuildingTypeInfo()!.PopBonus;
         DestroyHeld(Player.CurrentIslandId);
         LetGo();
-        AIManager.Current?.StartRefresh(false);
+        AIManager.Current?.StartRefresh();
     }
 
     private void DestroyHeld(int island)

@@ -41,7 +41,7 @@ public sealed partial class BuildingPathNodes : Component, ISingleton
         if (!isMainScene && AIManager.Current is { } villagers)
         {
             villagers.StartupAI(GetCurrentBuildingHomeCount());
-            villagers.StartRefresh(false);
+            villagers.StartRefresh();
             After(0.01f, villagers.UpdateAICount);
         }
     }
@@ -49,6 +49,11 @@ public sealed partial class BuildingPathNodes : Component, ISingleton
     public int GetCurrentBuildingTypeCount(eBuilding type) => _currIslandBuildingData.Count(record => record.BuildingType == type && record.IsStanding);
 
     public int GetCurrentDecorTypeCount(eBuilding type) => _currIslandDecorData.Count(record => record.BuildingType == type);
+
+    /// <summary>Every building of the kind on the island counts once for each level that it has.</summary>
+    public int LevelsOf(eBuilding type, int island) => _buildingData
+        .Where(record => record.BuildingType == type && record.IslandId == island && record.IsStanding)
+        .Sum(record => record.BuildingTransform.GetInTree<BuildingSelector>(includeInactive: true)!.BuildingUpgradeLevel + 1);
 
     public int GetCurrentBuildingHomeCount() => _currIslandBuildingData.Count(record => record.BuildingType <= eBuilding.MagesGuild);
 

@@ -38,7 +38,7 @@ public sealed class AIManager : Component, ISingleton
         if (IsReady())
         {
             PauseAI(true);
-            (Graph, _graphIsland) = (new PointGraph([.. BuildingPathNodes.Instance.activePoints]), AreaManager.ShownIsland);
+            (Graph, _graphIsland) = (new PointGraph([.. BuildingPathNodes.Instance.Network.Select(node => node._node)]), AreaManager.ShownIsland);
             (m_State, m_RefreshItemIndex) = (eAIManagerState.AIMS_REFRESHING, 0);
         }
     }

@@ -165,7 +165,7 @@ public sealed partial class Stats
         }
 
         villagers.StartupAI(BuildingPathNodes.Instance.GetCurrentBuildingHomeCount());
-        villagers.StartRefresh(false);
+        villagers.StartRefresh();
         if (bRefreshAICharacters)
         {
             bRefreshAICharacters = false;

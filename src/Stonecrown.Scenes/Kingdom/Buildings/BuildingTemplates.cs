@@ -62,6 +62,11 @@ internal sealed class BuildingTemplates : IContentPack
         var building = new Node(kind.Name) { selector, container, anvil, Plot(kind, selector) };
         building.Tag = kind.Name;
         AddFamilyParts(kind, building, container);
+        if (type is >= eBuilding.StoneMine and <= eBuilding.ManaMine)
+        {
+            MineViews.Equip(building, container, resource: kind.Name.Replace("Mine", ""));
+        }
+
         return building;
     }
 

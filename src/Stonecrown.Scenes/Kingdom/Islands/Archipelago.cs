@@ -3,6 +3,9 @@ namespace Stonecrown.Scenes;
 /// <summary>The five islands with their castle, birds and villagers, for the kingdom and for previews of other players' alike.</summary>
 internal sealed class Archipelago : IContentPack
 {
+    /// <summary>At full size a portrait's camera would stand so far off that the island were lost in the haze.</summary>
+    private const float MiniatureScale = 0.1f;
+
     private static readonly IReadOnlyList<string> Names = ["MAIN", "DESERT", "TROPICAL", "ICE", "CRAGGY"];
 
     private static readonly IReadOnlyList<Template> Villagers =
@@ -21,7 +24,7 @@ internal sealed class Archipelago : IContentPack
     {
         foreach (var (index, island) in Island.All.Index())
         {
-            catalogue.AddPicture($"Islands/{index}", new ModelPicture(() => Portrait(island)) { Yaw = -35f, Pitch = 32f });
+            catalogue.AddPicture($"Islands/{index}", new ModelPicture(() => Portrait(island)) { Yaw = -35f, Pitch = 32f, Focus = Box.Around(new(-0.5f, 0.2f, 0.7f), new(11f, 2.5f, 11f)) });
         }
     }
 
@@ -35,7 +38,8 @@ internal sealed class Archipelago : IContentPack
     {
         var land = island.Build();
         land.Child("Sea")!.Active = false;
-        return new Node { land, Castles(island).TakeLast(1) };
+        var miniature = new Node { LocalScale = new Vector3(MiniatureScale), LocalPosition = -island.Centre.AtHeight(0f) * MiniatureScale };
+        return new Node { miniature.Holding([land, .. Castles(island).TakeLast(1)]) };
     }
 
     private static Node Dressed(Island island, int index)

@@ -1,0 +1,77 @@
+namespace Stonecrown.Journeys;
+
+public sealed class IslandsJourney() : Journey("islands", "Send an expedition, hurry it by advert and mana, and travel to the island that it finds.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 3, Mana = 200 }.With(eBuilding.DwarvesHome, 3, 68f, 64f).With(eBuilding.BuildersHome, 6, 56f, 68f));
+        WatchTheVillagers(game);
+        SendExpedition(game);
+        HurryIt(game);
+        Travel(game);
+    }
+
+    private static void WatchTheVillagers(Playthrough game)
+    {
+        game.WaitUntil(() => AIManager.Instance.GetRandomCharacter() != null);
+        var villagers = AIManager.Instance.Node.Children.ToDictionary(villager => villager, villager => villager.Position);
+        game.Shot("town", settle: 6f);
+        Assert.Equal(3, villagers.Count);
+        Assert.Contains(villagers, villager => Vector3.Distance(villager.Key.Position, villager.Value) > 2f);
+        Assert.All(villagers.Keys, villager => Assert.Contains(BuildingPathNodes.Instance.Network, stone => Vector3.Distance(stone._node, villager.Position) < 1.5f));
+    }
+
+    private static void OpenMap(Playthrough game)
+    {
+        if (!game.Shows("HUD_ISLANDS"))
+        {
+            game.Click("HUD_MENU");
+        }
+
+        game.Click("HUD_ISLANDS");
+    }
+
+    private static void SendExpedition(Playthrough game)
+    {
+        OpenMap(game);
+        game.Shot("offers");
+        game.Click("Offer2/EXPEDITION_START");
+        game.Click("Island2");
+        game.See("has not landed yet");
+        game.Click("Island1");
+        game.See("Send an expedition");
+        game.Shot("map", settle: 3.2f);
+    }
+
+    private static void HurryIt(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        game.Click("ISLAND_EXPEDITIONS");
+        game.Click("EXPEDITION_WATCH");
+        game.WaitUntil(() => !game.Shows("Advert/Poster"));
+        game.Shot("under-way");
+        Assert.InRange(stats._islandTimers[1], 10750f, 10800f);
+        Assert.False(game.Find("EXPEDITION_WATCH").Interactable);
+
+        game.Click("EXPEDITION_FINISH");
+        game.Click(GuiManager.Instance.ScreenOf<ManaConfirmationManager>(GuiManager.ePanel.MANACONFIRMPOPUP)!._txtConfirm.Enclosing<Button>()!);
+        game.WaitUntil(() => stats._islandsUnlocked[2]);
+        Assert.Equal(20f, stats.TargetMana);
+    }
+
+    private static void Travel(Playthrough game)
+    {
+        game.WaitUntil(() => !game.Shows("IslandPanel"));
+        OpenMap(game);
+        game.Click("ISLAND_EXPEDITIONS");
+        game.See("kingdom level 4");
+        game.Click("ISLAND_MAP");
+        game.Click("Island2");
+        game.WaitUntil(() => AreaManager.Instance.curIsland == 2);
+        game.Shot("jungle", settle: 3f);
+        Assert.Same(Art.Biome.Jungle.Lighting, Atmosphere.InForce);
+
+        game.Restart();
+        Assert.True(Stats.Instance._islandsUnlocked[2]);
+    }
+}

@@ -1,0 +1,64 @@
+namespace Stonecrown.Journeys;
+
+public sealed class MineJourney() : Journey("mine", "Collect one mine and a whole island's, bring in the far islands', and meet a full storage.")
+{
+    private const float Desert = 800f;
+
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 3, Islands = 2, Stone = 0, Gold = 0 }
+            .Without(eBuilding.StoneMine)
+            .With(Mine(eBuilding.StoneMine, 60f, 44f, holding: 19f))
+            .With(Mine(eBuilding.StoneMine, 68f, 64f, holding: 150.7f))
+            .With(Mine(eBuilding.StoneMine, 56f, 68f, holding: 100f))
+            .With(Mine(eBuilding.GoldMine, Desert + 60f, 60f, holding: 300f))
+            .With(Mine(eBuilding.GoldMine, Desert + 72f, 60f, holding: 300f))
+            .With(Mine(eBuilding.GoldMine, Desert + 60f, 48f, holding: 300f)));
+        CollectAtHome(game);
+        CollectFromAfar(game);
+        MeetAFullStorage(game);
+    }
+
+    private static SavedObject Mine(eBuilding kind, float x, float z, float holding) => new(kind, x, z) { CurrentResource = holding };
+
+    private static float Held(eBuilding kind) =>
+        MineResourcesManager.Instance.allMines.Where(mine => mine.curBuilding.BuildingType == kind).Sum(mine => mine.curProduction);
+
+    private static void CollectAtHome(Playthrough game)
+    {
+        game.Shot("bubbles", settle: 2f);
+        Assert.Equal(2, MineResourcesManager.Instance.allMines.Count(mine => mine.ShowsCollectBubble));
+
+        game.Click("CollectStone");
+        game.Shot("flying", settle: 0.7f);
+        game.Wait(1.5f);
+        Assert.InRange(Stats.Instance.TargetStone, 250f, 252f);
+        Assert.InRange(Held(eBuilding.StoneMine), 19f, 21f);
+    }
+
+    /// <summary>The three mines hold more than the storage takes, and the rest must stay in the ground.</summary>
+    private static void CollectFromAfar(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        game.DoubleClick("HUD_COLLECT_ALL");
+        Assert.Equal(stats.MaxStorageGold, stats.TargetGold);
+        Assert.InRange(stats.TargetGold + Held(eBuilding.GoldMine), 900f, 901f);
+    }
+
+    private static void MeetAFullStorage(Playthrough game)
+    {
+        game.Restart(away: TimeSpan.FromHours(3));
+        var stats = Stats.Instance;
+        game.Wait(2f);
+        game.Click("CollectStone");
+        game.Wait(2.5f);
+        Assert.Equal(stats.MaxStorageStone, stats.TargetStone);
+
+        var left = Held(eBuilding.StoneMine);
+        game.Click("CollectStone");
+        game.See("Stone Storage Full!");
+        game.Shot("full");
+        Assert.InRange(Held(eBuilding.StoneMine), left, left + 1f);
+        game.WaitUntil(() => !game.Sees("Storage Full!"), seconds: 7f);
+    }
+}
