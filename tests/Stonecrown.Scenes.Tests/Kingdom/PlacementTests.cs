@@ -5,7 +5,7 @@ public sealed class PlacementTests
     [Fact]
     public void TheLastFreeCellOfTheFirstRingWithRoomWins()
     {
-        var area = new Area(new Vector2(-50f), new Vector2(50f));
+        var area = new Area("MAIN", new Vector2(-50f), new Vector2(50f));
         Vector3[] free = [new(-4f, 0f, -4f), new(4f, 0f, 4f), new(8f, 0f, 8f)];
 
         Assert.Equal(new Vector3(-4f, 0f, 4f), BuildingGrid.Snap(new Vector3(-5.9f, 3f, 7.9f), area, 4));

@@ -12,7 +12,7 @@ internal sealed partial class SourceCheck : IContentCheck
     private static partial Regex TextCall { get; }
 
     /// <summary>Views hand keys straight to their pieces, so there any literal shaped like a key is one.</summary>
-    [GeneratedRegex(@"\bnew \w+\(""(?<name>[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)""\s*[,)]")]
+    [GeneratedRegex(@"\bnew (?!Node\b)\w+\(""(?<name>[A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)""\s*[,)]")]
     private static partial Regex KeyInView { get; }
 
     [GeneratedRegex(@"SettingsManager\.Get\w+" + WholeLiteral)]
