@@ -13,7 +13,7 @@ internal sealed partial class BaseScene : IContentPack
         .. Interface(),
         .. Placement(),
         .. Islands(),
-        new Node("RenderCameraMainHub") { Tag = Camera.MainTag, LocalPosition = new(110f, 62f, -2f), LocalAngles = new(38f, -35f, 0f) }.With(new Camera()),
+        OrbitRig.Build(new CameraHub { maxDistance = OrbitRig.MaxDistance, movementPanScale = OrbitRig.PanScale, startDistance = 105f, startPitch = 36f }),
         SoundPlayers.Base(),
         SoundPlayers.Seaside(),
     ];

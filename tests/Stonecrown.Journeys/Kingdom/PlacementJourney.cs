@@ -28,7 +28,7 @@ public sealed class PlacementJourney() : Journey("placement", "Buys, drags, turn
     public static void Select(Playthrough game, Node building)
     {
         game.WaitUntil(() => !Relay.Instance.delay);
-        building.GetInTree<BuildingCollider>()!.OnSelected();
+        game.Click(building.Position + Vector3.UnitY);
         game.WaitUntil(() => game.Shows("SelectionBar"));
         game.Wait(0.3f);
     }
@@ -68,7 +68,7 @@ public sealed class PlacementJourney() : Journey("placement", "Buys, drags, turn
         DragPadTo(game, blockedAt.X + 3f, blockedAt.Z - 3f);
         Assert.False(game.Shows("BAR_CONFIRM"));
         game.Shot("on-a-building");
-        DragPadTo(game, 64f, 16f);
+        DragPadTo(game, 10f, 70f);
         Assert.False(game.Shows("BAR_CONFIRM"));
         game.Shot("over-the-edge");
         DragPadTo(game, 70f, 45f);

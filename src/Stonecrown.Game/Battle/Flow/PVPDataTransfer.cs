@@ -10,6 +10,8 @@ public sealed partial class PVPDataTransfer : Component, ISingleton
 
     public bool m_fightAgain { get; set; }
 
+    public int m_curOnBoardingLevel { get; set; }
+
     public void Load()
     {
         // Not built yet.

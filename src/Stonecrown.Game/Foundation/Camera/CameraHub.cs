@@ -1,30 +1,79 @@
 namespace Stonecrown.Game;
 
-/// <summary>The kingdom's camera.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial class CameraHub : Component, ISingleton
+/// <summary>The kingdom's camera. It turns taps into selections and keeps a view for each island.</summary>
+public sealed partial class CameraHub : OrbitCamera, ISingleton
 {
-    public bool bShowDebugViewpoint { get; set; }
+    private const float m_lookSpeedDamp = 0.2f;
 
-    public float pivotAdjustmentLength { get; set; }
+    private Vector3? m_lookatAtOverrideTarget;
+    private Vector3 m_lookSpeedVelocity;
 
-    public float timeSinceAnyTouch { get; set; }
+    protected override float IdleSecondsToFollow => 40f;
 
-    public bool shouldCam { get; set; }
+    public bool IsDragonCustomiseActive() => GuiManager.Instance.isDragonPanelActive();
 
-    public void DeselectBuildings() { }
+    /// <summary>Turns the camera's aim elsewhere, while it stays over its ground point.</summary>
+    public void OverideTarget(bool active, Vector3 lookTarget) => (m_lookatAtOverrideTarget, m_lookSpeedVelocity) = (active ? lookTarget : null, Vector3.Zero);
 
-    public void SaveCurrentAreaPosition() { }
+    public void SaveCurrentAreaPosition()
+    {
+        var stats = Stats.Instance;
+        (stats.AreaLastPosition[stats.CurrentIslandId], stats.AreaLastPitchYawDistance[stats.CurrentIslandId]) = ShownView;
+    }
 
-    public void CentreOnCurrentArea() { }
+    /// <summary>Jumps to the view in which the island was left, or to its first view.</summary>
+    public void CentreOnCurrentArea()
+    {
+        var stats = Stats.Instance;
+        if (stats.AreaLastPosition[stats.CurrentIslandId].Length() > 0.01f)
+        {
+            JumpTo(stats.AreaLastPosition[stats.CurrentIslandId], stats.AreaLastPitchYawDistance[stats.CurrentIslandId]);
+        }
+        else
+        {
+            JumpTo(CurrentArea.DefaultPos, CurrentArea.DefaultPitchYawDistance);
+        }
+    }
 
-    public void ActiveShouldCam() { }
+    /// <summary>The follow button.</summary>
+    public void ActiveShouldCam()
+    {
+        if (!GuiManager.Instance.GetOnboardingMode() && allowFollowCharacterCam)
+        {
+            shouldCam = !shouldCam;
+            UIHideManager.Instance.HideUI(shouldCam);
+        }
+    }
 
-    public void OnBuildingCreated() { }
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (Stats.Instance.CurrentIslandId != 0)
+        {
+            CentreOnCurrentArea();
+        }
+    }
 
-    public void OnBuildingReleased() { }
+    protected override Vector3 Aim(Vector3 groundPoint) =>
+        m_lookatAtOverrideTarget is { } target ? Vector3.Damp(targetLookAt.Position, target, ref m_lookSpeedVelocity, m_lookSpeedDamp, Time.Delta) : groundPoint;
 
-    public void CentreOnBuilding(Vector3 target) { }
+    protected override void OnPanelOpen() => StopAskingToFollow();
 
-    public Vector3 GetLookAtTarget() => Vector3.Zero;
+    protected override void OnFollowStarted()
+    {
+        if (MineResourcesCollectAll.Current is { IsShowing: true } collectAll)
+        {
+            collectAll.DisableCollection();
+        }
+    }
+
+    protected override void StopAskingToFollow()
+    {
+        if (shouldCam)
+        {
+            UIHideManager.Instance.HideUI(false);
+        }
+
+        base.StopAskingToFollow();
+    }
 }

@@ -1,8 +1,20 @@
 namespace Stonecrown.Game;
 
-/// <summary>The camera over another player's kingdom.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial class CameraHubPreviewScene : Component, ISingleton
+/// <summary>The camera over another player's kingdom, where one may look but not touch.</summary>
+public sealed class CameraHubPreviewScene : OrbitCamera, ISingleton
 {
-    public void CentreOnCurrentArea() { }
+    protected override float IdleSecondsToFollow => 30f;
+
+    public void CentreOnCurrentArea()
+    {
+        JumpTo(CurrentArea.DefaultPos, CurrentArea.DefaultPitchYawDistance);
+        Run(Helper.DelayThenComplete(1f, () =>
+        {
+            AIManager.Instance.MoveCharactersToArea(AreaManager.ShownIsland);
+            AIManager.Instance.UpdateAICount();
+        }));
+    }
+
+    /// <summary>The follow button.</summary>
+    public void ActiveShouldCam() => shouldCam ^= allowFollowCharacterCam;
 }

@@ -1,0 +1,6 @@
+namespace Stonecrown.Game;
+
+public sealed class CameraLookAt(Node parentLookAt) : Component
+{
+    protected override void OnLateFrame() => Node.Face(parentLookAt.Position);
+}

@@ -1,0 +1,10 @@
+namespace Stonecrown.Game;
+
+public enum eCameraMode
+{
+    Idle,
+    Pan,
+    RotateZoomPitch,
+    CentreOnBuilding,
+    FollowCharacter,
+}

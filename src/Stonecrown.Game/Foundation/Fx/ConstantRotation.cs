@@ -1,0 +1,15 @@
+namespace Stonecrown.Game;
+
+/// <summary>Turns by so many degrees every physics step, about each of the local axes that are 1 in <paramref name="axes"/>.</summary>
+public sealed class ConstantRotation(Vector3 axes, float speed) : Component
+{
+    public float _Xmultiplier { get; set; } = 1f;
+
+    public bool _reverse { get; set; }
+
+    protected override void OnPhysicsStep()
+    {
+        var turn = axes * (_reverse ? -speed : speed) * _Xmultiplier;
+        Node.Turn(turn.X, turn.Y, turn.Z);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Stonecrown.Game;
+
+/// <summary>Grows to a scale and shrinks back.</summary>
+public sealed class PulseOnce : Component
+{
+    private const float m_speed = 0.02f;
+
+    private float m_initialScale;
+
+    public void Init(float maxScale)
+    {
+        StopRoutines();
+        Run(Pulse(maxScale));
+    }
+
+    protected override void OnCreate() => m_initialScale = Node.LocalScale.X;
+
+    private IEnumerator<Wait> Pulse(float maxScale)
+    {
+        foreach (var goal in new[] { maxScale, m_initialScale })
+        {
+            while (Node.LocalScale.X != goal)
+            {
+                Node.LocalScale = new Vector3(Maths.Approach(Node.LocalScale.X, goal, m_speed));
+                yield return Wait.NextFrame;
+            }
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Stonecrown.Game;
+
+/// <summary>Spins a widget, in degrees a second.</summary>
+public sealed class RotateSpriteObject(float rotSpeed) : Component
+{
+    protected override void OnFrame() => Node.Turn(0f, 0f, rotSpeed * Time.Delta);
+}

@@ -1,0 +1,8 @@
+namespace Stonecrown.Game;
+
+public enum eDeviceTier
+{
+    Low,
+    Medium,
+    High,
+}
