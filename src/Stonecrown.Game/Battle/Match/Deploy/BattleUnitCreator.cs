@@ -1,12 +1,121 @@
 namespace Stonecrown.Game;
 
-/// <remarks>Not built yet.</remarks>
+/// <summary>Holds the ghost of a dragged card, and on the drop either deploys the unit or gives the card back.</summary>
 public sealed class BattleUnitCreator : Component, ISingleton
 {
-    public int ScrollIdx { get; set; }
+    private const int LowestSeed = 14894, SeedLimit = 71829963;
+
+    /// <summary>The hand's slot that the card came from, or -1.</summary>
+    public int ScrollIdx { get; set; } = -1;
+
+    public PVPDragObject MovingPad { get; set; } = null!;
+
+    /// <summary>Marks the player's end of the lane, where troops may stand. Its origin is the area's centre.</summary>
+    public Node _deploymentIndicator { get; set; } = null!;
+
+    /// <summary>Marks the whole lane, for what is thrown.</summary>
+    public Node _deploymentIndicator2 { get; set; } = null!;
+
+    /// <summary>The ghost; null between placements.</summary>
+    public BattleUnitSelector? _selectedBattleUnit { get; private set; }
+
+    private static PlayerController? Player => PVPGameManager.Instance.GetLocalNetworkPlayer(true);
 
     public void OnBuild(eBattleUnit type, int upgradeLevel)
     {
-        // Not built yet.
+        if (BattleUnitManager.Instance.GetGhost(type) is not { } template)
+        {
+            return;
+        }
+
+        PVPCameraHub.Current?.OnBattleUnitCreated();
+        PVPInputManager.Instance.pauseInput = true;
+        MovingPad.Node.Active = true;
+
+        var ghost = _selectedBattleUnit = template.Spawn(MovingPad.Node).Require<BattleUnitSelector>();
+        var onLeftSide = Player?.onLeftSide ?? true;
+        ghost.Node.Rotation = Quaternion.FromYaw(ghost.PlacementRotation + (onLeftSide ? 0f : 180f));
+        ghost.SetFXScale(2f * MathF.Sqrt(BattleUnitDataManager.GetBattleUnitData(type)!.DragonPowerRadiusSqr[upgradeLevel]));
+
+        _deploymentIndicator.Position = Lane.PlacementArea(onLeftSide).Centre.AtHeight(0f);
+        (ghost.Collider._bOnlyAllowInPlayerArea ? _deploymentIndicator : _deploymentIndicator2).Active = true;
+    }
+
+    /// <summary>Ends the placement, by a drop or a tap.</summary>
+    /// <returns>Whether the unit was deployed and paid for.</returns>
+    public bool OK()
+    {
+        var placed = _selectedBattleUnit is { } ghost && PVPGameManager.Instance.m_bPlacementValid && ghost.Collider.IsPlaceable
+            && PlaceObject(ghost.BattleUnitType, ghost.Node.Position);
+        Cancel();
+        return placed;
+    }
+
+    /// <summary>Puts the ghost away and the card back.</summary>
+    public void Cancel()
+    {
+        if (_selectedBattleUnit is { } ghost)
+        {
+            _selectedBattleUnit = null;
+            ghost.Node.Destroy();
+            PVPInputManager.Instance.pauseInput = false;
+            PVPCameraHub.Current?.OnBattleUnitReleased();
+        }
+
+        MovingPad.Node.Active = _deploymentIndicator.Active = _deploymentIndicator2.Active = false;
+        BattleUnitScrollListManager.Current?.UpdateIndex(-1, false);
+    }
+
+    protected override void OnEnable() => PVPDragObject.MovingPadEvent += OnMovingPadEvent;
+
+    protected override void OnDisable() => PVPDragObject.MovingPadEvent -= OnMovingPadEvent;
+
+    protected override void OnFrame()
+    {
+        // The battle may end while a card is in the air.
+        if (_selectedBattleUnit is not null && !PVPGameManager.Instance.m_bPlacementValid)
+        {
+            Cancel();
+        }
+    }
+
+    private void OnMovingPadEvent(bool isActive)
+    {
+        if (isActive)
+        {
+            return;
+        }
+
+        if (Input.Press is { Phase: TouchPhase.Cancelled })
+        {
+            Cancel();
+        }
+        else
+        {
+            OK();
+        }
+    }
+
+    private bool PlaceObject(eBattleUnit type, Vector3 position)
+    {
+        if (Player is not { } player)
+        {
+            return false;
+        }
+
+        if (ScrollIdx != -1)
+        {
+            BattleUnitScrollListManager.Instance.AddToScrollList(ScrollIdx);
+        }
+
+        var level = PVPDataTransfer.Instance.m_CurBattleUnitUpgradeLevel[BattleUnitDataManager.GetBattleUnitIndex(type)];
+        player.SpawnBattleUnitFromServer(BattleUnitDataManager.GetBattleUnitData(type)!, position, level, Chance.Between(LowestSeed, SeedLimit));
+        PVPBattleUnitsManager.Instance.UseBattleUnit(type);
+        if (type == eBattleUnit.DragonAttack)
+        {
+            SpecialAttackController.Instance.AddToSpecialAttack(-100f, setToZero: false);
+        }
+
+        return true;
     }
 }

@@ -1,26 +1,63 @@
 namespace Stonecrown.Game;
 
-/// <remarks>Not built yet: the card hand, pickups and dragon powers.</remarks>
 public sealed partial class PVPGameManager
 {
-    /// <summary>Switches the drag object on and marks the card's slot in the hand.</summary>
+    /// <summary>The pickup of a networked battle.</summary>
+    public Template? m_pfbBattleUnitDrop { get; set; }
+
+    /// <summary>Hands the ghost to the pointer and marks the card's slot in the hand.</summary>
     public void BeginCardDrag(int scrollIdx)
     {
-        // Not built yet.
+        if (BattleUnitCreator.Instance is { _selectedBattleUnit: not null } creator)
+        {
+            creator.MovingPad.SetDragActive();
+            BattleUnitScrollListManager.Instance.UpdateIndex(scrollIdx, true);
+        }
     }
 
+    /// <summary>Only the killer sees the pickup. It is worth what its template says, whatever value was sent.</summary>
     public void SpawnBattleUnitPickup(int playerID, Vector3 spawnPos, int value)
     {
-        // Not built yet.
+        if (!IsLocalPlayer(playerID))
+        {
+            m_pfbBattleUnitDrop?.Spawn(spawnPos, Quaternion.Identity);
+        }
     }
 
+    public void OnPowerUpPressed()
+    {
+        SpecialAttackController.Instance.ResetSpecialAttack();
+        PVPDataTransfer.Instance.UpdateDragonPowerUses();
+    }
+
+    /// <summary>A log may hold this event, but it changes nothing: powers act as placed units.</summary>
     public void ApplyDeployDragonPower(int playerID, int powerUp, int dragonSkin, Vector3 spawnPos, float radius)
     {
-        // Not built yet.
     }
 
     public void ApplyEndDragonPower(ePowerUps powerUp, int affectedPlayerID)
     {
-        // Not built yet.
+        if (IsBattleReplay)
+        {
+            return;
+        }
+
+        if (m_bLocalGame)
+        {
+            NetRpcPowerUpDeactivated(affectedPlayerID);
+        }
+        else
+        {
+            Broadcast(nameof(NetRpcPowerUpDeactivated), affectedPlayerID);
+        }
+    }
+
+    [RemoteCall]
+    public void NetRpcPowerUpDeactivated(int playerID)
+    {
+        if (!IsLocalPlayer(playerID))
+        {
+            m_RightPlayerPowerupUsed?.Active = false;
+        }
     }
 }

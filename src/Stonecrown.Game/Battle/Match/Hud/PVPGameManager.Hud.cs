@@ -1,16 +1,98 @@
 namespace Stonecrown.Game;
 
-/// <remarks>Not built yet: the battle's HUD.</remarks>
+// Left and right are the screen's here: the local player is always on the left. A battle staged without a HUD has no panels.
 public sealed partial class PVPGameManager
 {
-    public void RpcGUIUpdateStrengthMain(int player0ID, float player0Strength, int player1ID, float player1Strength)
+    private const int WidestDamageAngle = 60, DamageAngleStep = 10;
+
+    private int DamageTakenFXAngle = -WidestDamageAngle;
+
+    public PlayerPanel? LeftPanel { get; set; }
+
+    public PlayerPanel? RightPanel { get; set; }
+
+    /// <summary>Only the opponent's rank is shown.</summary>
+    public RankDisplay? m_RightPlayerRankIcon { get; set; }
+
+    public Node? m_RightPlayerPowerupUsed { get; set; }
+
+    public Template? m_WallDamageUIIndicatorPrefab { get; set; }
+
+    public int m_LeftPlayerMight { get; private set; }
+
+    public int m_RightPlayerMight { get; private set; }
+
+    public int m_LeftPlayerTrophyScore { get; private set; }
+
+    public int m_RightPlayerTrophyScore { get; private set; }
+
+    public int m_LeftPlayerCurrentDragonLevel { get; private set; } = -1;
+
+    public int m_RightPlayerCurrentDragonLevel { get; private set; } = -1;
+
+    public int m_LeftDragonSkinIdx { get; private set; }
+
+    public int m_RightDragonSkinIdx { get; private set; }
+
+    /// <summary>Blows up to this size raise no number from the wall.</summary>
+    public int MinDamageTaken => field > 0 ? field : field = SettingsManager.GetInt("PVP_MINIMUM_DAMAGE_INDICATION");
+
+    public void UpdatePlayerGUIName(string playerName, bool onLeftSide) => PanelOn(onLeftSide)?.Name.Text = playerName;
+
+    public void UpdatePlayerGUICountryCode(string playerCountryCode, bool onLeftSide) => PanelOn(onLeftSide)?.CountryFlag.Show(playerCountryCode);
+
+    public void UpdatePlayerTrophyCount(int bronze, int silver, int gold, bool onLeftSide)
     {
-        // Not built yet.
+        var score = bronze + 2 * silver + 3 * gold;
+        _ = onLeftSide ? m_LeftPlayerTrophyScore = score : m_RightPlayerTrophyScore = score;
+        PanelOn(onLeftSide)?.TrophyCount.Text = $"{score}";
     }
 
-    /// <summary>Floats a card's cost, or the opponent's card's name and level, up from where it was played.</summary>
-    public void ShowPlacementLabel(PlayerController side, BattleUnitData row, Vector3 position, int level)
+    public void UpdatePlayerRankIcons(int playerStars, bool onLeftSide)
     {
-        // Not built yet.
+        if (!onLeftSide)
+        {
+            m_RightPlayerRankIcon?.OverrideDisplay(playerStars);
+        }
     }
+
+    public void UpdatePlayerDragonLevel(int dragonLevel, bool onLeftSide) =>
+        _ = onLeftSide ? m_LeftPlayerCurrentDragonLevel = dragonLevel : m_RightPlayerCurrentDragonLevel = dragonLevel;
+
+    public void UpdatePlayerDragonSkin(int dragonSkinIdx, bool onLeftSide)
+    {
+        _ = onLeftSide ? m_LeftDragonSkinIdx = dragonSkinIdx : m_RightDragonSkinIdx = dragonSkinIdx;
+        (onLeftSide ? m_LeftDragonObj : m_RightDragonObj).Get<DragonSkinSetup>()?.SetSkin(dragonSkinIdx);
+    }
+
+    public void UpdatePlayerGUIMight(int playerMight, bool onLeftSide)
+    {
+        _ = onLeftSide ? m_LeftPlayerMight = playerMight : m_RightPlayerMight = playerMight;
+        PanelOn(onLeftSide)?.ShowStrength(playerMight, spent: 0f);
+    }
+
+    /// <summary><paramref name="wallOnLeft"/> is the map's left, not the screen's.</summary>
+    public void UpdatePlayerGUIHealth(float currentHealth, float maxHealth, float damageTaken, bool onLeftSide, bool wallOnLeft)
+    {
+        if (!onLeftSide && TransitionManager.Current is { isRaidBattle: true })
+        {
+            UpdateRaidValues(currentHealth, maxHealth);
+        }
+
+        PanelOn(onLeftSide)?.ShowHealth(currentHealth, maxHealth);
+        if (damageTaken > MinDamageTaken && m_WallDamageUIIndicatorPrefab is { } number)
+        {
+            number.Spawn().Require<WallDamageFloatingTxt>().Setup(-damageTaken, new(wallOnLeft ? 18f : 110f, 20f, Lane.Middle), DamageTakenFXAngle);
+            DamageTakenFXAngle = DamageTakenFXAngle < WidestDamageAngle ? DamageTakenFXAngle + DamageAngleStep : -WidestDamageAngle;
+        }
+    }
+
+    public void RpcGUIUpdateStrengthMain(int player0ID, float player0Strength, int player1ID, float player1Strength)
+    {
+        var (own, theirs) = IsLocalPlayer(player0ID) ? (player0Strength, player1Strength) : (player1Strength, player0Strength);
+        LeftPanel?.ShowStrength(m_LeftPlayerMight, own);
+        RightPanel?.ShowStrength(m_RightPlayerMight, theirs);
+    }
+
+    private PlayerPanel? PanelOn(bool onLeftSide) => onLeftSide ? LeftPanel : RightPanel;
 }

@@ -1,0 +1,32 @@
+namespace Stonecrown.Game;
+
+/// <summary>Starts a placement when its card is dragged upwards.</summary>
+public sealed class UnitSelectScrollItem : Component, IDragHandler
+{
+    /// <summary>In canvas units.</summary>
+    private const float RiseToPlace = 2f;
+
+    public eBattleUnit SpawnType { get; set; }
+
+    /// <summary>The slot in the hand; -1 for the dragon's breath, which has none.</summary>
+    public int ScrollItem { get; set; } = -1;
+
+    private bool IsPlayable => SpawnType == eBattleUnit.DragonAttack || (PVPBattleUnitsManager.Instance is var army
+        && army.IsBattleUnitSelectable(SpawnType) && army.IsBattleUnitAvailable(SpawnType) > 0.999f);
+
+    private bool _hasStartedPlacement;
+
+    public void OnDragBegin(PointerEvent pointer)
+    {
+        _hasStartedPlacement = false;
+        CinematicCams.Current?.StopCinimatic();
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!_hasStartedPlacement && pointer.Position.Y - pointer.Start.Y >= RiseToPlace * Canvas.PixelsPerUnit && IsPlayable)
+        {
+            _hasStartedPlacement = PVPGameManager.Instance.OnUnitCreate(SpawnType, ScrollItem);
+        }
+    }
+}

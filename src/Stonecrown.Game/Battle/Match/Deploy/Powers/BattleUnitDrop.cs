@@ -1,0 +1,21 @@
+namespace Stonecrown.Game;
+
+/// <summary>The ember that a fallen enemy leaves. Tapping it charges the dragon's breath.</summary>
+public sealed class BattleUnitDrop : Component
+{
+    public const string TemplateName = "pfbBattleUnitDrop";
+
+    public Template pfbRewardTxtFX { get; set; } = null!;
+
+    /// <summary>What is tapped.</summary>
+    public Button Button { get; set; } = null!;
+
+    public int dropValue { get; init; } = 20;
+
+    public void OnCollected()
+    {
+        pfbRewardTxtFX.Spawn().Require<RewardTxt>().Setup(dropValue, Button.ScreenCentre);
+        Node.Active = false;
+        Node.Destroy();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Stonecrown.Game;
+
+/// <summary>Pictures the special attack that the player chose, if any.</summary>
+public sealed class SpecialAttackManager : Component
+{
+    public Image m_imgBattleUnitTypeActive { get; set; } = null!;
+
+    protected override void OnStart()
+    {
+        var chosen = Enumerable.Range(0, SpecialAttackDataManager.GetNumSpecialAttacks())
+            .Select(SpecialAttackDataManager.GetSpecialAttackData)
+            .FirstOrDefault(attack => PVPBattleUnitsManager.Instance.GetSpecialAttackSelected(attack!.Type) == 1);
+        if (chosen is not null)
+        {
+            m_imgBattleUnitTypeActive.Picture = Content.Find<Picture>($"Prefabs/BattleUnits/GUI/UpgradeLevels/{chosen.Type}");
+        }
+    }
+}

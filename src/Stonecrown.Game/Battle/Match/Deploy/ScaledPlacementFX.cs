@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>An effect whose particles are <paramref name="masterScale"/> times as large as the area of a spell is wide.</summary>
+public sealed record ScaledPlacementFX(ParticleEmitter particleSystem, float masterScale = 1f);

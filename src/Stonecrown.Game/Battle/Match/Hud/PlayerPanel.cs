@@ -1,0 +1,24 @@
+namespace Stonecrown.Game;
+
+/// <summary>One player's corner of the battle's HUD.</summary>
+public sealed class PlayerPanel
+{
+    public Label Name { get; set; } = null!;
+
+    public CountryFlag CountryFlag { get; set; } = null!;
+
+    public Label TrophyCount { get; set; } = null!;
+
+    public ProgressBar Health { get; set; } = null!;
+
+    public ProgressBar Strength { get; set; } = null!;
+
+    public void ShowHealth(float current, float max) => (Health.Fraction, Health.Text) = (current / (max + 0.0001f), $"{(int)current}");
+
+    /// <summary>Shows what is left of the might that the player brought.</summary>
+    public void ShowStrength(int might, float spent)
+    {
+        var left = MathF.Max(0f, might - spent);
+        (Strength.Fraction, Strength.Text) = (left / Maths.Clamp(might, 0.001f, 999999f), $"{(int)left}");
+    }
+}
