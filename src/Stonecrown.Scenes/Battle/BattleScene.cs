@@ -4,20 +4,23 @@ namespace Stonecrown.Scenes;
 internal sealed partial class BattleScene : IContentPack
 {
     /// <summary>The ids under which both clients know the scene's own networked objects.</summary>
-    private const int MatchLink = 1, SoundLink = 2;
+    private const int MatchLink = 1, SoundLink = 2, MusicLink = 3;
 
     public void Register(Catalogue catalogue) =>
         catalogue.Add("PVP_Game", new SceneRecipe(Build) { Preparations = [.. Battlefield.All[0].Preparations] });
 
     private static IEnumerable<Node> Build()
     {
-        var match = new PVPGameManager();
+        var (match, record) = (new PVPGameManager(), new PVPDataTransfer());
         return
         [
             .. PersistentServices.Missing(),
-            new Node("PVPDataTransfer").With(new PVPDataTransfer()),
+            new Node("PVPDataTransfer").With(record),
             .. Field(match),
-            BattleCamera(match),
+            .. Cameras(match),
+            .. Deployment(match),
+            .. Hud(match, record),
+            Music(),
             .. Simulation(match),
             SoundPlayers.Battle(SoundLink),
         ];
@@ -30,8 +33,4 @@ internal sealed partial class BattleScene : IContentPack
         new Node("PVPReplayManager").With(new PVPReplayManager()),
         new Node("PVPGameManager") { new NetworkLink(MatchLink), match },
     ];
-
-    private static Node BattleCamera(PVPGameManager match) =>
-        new Node("RenderCameraMainHub") { LocalPosition = new(64f, 67f, -14f), LocalAngles = new(42f, 0f, 0f) }
-            .Holding(new Node("RenderCamera") { Tag = Camera.MainTag }.With(new Camera()).With(match.m_CameraShakerCmp = new CameraShake()));
 }

@@ -9,6 +9,11 @@ public sealed partial class DragonSkinData
 
     public float _upgradeTimer { get; set; }
 
+    /// <summary>Seconds until the power is ready. A hundredth of it is also the charge that the breath needs.</summary>
+    public float _powerUpFillTime { get; init; } = 60f;
+
+    public float _powerUpDuration { get; init; } = 8f;
+
     public bool _notification { get; set; }
 
     public eDragonUnlockCategory _unlockCategory { get; init; }

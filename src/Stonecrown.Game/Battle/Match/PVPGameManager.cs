@@ -21,6 +21,24 @@ public sealed partial class PVPGameManager : Component, ISingleton
         BattleHighlights,
     }
 
+    public enum ePVPGameState
+    {
+        WaitForReplayTypeSelection,
+        WaitForReplayIntro,
+        WaitForReplayIntroSkipToFirstHighlight,
+        WaitForReplayOutro,
+        WaitForPlayers,
+        InProgress,
+        StartGameCamera,
+        UnitPlacement,
+        WaitForUser,
+        Complete,
+        CompleteViewReplay,
+        Replay,
+        Exiting,
+        Exited,
+    }
+
     /// <summary>A battle without a peer, in which every remote call is made directly instead.</summary>
     public static bool m_bLocalGame
     {
@@ -39,6 +57,10 @@ public sealed partial class PVPGameManager : Component, ISingleton
 
     public ePVPReplayMode m_ReplayMode { get; set; }
 
+    public ePVPGameState m_GameState { get; set; } = ePVPGameState.StartGameCamera;
+
+    public float m_BattleDurationTimer { get; set; } = 180.9f;
+
     public bool m_bPaused { get; set; }
 
     public bool m_bPlacementValid { get; set; }
@@ -48,4 +70,20 @@ public sealed partial class PVPGameManager : Component, ISingleton
     public bool IsBattleReplay => m_bLocalGame && m_GameMode == ePVPGameMode.Replay;
 
     public bool IsBattleReplayHighlights => IsBattleReplay && m_ReplayMode == ePVPReplayMode.BattleHighlights;
+
+    public void OnButtonSurrender()
+    {
+        // Not built yet.
+    }
+
+    /// <summary>Floats a card's cost, or the opponent's card's name and level, up from where it was played.</summary>
+    public void ShowPlacementLabel(PlayerController side, BattleUnitData row, Vector3 position, int level)
+    {
+        // Not built yet.
+    }
+
+    public void UpdateRaidValues(float currentHealth, float maxHealth)
+    {
+        // Not built yet.
+    }
 }

@@ -35,7 +35,7 @@ public abstract partial class OrbitCamera
 
     private static float Heading(Vector2 direction) => MathF.Atan2(direction.Y, direction.X) * Maths.ToDegrees;
 
-    private void OnGuiTouched() => bWaitingForUIRelease = cameraMode switch
+    protected void OnGuiTouched() => bWaitingForUIRelease = cameraMode switch
     {
         eCameraMode.RotateZoomPitch => false,
         eCameraMode.FollowCharacter => bWaitingForUIRelease,
@@ -111,7 +111,7 @@ public abstract partial class OrbitCamera
     {
         var slowness = ((130f - destDistance) / 25f + 1f) * movementPanScale;
         var moved = destPosition + ((finger - lastMousePos0) / slowness).Rotate(180f - destRotationYaw);
-        destPosition = Vector2.Clamp(moved, CurrentArea.MinBound, CurrentArea.MaxBound);
+        destPosition = Vector2.Clamp(moved, PanBounds.Min, PanBounds.Max);
         lastMousePos0 = finger;
     }
 

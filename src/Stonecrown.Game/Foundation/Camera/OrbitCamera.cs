@@ -56,6 +56,9 @@ public abstract partial class OrbitCamera : ORVBehaviour
 
     protected static Area CurrentArea => AreaManager.Instance.GetArea(AreaManager.ShownIsland);
 
+    /// <summary>How far a finger can drag the ground point.</summary>
+    protected virtual Rect PanBounds => Rect.Between(CurrentArea.MinBound, CurrentArea.MaxBound);
+
     /// <summary>The ground point, and the pitch, yaw and distance, as they are shown now.</summary>
     protected (Vector2 Position, Vector3 PitchYawDistance) ShownView => (curPosition, new Vector3(curRotationPitch, curRotationYaw, curDistance));
 

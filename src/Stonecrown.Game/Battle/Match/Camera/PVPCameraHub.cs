@@ -22,9 +22,6 @@ public sealed class PVPCameraHub : OrbitCamera, ISingleton
 
     protected override float IdleSecondsToFollow => float.PositiveInfinity;
 
-    /// <summary>The opening and closing shots steer the camera themselves.</summary>
-    private bool IsOnRails => mainCamera.Node.Get<Animator>() is { IsRunning: true } || mainCamera.Node.Get<CameraFlight>() is { IsRunning: true };
-
     public void SetActive(bool active) => bActive = active;
 
     public void OnBattleUnitCreated() => isBattleUnitSelected = true;
@@ -47,11 +44,8 @@ public sealed class PVPCameraHub : OrbitCamera, ISingleton
             destDistance = FitToWindow();
         }
 
-        if (!IsOnRails)
-        {
-            base.OnLateFrame();
-            mainCamera.Node.Position += mainCamera.Node.Rotation.Rotate(mainCameraShakerCmp.Node.LocalPosition);
-        }
+        base.OnLateFrame();
+        mainCamera.Node.Position += mainCamera.Node.Rotation.Rotate(mainCameraShakerCmp.Node.LocalPosition);
     }
 
     protected override void OnTap()

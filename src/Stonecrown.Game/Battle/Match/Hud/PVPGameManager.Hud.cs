@@ -37,7 +37,7 @@ public sealed partial class PVPGameManager
     /// <summary>Blows up to this size raise no number from the wall.</summary>
     public int MinDamageTaken => field > 0 ? field : field = SettingsManager.GetInt("PVP_MINIMUM_DAMAGE_INDICATION");
 
-    public void UpdatePlayerGUIName(string playerName, bool onLeftSide) => PanelOn(onLeftSide)?.Name.Text = playerName;
+    public void UpdatePlayerGUIName(string playerName, bool onLeftSide) => PanelOn(onLeftSide)?.ShowName(playerName);
 
     public void UpdatePlayerGUICountryCode(string playerCountryCode, bool onLeftSide) => PanelOn(onLeftSide)?.CountryFlag.Show(playerCountryCode);
 

@@ -3,6 +3,9 @@ namespace Stonecrown.Game;
 /// <summary>One player's corner of the battle's HUD.</summary>
 public sealed class PlayerPanel
 {
+    /// <summary>As many of the widest letters as the label can shrink to hold.</summary>
+    private const int LongestName = 18;
+
     public Label Name { get; set; } = null!;
 
     public CountryFlag CountryFlag { get; set; } = null!;
@@ -12,6 +15,8 @@ public sealed class PlayerPanel
     public ProgressBar Health { get; set; } = null!;
 
     public ProgressBar Strength { get; set; } = null!;
+
+    public void ShowName(string name) => Name.Text = name.Length > LongestName ? name[..(LongestName - 1)] + "…" : name;
 
     public void ShowHealth(float current, float max) => (Health.Fraction, Health.Text) = (current / (max + 0.0001f), $"{(int)current}");
 

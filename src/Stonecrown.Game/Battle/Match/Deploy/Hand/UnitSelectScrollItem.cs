@@ -6,6 +6,8 @@ public sealed class UnitSelectScrollItem : Component, IDragHandler
     /// <summary>In canvas units.</summary>
     private const float RiseToPlace = 2f;
 
+    private bool _hasStartedPlacement;
+
     public eBattleUnit SpawnType { get; set; }
 
     /// <summary>The slot in the hand; -1 for the dragon's breath, which has none.</summary>
@@ -13,8 +15,6 @@ public sealed class UnitSelectScrollItem : Component, IDragHandler
 
     private bool IsPlayable => SpawnType == eBattleUnit.DragonAttack || (PVPBattleUnitsManager.Instance is var army
         && army.IsBattleUnitSelectable(SpawnType) && army.IsBattleUnitAvailable(SpawnType) > 0.999f);
-
-    private bool _hasStartedPlacement;
 
     public void OnDragBegin(PointerEvent pointer)
     {

@@ -30,8 +30,8 @@ public sealed class BattleUnitDeadTracker : Component, ISingleton
         (eUnitGroup Group, int DeathsPerReward)? rule = type switch
         {
             eBattleUnit.SoldierUnit or eBattleUnit.Soldier => (eUnitGroup.Soldiers, 6),
-            eBattleUnit.ArcherUnit or eBattleUnit.Archer => (eUnitGroup.Archers, 6),
-            eBattleUnit.MageUnit or eBattleUnit.Mage => (eUnitGroup.Mages, magesPerReward),
+            eBattleUnit.Archer => (eUnitGroup.Archers, 6),
+            eBattleUnit.Mage => (eUnitGroup.Mages, magesPerReward),
             eBattleUnit.DwarfUnit => (eUnitGroup.Dwarves, 3),
             eBattleUnit.SiegeTower => (eUnitGroup.SiegeTowers, 1),
             eBattleUnit.OgreUnit or eBattleUnit.Ogre => (eUnitGroup.Knights, 1),

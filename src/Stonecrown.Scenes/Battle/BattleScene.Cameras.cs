@@ -1,0 +1,56 @@
+namespace Stonecrown.Scenes;
+
+internal sealed partial class BattleScene
+{
+    private static IEnumerable<Node> Cameras(PVPGameManager match)
+    {
+        var hub = new PVPCameraHub
+        {
+            mainCamera = new Camera { Far = 900f },
+            mainCameraShakerCmp = match.m_CameraShakerCmp = new CameraShake(),
+            targetLookAt = new Node("CameraLookAtTarget"),
+            maxDistance = 140f,
+            movementPanScale = 6f,
+        };
+        var eye = new Node("RenderCameraMainHub")
+        {
+            hub.mainCamera,
+            new Node("Shaker") { hub.mainCameraShakerCmp },
+            new Node("AudioListener") { new SoundListener() }.At(0f, 0f, 70f),
+        };
+        eye.Tag = Camera.MainTag;
+        return [new Node("PVPCameraHub") { hub, new PVPInputManager(), new ChangeQuality(), eye, hub.targetLookAt }, CinematicCameras()];
+    }
+
+    private static Node CinematicCameras()
+    {
+        var cinema = new CinematicCams();
+        var wayBack = new Button(cinema.StopCinimatic) { new Text("BATTLE_CINEMATIC_RETURN", Theme.Number).Anchored(Anchor.Top, y: -130f) };
+        (wayBack.Anchor, wayBack.ShowsFeedback, wayBack.AnswersEscape) = (Anchor.Fill, false, true);
+        cinema._tapPanel = new Canvas(SortOrders.Hud - 1) { wayBack.Named("LeaveCinematic") }.Hidden();
+
+        // The fourth watches the right-hand wall, and comes first while that is under siege.
+        cinema._beautyCams.AddRange(
+        [
+            BeautyCamera(new(30f, 16f, 30f), new(62f, 2f, 62f)),
+            BeautyCamera(new(64f, 13f, 26f), new(64f, 2f, 60f)),
+            BeautyCamera(new(66f, 15f, 34f), new(28f, 6f, 62f)),
+            BeautyCamera(new(62f, 15f, 34f), new(100f, 6f, 62f)),
+        ]);
+        return new Node("CinematicCameras") { cinema, cinema._tapPanel, cinema._beautyCams };
+    }
+
+    private static Node BeautyCamera(Vector3 from, Vector3 at) =>
+        new Node("BeautyCamera") { LocalPosition = from, LocalRotation = Quaternion.Facing(at - from), Tag = Camera.MainTag }
+            .With(new Camera { Far = 900f }).Hidden();
+
+    private static Node Music()
+    {
+        var music = new MusicManager
+        {
+            m_Tracks = [.. new[] { "Music/Tutorial", "Music/Battle", "Music/Ending" }.Select(Content.Load<Sound>)],
+            m_AudioPlayback = new SoundSource { IgnoresListenerVolume = true },
+        };
+        return new Node("MusicManager") { new NetworkLink(MusicLink), music.m_AudioPlayback, music };
+    }
+}
