@@ -5,7 +5,7 @@ namespace Stonecrown.Scenes;
 /// <summary>Starts the game. The executable and the journeys both come through here, so they play the same one.</summary>
 public static class GameSession
 {
-    public const string FirstScene = "Game_Demo";
+    public const string FirstScene = "Boot";
 
     /// <summary>A new world with its stores in the device's data folder. The first scene arrives with its first frame.</summary>
     /// <param name="setup">The host's clock, log and screen; the content is filled in here.</param>

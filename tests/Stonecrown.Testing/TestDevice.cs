@@ -21,6 +21,10 @@ public sealed class TestDevice(string? dataFolder = null) : IDevice, IDisposable
 
     public List<(string Title, string Message)> Alerts { get; } = [];
 
+    public List<(string Title, string Message)> Notifications { get; } = [];
+
+    public void Notify(string title, string message) => Notifications.Add((title, message));
+
     public void OpenLink(string url) => OpenedLinks.Add(url);
 
     public void ShowAlert(string title, string message) => Alerts.Add((title, message));

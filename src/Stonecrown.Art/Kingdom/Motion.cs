@@ -1,7 +1,7 @@
 namespace Stonecrown.Art;
 
 /// <summary>The endless movements that keep an island alive.</summary>
-internal static class Motion
+public static class Motion
 {
     private const float TrackLength = 3f;
 

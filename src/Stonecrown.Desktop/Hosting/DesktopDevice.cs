@@ -34,6 +34,12 @@ internal sealed unsafe class DesktopDevice(string dataFolder, GameWindow window)
         }
     }
 
+    public void Notify(string title, string message)
+    {
+        SDL_FlashWindow(window.Handle, SDL_FlashOperation.SDL_FLASH_UNTIL_FOCUSED);
+        SystemNotifications.Show(title, message);
+    }
+
     public void ShowAlert(string title, string message)
     {
         if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, title, message, window.Handle))

@@ -7,6 +7,9 @@ public sealed class Quality
 
     public static Quality Current => Chosen.Value;
 
+    /// <summary>The share of the screen's resolution at which the scene is drawn. Widgets stay sharp.</summary>
+    public float ResolutionScale { get; set; } = 1f;
+
     public bool SmoothEdges { get; set; } = true;
 
     /// <summary>Whether cameras with a <see cref="Camera.FocusDistance"/> blur what is out of focus.</summary>

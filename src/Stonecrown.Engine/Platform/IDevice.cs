@@ -23,4 +23,7 @@ public interface IDevice
 
     /// <summary>The system's own message box.</summary>
     void ShowAlert(string title, string message);
+
+    /// <summary>Gets the attention of a player who is in another window, as far as the system allows.</summary>
+    void Notify(string title, string message);
 }

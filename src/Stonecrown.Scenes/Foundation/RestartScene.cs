@@ -5,7 +5,7 @@ internal sealed class RestartScene : IContentPack
 {
     public void Register(Catalogue catalogue) => catalogue.Add("RestartGame", new SceneRecipe(() =>
     [
-        new Canvas(SortOrders.Transition) { new RestartGame(GameSession.FirstScene), new Image("Logo") { Size = new(480f, 340f) } }
+        new Canvas(SortOrders.Transition) { new RestartGame("Intro"), new Image("Logo") { Size = new(480f, 340f) } }
             .Boxed(Theme.Portrait with { Radius = 0f, OutlineWidth = 0f }).Named("RestartGame"),
     ]));
 }

@@ -8,6 +8,7 @@ internal sealed partial class BaseScene
         var save = new SaveLoadMap { Order = -90 };
         return
         [
+            new Node("BackendChecker") { new BackendChecker() },
             new Node("Stats") { new Stats { Order = -100 } },
             new Node("SaveLoadMap") { save, new Canvas(sortOrder: SortOrders.Toast) { (save._debugSavingText = SavingIndicator()) } },
             new Node("TransData") { new TransData() },

@@ -26,5 +26,24 @@ public static class PersistentServices
         {
             yield return new Node("ApplicationFocusManager") { new ApplicationFocusManager() };
         }
+
+        if (NotificationsManager.Current is null)
+        {
+            yield return new Node("NotificationsManager") { new NotificationsManager() };
+        }
+    }
+
+    /// <summary>Only the title screen lists these, so that a scene without them knows that nobody has logged in.</summary>
+    public static IEnumerable<Node> MissingAccountServices()
+    {
+        if (BackendHelper.Current is null)
+        {
+            yield return new Node("BackendHelper") { new BackendHelper() };
+        }
+
+        if (SocialManager.Current is null)
+        {
+            yield return SocialViews.Service();
+        }
     }
 }

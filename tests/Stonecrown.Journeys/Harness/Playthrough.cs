@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using Stonecrown.Game;
+using Stonecrown.Protocol;
 using Stonecrown.Scenes;
 
 namespace Stonecrown.Journeys;
@@ -51,7 +53,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         Step();
     }
 
-    /// <summary>Starts as a player who is past the tutorial, and waits until the kingdom can be played.</summary>
+    /// <summary>Logs in as a player who is past the tutorial, and waits until the kingdom can be played.</summary>
     public void StartInBase(Action? prepare = null) => StartInBase(new KingdomSetup(), prepare);
 
     /// <inheritdoc cref="StartInBase(Action?)"/>
@@ -59,6 +61,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
     {
         Start(() =>
         {
+            SignUp();
             kingdom.Store();
             prepare?.Invoke();
         });
@@ -125,6 +128,20 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         _world?.Dispose();
         _ownServer?.Dispose();
         _profile.Dispose();
+    }
+
+    /// <summary>Leaves the profile with an account, as if its player had been through the terms on an earlier day.</summary>
+    private void SignUp()
+    {
+        if (Preferences.Has(AccountKeys.Id))
+        {
+            return;
+        }
+
+        using var http = BackendConnection.CreateHttp(Server.Address);
+        var account = new BackendConnection(http).Send(Operations.CreateAccount).GetAwaiter().GetResult();
+        Preferences.Set(AccountKeys.Id, account.Id);
+        Credentials.Set(AccountKeys.Secret, account.Secret);
     }
 
     private bool Eventually(Func<bool> condition, float seconds)

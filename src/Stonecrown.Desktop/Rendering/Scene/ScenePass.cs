@@ -47,9 +47,10 @@ internal sealed partial class ScenePass : IDisposable
         var blurs = _gpu.Tier.DepthOfField && Quality.Current.DepthOfField && camera is { FocusDistance: > 0f, FlatHalfHeight: null };
         var smooths = _gpu.Tier.Samples > 0 && Quality.Current.SmoothEdges;
         DrawShadows(blurs ? camera.FocusDistance!.Value : 0f);
-        if (blurs || smooths)
+        var scale = camera.Target is null ? Quality.Current.ResolutionScale : 1f;
+        if (blurs || smooths || scale < 1f)
         {
-            DrawThroughLens(target, smooths);
+            DrawThroughLens(target, smooths, scale);
         }
         else
         {
@@ -120,9 +121,10 @@ internal sealed partial class ScenePass : IDisposable
         GL.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
     }
 
-    private void DrawThroughLens(RenderTarget target, bool smooths)
+    private void DrawThroughLens(RenderTarget target, bool smooths, float scale)
     {
-        var (first, resolved) = (_scratch[(target.Size, smooths)], _scratch[(target.Size, false)]);
+        var size = target.Size with { Width = Math.Max((int)(target.Size.Width * scale), 1), Height = Math.Max((int)(target.Size.Height * scale), 1) };
+        var (first, resolved) = (_scratch[(size, smooths)], _scratch[(size, false)]);
         DrawSurfaces(first, _view.Camera.Background);
         if (smooths)
         {

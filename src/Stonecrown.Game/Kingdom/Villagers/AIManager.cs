@@ -71,6 +71,8 @@ public sealed class AIManager : Component, ISingleton
 
     public Node? GetRandomCharacter() => m_AICharacters.Count > 0 ? Chance.Pick(m_AICharacters).Node : null;
 
+    public void ShowCharacters(bool shown) => m_AICharacters.ForEach(villager => villager.Node.Active = shown);
+
     public void PauseAI(bool pause) => m_AICharacters.ForEach(villager => villager.PauseAI(pause));
 
     protected override void OnFrame()

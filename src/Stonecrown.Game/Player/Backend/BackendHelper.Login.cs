@@ -5,6 +5,9 @@ namespace Stonecrown.Game;
 
 public sealed partial class BackendHelper
 {
+    /// <summary>The failure that is raised as the game changes to the kingdom that a social account belongs to.</summary>
+    public const string AlreadyLinked = "Already linked to account";
+
     private const string StartScene = "Intro";
 
     private string _backendId = "";
@@ -147,7 +150,7 @@ public sealed partial class BackendHelper
         else
         {
             ForgetAccountState();
-            ExecuteEvent(EventIDs.BACKEND_PASS_USER_INFORMATION_FAILED, "Already linked to account");
+            ExecuteEvent(EventIDs.BACKEND_PASS_USER_INFORMATION_FAILED, AlreadyLinked);
             SceneLoader.Load(StartScene);
             (isExistingPlayer, reloadWithSocial) = (true, true);
         }

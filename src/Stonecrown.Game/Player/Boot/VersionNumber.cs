@@ -1,6 +1,8 @@
 namespace Stonecrown.Game;
 
-public static partial class VersionNumber
+public static class VersionNumber
 {
-    public static string GetBuildNo() => typeof(VersionNumber).Assembly.GetName().Version!.ToString(3);
+    public static string GetTarget() => BuildManifest.Packaged?.Target ?? "Unknown";
+
+    public static string GetBuildNo() => BuildManifest.Packaged?.Version ?? "0.0.0";
 }

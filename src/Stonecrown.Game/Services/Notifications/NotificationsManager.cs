@@ -1,9 +1,52 @@
+using System.Globalization;
+
 namespace Stonecrown.Game;
 
-/// <remarks>Not built yet.</remarks>
-public sealed partial class NotificationsManager : Component, ISingleton
+/// <summary>Reminds a player who is in another window. Coming back cancels whatever has not been said yet.</summary>
+public sealed class NotificationsManager : Component, IPersistentSingleton
 {
-    public void AddNotification(VRTNotification notificationToAdd) { }
+    private const string IdsKey = "NotificationsManagerCurrentNotifications";
 
-    public void ResetNotificationBadgeCount() { }
+    /// <summary>How many have been added since the last reset.</summary>
+    public int badgeIndex { get; private set; }
+
+    public void AddNotification(VRTNotification notificationToAdd)
+    {
+        var id = Reminders.Schedule(notificationToAdd.title, notificationToAdd.desc, Clock.UtcNow.AddSeconds(notificationToAdd.secondsDelay));
+        badgeIndex++;
+        Preferences.Set(IdsKey, $"{Preferences.GetString(IdsKey)},{id}".TrimStart(','));
+    }
+
+    public void CancelAllNotifications()
+    {
+        foreach (var entry in Preferences.GetString(IdsKey).Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (int.TryParse(entry, CultureInfo.InvariantCulture, out var id))
+            {
+                Reminders.Cancel(id);
+            }
+            else
+            {
+                Log.Warning("Invalid notification ID!");
+            }
+        }
+
+        Preferences.Delete(IdsKey);
+    }
+
+    public void ResetNotificationBadgeCount() => badgeIndex = 0;
+
+    protected override void OnCreate() => CancelAllNotifications();
+
+    protected override void OnFocus(bool focused) => CancelIfBack(focused);
+
+    protected override void OnPause(bool paused) => CancelIfBack(!paused);
+
+    private void CancelIfBack(bool isBack)
+    {
+        if (isBack)
+        {
+            CancelAllNotifications();
+        }
+    }
 }

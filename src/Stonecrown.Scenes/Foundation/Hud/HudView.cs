@@ -37,10 +37,12 @@ internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)
             stats,
             (gui.m_AudioSource = new SoundSource()),
             new UIHideManager { m_ObjectsToHide = { hud } },
+            new MainMenu { InterfaceElements = [hud] },
             hud,
             LowerBars(),
             ReadOuts(),
             Implementations.Of<IPanelView>(typeof(HudView).Assembly).Select(AddPanel).ToList(),
+            DebugView.ForDevelopers(gui),
         };
     }
 

@@ -1,0 +1,70 @@
+namespace Stonecrown.Game;
+
+/// <summary>The developer's options. They take effect as the panel closes.</summary>
+public sealed class DebugManager : Component
+{
+    private const int TrophiesAPress = 5;
+
+    private static readonly string[] SwitchKeys = ["EnableIslandContentAndroid", "EnableIslandDragonsAndroid", "EnableFPSDisplay"];
+
+    /// <summary>The share of the window's resolution at which the scene is drawn.</summary>
+    public Slider slider { get; set; } = null!;
+
+    public Toggle AIToggle { get; set; } = null!;
+
+    public Toggle TglEnableIslandContentAndroid { get; set; } = null!;
+
+    public Toggle TglEnableIslandDragonsAndroid { get; set; } = null!;
+
+    public Toggle TglFPSDisplay { get; set; } = null!;
+
+    public int QualitySetting { get; private set; } = 3;
+
+    private IEnumerable<(string Key, Toggle Switch)> StoredSwitches =>
+        SwitchKeys.Zip([TglEnableIslandContentAndroid, TglEnableIslandDragonsAndroid, TglFPSDisplay]);
+
+    public void SetQuality(int idx) => QualitySetting = idx;
+
+    public void OnButtonClose()
+    {
+        Quality.Current.ResolutionScale = slider.Value;
+        AIManager.Instance.ShowCharacters(AIToggle.IsOn);
+        Preferences.Set(ShadowManager.PreferenceKey, QualitySetting);
+        foreach (var (key, toggle) in StoredSwitches)
+        {
+            Preferences.Set(key, toggle.IsOn ? 1 : 0);
+        }
+
+        Node.Active = false;
+        EventHandlerORV.ExecuteEvent(EventIDs.DEBUG_UPDATE);
+        ShadowManager.Current?.UpdateShadows();
+    }
+
+    public void OnButtonHideUI()
+    {
+        UIHideManager.Instance.HideUI(true);
+        Node.Active = false;
+    }
+
+    /// <summary>The panel makes way for a level-up.</summary>
+    public void AddBattleTrophy()
+    {
+        var stats = Stats.Instance;
+        var level = stats.CurrentDragonLevel;
+        stats.TrophyScore += TrophiesAPress;
+        stats.UpdateUI();
+        if (stats.CurrentDragonLevel > level)
+        {
+            OnButtonClose();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        slider.Value = Quality.Current.ResolutionScale;
+        foreach (var (key, toggle) in StoredSwitches)
+        {
+            toggle.IsOn = Preferences.GetInt(key, toggle.IsOn ? 1 : 0) > 0;
+        }
+    }
+}

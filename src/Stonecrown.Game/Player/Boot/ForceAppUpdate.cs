@@ -1,0 +1,27 @@
+using System.Globalization;
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Game;
+
+/// <summary>Turns away a build that is older than the server allows. It fails open: without a readable minimum, every build passes.</summary>
+public sealed class ForceAppUpdate : Component
+{
+    private const int DevelopmentBuild = 10000;
+
+    public Node Alert { get; set; } = null!;
+
+    public bool checkComplete { get; private set; }
+
+    public void OpenStore() => Device.Current.OpenLink(SettingsManager.GetSetting("STORE_URL"));
+
+    protected override void OnCreate() => Run(CheckMinimumVersion());
+
+    private IEnumerator<Wait> CheckMinimumVersion()
+    {
+        var reply = WebRequests.Current.Get(WebPaths.MinimumVersion);
+        yield return Wait.Until(() => reply.IsDone);
+        var minimum = reply.Error is null && int.TryParse(reply.Text, CultureInfo.InvariantCulture, out var published) ? published : 0;
+        checkComplete = (BuildManifest.Packaged?.Number ?? DevelopmentBuild) >= minimum;
+        Alert.Active = !checkComplete;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Stonecrown.Game;
+
+/// <summary>The title screen: fetches new sheets, logs the player in and, once the version gate has passed too, starts the game.</summary>
+public sealed partial class LiveDataUpdate : Component, ISingleton
+{
+    private const string FirstRunScene = "FTUE_KPI";
+    private const string BaseScene = "Game_Demo";
+    private const int TapsForDebugLog = 10;
+
+    private int m_debugTaps;
+    private bool m_bGameStarted;
+
+    public ForceAppUpdate m_AppUpdate { get; set; } = null!;
+
+    public ProgressBar m_progressBar { get; set; } = null!;
+
+    public Label m_progressText { get; set; } = null!;
+
+    /// <summary>The bar and its text, which make way while a popup waits for the player.</summary>
+    public Widget Progress { get; set; } = null!;
+
+    public Widget m_debugPanel { get; set; } = null!;
+
+    public Label m_txtDebugInfo { get; set; } = null!;
+
+    private static BackendHelper Backend => BackendHelper.Instance;
+
+    public void ToggleDebug() => m_debugPanel.Active = ++m_debugTaps >= TapsForDebugLog;
+
+    protected override void OnCreate()
+    {
+        Run(ReloadLiveDataVersion());
+        BattleTracker.Init();
+        LogToDebug($"reloadWithSocial: {Backend.reloadWithSocial}");
+        LogToDebug("BackendId: " + Preferences.GetString(AccountKeys.Id, "NULL"));
+        LogToDebug("SocialKey: " + (Preferences.Has(AccountKeys.UsesSocial) ? Preferences.GetInt(AccountKeys.UsesSocial) : "NULL"));
+        ChooseRoad();
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_bGameStarted)
+        {
+            return;
+        }
+
+        ShowProgress();
+        if (!Backend.CanPlay)
+        {
+            RefuseDeletedAccount();
+        }
+        else if (Backend is { IsLoaded: true, isDataLoaded: false } && !Preferences.Has(SaveCopies.LocalKey))
+        {
+            // Going on without the cloud's kingdom would start a new one, whose save would be the later one next time.
+            Backend.IsLoaded = false;
+            NetworkError();
+        }
+        else if (AreSheetsComplete && m_AppUpdate.checkComplete && Backend.IsLoaded)
+        {
+            ReloadLocalData();
+            StartGame();
+        }
+
+        ShowPopups();
+    }
+
+    private void StartGame()
+    {
+        var isNewPlayer = Preferences.GetInt("FTUE") == 0;
+        LogToDebug("Backend loaded");
+        LogToDebug($"Backend CanPlay: {Backend.CanPlay}");
+        foreach (var line in new[] { "LoadScene", $"FTUE = {isNewPlayer}" })
+        {
+            Log.Info(line);
+            LogToDebug(line);
+        }
+
+        UpdateProgressBar(1f, "LOADING_SUCCESS");
+        (m_bGameStarted, Backend.IsLoaded, UserTerms) = (true, false, false);
+        if (isNewPlayer)
+        {
+            AnalyticsManager.OnboardingSectionCompleteEvent(1, true);
+        }
+
+        AnalyticsManager.SessionStart();
+        TransitionManager.Instance.StartTransitionToScene(isNewPlayer && Content.Find<SceneRecipe>(FirstRunScene) is not null ? FirstRunScene : BaseScene);
+    }
+
+    private void UpdateProgressBar(float fill, string key) => (m_progressBar.Fraction, m_progressText.Text) = (fill, TextManager.GetText(key));
+
+    private void LogToDebug(string line) => m_txtDebugInfo.Text += line + "\n";
+}

@@ -1,0 +1,38 @@
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Game;
+
+/// <summary>Holds the kingdom until the server answers again. Nothing is lost meanwhile: the local save goes on.</summary>
+public sealed class PanelServerError : Component, ISingleton
+{
+    private Download? retryingWebRequest;
+
+    public Widget txtServerError { get; set; } = null!;
+
+    public Widget btnRetry { get; set; } = null!;
+
+    public Widget fxSpinner { get; set; } = null!;
+
+    public void OnButtonRetry()
+    {
+        ShowRetrying(true);
+        retryingWebRequest = WebRequests.Current.Get(WebPaths.Probe);
+    }
+
+    protected override void OnFrame()
+    {
+        if (retryingWebRequest is not { IsDone: true } probe)
+        {
+            return;
+        }
+
+        retryingWebRequest = null;
+        ShowRetrying(false);
+        if (probe.Error is null)
+        {
+            GuiManager.Instance.HideServerError();
+        }
+    }
+
+    private void ShowRetrying(bool retrying) => (fxSpinner.Active, btnRetry.Active, txtServerError.Active) = (retrying, !retrying, !retrying);
+}

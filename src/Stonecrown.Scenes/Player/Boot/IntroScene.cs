@@ -1,0 +1,76 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>The title screen: crest and popups on the left, a thriving kingdom on the right.</summary>
+internal sealed partial class IntroScene : IContentPack
+{
+    private const float SideWidth = 500f;
+
+    private static readonly AnimationGraph Floating = Motion.Bob(5f, 5f);
+
+    public void Register(Catalogue catalogue) => catalogue.Add("Intro", new SceneRecipe(Build) { Preparations = [.. TitleVista.Preparations] });
+
+    private static IEnumerable<Node> Build()
+    {
+        var gate = new ForceAppUpdate();
+        var screen = new LiveDataUpdate { m_AppUpdate = gate };
+        return
+        [
+            .. PersistentServices.Missing(),
+            .. PersistentServices.MissingAccountServices(),
+            TitleVista.Build(),
+            .. Welcome(),
+            new Node("LiveDataUpdate")
+            {
+                screen,
+                gate,
+                new IPLocator(),
+                Title(screen),
+                (screen.m_NetworkError = NetworkError(screen).Hidden()),
+                (gate.Alert = UpdateAlert(gate).Hidden()),
+            },
+        ];
+    }
+
+    /// <summary>A returning player's sound switches are in the save, which is not read yet, so only newcomers hear anything.</summary>
+    private static IEnumerable<Node> Welcome() => Preferences.Has(AccountKeys.Id)
+        ? []
+        : [new Node("Music") { new SoundSource { Sound = Content.Load<Sound>("Music/Tutorial"), Loops = true, PlaysWhenEnabled = true, Volume = 0.3f } }];
+
+    private static Canvas Title(LiveDataUpdate screen) => new Canvas(SortOrders.Hud)
+    {
+        new Stack
+        {
+            new Stack { new Image("Logo") { Size = new(450f, 319f) }.With(new Animator(Floating)) }.Anchored(Anchor.Top),
+            (screen.m_PopupParent = Popups(screen).Anchored(Anchor.AlongBottom).Hidden()),
+        }.Sized(width: SideWidth).Anchored(Anchor.AlongLeft),
+        (screen.Progress = new Column(spacing: 10f)
+        {
+            (screen.m_progressText = new Label(Theme.Outlined(26f))),
+            (screen.m_progressBar = new Bar(Theme.Gold, 32f) { Glides = true }),
+        }.Sized(width: 620f).Anchored(Anchor.Bottom, y: 14f)),
+        new Button(screen.ToggleDebug) { new Label(Theme.Caption, "v" + VersionNumber.GetBuildNo()) }
+            .Set(area => (area.ClickSound, area.ShowsFeedback) = (null, false)).Anchored(Anchor.BottomRight, 16f, -16f).Named("Version"),
+        (screen.m_debugPanel = DebugLog(screen).Anchored(Anchor.TopRight).Hidden()),
+    }.Padded(32f).Named("Title");
+
+    private static ScrollList DebugLog(LiveDataUpdate screen)
+    {
+        static Label Line() => new(Theme.Outlined(13f)) { Align = Align.Start, ReadsTags = false };
+
+        screen.SheetStatusLines = [.. LiveSheet.All.Select(_ => Line())];
+        return new ScrollList { (screen.m_txtDebugInfo = Line()), new Column(spacing: 0f) { screen.SheetStatusLines } }
+            .Boxed(Theme.Plate).Sized(440f, 560f).Named("DebugLog");
+    }
+
+    private static Panel NetworkError(LiveDataUpdate screen) => new Panel("SERVER_ERROR_TITLE", screen.OnButtonBackError, width: 560f)
+    {
+        new Row(spacing: 20f) { new Icon("Offline", 110f), new Text("NETWORK_ERROR_TEXT", align: Align.Start).Growing() },
+        new TextButton("NETWORK_ERROR_OK", Theme.Green, screen.OnButtonBackError),
+    }.Named("NetworkError");
+
+    private static Panel UpdateAlert(ForceAppUpdate gate) => new Panel("FORCEAPPUPDATE_TITLE", null, width: 560f)
+    {
+        new Row(spacing: 20f) { new Icon("Upgrade", 110f), new Text("FORCEAPPUPDATE_DESCRIPTION", align: Align.Start).Growing() },
+        new TextButton("FORCEAPPUPDATE_BUTTON", Theme.Green, gate.OpenStore),
+    }.Set(alert => alert.SortOrder = SortOrders.Alert).Named("UpdateAlert");
+}

@@ -1,0 +1,47 @@
+namespace Stonecrown.Scenes;
+
+internal static class DebugView
+{
+    /// <summary>The debug panel and the developer keys, in a game that was started for a developer.</summary>
+    public static IEnumerable<Node> ForDevelopers(GuiManager gui)
+    {
+        if (!World.Current.Setup.IsDeveloper)
+        {
+            return [];
+        }
+
+        var panel = Build();
+        gui.ScreenOf<OptionsManager>(GuiManager.ePanel.OPTIONS)!.m_Debug = panel;
+        gui.m_allPanels.Add(panel);
+        return [new Node("DevTools") { new DevTools(), panel }];
+    }
+
+    private static Panel Build()
+    {
+        var debug = new DebugManager();
+        var shadows = new Tabs(debug.SetQuality) { "DEBUG_SHADOWS_0", "DEBUG_SHADOWS_1", "DEBUG_SHADOWS_2", "DEBUG_SHADOWS_3", "DEBUG_SHADOWS_4" };
+        shadows.Selected = debug.QualitySetting;
+        return new Panel("DEBUG_TITLE", debug.OnButtonClose, width: 860f)
+        {
+            debug,
+            Setting("DEBUG_RESOLUTION", debug.slider = new SliderBar { Min = 0.25f, Step = 0.05f, Width = 570f }),
+            Setting("DEBUG_SHADOWS", shadows),
+            new Grid(columns: 2)
+            {
+                Switched("DEBUG_VILLAGERS", debug.AIToggle = new Switch { IsOn = true }),
+                Switched("DEBUG_FRAME_RATE", debug.TglFPSDisplay = new Switch()),
+                Switched("DEBUG_FAR_BUILDINGS", debug.TglEnableIslandContentAndroid = new Switch { IsOn = true }),
+                Switched("DEBUG_FAR_DRAGONS", debug.TglEnableIslandDragonsAndroid = new Switch { IsOn = true }),
+            },
+            new Row(spacing: 12f)
+            {
+                new TextButton("DEBUG_TROPHIES", Theme.Orange, debug.AddBattleTrophy, "Trophy"),
+                new TextButton("DEBUG_HIDE_UI", Theme.Blue, debug.OnButtonHideUI, "Eye"),
+            },
+        }.Named("DebugPanel").Hidden();
+    }
+
+    private static ListRow Setting(string key, Widget control) => new() { new Text(key, align: Align.Start).Growing(), control };
+
+    private static ListRow Switched(string key, Toggle toggle) => Setting(key, toggle.Named("Switch")).Sized(width: 394f).Named(key + "_ROW");
+}
