@@ -22,6 +22,7 @@ internal sealed partial class BaseScene
             pad,
             new Node("BuildingCreator") { creator, voice, new EnviromentRespawnUpdater() },
             new Node("PlacementGrid") { overlay, new DrawPlacementGrid { m_placementGridRenderer = overlay } },
+            new Node("ConstructionManager") { new ConstructionManager() },
             Paving.Registry(),
             CapacityBubble(),
         ];

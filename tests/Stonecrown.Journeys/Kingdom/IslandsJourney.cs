@@ -1,6 +1,6 @@
 namespace Stonecrown.Journeys;
 
-public sealed class IslandsJourney() : Journey("islands", "Send an expedition, hurry it by advert and mana, and travel to the island that it finds.")
+public sealed class IslandsJourney() : Journey("islands", "Send an expedition, hurry it by advert and mana, travel, and raise a statue and the shrine there.")
 {
     public override void Play(Playthrough game)
     {
@@ -9,6 +9,7 @@ public sealed class IslandsJourney() : Journey("islands", "Send an expedition, h
         SendExpedition(game);
         HurryIt(game);
         Travel(game);
+        Settle(game);
     }
 
     private static void WatchTheVillagers(Playthrough game)
@@ -54,7 +55,7 @@ public sealed class IslandsJourney() : Journey("islands", "Send an expedition, h
         Assert.False(game.Find("EXPEDITION_WATCH").Interactable);
 
         game.Click("EXPEDITION_FINISH");
-        game.Click(GuiManager.Instance.ScreenOf<ManaConfirmationManager>(GuiManager.ePanel.MANACONFIRMPOPUP)!._txtConfirm.Enclosing<Button>()!);
+        BuildJourney.ConfirmMana(game);
         game.WaitUntil(() => stats._islandsUnlocked[2]);
         Assert.Equal(20f, stats.TargetMana);
     }
@@ -70,8 +71,39 @@ public sealed class IslandsJourney() : Journey("islands", "Send an expedition, h
         game.WaitUntil(() => AreaManager.Instance.curIsland == 2);
         game.Shot("jungle", settle: 3f);
         Assert.Same(Art.Biome.Jungle.Lighting, Atmosphere.InForce);
+    }
+
+    private static void Settle(Playthrough game)
+    {
+        Stats.Instance.SetResources(1200, 800, 200);
+        BuildJourney.OpenShop(game);
+        game.Click("SHOP_TAB_STATUES");
+        game.Shot("statues", settle: 1f);
+        game.Click("StatueSoldier");
+        game.Shot("statue-card");
+        game.Click("CARD_BUILD");
+        game.Click("BAR_CONFIRM");
+        BuildJourney.FinishWithMana(game);
+
+        var statue = BuildJourney.Standing(eBuilding.StatueSoldier);
+        Stats.Instance.SetResources(1200, 800, 200);
+        BuildJourney.OpenUpgrade(game, statue);
+        game.Click("MaterialBronze");
+        game.Shot("bronze");
+        game.Click("STATUE_BUY");
+        game.Click("STATUE_CONFIRM");
+        game.Wait(3f);
+        Assert.True(Stats.Instance.TargetGold < 800f);
+        BuildingCreator.Instance.OK();
+
+        BuildJourney.OpenUpgrade(game, BuildJourney.Standing(eBuilding.ShrineTropicalIsland));
+        game.Shot("shrine");
+        game.Click("InstantUpgrade");
+        BuildJourney.ConfirmMana(game);
 
         game.Restart();
         Assert.True(Stats.Instance._islandsUnlocked[2]);
+        Assert.Equal(1, BuildJourney.Standing(eBuilding.StatueSoldier).m_MaterialIdx);
+        Assert.Equal(1, BuildJourney.Standing(eBuilding.ShrineTropicalIsland).BuildingUpgradeLevel);
     }
 }

@@ -1,6 +1,6 @@
 namespace Stonecrown.Journeys;
 
-public sealed class MineJourney() : Journey("mine", "Collect one mine and a whole island's, bring in the far islands', and meet a full storage.")
+public sealed class MineJourney() : Journey("mine", "Collect the mines at home and afar, meet a full storage, and harvest a ruin.")
 {
     private const float Desert = 800f;
 
@@ -17,6 +17,7 @@ public sealed class MineJourney() : Journey("mine", "Collect one mine and a whol
         CollectAtHome(game);
         CollectFromAfar(game);
         MeetAFullStorage(game);
+        Harvest(game);
     }
 
     private static SavedObject Mine(eBuilding kind, float x, float z, float holding) => new(kind, x, z) { CurrentResource = holding };
@@ -60,5 +61,28 @@ public sealed class MineJourney() : Journey("mine", "Collect one mine and a whol
         game.Shot("full");
         Assert.InRange(Held(eBuilding.StoneMine), left, left + 1f);
         game.WaitUntil(() => !game.Sees("Storage Full!"), seconds: 7f);
+    }
+
+    /// <summary>The ruin pays 100 stone, of which only 40 fit at first.</summary>
+    private static void Harvest(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        stats.DeductStone(40f);
+        BuildJourney.OpenUpgrade(game, BuildJourney.Standing(eBuilding.RubbleSmall), "BAR_HARVEST");
+        game.Shot("harvest");
+        game.Click("StartUpgrade");
+        game.Shot("clearing", settle: 2f);
+        game.WaitUntil(() => game.Shows("CollectHarvest"));
+        Assert.Equal(1, stats.CurUndeductedHarvestedResources[(int)eBuildingType.Rubble]);
+
+        game.Restart();
+        stats = Stats.Instance;
+        game.Shot("cleared", settle: 1f);
+        game.Click("CollectHarvest");
+        Assert.Equal(stats.MaxStorageStone, stats.TargetStone);
+        stats.DeductStone(500f);
+        game.Click("CollectHarvest");
+        Assert.Equal(stats.MaxStorageStone - 440f, stats.TargetStone);
+        Assert.DoesNotContain(Scene.All<ConstructionSelector>(), site => site.bIsUpgrade);
     }
 }

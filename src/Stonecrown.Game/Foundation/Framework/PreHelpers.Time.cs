@@ -23,6 +23,9 @@ public static partial class PreHelpers
         return true;
     }
 
+    /// <summary>A duration, as "02:05:09".</summary>
+    public static string GetClockString(int seconds) => $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";
+
     /// <summary>A countdown: "2:05:09", "00:12:05", and "--:--:--" once it has run out.</summary>
     public static string GetTimeString(int remainingTime) => remainingTime switch
     {

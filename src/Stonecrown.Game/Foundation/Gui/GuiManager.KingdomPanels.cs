@@ -3,8 +3,6 @@ namespace Stonecrown.Game;
 // The screens for building, buying and looking after the kingdom.
 public sealed partial class GuiManager
 {
-    private const int GamblingShopItem = 10;
-
     public eCommodityType _curCommodityType { get; private set; }
 
     public void ShowPanelBuildingSelect(bool isVisible) => ActivatePanel(ePanel.BUIDLING_SELECT, isVisible);
@@ -54,15 +52,11 @@ public sealed partial class GuiManager
     {
         if (IsButtonActive("Gambling"))
         {
-            ShowShopWithItemFocus(GamblingShopItem);
+            ShowShopWithItemFocus();
         }
     }
 
-    public void ShowShopWithItemFocus(int itemFocusIdx)
-    {
-        ActivatePanel(ePanel.SHOP, true);
-        ScreenOf<ShopManager>(ePanel.SHOP)?.FocusOnItem(itemFocusIdx);
-    }
+    public void ShowShopWithItemFocus() => ActivatePanel(ePanel.SHOP, true);
 
     public void HideShop() => ActivatePanel(ePanel.SHOP, false);
 
@@ -70,9 +64,9 @@ public sealed partial class GuiManager
 
     public void HideDecoration() => ActivatePanel(ePanel.DECORATION, false);
 
-    public void ShowSelectBuilding(bool bBuildingAvailable, eBuilding type, int upgradeLevel, int panelReset)
+    public void ShowSelectBuilding(bool bBuildingAvailable, eBuilding type, int upgradeLevel)
     {
-        ScreenOf<SelectBuildingManager>(ePanel.SELECTBUILDING)?.SetBuildingType(bBuildingAvailable, type, upgradeLevel, panelReset);
+        ScreenOf<SelectBuildingManager>(ePanel.SELECTBUILDING)?.SetBuildingType(bBuildingAvailable, type, upgradeLevel);
         ActivatePanel(ePanel.SELECTBUILDING, true);
     }
 

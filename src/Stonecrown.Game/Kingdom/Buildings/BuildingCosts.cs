@@ -3,6 +3,9 @@ namespace Stonecrown.Game;
 /// <summary>Tests, pays and refunds the costs of a building's level, at the prices of the current island.</summary>
 public static class BuildingCosts
 {
+    /// <summary>A level never costs more kinds of thing than this.</summary>
+    public const int MostKeys = 4;
+
     private static readonly string[] WorkerKeys = ["Builders", "Dwarves", "Mages", "Soldiers"];
 
     /// <summary>The slot of a cost key in the player's worker counts, or -1 when it names no worker.</summary>
@@ -44,6 +47,8 @@ public static class BuildingCosts
         "Mana" => (int)Stats.Instance.TargetMana,
         _ => Shown(key),
     };
+
+    public static bool IsShort((string Key, int Amount) cost) => Held(cost.Key) < cost.Amount;
 
     public static void Pay(string key, int amount)
     {

@@ -46,6 +46,22 @@ public sealed record BuildingData
 
     public eBuildingCategory BuildingCategory => BuildingDataManager.GetBuildingCategory(Kind);
 
+    /// <summary>The workers who live in it, if it is a home.</summary>
+    public eCharacter? Houses => Kind switch
+    {
+        eBuilding.BuildersHome => eCharacter.Builders,
+        eBuilding.DwarvesHome => eCharacter.Dwarves,
+        eBuilding.MagesGuild => eCharacter.Mages,
+        eBuilding.SoldiersBarracks => eCharacter.Soldiers,
+        _ => null,
+    };
+
+    /// <summary>What harvesting it pays.</summary>
+    public (eCommodityType Commodity, int Amount) Reward =>
+        RewardStone > 0 ? (eCommodityType.STONE, RewardStone) : RewardGold > 0 ? (eCommodityType.GOLD, RewardGold) : (eCommodityType.MANA, RewardMana);
+
     public bool IsHarvestable => Type is eBuildingType.TreeResource or eBuildingType.BoulderResource or eBuildingType.GoldResource
         or eBuildingType.ManaResource or eBuildingType.Rubble;
+
+    public int CapacityGainedAt(int level) => StorageCapacities[level] - (level > 0 ? StorageCapacities[level - 1] : 0);
 }

@@ -115,6 +115,6 @@ public sealed partial class ChooseIslandManager
         timer = MathF.Min(timer, m_maxIslandTimer);
         var left = Math.Max((int)timer, 0);
         bar.Fraction = 1f - timer / m_maxIslandTimer;
-        bar.Text = $"{left / 3600:D2}:{left / 60 % 60:D2}:{left % 60:D2}";
+        bar.Text = PreHelpers.GetClockString(left);
     }
 }

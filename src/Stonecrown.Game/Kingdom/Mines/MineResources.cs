@@ -102,7 +102,12 @@ public sealed class MineResources : Component
 
     protected override void OnFrame()
     {
-        curProduction = MathF.Min(curProduction, maxCommodity);
+        // Inside a site it still wears its old level, whose smaller store must not cut what it dug while the player was away.
+        if (!curBuilding.InConstruction)
+        {
+            ReadRates();
+            curProduction = MathF.Min(curProduction, maxCommodity);
+        }
 
         // Less than one unit would be collected as nothing.
         bWaitingToCollectMiningResource |= !curBuilding.InConstruction && curProduction >= MathF.Max(maxCommodity * WorthCollecting, 1f);

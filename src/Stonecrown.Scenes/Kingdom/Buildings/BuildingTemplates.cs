@@ -114,7 +114,7 @@ internal sealed class BuildingTemplates : IContentPack
     private static Node Worksite(BuildingKind kind)
     {
         var corner = kind.Footprint / 2f - 0.5f;
-        var site = new Node("Anvil") { SiteModels.Anvil().At(corner, 0f, -corner - 1f) };
+        var site = new Node("Anvil") { new WorkCrew(kind.Footprint), SiteModels.Anvil().At(corner, 0f, -corner - 1f) };
         if (kind.Family is not (BuildingFamily.Harvestable or BuildingFamily.Rubble))
         {
             Node[] stages = [.. Enumerable.Range(0, SiteModels.ScaffoldingStages).Select(stage => SiteModels.Scaffolding(kind.Footprint, stage).Hidden())];

@@ -1,8 +1,58 @@
 namespace Stonecrown.Scenes;
 
-/// <remarks>Not built yet: a site has no builder, bubble or clock.</remarks>
+/// <summary>A site: the progress display, the bubble of a finished harvest, and the saplings of a tree that grows back.</summary>
 internal sealed class SiteTemplate : IContentPack
 {
-    public void Register(Catalogue catalogue) =>
-        catalogue.AddTemplate("Prefabs/Construction", () => new Node { Tag = "Construction" }.With(new ConstructionSelector()));
+    private static readonly eCommodityType[] Resources = [eCommodityType.STONE, eCommodityType.GOLD, eCommodityType.MANA];
+
+    public void Register(Catalogue catalogue) => catalogue.AddTemplate("Prefabs/Construction", Build);
+
+    private static Node Build()
+    {
+        Node[] saplings = [.. Enumerable.Range(0, SiteModels.GrowthStages).Select(stage => SiteModels.GrowingTree(stage).Hidden())];
+        var site = new ConstructionSelector
+        {
+            ConstructionModelSizes = [new ConstructionModelList(BuildingSize: 1, saplings)],
+            pfbUpgradeFX = BuildingTemplates.UpgradeEffect,
+            CompletionSound = Content.Load<Sound>("Reward"),
+            TutorialCompletionSound = Content.Load<Sound>("Unlock"),
+            HarvestSound = Content.Load<Sound>("Chop"),
+        };
+        var plot = new Node { site, saplings, ProgressDisplay(site), CollectBubble(site) };
+        plot.Tag = "Construction";
+        return plot;
+    }
+
+    private static Widget ProgressDisplay(ConstructionSelector site)
+    {
+        site.m_txtCommodity = [.. new[] { "Builder", "Dwarf", "Mage" }.Select(worker => new Amount(worker, style: Theme.Caption).Hidden())];
+        site.ImgProgressBar = new Bar(Theme.Green, 24f).Sized(width: 150f);
+        site.TxtTime = site.ImgProgressBar.Caption;
+        site.TxtTime.Active = true;
+        var finish = new Button(site.Finish) { new Row(3f) { (site.TxtPrice = new Label(Theme.Caption) { Wraps = false }), new Icon("Mana", 22f) } }
+            .Boxed(Theme.Purple with { Radius = 10f, Lip = 3f }).Padded(new Insets(10f, 4f, 8f, 7f)).Named("FinishSite");
+        finish.ClickSound = null;
+        return site.CanvasProgressBar = new WorldCanvas
+        {
+            new Row(6f)
+            {
+                (site.PreviewIcon = new Portrait(58f, 58f)),
+                new Column(4f) { site.ImgProgressBar, new Row(4f) { site.m_txtCommodity, finish } },
+            }.Boxed(Theme.Plate).Padded(7f),
+        }.At(0f, 7.5f, 0f).Hidden().Set(canvas => canvas.Opacity = 0f);
+    }
+
+    private static Widget CollectBubble(ConstructionSelector site)
+    {
+        static Dictionary<eCommodityType, Widget> Bubbles(bool isFull) =>
+            Resources.ToDictionary(resource => resource, Widget (resource) => MineViews.ResourceBubble(Icon.Of(resource), isFull).Hidden());
+
+        site.FXCollectionObjects = Bubbles(isFull: false);
+        site.FXCollectionFullObjects = Bubbles(isFull: true);
+        return site.CanvasCollectResource = new WorldCanvas
+        {
+            new Button(site.Finish) { new Animator(MineViews.Bobbing), site.FXCollectionObjects.Values, site.FXCollectionFullObjects.Values }
+                .Named("CollectHarvest").Set(button => button.ClickSound = null),
+        }.At(0f, 1f, 0f).Hidden();
+    }
 }

@@ -3,7 +3,7 @@ namespace Stonecrown.Scenes;
 /// <summary>The bubble over a mine, the collect-all button, and resources on their way to the HUD.</summary>
 internal sealed class MineViews : IContentPack, IHudPart
 {
-    private static readonly AnimationGraph Bobbing = AnimationGraph.Of(Clip.Loop(1.4f).Move("", (0f, 0, 0, 0), (0.7f, 0, 7, 0), (1.4f, 0, 0, 0)));
+    public static readonly AnimationGraph Bobbing = AnimationGraph.Of(Clip.Loop(1.4f).Move("", (0f, 0, 0, 0), (0.7f, 0, 7, 0), (1.4f, 0, 0, 0)));
 
     private static readonly AnimationGraph Tapping = AnimationGraph.Of(Clip.Loop(0.8f).Scale("", (0f, 1f), (0.4f, 0.8f), (0.8f, 1f)));
 
@@ -18,6 +18,9 @@ internal sealed class MineViews : IContentPack, IHudPart
 
     public HudSlot Slot => HudSlot.Right;
 
+    public static Bubble ResourceBubble(string resource, bool isFull) =>
+        new Bubble { new Icon(resource, 40f) }.Padded(new Insets(7f, 7f, 7f, 19f)).Set(bubble => bubble.Tint = isFull ? Colour.Hex(0xFF8A7A) : Colour.White);
+
     /// <summary>Makes a mine of a building.</summary>
     public static void Equip(Node building, Node container, string resource)
     {
@@ -28,8 +31,8 @@ internal sealed class MineViews : IContentPack, IHudPart
             new Button(target.OnBubblePressed)
             {
                 new Animator(Bobbing),
-                (mine.CollectBubble = new Bubble { new Icon(resource, 40f) }.Padded(new Insets(7f, 7f, 7f, 19f))),
-                (mine.StorageFullBubble = new Bubble { new Icon(resource, 40f) }.Padded(new Insets(7f, 7f, 7f, 19f)).Set(bubble => bubble.Tint = Colour.Hex(0xFF8A7A))),
+                (mine.CollectBubble = ResourceBubble(resource, isFull: false)),
+                (mine.StorageFullBubble = ResourceBubble(resource, isFull: true)),
                 (mine.sprTappingHand = new Icon("Hand", 64f).With(new Animator(Tapping)).Floating(Anchor.BottomRight, 44f, -26f).Hidden()),
             }.Named("Collect" + resource).Set(button => button.ClickSound = null),
         }.At(0f, 7f, 0f).Hidden();

@@ -1,0 +1,19 @@
+namespace Stonecrown.Game;
+
+/// <summary>Lets the sites that were finished while the player was away complete one after another, instead of all in one frame.</summary>
+public sealed class ConstructionManager : Component
+{
+    private const float SecondsApart = 0.75f;
+
+    protected override void OnStart() => Run(Release([.. Stats.Sites()]));
+
+    private static IEnumerator<Wait> Release(List<ConstructionSelector> constructions)
+    {
+        constructions.ForEach(site => site.bCanCompleteConstruction = false);
+        foreach (var site in constructions)
+        {
+            site.bCanCompleteConstruction = true;
+            yield return Wait.Seconds(SecondsApart);
+        }
+    }
+}

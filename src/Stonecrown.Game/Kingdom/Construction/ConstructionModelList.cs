@@ -1,0 +1,14 @@
+namespace Stonecrown.Game;
+
+/// <summary>The stages in which a tree of one size grows back.</summary>
+public sealed record ConstructionModelList(int BuildingSize, IReadOnlyList<Node> StageModels)
+{
+    /// <param name="stage">-1 shows none.</param>
+    public void Show(int stage)
+    {
+        for (var i = 0; i < StageModels.Count; i++)
+        {
+            StageModels[i].Active = i == stage;
+        }
+    }
+}

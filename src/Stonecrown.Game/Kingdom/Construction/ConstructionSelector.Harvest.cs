@@ -1,0 +1,89 @@
+namespace Stonecrown.Game;
+
+// A cleared tree or boulder leaves its reward on the site until the player has room for it.
+public sealed partial class ConstructionSelector
+{
+    private int _idleSecondsToHide;
+    private int m_remainingResource;
+
+    public bool bWaitingToCollectHarvestableResource { get; private set; }
+
+    public Widget CanvasCollectResource { get; set; } = null!;
+
+    /// <summary>The bubbles for stone, gold and mana.</summary>
+    public Dictionary<eCommodityType, Widget> FXCollectionObjects { get; set; } = [];
+
+    /// <summary>The same, for a storage that is full.</summary>
+    public Dictionary<eCommodityType, Widget> FXCollectionFullObjects { get; set; } = [];
+
+    public Sound? HarvestSound { get; init; }
+
+    public void SetWaitingToCollectHarvestableResource(bool waiting) => bConstuctionFinished = bWaitingToCollectHarvestableResource = waiting;
+
+    private void FinishHarvest()
+    {
+        Stats.Instance.CurUndeductedHarvestedResources[(int)Row.Type]++;
+        Building.UpgradeAnvilAnimation?.Active = false;
+        QuestManager.Update();
+        AchievementManager.Update();
+        DestroyReplaced();
+        Play(HarvestSound);
+        After(SwapSeconds, SwapHarvestReadyModels);
+    }
+
+    private void SwapHarvestReadyModels()
+    {
+        SetWaitingToCollectHarvestableResource(true);
+        EnableBuilding();
+        RefreshKingdom(andPaths: false);
+    }
+
+    /// <summary>Only the object's plot is left, which keeps the spot taken.</summary>
+    private void EnableBuilding()
+    {
+        (Building.Node.Active, Building.Node.Tag, Building.BuildingContainer.Active) = (true, SceneTags.InUpgrade, false);
+        Building.UpgradeAnvilAnimation?.Active = false;
+        m_remainingResource = Row.Reward.Amount;
+    }
+
+    private void OfferHarvest()
+    {
+        var isPlayerAway = CameraHub.Current is { } camera && (camera.timeSinceAnyTouch > _idleSecondsToHide || camera.ShoulderCamActive);
+        CanvasCollectResource.Active = !isPlayerAway && !InTutorial && GuiManager.Current?.GetMatch3Active() == false;
+        if (CanvasCollectResource.Active)
+        {
+            HarvestCheck();
+        }
+    }
+
+    private void HarvestCheck()
+    {
+        var kind = Row.Reward.Commodity;
+        var isFull = new Storage(kind).Room < 1f;
+        FXCollectionObjects[kind].Active = !isFull;
+        FXCollectionFullObjects[kind].Active = isFull;
+    }
+
+    private void Collect()
+    {
+        var storage = new Storage(Row.Reward.Commodity);
+        var taken = Math.Clamp((int)storage.Room, 0, m_remainingResource);
+        if (taken < m_remainingResource)
+        {
+            CapacityWarning.Current?.Show(TextManager.Format("MINE_STORAGE_MAX_NEW", storage.Name, Stats.RowOf(storage.Building).Name));
+        }
+
+        if (taken > 0)
+        {
+            m_remainingResource -= taken;
+            MoveResource_manager.Fly(storage.Commodity, taken, Node.Position, eRewardLocation.harvest_reward);
+            Play(InTutorial ? null : HarvestSound);
+        }
+
+        if (m_remainingResource == 0)
+        {
+            Node.Hidden().Destroy();
+            RefreshKingdom(andPaths: true);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Stonecrown.Game;
+
+/// <summary>The small hub that leads on to the buildings or the decorations.</summary>
+public sealed class PanelConstruction(GuiManager gui) : Component
+{
+    public void OnBuildingsButton()
+    {
+        gui.HideConstruction();
+        gui.ShowShop(0);
+    }
+
+    public void OnDecorationsButton()
+    {
+        gui.HideConstruction();
+        gui.ShowDecoration();
+    }
+
+    public void OnBackButton() => gui.HideConstruction();
+}

@@ -1,0 +1,229 @@
+namespace Stonecrown.Game;
+
+/// <summary>The panel that upgrades the selected building, harvests the selected tree or boulder, or refinishes the selected statue.</summary>
+public sealed partial class UpgradeManager(GuiManager gui) : Component
+{
+    private const float SecondsUntilConfirmed = 0.2f;
+
+    private List<(string Key, int Amount)> _costs = [];
+    private int _instantCost;
+
+    /// <summary>The tutorial's ruin is shown as the training ground that it will become.</summary>
+    public bool OnBoardingRubble { get; private set; }
+
+    public bool m_bBuildingUpgradeAvailable { get; private set; }
+
+    public Widget Window { get; set; } = null!;
+
+    public Label Heading { get; set; } = null!;
+
+    public Label SubHeading { get; set; } = null!;
+
+    public Image m_sprIcon { get; set; } = null!;
+
+    public Widget m_ParticleAffect { get; set; } = null!;
+
+    public Widget m_PanelLevelUp { get; set; } = null!;
+
+    public Label CurrentLevel { get; set; } = null!;
+
+    public Label NextLevel { get; set; } = null!;
+
+    public IReadOnlyList<FigureLine> Figures { get; set; } = [];
+
+    public IReadOnlyList<CostLine> Costs { get; set; } = [];
+
+    /// <summary>Both ways of upgrading, side by side.</summary>
+    public Widget Offers { get; set; } = null!;
+
+    public Label UpgradeHeader { get; set; } = null!;
+
+    public Button UpgradeButton { get; set; } = null!;
+
+    public Label InstantHeader { get; set; } = null!;
+
+    public AmountButton InstantButton { get; set; } = null!;
+
+    public Label InstantTime { get; set; } = null!;
+
+    public Widget m_PanelUpgradeLocked { get; set; } = null!;
+
+    public Label LockedLevel { get; set; } = null!;
+
+    private static BuildingCreator Creator => BuildingCreator.Instance;
+
+    /// <summary>Null also while a replacement waits to be confirmed, so that nothing is started twice.</summary>
+    private static BuildingSelector? Selected => Creator.IsReselect ? Creator.GetSelectedBuilding()?.Get<BuildingSelector>() : null;
+
+    public static int GetInstantUpgradeCost(BuildingData curBuildingData, int upgradeLevel)
+    {
+        static int Started(int amount, int unit) => unit == 0 ? 0 : (amount + unit - 1) / unit;
+        static int WorthOneMana(string key) => SettingsManager.IsSettingAvailable(key) ? SettingsManager.GetInt(key) : 0;
+
+        var minutes = Started(BuildingCreator.BuildSeconds(curBuildingData, upgradeLevel), 60);
+        return minutes * SettingsManager.GetInt("MANACOMPLETION_COST_PERMINUTE")
+            + BuildingCosts.Of(curBuildingData, upgradeLevel).Sum(cost => Started(cost.Amount, WorthOneMana("MANACOMPLETION_COST_" + cost.Key.ToUpperInvariant())));
+    }
+
+    /// <param name="instantUpgrade">A harvest that has been paid for in mana, which the top level's line makes free and immediate.</param>
+    public void OnButtonUpgrade(bool instantUpgrade)
+    {
+        if (Selected is not { } old || (gui._onBoardingMode && old.BuildingType is not (eBuilding.RubbleLarge or eBuilding.SoldiersTraining)))
+        {
+            return;
+        }
+
+        var (position, rotation) = (old.Node.Position, old.Node.Angles.Y);
+        Creator.ResetPositionAndCancel();
+        old.Park();
+        Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.TopLevel : LevelAfter(old));
+        CompletePlacement();
+    }
+
+    public void OnButtonInstantUpgrade()
+    {
+        if (!gui._onBoardingMode && Selected is { } building)
+        {
+            m_ParticleAffect.Active = false;
+            ManaConfirmationManager.onButtonClickDelegate = ManaConfirmation;
+            var question = "Do you really want to use mana to instantly upgrade the " + Stats.RowOf(building.BuildingType).Name;
+            gui.ShowManaPopup(question, 0, displayAd: false, eAdvertLocation.NULL, _instantCost);
+        }
+    }
+
+    public void ManaConfirmation(int temp)
+    {
+        if (Selected is not { } building)
+        {
+            return;
+        }
+
+        var (stats, row, island) = (Stats.Instance, Stats.RowOf(building.BuildingType), AreaManager.Instance.CurrentIslandName());
+        stats.DeductMana(_instantCost);
+        stats.UpdateUI();
+        if (row.IsHarvestable)
+        {
+            OnButtonUpgrade(instantUpgrade: true);
+            return;
+        }
+
+        AnalyticsManager.BuildingUpgradeEvent(row.Kind, LevelAfter(building) + 1, island);
+        AnalyticsManager.ResourceSpentBuildingInstantUpgradeEvent(row.Kind, _instantCost, island);
+        UpgradeBuilding(building, row);
+        gui.HideUpgrade();
+        Creator.ActivateStatsPad();
+    }
+
+    /// <summary>A cost that the player can't meet leads to where more of it is to be had.</summary>
+    public void OnButtonCommodity(int commodityIdx)
+    {
+        var cost = _costs[commodityIdx];
+        gui.HideUpgrade();
+        if (BuildingCosts.IsShort(cost))
+        {
+            (BuildingCosts.WorkerSlot(cost.Key) < 0 ? gui.ShowPurchase : (Action)(() => gui.ShowAvailableUnitsOnPage(0)))();
+            SoundFX.Current?.PlayOneShotOpen(0);
+        }
+    }
+
+    public void OnButtonHideUpgradePanel()
+    {
+        if (!gui._onBoardingMode)
+        {
+            gui.HideUpgrade();
+        }
+    }
+
+    public void OnButtonUpgradeLocked()
+    {
+        gui.ShowLowerCommodityInfo(false);
+        PanelMessage.Current?.ShowMessage(TextManager.GetText("UPGRADE_BUILDING_UNAVAILABLE"));
+    }
+
+    protected override void OnEnable()
+    {
+        Window.Active = true;
+        gui.ShowLowerCommodityInfo(true);
+        if (Selected is { } building)
+        {
+            OnBoardingRubble = gui._onBoardingMode && Stats.RowOf(building.BuildingType).Type == eBuildingType.Rubble;
+            Describe(RowShown(building), building.BuildingUpgradeLevel, LevelAfter(building));
+            OnFrame();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (Selected is not { } building)
+        {
+            return;
+        }
+
+        var stats = Stats.Instance;
+        var isLocked = stats.CurrentDragonLevel <= LevelAfter(building) && !Stats.RowOf(building.BuildingType).IsHarvestable;
+        m_ParticleAffect.Active = !gui.IsManaConfirmActive();
+        CostLine.Fill(Costs, _costs);
+        m_bBuildingUpgradeAvailable = !_costs.Exists(BuildingCosts.IsShort);
+        UpgradeButton.Interactable = m_bBuildingUpgradeAvailable && !isLocked;
+        InstantButton.Interactable = stats.Mana >= _instantCost && !isLocked;
+        InstantButton.Price.ShowPrice(_instantCost, (long)stats.Mana);
+        m_PanelUpgradeLocked.Active = isLocked;
+    }
+
+    protected override void OnDisable()
+    {
+        gui.ShowCommodityBars(true);
+        gui.ShowLowerCommodityInfo(false);
+    }
+
+    private static int LevelAfter(BuildingSelector building) => Math.Min(building.BuildingUpgradeLevel + 1, BuildingData.TopLevel);
+
+    private static void UpgradeBuilding(BuildingSelector building, BuildingData row)
+    {
+        building.StartAnim();
+        building.BuildingUpgradeLevel = LevelAfter(building);
+        building.SetFlagLevel(building.BuildingUpgradeLevel);
+        if (row.Houses is { } workers)
+        {
+            Stats.Instance.MaxCharacterLimit[(int)workers] += row.CapacityGainedAt(building.BuildingUpgradeLevel);
+        }
+
+        Stats.Instance.bRefreshBuildingsList = true;
+        Stats.Instance.UpdateUI();
+    }
+
+    private BuildingData RowShown(BuildingSelector building) => Stats.RowOf(OnBoardingRubble ? eBuilding.SoldiersTraining : building.BuildingType);
+
+    private void Describe(BuildingData row, int level, int next)
+    {
+        var isStatue = row.BuildingCategory == eBuildingCategory.Statue;
+        (_costs, _instantCost) = (BuildingCosts.Of(row, next), GetInstantUpgradeCost(row, next));
+        Heading.Text = row.Name;
+        SubHeading.Text = OnBoardingRubble ? $"Repair the {row.Name}?" : $"Upgrade the {row.Name} to Level {next + 1}";
+        SubHeading.Active = !row.IsHarvestable && row.Type != eBuildingType.Shrine;
+        UpgradeHeader.Text = TextManager.GetText(row.IsHarvestable ? "Harvest" : "Upgrade");
+        InstantHeader.Text = TextManager.GetText(row.IsHarvestable ? "Instant Harvest" : "Instant Upgrade");
+        UpgradeButton.Text = OnBoardingRubble ? "Repair" : UpgradeHeader.Text;
+        InstantTime.Text = PreHelpers.GetClockString(BuildingCreator.BuildSeconds(row, next));
+        LockedLevel.Text = TextManager.Format("UPGRADE_LOCKED_LEVEL", next + 1);
+        m_sprIcon.Show(BuildingPictures.Of(row.Kind, row.Kind == eBuilding.DwarvesHome ? level + 1 : next + 1));
+        (CurrentLevel.Text, NextLevel.Text) = ("Level: " + (level + 1), "Level: " + (next + 1));
+        (m_PanelLevelUp.Active, Offers.Active, m_PanelUpgradeStatue.Active) = (!isStatue && !row.IsHarvestable, !isStatue, isStatue);
+        FigureLine.Fill(Figures, BuildingFigure.Of(row, level, withBonus: true), row.IsHarvestable ? null : BuildingFigure.Of(row, next, withBonus: true));
+        if (isStatue)
+        {
+            DescribeStatue(row);
+        }
+    }
+
+    /// <summary>The wait is the creator's, so that the replacement is confirmed even if this panel is closed meanwhile.</summary>
+    private void CompletePlacement()
+    {
+        Window.Active = false;
+        Creator.After(SecondsUntilConfirmed, () =>
+        {
+            Creator.OK();
+            gui.HideUpgrade();
+        });
+    }
+}

@@ -1,0 +1,19 @@
+namespace Stonecrown.Game;
+
+/// <summary>Tells a player without tokens where to get some.</summary>
+public sealed class NoTokensManager(GuiManager gui) : Component
+{
+    public void OnButtonBuyTokens()
+    {
+        gui.ShowPurchase();
+        OnButtonClosePanel();
+    }
+
+    public void OnButtonStartBattle()
+    {
+        gui.ShowSelectBattleUnits(0);
+        OnButtonClosePanel();
+    }
+
+    public void OnButtonClosePanel() => gui.ShowPanelNoTokens(false);
+}

@@ -1,0 +1,52 @@
+namespace Stonecrown.Game;
+
+public sealed partial class ShopManager
+{
+    private const float PulseDegreesPerSecond = 270f;
+
+    private float m_PulseRotationMain;
+
+    /// <summary>In the order of <see cref="eCharacter"/>.</summary>
+    public IReadOnlyList<WorkerEntry> m_CreatureListObjects { get; set; } = [];
+
+    public Widget m_CreaturesScrollList { get; set; } = null!;
+
+    public void OnTrainCreature(eCharacter characterToTrain)
+    {
+        gui.HideShop();
+        gui.ScreenOf<TrainingManager>(GuiManager.ePanel.TRAINING)?.SetCharacterType(characterToTrain);
+        gui.ShowTraining();
+    }
+
+    public void OnCompleteTrainingEarly(int idx)
+    {
+        var stats = Stats.Instance;
+        var inTraining = stats.CurCharacterInTrainingCount[idx];
+        var cost = (int)(inTraining * CharacterDataManager.GetCharacterData(idx)!.InstantCompleteManaCost);
+        if (stats.Mana >= cost)
+        {
+            stats.DeductMana(cost);
+            stats.CurCharacterCount[idx] += (int)MathF.Ceiling(inTraining);
+            stats.CurUndeductedCharacterCount[idx] += (int)MathF.Ceiling(inTraining);
+            stats.CurCharacterInTrainingCount[idx] = 0f;
+            stats.UpdateUI();
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_CreaturesScrollList.Active)
+        {
+            UpdateCreaturesScrollList();
+        }
+    }
+
+    private void UpdateCreaturesScrollList()
+    {
+        m_PulseRotationMain += Time.Delta * PulseDegreesPerSecond;
+        for (var kind = 0; kind < m_CreatureListObjects.Count; kind++)
+        {
+            m_CreatureListObjects[kind].Refresh(kind, m_PulseRotationMain);
+        }
+    }
+}

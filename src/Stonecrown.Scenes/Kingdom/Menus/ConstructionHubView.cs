@@ -1,0 +1,23 @@
+namespace Stonecrown.Scenes;
+
+internal sealed class ConstructionHubView : IPanelView
+{
+    public GuiManager.ePanel Panel => GuiManager.ePanel.CONSTRUCTION;
+
+    public Node Build(GuiManager gui)
+    {
+        var hub = new PanelConstruction(gui);
+        return new Panel("HUD_BUILD", hub.OnBackButton, width: 620f)
+        {
+            hub,
+            new Row(20f)
+            {
+                Way("HUD_BUILDINGS", BuildingPictures.Of(eBuilding.BuildersHome, 6), hub.OnBuildingsButton),
+                Way("SHOP_TAB_DECORATIONS", BuildingPictures.InList(eBuilding.DecorFountain), hub.OnDecorationsButton),
+            },
+        }.Named("ConstructionPanel");
+    }
+
+    private static Button Way(string key, string picture, Action onClick) =>
+        new Button(onClick) { new Card(key) { new Portrait(220f, 190f, Content.Load<Picture>(picture)) } }.Named("To" + key);
+}

@@ -1,0 +1,25 @@
+namespace Stonecrown.Scenes;
+
+internal sealed class DecorationsView : IPanelView
+{
+    public GuiManager.ePanel Panel => GuiManager.ePanel.DECORATION;
+
+    public Node Build(GuiManager gui)
+    {
+        var screen = new DecorationsManager(gui) { m_pfbShopItemDecoration = BuildMenuPieces.Entry };
+        Action[] pages =
+        [
+            screen.OnBuildingsButtonPressed,
+            () => screen.OnDecorationsCatagory(DecorationsManager.Decorations),
+            () => screen.OnDecorationsCatagory(DecorationsManager.Statues),
+        ];
+        var panel = new Panel(null, screen.OnBackButton, width: 970f, height: 600f)
+        {
+            screen,
+            (screen.m_ActiveHeaders = BuildMenuPieces.ShopTabs(tab => pages[tab]())),
+            new ScrollList { (screen.StatueList = new Grid(3, 10f)), (screen.DecorList = new Grid(3, 10f)) }.Growing(),
+        };
+        screen.Heading = panel.Title;
+        return panel.Named("DecorationPanel");
+    }
+}

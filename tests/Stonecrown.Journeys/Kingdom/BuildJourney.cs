@@ -1,0 +1,130 @@
+namespace Stonecrown.Journeys;
+
+public sealed class BuildJourney() : Journey("build", "Buy from the shop, finish by time and by mana, upgrade, decorate, and read the figures.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 2, Stone = 1200, Gold = 800, Mana = 100 });
+        BuildByTime(game);
+        UpgradeByMana(game);
+        Decorate(game);
+        ReadTheFigures(game);
+    }
+
+    public static BuildingSelector Standing(eBuilding type) =>
+        Scene.All<BuildingSelector>().First(building => building.BuildingType == type && building is { InConstruction: false, bIsHiddenForUpgrading: false });
+
+    public static void OpenShop(Playthrough game)
+    {
+        game.Click("HUD_BUILD");
+        game.Click("HUD_BUILDINGS");
+        game.Wait(0.8f);
+    }
+
+    /// <summary>Buys a building and leaves it on the pad.</summary>
+    public static void Buy(Playthrough game, eBuilding type)
+    {
+        OpenShop(game);
+        game.Click($"ShopPanel/{type}");
+        game.Click("CARD_BUILD");
+        game.Wait(0.5f);
+    }
+
+    public static void OpenUpgrade(Playthrough game, BuildingSelector building, string button = "BAR_UPGRADE")
+    {
+        CameraHub.Instance.CentreOnBuilding(building.Node.Position);
+        game.Wait(1.5f);
+        PlacementJourney.Select(game, building.Node);
+        game.Click(button);
+    }
+
+    public static void ConfirmMana(Playthrough game) =>
+        game.Click(GuiManager.Instance.ScreenOf<ManaConfirmationManager>(GuiManager.ePanel.MANACONFIRMPOPUP)!._txtConfirm.Enclosing<Button>()!);
+
+    /// <summary>Hurries the site that has just been started.</summary>
+    public static void FinishWithMana(Playthrough game)
+    {
+        game.Wait(1f);
+        game.Click("FinishSite");
+        ConfirmMana(game);
+        game.Wait(1.5f);
+    }
+
+    private static void BuildByTime(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        OpenShop(game);
+        game.Shot("shop", settle: 1f);
+        game.Click("SHOP_TAB_WORKERS");
+        game.Shot("workers");
+        game.Click("ShopPanel/HUD_BUILDINGS");
+        game.Wait(0.5f);
+        game.Click("ShopPanel/StoneStorage");
+        game.Shot("card");
+        game.Click("CARD_BUILD");
+        game.Click("BAR_REMOVE");
+        Assert.Equal(1200f, stats.TargetStone);
+
+        game.Wait(1f);
+        Buy(game, eBuilding.StoneStorage);
+        PlacementJourney.DragPadTo(game, 67f, 69f);
+        game.Click("BAR_ROTATE");
+        game.Click("BAR_CONFIRM");
+        game.Shot("site", settle: 2f);
+        Assert.Equal(1200f, stats.MaxStorageStone);
+        game.WaitUntil(() => stats.MaxStorageStone > 1200f);
+        game.Shot("finished", settle: 0.1f);
+        Assert.Equal(90f, Standing(eBuilding.StoneStorage).Node.Angles.Y, 0.1f);
+    }
+
+    private static void UpgradeByMana(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        OpenUpgrade(game, Standing(eBuilding.StoneMine));
+        game.Shot("upgrade");
+        game.DoubleClick("StartUpgrade");
+        game.Wait(0.5f);
+        Assert.Equal(1, stats.CurCharacterCount[(int)eCharacter.Builders]);
+        FinishWithMana(game);
+        Assert.Equal((1, 99f, 2), (Standing(eBuilding.StoneMine).BuildingUpgradeLevel, stats.TargetMana, stats.CurCharacterCount[(int)eCharacter.Builders]));
+
+        OpenUpgrade(game, Standing(eBuilding.BuildersHome));
+        game.Click("InstantUpgrade");
+        ConfirmMana(game);
+        game.Wait(1f);
+        Assert.Equal((93f, 3), (stats.TargetMana, stats.MaxCharacterLimit[(int)eCharacter.Builders]));
+
+        game.Click("BAR_UPGRADE");
+        game.Click("UpgradeLocked");
+        game.Shot("locked");
+        game.Press(Key.Escape);
+        BuildingCreator.Instance.OK();
+    }
+
+    private static void Decorate(Playthrough game)
+    {
+        game.Click("HUD_BUILD");
+        game.Click("HUD_PLANS");
+        game.Shot("plans", settle: 4f);
+        game.Click("ToSHOP_TAB_DECORATIONS");
+        game.Shot("decorations", settle: 1.2f);
+        Assert.False(game.Find("DecorWell").Interactable);
+        game.Click("DecorPostBox");
+        game.Click("CARD_BUILD");
+        game.Click("BAR_CONFIRM");
+        game.Wait(8f);
+        Assert.Equal(0, Standing(eBuilding.DecorPostBox).IslandIndex);
+    }
+
+    private static void ReadTheFigures(Playthrough game)
+    {
+        game.Click(GuiManager.Instance.LevelButton);
+        game.See("Trophies to the next level: 16");
+        game.Shot("level");
+        game.Press(Key.Escape);
+        GuiManager.Instance.ShowCommodityInfo((int)eCommodityType.STONE);
+        game.See("Mine:1  Storage:1");
+        game.See("480 Stone/hr");
+        game.Shot("stone");
+    }
+}

@@ -1,0 +1,100 @@
+using Stonecrown.Journeys;
+
+namespace Stonecrown.Scenes.Tests;
+
+public sealed class ConstructionTests : IDisposable
+{
+    private readonly Playthrough _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void FinishingCostsAManaForEveryStartedMinuteAndNothingInTheTutorial()
+    {
+        var site = StartUpgrades((eBuilding.GoldMine, 0))[0];
+        int PriceAt(int seconds)
+        {
+            site.UpdatePrice(seconds);
+            return site.PriceNo;
+        }
+
+        Assert.Equal([1, 1, 2], new[] { 0, 60, 61 }.Select(PriceAt));
+        GuiManager.Instance._onBoardingMode = true;
+        Assert.Equal(0, PriceAt(61));
+    }
+
+    [Theory]
+    [InlineData(3600, true)]
+    [InlineData(3700, false)]
+    public void AnAdvertFinishesAnHourOrTakesOneOff(int seconds, bool finishes)
+    {
+        var site = StartUpgrades((eBuilding.GoldMine, 0))[0];
+        site.BuildingTime = seconds;
+        site.AdConfirmation(0);
+        Assert.Equal((finishes, finishes ? seconds : 100), (site.bConstuctionFinished, site.BuildingTime));
+    }
+
+    [Fact]
+    public void ParallelUpgradesEachReplaceTheirOwnBuildingAndLoseNoStock()
+    {
+        var sites = StartUpgrades((eBuilding.GoldStorage, 1), (eBuilding.GoldStorage, 4));
+        var full = Stats.Instance.MaxStorageGold;
+        Stats.Instance.SetResources(0, (int)full, 200);
+
+        sites[1].FinishQuestConstruction();
+        _game.Wait(2f);
+
+        var storages = Scene.All<BuildingSelector>().Where(building => building is { BuildingType: eBuilding.GoldStorage, InConstruction: false });
+        Assert.Equal([(1, true), (5, false)], storages.Select(storage => (storage.BuildingUpgradeLevel, storage.bIsHiddenForUpgrading)).Order());
+        Assert.Equal(full, Stats.Instance.TargetGold);
+    }
+
+    [Fact]
+    public void AnAnswerThatComesAfterTheWorkIsDoneCostsNothing()
+    {
+        var site = StartUpgrades((eBuilding.GoldMine, 0))[0];
+        _game.WaitUntil(() => site.bConstuctionFinished, seconds: 90f);
+        var mana = Stats.Instance.TargetMana;
+        site.ManaConfirmation(0);
+        Assert.Equal(mana, Stats.Instance.TargetMana);
+    }
+
+    [Fact]
+    public void TheTutorialsRuinBecomesTheTrainingGround()
+    {
+        _game.StartInBase();
+        var spot = BuildJourney.Standing(eBuilding.RubbleLarge).Node.Position;
+        GuiManager.Instance._onBoardingMode = true;
+        BuildJourney.OpenUpgrade(_game, BuildJourney.Standing(eBuilding.RubbleLarge), "BAR_HARVEST");
+        _game.See("Repair the ");
+        _game.Click("StartUpgrade");
+        _game.Wait(13f);
+
+        Assert.Equal(spot + new Vector3(-2f, 0f, 2f), BuildJourney.Standing(eBuilding.SoldiersTraining).Node.Position);
+        Assert.DoesNotContain(Scene.All<BuildingSelector>(), building => building.BuildingType == eBuilding.RubbleLarge);
+    }
+
+    [Fact]
+    public void AnInstantUpgradeRoundsEachResourceAndTheMinutesUp()
+    {
+        _game.StartInBase();
+        var row = new BuildingData { Time = [61], ResCost = [new Dictionary<string, int> { ["Gold"] = 301, ["Stone"] = 80, ["Builders"] = 3 }] };
+        Assert.Equal(11 + 2 + 2, UpgradeManager.GetInstantUpgradeCost(row, 0));
+    }
+
+    private List<ConstructionSelector> StartUpgrades(params (eBuilding Type, int Level)[] buildings)
+    {
+        _game.StartInBase(buildings.Index().Aggregate(new KingdomSetup { Level = 8 }, (setup, b) => setup.With(b.Item.Type, b.Item.Level, 64f, 60f + 9f * b.Index)));
+        foreach (var (type, level) in buildings)
+        {
+            var old = BuildJourney.Standing(type);
+            var spot = old.Node.Position;
+            old.Park();
+            BuildingCreator.Instance.OnBuildUpgrade((int)type, spot, 0f, level + 1);
+            BuildingCreator.Instance.OK();
+            _game.Wait(0.5f);
+        }
+
+        return [.. Scene.All<ConstructionSelector>().Where(site => site.bIsUpgrade).OrderBy(site => site.UpgradeLevel)];
+    }
+}

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Stonecrown.Desktop;
+using Stonecrown.Game;
+using Stonecrown.Journeys;
+
+namespace Stonecrown.Workbench.Benchmarks;
+
+/// <summary>The kingdom in the real window, with every building that the first island allows at its top level.</summary>
+internal sealed class BaseBenchmark : IBenchmark
+{
+    private const int Frames = 120;
+
+    public string Name => "base";
+
+    public IEnumerable<(string Figure, double Value)> Run()
+    {
+        using var window = new GameWindow((1280, 720)) { TakesInput = false };
+        using var game = new Playthrough(screenSize: new Vector2(1280f, 720f));
+        game.StartInBase(FullIsland());
+        window.Show(game.World);
+        game.Wait(20f);
+
+        void Frame()
+        {
+            game.World.Step();
+            window.ReadEvents();
+            window.Draw();
+        }
+
+        return [("frame_ms", Median(Frame)), ("update_ms", Median(() => game.World.Step())), ("save_ms", Median(() => SaveLoadMap.Instance.SaveGameData(true)))];
+    }
+
+    private static KingdomSetup FullIsland()
+    {
+        int[] limits = [4, 3, 2, 3, 3, 2, 2, 2, 2];
+        eBuilding[] kinds =
+        [
+            eBuilding.BuildersHome, eBuilding.StoneMine, eBuilding.StoneStorage, eBuilding.DwarvesHome, eBuilding.GoldMine,
+            eBuilding.GoldStorage, eBuilding.MagesGuild, eBuilding.ManaMine, eBuilding.ManaStorage,
+        ];
+        var kingdom = new KingdomSetup { Level = 10 }.Without(eBuilding.BuildersHome).Without(eBuilding.StoneMine).WithTrainingGround(BuildingData.TopLevel);
+        foreach (var (i, kind) in kinds.Zip(limits, Enumerable.Repeat).SelectMany(copies => copies).Index())
+        {
+            kingdom.With(kind, BuildingData.TopLevel, 36f + 10f * (i % 6), 32f + 12f * (i / 6));
+        }
+
+        return kingdom;
+    }
+
+    /// <summary>The first half of the runs only warms up.</summary>
+    private static double Median(Action work) => Enumerable.Range(0, 2 * Frames).Select(_ =>
+    {
+        var start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }).ToList().Skip(Frames).Order().ElementAt(Frames / 2);
+}
