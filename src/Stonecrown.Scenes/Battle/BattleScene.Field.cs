@@ -2,28 +2,69 @@ namespace Stonecrown.Scenes;
 
 internal sealed partial class BattleScene
 {
+    /// <summary>The middle of the lane, round which the island turns for the right-hand player.</summary>
+    private static Vector3 Pivot => Lane.WholeMap.Centre.AtHeight(0f);
+
     private static IEnumerable<Node> Field(PVPGameManager match)
     {
-        var island = Battlefield.All[0].Build();
-        match.m_LeftWallMeshInfo = Wall(island, Allegiance.Own);
-        match.m_RightWallMeshInfo = Wall(island, Allegiance.Enemy);
+        match.m_battleIslands = [.. Battlefield.All.Select(field => new Template(field.Biome.Name, () => Island(field)))];
+        var island = match.m_battleIslandParent = new Node("BattleIslandParent") { LocalPosition = -Pivot };
+        var turntable = new Node("IslandTurntable") { LocalPosition = Pivot }.Holding(island);
+        match.m_CameraPathsEndGame = [EndCamera("LeftWinsCamera", island, towards: 1f), EndCamera("RightWinsCamera", island, towards: -1f)];
         return
         [
-            island,
+            turntable.With(new NetworkClientRotationReferences { ClientRotationObjects = [turntable] }),
             match.m_LeftDragonObj = Dragon("LeftDragon", Allegiance.Own),
             match.m_RightDragonObj = Dragon("RightDragon", Allegiance.Enemy),
+            match.m_IntroCamera = IntroCamera(island),
+            .. match.m_CameraPathsEndGame,
         ];
     }
 
-    private static PVPCastleMeshInfo Wall(Node island, Allegiance side) =>
-        new([.. Enumerable.Range(0, Battlefield.WallStates).Select(state => island.Descendant(Battlefield.WallName(side, state))!)]);
+    private static Node Island(Battlefield field)
+    {
+        var island = field.Build();
+        Node[] Wall(Allegiance side) => [.. Enumerable.Range(0, Battlefield.WallStates).Select(state => island.Descendant(Battlefield.WallName(side, state))!)];
+
+        return island.With(new BattleWallReferences
+        {
+            PlayerWallDamageStates = Wall(Allegiance.Own),
+            EnemyWallDamageStates = Wall(Allegiance.Enemy),
+            RaidContainers = [.. Battlefield.RaidContainerNames.Select(name => island.Descendant(name)!)],
+        });
+    }
 
     private static Node Dragon(string name, Allegiance side)
     {
         var figure = DragonFigures.Build(DragonAge.Adult);
         figure.LocalRotation = Quaternion.FromYaw(side == Allegiance.Own ? 90f : -90f);
-        return new Node(name) { LocalPosition = Battlefield.Perch(side) }.Holding(figure)
-            .With(new DragonBehaviour())
-            .With(new DragonSkinSetup(skin => DragonFigures.Dress(figure, DragonAge.Adult, skin)));
+        return new Node(name) { LocalPosition = Battlefield.Perch(side) }.Holding(figure);
     }
+
+    /// <summary>Sizes the enemy's dragon up, runs down the lane to the player's own, and pulls back.</summary>
+    private static Node IntroCamera(Node island)
+    {
+        var (enemy, own) = (Battlefield.Perch(Allegiance.Enemy), Battlefield.Perch(Allegiance.Own));
+        var path = new CameraPath(
+            (new(82f, 15f, 44f), enemy + Vector3.UnitY * 2f),
+            (new(72f, 20f, 24f), new(88f, 8f, 61f)),
+            (new(54f, 24f, 20f), own.WithY(9f)),
+            (new(58f, 50f, -6f), new(46f, 4f, 61f)),
+            (new(64f, 80f, -34f), Lane.Centre));
+        return Sweep("IntroCamera", new CameraSweep(path, PVPGameManager.IntroSeconds) { Island = island, EndsInBattleView = true });
+    }
+
+    /// <summary>Swoops on the loser's wall, which lies towards +x or -x.</summary>
+    private static Node EndCamera(string name, Node island, float towards)
+    {
+        Vector3 At(float along, float y, float z) => new(Lane.Middle + towards * along, y, z);
+
+        var path = new CameraPath(
+            (At(0f, 60f, -10f), At(16f, 0f, 61f)),
+            (At(4f, 30f, 18f), At(34f, 5f, 61f)),
+            (At(2f, 21f, 30f), At(38f, 8f, 61f)));
+        return Sweep(name, new CameraSweep(path, seconds: 3.5f) { Island = island });
+    }
+
+    private static Node Sweep(string name, CameraSweep sweep) => new Node(name) { new Camera { Depth = 1 }, sweep }.Hidden();
 }

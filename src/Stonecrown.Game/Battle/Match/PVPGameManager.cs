@@ -1,10 +1,18 @@
 namespace Stonecrown.Game;
 
-/// <summary>The controller of the battle scene.</summary>
+/// <summary>The controller of the battle scene: it sets a battle up, ticks it thirty times a second and leads it through its phases.</summary>
 public sealed partial class PVPGameManager : Component, ISingleton
 {
+    /// <summary>Four ticks. A slower frame slows the battle down rather than bring on a burst of them.</summary>
+    private const float LongestBacklog = 0.13333334f;
+
+    private const float LongestSuspension = 60f;
+
     private static readonly PerGame<bool> LocalGame = new();
     private static readonly PerGame<bool> SimulationMode = new();
+
+    private float _updateLoopAccumulator;
+    private float _lastSuspensionTime;
 
     public enum ePVPGameMode
     {
@@ -15,28 +23,40 @@ public sealed partial class PVPGameManager : Component, ISingleton
         Networked,
     }
 
-    public enum ePVPReplayMode
-    {
-        FullBattle,
-        BattleHighlights,
-    }
-
     public enum ePVPGameState
     {
         WaitForReplayTypeSelection,
         WaitForReplayIntro,
         WaitForReplayIntroSkipToFirstHighlight,
         WaitForReplayOutro,
+
+        /// <summary>The opening flight.</summary>
         WaitForPlayers,
         InProgress,
+
+        /// <summary>The first state. A networked battle waits here for its second player.</summary>
         StartGameCamera,
         UnitPlacement,
+
+        /// <summary>The battle is decided and its end screen shows.</summary>
         WaitForUser,
         Complete,
         CompleteViewReplay,
         Replay,
         Exiting,
         Exited,
+    }
+
+    public enum ePVPGameExitState
+    {
+        Game,
+        ViewReplay,
+    }
+
+    public enum ePVPReplayMode
+    {
+        FullBattle,
+        BattleHighlights,
     }
 
     /// <summary>A battle without a peer, in which every remote call is made directly instead.</summary>
@@ -59,31 +79,65 @@ public sealed partial class PVPGameManager : Component, ISingleton
 
     public ePVPGameState m_GameState { get; set; } = ePVPGameState.StartGameCamera;
 
-    public float m_BattleDurationTimer { get; set; } = 180.9f;
+    public ePVPGameExitState m_GameExitState { get; set; }
 
+    /// <summary>A tutorial holds the units and the clocks.</summary>
     public bool m_bPaused { get; set; }
 
     public bool m_bPlacementValid { get; set; }
 
     public bool m_bPlayAmbientSound { get; set; }
 
+    public bool m_bAllowBotUnitPlacement { get; set; } = true;
+
+    /// <summary>A scripted battle: no placement countdown, no time limit, and a CPU that decides nothing.</summary>
+    public bool m_OnBoardingWin { get; set; }
+
+    public bool IsDailyBattle => m_bLocalGame && m_GameMode == ePVPGameMode.DailyBattle;
+
     public bool IsBattleReplay => m_bLocalGame && m_GameMode == ePVPGameMode.Replay;
 
     public bool IsBattleReplayHighlights => IsBattleReplay && m_ReplayMode == ePVPReplayMode.BattleHighlights;
 
-    public void OnButtonSurrender()
+    private static PVPDataTransfer HandOff => PVPDataTransfer.Instance;
+
+    protected override void OnFrame()
     {
-        // Not built yet.
+        _updateLoopAccumulator = Maths.Clamp(_updateLoopAccumulator + Time.Delta, 0f, LongestBacklog);
+        while (_updateLoopAccumulator >= TickSeconds)
+        {
+            _updateLoopAccumulator -= TickSeconds;
+            Tick();
+        }
     }
 
-    /// <summary>Floats a card's cost, or the opponent's card's name and level, up from where it was played.</summary>
-    public void ShowPlacementLabel(PlayerController side, BattleUnitData row, Vector3 position, int level)
+    protected override void OnPause(bool paused)
     {
-        // Not built yet.
+        if (paused)
+        {
+            _lastSuspensionTime = Time.RealNow;
+        }
+        else if (_lastSuspensionTime > 0f && Time.RealNow - _lastSuspensionTime > LongestSuspension)
+        {
+            Network.Disconnect();
+            m_GameState = ePVPGameState.Exited;
+            SceneLoader.Load("RestartGame");
+        }
     }
 
-    public void UpdateRaidValues(float currentHealth, float maxHealth)
+    private void Tick()
     {
-        // Not built yet.
+        if (IsBattleReplay)
+        {
+            UpdateBattleReplayGame(TickSeconds);
+        }
+        else if (m_bLocalGame)
+        {
+            UpdateLocalGame(TickSeconds);
+        }
+        else
+        {
+            UpdateNetworkedGame(TickSeconds);
+        }
     }
 }

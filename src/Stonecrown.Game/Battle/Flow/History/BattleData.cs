@@ -1,0 +1,16 @@
+namespace Stonecrown.Game;
+
+/// <summary>One battle of the history. Player 1 is the local player.</summary>
+public sealed record BattleData(
+    string Player1Name,
+    string Player2Name,
+    int Player1WallHealth,
+    int Player2WallHealth,
+    int[] Player1Units,
+    int[] Player2Units,
+    int[] Player1UnitLevels,
+    int[] Player2UnitLevels,
+    int Player1DragonIdx,
+    int Player2DragonIdx,
+    int Player1MaxHealth,
+    int Player2MaxHealth);

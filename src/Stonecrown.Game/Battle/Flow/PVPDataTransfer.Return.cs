@@ -1,0 +1,143 @@
+namespace Stonecrown.Game;
+
+// From the battle back to the kingdom.
+public sealed partial class PVPDataTransfer
+{
+    private const int RememberedBattles = 0b111;
+    private const int ExperiencePerTrophy = 1000;
+
+    /// <summary>Pays the results into the kingdom, and stores the record without them so that they are paid once.</summary>
+    public void TransferToStats()
+    {
+        Log.Info("PVPDataTransfer: TransferToStats: " + m_Tokens);
+        var stats = Stats.Instance;
+        var hasResults = Array.Exists(
+            [m_TrophyCount[0], m_BattleWon, m_BattleLost, m_dailyBattleWon, m_StoneAward, m_GoldAward, m_ManaAward, m_Tokens], amount => amount != 0);
+        PayRewards(stats);
+        CountBattles(stats);
+        isDebugBattle = false;
+        PostScores(stats);
+        StoreSettled(stats);
+        if (hasResults)
+        {
+            SaveLoadMap.Current?.SaveGame(true);
+        }
+    }
+
+    /// <summary>Shortly after the kingdom has loaded: what a finished battle counts towards.</summary>
+    public void SendBattleAnalytics()
+    {
+        m_isReturningFromBattle = false;
+        if (TransitionManager.Current is not { returnFromBattle: true } transition || m_curOnBoardingLevel < AfterOnBoarding)
+        {
+            return;
+        }
+
+        if (transition.wasDailyBattle)
+        {
+            transition.wasDailyBattle = false;
+        }
+        else if (transition.isRaidBattle)
+        {
+            Stats.Instance.ResetRaidTimer();
+            transition.isRaidBattle = false;
+        }
+
+        m_battleOutcome = transition.battleOutcome;
+        Stats.Instance.NumVisitsBattleIsland++;
+        DragonSkinManager.Current?.NewBattleFought(DragonSkinManager.m_curSkin);
+        SaveLoadMap.Current?.SaveGameData(false);
+    }
+
+    private static void PostScores(Stats stats)
+    {
+        stats.UploadScore();
+        BackendHelper.Current?.SetUserScore(stats.TrophyScore, "TROPHIES");
+        BackendHelper.Current?.SetUserScore(ProgressionManager.m_curStars, "STARS");
+        BackendHelper.Current?.SetUserScore(ProgressionManager.m_MMR, "MMR");
+    }
+
+    private static void AddToHistory(PVPGameManager match)
+    {
+        if (match.m_tempControllers is not [{ initialised: true } first, { initialised: true } second])
+        {
+            Log.Warning("Insufficient Player controller data!");
+            return;
+        }
+
+        var (own, other) = second.IsLocalPlayer ? (second, first) : (first, second);
+        var battle = new BattleData(
+            own.playerName, other.playerName, (int)own.currentHealth, (int)other.currentHealth,
+            own.SelectedUnits, other.SelectedUnits, own.SelectedUnitLevels, other.SelectedUnitLevels,
+            own.currentDragonSkin, other.currentDragonSkin, (int)own.maxHealth, (int)other.maxHealth);
+        BattleTracker.AddNewBattle(battle, rewrite: true);
+    }
+
+    private void CloseBattle(bool addsToHistory)
+    {
+        var match = PVPGameManager.Current;
+        if (BattlePreferences.IsDaily && DailyBattleManager.m_dailyBattleHP < 1)
+        {
+            TransitionManager.Current?.dailyBattleWon = true;
+
+            // Only the battle that found the castle standing counts, however often it is saved.
+            m_dailyBattleWon = match is { IsDailyBattle: true } && m_CPUCastleHP >= 1 ? 1 : m_dailyBattleWon;
+        }
+
+        m_dailyBattle = false;
+        if (addsToHistory && match is null)
+        {
+            Log.Warning("PVPGameManager instance not found ");
+        }
+        else if (addsToHistory && match is { IsBattleReplay: false })
+        {
+            AddToHistory(match);
+        }
+    }
+
+    private void PayRewards(Stats stats)
+    {
+        stats.TrophyScore += m_TrophyCount[0];
+        stats.Experience = stats.TrophyScore * ExperiencePerTrophy;
+        stats.AwardedStone += m_StoneAward;
+        stats.AwardedGold += m_GoldAward;
+        stats.AwardedMana += m_ManaAward;
+        stats.Tokens += m_Tokens;
+        AnalyticsManager.ResourceGainEvent(eRewardLocation.battle_reward, m_StoneAward, m_GoldAward, m_ManaAward);
+        m_TrophyCount[0] = m_Tokens = 0;
+        ClearAwards();
+    }
+
+    private void CountBattles(Stats stats)
+    {
+        stats._BattleChestBattles = Math.Min(stats._BattleChestBattles + m_BattleWon + m_dailyBattleWon, Stats.BattlesPerChest);
+        StatsDisplay.Current?._txtBattleChestTrophies?.Text = $"{stats._BattleChestBattles}/{Stats.BattlesPerChest}";
+        (stats.UnitsPlaced, stats.UnitsKilled, stats.DragonPowersUsed) = (m_unitsPlaced, m_unitsKilled, m_dragonPowersUsed);
+        if (IsLocalBotMatch() && m_BattleWon + m_BattleLost > 0)
+        {
+            stats.NumLastThreeBattlesWon = (stats.NumLastThreeBattlesWon << 1 | (m_BattleWon > 0 ? 1 : 0)) & RememberedBattles;
+        }
+
+        stats.NumBattlesWon += m_BattleWon;
+        stats.NumDailyBattlesWon += m_dailyBattleWon;
+        m_BattleWon = m_BattleLost = m_dailyBattleWon = 0;
+    }
+
+    /// <summary>The wish for another fight holds for this arrival only. A new day's record is made now that the results are safe.</summary>
+    private void StoreSettled(Stats stats)
+    {
+        var wantsAnotherFight = m_fightAgain;
+        m_fightAgain = false;
+        if (DailyBattleManager.m_hasReset && BattlePreferences.FirstRunStep > 0)
+        {
+            Save(true, stats.CurrentDragonLevel, false, false);
+            DailyBattleManager.m_hasReset = false;
+        }
+        else if (_wasStored)
+        {
+            WriteData();
+        }
+
+        m_fightAgain = wantsAnotherFight;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+/// <summary>Which of the units found the CPU prefers.</summary>
+public enum eBattleSearchOrder
+{
+    UpgradeLevel,
+    UpgradeLevelAndDensestArea,
+    ClosestToPlayerWall,
+    ClosestToCPUWall,
+    Health,
+}

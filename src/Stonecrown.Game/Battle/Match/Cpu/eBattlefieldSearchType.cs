@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>Where the CPU searches. Each side's field reaches a little past the middle.</summary>
+public enum eBattlefieldSearchType
+{
+    Full,
+    Player,
+    CPU,
+}

@@ -1,0 +1,80 @@
+namespace Stonecrown.Game;
+
+// From the end screen's buttons to the next scene.
+public sealed partial class PVPGameManager
+{
+    private const float LeavingSeconds = 4f;
+    private const int DailyBattleTab = 2;
+
+    private float _gameCompleteTimer;
+
+    private bool IsLeaving => m_GameState is ePVPGameState.Complete or ePVPGameState.CompleteViewReplay;
+
+    public void OnButtonLeaveBattle() => Leave(ePVPGameState.Complete, fightAgain: false, nameof(OnButtonLeaveBattle));
+
+    public void OnButtonNewBattle()
+    {
+        Leave(ePVPGameState.Complete, fightAgain: true, nameof(OnButtonNewBattle));
+        if (IsDailyBattle)
+        {
+            Preferences.Set("LastPanelOpened", DailyBattleTab);
+        }
+    }
+
+    public void OnButtonViewReplay()
+    {
+        if (m_GameMode != ePVPGameMode.FTUE)
+        {
+            Leave(ePVPGameState.CompleteViewReplay, fightAgain: false, nameof(OnButtonViewReplay));
+        }
+    }
+
+    /// <summary>Counts down after an end button. A master lingers a second longer, so that its guest is the first to hang up.</summary>
+    public void UpdateLeaving(float seconds)
+    {
+        if (!IsLeaving || (_gameCompleteTimer -= seconds) >= (m_WasMasterClientAtGameStart ? 1f : 2f))
+        {
+            return;
+        }
+
+        var wantsReplay = m_GameState == ePVPGameState.CompleteViewReplay;
+        Log.Info(wantsReplay ? "Exiting game from 'complete view replay' mode" : "Exiting game from 'complete' mode");
+        (m_GameExitState, m_GameState) = (wantsReplay ? ePVPGameExitState.ViewReplay : ePVPGameExitState.Game, ePVPGameState.Exiting);
+        if (!m_bLocalGame)
+        {
+            HangUp();
+        }
+    }
+
+    public void ExitScene()
+    {
+        Log.Info("ePVPGameState.Exiting - game exit state: " + m_GameExitState);
+        m_GameState = ePVPGameState.Exited;
+        BattleRewardAdvert.Close();
+        if (m_GameExitState == ePVPGameExitState.ViewReplay)
+        {
+            Log.Info("Exiting To Replay");
+            (BattlePreferences.IsReplay, BattlePreferences.IsNetworked) = (true, false);
+        }
+
+        TransitionManager.Instance.StartTransitionToScene(m_GameExitState == ePVPGameExitState.ViewReplay ? "PVP_Game" : "Game_Demo");
+    }
+
+    private void Leave(ePVPGameState state, bool fightAgain, string button)
+    {
+        // A double click must not put the battle into the history twice.
+        if (IsLeaving || m_GameState is ePVPGameState.Exiting or ePVPGameState.Exited)
+        {
+            return;
+        }
+
+        HandOff.m_fightAgain = fightAgain;
+        HandOff.Save(false, 0, false, false);
+        m_GUIGameOverPanelLose?.Active = false;
+        m_GUIGameOverPanelWin?.Active = false;
+        m_GUIBattleFinishedReplayPanel?.Active = false;
+        (_gameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
+        GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
+        Log.Info($"{button}: {m_GameState}");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Stonecrown.Game;
+
+/// <summary>Floats up from where a card was played: its cost when it was the player's, else its name and level.</summary>
+public sealed class PlacementBarUseTxt : Component
+{
+    public const string TemplatePath = "Battle/PlacementBarUse";
+
+    /// <summary>The label hangs from the top of the screen, and starts a little above the card's place.</summary>
+    private const float Drop = 330f;
+
+    private const float Rise = 90f;
+    private const float Speed = 0.75f;
+
+    private Vector2 _start;
+    private float _timer = -0.1f;
+
+    public Label m_Quantity { get; set; } = null!;
+
+    /// <summary>Shown beside a cost.</summary>
+    public Widget m_SprBG { get; set; } = null!;
+
+    /// <summary><paramref name="start"/> is in canvas units from the middle of the screen.</summary>
+    public void Setup(string text, bool isOwn, Vector2 start, int quantity)
+    {
+        (m_Quantity.Text, m_SprBG.Active) = (isOwn ? $"{quantity}" : text, isOwn);
+        _start = start - new Vector2(0f, Drop);
+        OnFrame();
+    }
+
+    protected override void OnFrame()
+    {
+        _timer += Time.Delta * Speed;
+        var (label, t) = ((Widget)Node, Maths.Saturate(_timer));
+        label.Opacity = MathF.Min(Maths.Fraction(0f, 0.2f, t), Maths.Fraction(1f, 0.9f, t));
+        label.Offset = _start + new Vector2(0f, Rise * t);
+        if (_timer >= 1f)
+        {
+            Node.Destroy();
+        }
+    }
+}
