@@ -38,7 +38,9 @@ internal sealed partial class BattleScene
     {
         var figure = DragonFigures.Build(DragonAge.Adult);
         figure.LocalRotation = Quaternion.FromYaw(side == Allegiance.Own ? 90f : -90f);
-        return new Node(name) { LocalPosition = Battlefield.Perch(side) }.Holding(figure);
+        return new Node(name) { LocalPosition = Battlefield.Perch(side) }.Holding(figure)
+            .With(new DragonBehaviour())
+            .With(new DragonSkinSetup(skin => DragonFigures.Dress(figure, DragonAge.Adult, skin)));
     }
 
     /// <summary>Sizes the enemy's dragon up, runs down the lane to the player's own, and pulls back.</summary>

@@ -6,8 +6,11 @@ internal sealed partial class BattleScene : IContentPack
     /// <summary>The ids under which both clients know the scene's own networked objects.</summary>
     private const int MatchLink = 1, SoundLink = 2, MusicLink = 3;
 
-    public void Register(Catalogue catalogue) =>
+    public void Register(Catalogue catalogue)
+    {
         catalogue.Add("PVP_Game", new SceneRecipe(Build) { Preparations = [.. Battlefield.All[0].Preparations] });
+        RegisterPlayer(catalogue);
+    }
 
     private static IEnumerable<Node> Build()
     {
@@ -20,7 +23,9 @@ internal sealed partial class BattleScene : IContentPack
             .. Cameras(match),
             .. Deployment(match),
             .. Hud(match, record),
+            .. Phases(match),
             Music(),
+            .. Players(match),
             .. Simulation(match),
             SoundPlayers.Battle(SoundLink),
         ];

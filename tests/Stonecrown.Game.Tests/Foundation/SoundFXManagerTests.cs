@@ -33,7 +33,7 @@ public sealed class SoundFXManagerTests : IDisposable
     [Fact]
     public void TheDinFollowsTheArmiesOnceTheBattleAsksForIt()
     {
-        var battle = _game.Add(new PVPGameManager());
+        var battle = _game.Add(new PVPGameManager { Enabled = false });
         battle.m_ActiveBattleUnits.AddRange(Enumerable.Range(0, 40).Select(_ => new BattleUnitBehaviourBase()));
         _game.Step();
         Assert.Equal(0f, _player.FXAmbientAudioSource.Volume);

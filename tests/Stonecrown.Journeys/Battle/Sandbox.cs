@@ -41,9 +41,14 @@ public sealed class Sandbox : Component
     /// <summary>In the real battle scene, to be looked at.</summary>
     public static Sandbox OnTheBattlefield(Playthrough game)
     {
+        BattlePreferences.IsNetworked = false;
         SceneLoader.Load("PVP_Game");
-        game.WaitForScene("PVP_Game");
-        return Open(PVPGameManager.Instance, ePVPReplayState.Recording);
+        game.WaitUntil(() => Scene.Current.Name == "PVP_Game");
+        var sandbox = Open(PVPGameManager.Instance, ePVPReplayState.Recording);
+        sandbox.Match.NetRpcDisableRenderCameraAnimator();
+        sandbox.Match.RpcShowCameraPathGameStartMain(false);
+        game.Wait(1f);
+        return sandbox;
     }
 
     /// <summary>In the current world, with nothing but what the simulation needs. Playback plays the stored replay.</summary>

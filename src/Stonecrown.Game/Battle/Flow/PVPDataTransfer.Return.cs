@@ -103,7 +103,7 @@ public sealed partial class PVPDataTransfer
         stats.AwardedGold += m_GoldAward;
         stats.AwardedMana += m_ManaAward;
         stats.Tokens += m_Tokens;
-        AnalyticsManager.ResourceGainEvent(eRewardLocation.battle_reward, m_StoneAward, m_GoldAward, m_ManaAward);
+        AnalyticsManager.ResourceGainEvent(eRewardLocation.battle_reward, m_StoneAward, m_GoldAward, m_ManaAward, AreaManager.Current?.CurrentIslandName() ?? "");
         m_TrophyCount[0] = m_Tokens = 0;
         ClearAwards();
     }

@@ -5,4 +5,8 @@ namespace Stonecrown.Game;
 public sealed partial class CampaignManager : Component
 {
     public static IReadOnlyList<CampaignLevel> m_campaignLevels => [];
+
+    public static bool isInitalised => false;
+
+    public static void Init() { }
 }

@@ -17,6 +17,11 @@ public sealed partial class PVPGameManager
 
     public ParticleEmitter? m_goldRaidPfx { get; set; }
 
+    public void UpdateRaidValues(float currentHealth, float maxHealth)
+    {
+        // Not built yet.
+    }
+
     public void ShowGUIGameOver(int wonPlayerID, int opponentDragonLevel, int opponentHealth, int opponentMaxHealth, int battleSeconds)
     {
         // Not built yet.

@@ -61,8 +61,8 @@ public sealed partial class PVPGameManager
     /// <summary>Tries the spot with a copy that never joins the battle.</summary>
     private static bool IsObstructed(BattleUnitData row, Vector3 position)
     {
-        var copy = BattleUnitManager.Instance.GetPrefab(row.Type)?.Spawn(position, Quaternion.Identity);
-        var isObstructed = copy?.GetInTree<BattleUnitCollider>()?.IsCurrentlyColliding() == true;
+        var copy = BattleUnitManager.Instance.GetGhost(row.Type)?.Spawn(position, Quaternion.Identity);
+        var isObstructed = copy?.Require<BattleUnitSelector>().Collider.IsCurrentlyColliding() == true;
         copy?.DestroyNow();
         return isObstructed;
     }

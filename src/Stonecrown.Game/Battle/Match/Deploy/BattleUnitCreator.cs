@@ -3,8 +3,6 @@ namespace Stonecrown.Game;
 /// <summary>Holds the ghost of a dragged card, and on the drop either deploys the unit or gives the card back.</summary>
 public sealed class BattleUnitCreator : Component, ISingleton
 {
-    private const int LowestSeed = 14894, SeedLimit = 71829963;
-
     /// <summary>The hand's slot that the card came from, or -1.</summary>
     public int ScrollIdx { get; set; } = -1;
 
@@ -109,7 +107,7 @@ public sealed class BattleUnitCreator : Component, ISingleton
         }
 
         var level = PVPDataTransfer.Instance.m_CurBattleUnitUpgradeLevel[BattleUnitDataManager.GetBattleUnitIndex(type)];
-        player.SpawnBattleUnitFromServer(BattleUnitDataManager.GetBattleUnitData(type)!, position, level, Chance.Between(LowestSeed, SeedLimit));
+        player.SpawnBattleUnitFromServer(BattleUnitDataManager.GetBattleUnitData(type)!, position, level, PVPGameManager.DrawSpawnSeed());
         PVPBattleUnitsManager.Instance.UseBattleUnit(type);
         if (type == eBattleUnit.DragonAttack)
         {

@@ -72,7 +72,7 @@ public sealed partial class PVPGameManager
 
     public void RpcShowCameraPathGameEndMain(int wonPlayerID) => m_CameraPathsEndGame[IsLocalPlayer(wonPlayerID) ? 0 : 1].Active = true;
 
-    public static void RpcDestroyDragonPowerFXMain() => Scene.All<DragonPowerRadiusController>().ForEach(circle => circle.StartFadeOut());
+    public static void RpcDestroyDragonPowerFXMain() => Scene.All<DragonPowerRadiusController>().ForEach(circle => circle.FadeOut());
 
     /// <summary>A tie goes to the right-hand side, and the daily castle wins for as long as it stands.</summary>
     private PlayerController LoserOnTime()

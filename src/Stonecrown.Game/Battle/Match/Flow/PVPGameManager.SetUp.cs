@@ -60,8 +60,6 @@ public sealed partial class PVPGameManager
         }
 
         ChooseMode();
-        SetupCountryCodeDictionary();
-        MinDamageTaken = SettingsManager.GetInt("PVP_MINIMUM_DAMAGE_INDICATION");
         DealCpuHand();
     }
 

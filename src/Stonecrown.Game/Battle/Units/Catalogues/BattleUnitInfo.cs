@@ -30,6 +30,8 @@ public static class BattleUnitInfo
     public static ImmutableArray<ePowerUps> ValidPowerUps { get; } =
         [ePowerUps.SpeedBoost, ePowerUps.StrengthBoost, ePowerUps.Invincible, ePowerUps.SlowEnemy];
 
+    public static bool IsCardRow(int row) => row >= 0 && row < ValidUnitTypes.Length;
+
     /// <summary>The machines and the totems: they take an attacker's machine damage, and any number may crowd round them.</summary>
     public static bool IsHeavy(this eBattleUnit kind) =>
         kind is eBattleUnit.SiegeTower or eBattleUnit.Ballista or eBattleUnit.Turret or eBattleUnit.JungleTotem or eBattleUnit.IceTotem;
