@@ -34,15 +34,21 @@ public static class PlacementMarks
 
     /// <summary>The ground that a squad will take up, with an arrow the way it will march, which is +z.</summary>
     public static MeshView Footprint(Vector2 size) => Mark($"Footprint/{size}",
-        () => (Oblong(size, rim: 0.35f, veil: 0.45f) + Flat(Colour.White, (-1.3f, 0f), (0f, 1.8f), (1.3f, 0f)).Move(0f, 0f, size.Y / 2f + 0.5f)).Lift(0.3f),
+        () => Outlined(Oblong(size, rim: 0.5f, veil: 0.45f), Oblong(size, rim: 1.1f, veil: 0f)) + Arrow().Move(0f, 0f, size.Y / 2f + 1f),
         Colour.White);
 
     /// <summary>Where something thrown will land.</summary>
     public static MeshView Target(float radius) =>
-        Mark($"Target/{radius}", () => (Round(radius, 0.4f, veil: 0.35f) + Disc(0.7f, Colour.White).Lift(0.05f)).Lift(0.35f), Colour.White);
+        Mark($"Target/{radius}", () => Outlined(Round(radius, 0.5f, veil: 0.35f), Hoop(radius + 0.3f, 1.1f)), Colour.White);
 
     private static MeshView Mark(string key, Func<Model> recipe, Colour tint) =>
         new(Meshes.Get("Marks/" + key, recipe), Material.Unlit) { Tint = tint, CastsShadow = false };
+
+    /// <summary>A dark edge keeps a green mark clear of the grass.</summary>
+    private static Model Outlined(Model mark, Model edge) => edge.Recolour(colour => colour.Darker(0.8f)).Lift(0.25f) + mark.Lift(0.35f);
+
+    private static Model Arrow() =>
+        Outlined(Flat(Colour.White, (-1.4f, 0f), (0f, 1.9f), (1.4f, 0f)), Flat(Colour.White, (-2f, -0.3f), (0f, 2.4f), (2f, -0.3f)));
 
     private static Model Flat(Colour colour, params (float X, float Z)[] corners) =>
         Polygon(colour, [.. corners.Select(corner => new Vector3(corner.X, 0f, corner.Z))]);

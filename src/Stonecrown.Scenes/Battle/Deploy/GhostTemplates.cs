@@ -23,7 +23,7 @@ internal sealed class GhostTemplates : IContentPack
     private static Node Ghost(BattleUnitData row)
     {
         var isThrown = row.Type.IsSpell() || row.Type is eBattleUnit.ManaBomb or eBattleUnit.DragonAttack;
-        var margin = row.Type.IsHeavy() ? 6.5f : row.Type == eBattleUnit.OgreUnit ? 4.5f : 3f;
+        var margin = row.Type.IsHeavy() ? 7f : row.Type == eBattleUnit.OgreUnit ? 5.5f : 4f;
         var footprint = new Vector2(row.SpawnQuantityZ - 1, row.SpawnQuantityX - 1) * row.SpawnSpacing + new Vector2(margin);
         var marker = isThrown ? PlacementMarks.Target(MathF.Max(row.DamageRadius, 2.5f)) : PlacementMarks.Footprint(footprint);
         var likeness = new Node(Likeness) { Formation(row) };
