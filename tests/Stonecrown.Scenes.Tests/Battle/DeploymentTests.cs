@@ -1,0 +1,157 @@
+namespace Stonecrown.Scenes.Tests;
+
+public sealed class DeploymentTests : IDisposable
+{
+    private readonly Playthrough _game = new();
+
+    private static PVPGameManager Match => PVPGameManager.Instance;
+
+    private static PVPBattleUnitsManager Army => PVPBattleUnitsManager.Instance;
+
+    /// <summary>The cards played so far, which wait in the queue until the fight begins.</summary>
+    private static List<PVPEvent> Played => Match.m_SpawnEvents.FindAll(spawn => spawn.isLocalPlayer);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void ADropSpawnsOnTheGridPaysOnceAndDealsTheNextCard()
+    {
+        Begin();
+        var (kind, next) = (Cards.Kinds[1], BattleUnitScrollListManager.Instance.m_NextCardIcon.Name);
+        Army.m_PlacementAllowanceBar = Army.CostOf(kind);
+        _game.PlayCard(1, 41f, 51f);
+
+        var spawn = Assert.Single(Played);
+        Assert.Equal((new Vector3(40f, 0f, 50f), BattleUnitDataManager.GetBattleUnitIndex(kind)), (spawn.Position, spawn.battleUnitDataIndex));
+        Assert.Equal((0f, next), (Cards.Allowance, Cards.Kinds[1].ToString()));
+        Assert.DoesNotContain(Army.m_GlowImages, marker => marker.Active);
+    }
+
+    [Fact]
+    public void ConfirmingByATapPaysTooAndTheDropThatFollowsDoesNothing()
+    {
+        Begin();
+        var left = Cards.Allowance - Army.CostOf(Cards.Kinds[0]);
+        _game.HoldCard(Cards.Hand[0].Card, 40f, 60f);
+        Assert.True(BattleUnitCreator.Instance.OK());
+        _game.CarryCardTo(44f, 60f);
+        _game.Release();
+
+        Assert.Single(Played);
+        Assert.Equal(left, Cards.Allowance);
+    }
+
+    [Fact]
+    public void ASecondCardIsRefusedAndDoesNotChangeWhichSlotRefills()
+    {
+        Begin();
+        var before = Cards.Kinds;
+        _game.HoldCard(Cards.Hand[0].Card, 40f, 60f);
+        Assert.False(Match.OnUnitCreate(before[2], 2));
+        _game.Release();
+
+        Assert.NotEqual(before[0], Cards.Kinds[0]);
+        Assert.Equal(before[1..], Cards.Kinds[1..]);
+    }
+
+    [Fact]
+    public void ACardThatIsTooDearLockedOrUnchargedStaysWhereItIs()
+    {
+        Begin();
+        AssertCannotDraw(_game.Find("DragonBreath"));
+
+        Army.m_PlacementAllowanceBar = Army.CostOf(Cards.Kinds[0]) - 0.1f;
+        AssertCannotDraw(Cards.Hand[0].Card);
+
+        Army.m_PlacementAllowanceBar = 20f;
+        Army.SetAllowSingleItemSelectionOnly(true, (int)Cards.Kinds[1]);
+        AssertCannotDraw(Cards.Hand[0].Card);
+        Assert.Equal([false, true, false, false], Cards.Hand.Select(Cards.IsReady));
+    }
+
+    [Fact]
+    public void ACardInTheAirComesBackWhenTheWindowOrTheBattleIsLost()
+    {
+        Begin();
+        var allowance = Cards.Allowance;
+        _game.HoldCard(Cards.Hand[0].Card, 40f, 60f);
+        _game.World.Input.ReleaseAll();
+        _game.Step(4);
+        Assert.Null(Cards.Ghost);
+
+        _game.HoldCard(Cards.Hand[0].Card, 40f, 60f);
+        Assert.NotNull(Cards.Ghost);
+        Match.m_bPlacementValid = false;
+        _game.Release();
+
+        Assert.Empty(Played);
+        Assert.Equal(allowance, Cards.Allowance);
+        Assert.True(Cards.IsReady(Cards.Hand[0]));
+    }
+
+    [Fact]
+    public void AGhostIsRedUntilItIsClearOfEveryObstacle()
+    {
+        Begin();
+        Node[] rocks = [.. new[] { 39f, 41f }.Select(x =>
+            Scene.Add(new Node { Layer = Layers.TreeCollidable }.At(x, 1f, 60f).With(new Collider(new Vector3(2f)))))];
+        _game.HoldCard(Cards.Hand[0].Card, 40f, 60f);
+        var footprint = Cards.Ghost!.Collider;
+        foreach (var rock in rocks)
+        {
+            Assert.Equal((false, true), (footprint.IsPlaceable, footprint.IsCurrentlyColliding()));
+            rock.Destroy();
+            _game.Step(4);
+        }
+
+        Assert.Equal((true, false), (footprint.IsPlaceable, footprint.IsCurrentlyColliding()));
+    }
+
+    [Fact]
+    public void AShortForceDealsWhatItHasAndOnlyItsSpellsLeaveThePlayersEnd()
+    {
+        Begin(force: [0, -1, 8, -1, -1, -1, -1, -1]);
+        Assert.Equal([eBattleUnit.SoldierUnit, eBattleUnit.DragonPowerSpeedBoost], Cards.Kinds.Order());
+
+        _game.PlayCard(eBattleUnit.SoldierUnit, 56f);
+        _game.PlayCard(eBattleUnit.DragonPowerSpeedBoost, 90f);
+        Assert.Equal(8, Assert.Single(Played).battleUnitDataIndex);
+    }
+
+    [Fact]
+    public void TheAllowanceWaitsForTheFightAndFillsFasterAtItsEnd()
+    {
+        Begin();
+        Assert.Equal(0f, GainInASecond());
+
+        _game.WaitUntil(() => Army.m_bPlacementAllowanceBarActive);
+        Assert.Equal(SettingsManager.GetFloat("PVP_PLACEMENTALLOWANCEBAR_REPLENISHMENTSPEED"), GainInASecond(), 0.01f);
+
+        Match.m_BattleDurationTimer = 30f;
+        Assert.Equal(SettingsManager.GetFloat("PVP_FASTPLACEMENTALLOWANCEBAR_REPLENISHMENTSPEED"), GainInASecond(), 0.01f);
+    }
+
+    private void Begin(int[]? force = null)
+    {
+        var setup = new BattleSetup { CpuDeck = [], Change = record => record.m_MaxBattleUnits = force ?? record.m_MaxBattleUnits };
+        _game.StartInBase();
+        _game.StartBattle(setup);
+        _game.WaitForHand();
+    }
+
+    private float GainInASecond()
+    {
+        Army.m_PlacementAllowanceBar = 0f;
+        _game.Wait(1f);
+        return Cards.Allowance;
+    }
+
+    private void AssertCannotDraw(Widget card)
+    {
+        var view = PVPCameraHub.Instance.destPosition;
+        _game.HoldCard(card, 40f, 60f);
+        Assert.Null(Cards.Ghost);
+        _game.Release();
+        Assert.Equal(view, PVPCameraHub.Instance.destPosition);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Stonecrown.Desktop;
+using Stonecrown.Game;
+using Stonecrown.Journeys;
+
+namespace Stonecrown.Workbench.Benchmarks;
+
+/// <summary>A brawl of 150 figures in the real window, under the whole HUD.</summary>
+internal sealed class BattleBenchmark : IBenchmark
+{
+    private const int Figures = 150;
+    private const int Frames = 240;
+
+    private static readonly eBattleUnit[] Squads = [eBattleUnit.SoldierUnit, eBattleUnit.ArcherUnit, eBattleUnit.MageUnit, eBattleUnit.OgreUnit];
+
+    public string Name => "battle";
+
+    public IEnumerable<(string Figure, double Value)> Run()
+    {
+        using var window = new GameWindow((1280, 720)) { TakesInput = false };
+        using var game = new Playthrough();
+        game.StartInBase();
+        var match = game.StartBattle(new BattleSetup { CpuDeck = [], Wall = 9000, CpuWall = 9000 });
+        game.SkipToFight();
+        Muster(game, match);
+        window.Show(game.World);
+
+        var (updates, frames) = (new double[Frames], new double[Frames]);
+        for (var frame = -Frames; frame < Frames; frame++)
+        {
+            // Hurt enough to show their health, and never enough to fall.
+            match.m_ActiveBattleUnits.ForEach(unit => unit.m_Health = MathF.Max(unit.m_Health, 200f));
+            window.ReadEvents();
+            var start = Stopwatch.GetTimestamp();
+            game.World.Step(PVPGameManager.TickSeconds);
+            var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            window.Draw();
+            if (frame >= 0)
+            {
+                (updates[frame], frames[frame]) = (update, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates))];
+    }
+
+    private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);
+
+    private static void Muster(Playthrough game, PVPGameManager match)
+    {
+        var dice = new Dice(Figures);
+        for (var squad = 0; match.m_ActiveBattleUnits.Count < Figures; squad++)
+        {
+            var side = match.GetLocalNetworkPlayer(squad % 2 == 0)!;
+            var area = Lane.PlacementArea(side.onLeftSide).Grown(-3f);
+            var place = new Vector3(dice.Between(area.X, area.Right), 0f, dice.Between(area.Y, area.Top));
+            side.SpawnBattleUnitFromServer(BattleUnitDataManager.GetBattleUnitData(Squads[squad / 2 % Squads.Length])!, place, 0, 10007 * (squad + 1));
+            game.Step(4);
+        }
+    }
+}
