@@ -6,6 +6,8 @@ internal sealed partial class BaseScene
     [
         new Node("Relay") { new Relay() },
         new HudView(new GuiManager(), new StatsDisplay()).Build(),
+        DailyRewardsView.Build(),
+        TreasureView.Store(),
         Notices.Toast(),
         Notices.StatusLine(),
     ];

@@ -4,6 +4,8 @@ namespace Stonecrown.Game;
 
 public sealed partial class BackendHelper
 {
+    private static PurchaseManager Shop => GuiManager.Instance.ScreenOf<PurchaseManager>(GuiManager.ePanel.PURCHASE)!;
+
     public int GetInventoryItem(string item, int defaultValue) => m_inventorySystem.GetAmount(item, defaultValue);
 
     /// <summary>Changes the mirror only. Before the balances have arrived there is nothing to add to, and a lone gain must not pass for one.</summary>
@@ -35,12 +37,12 @@ public sealed partial class BackendHelper
         Log.Info(report);
         stats.IncreaseTargetMana(amount);
         GuiManager.Current?.SetDebugText(report);
-        PurchaseManager.Current?.ManaResourceCall();
+        Shop.ManaResourceCall();
     }
 
     private void UpdateDoubleResPurchaseSuccess(int kind)
     {
-        var shop = PurchaseManager.Instance;
+        var shop = Shop;
         Action grant = kind switch
         {
             1 => shop.SetDayBoost,

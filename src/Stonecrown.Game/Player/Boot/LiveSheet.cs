@@ -13,7 +13,7 @@ public sealed record LiveSheet(string Name, string FileName, string ProgressKey,
         new("BattleUnits", "BattleUnits.xml", "LOADING_UNITS", text => BattleUnitDataManager.ReloadItemsListFromText(text)),
         new("Buildings", "Buildings.xml", "LOADING_BUILDINGS", text => BuildingDataManager.ReloadItemsListFromText(text)),
 
-        new("Characters", "Characters.xml", "LOADING_CHARACTERS", null), // Not built yet.
+        new("Characters", "Characters.xml", "LOADING_CHARACTERS", text => CharacterDataManager.ReloadItemsListFromText(text)),
 
         new("CategorisedQuests", "CategorisedQuests.xml", "LOADING_CATEGORISEDQUESTS", null), // Not built yet.
 

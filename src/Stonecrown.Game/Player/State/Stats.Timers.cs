@@ -23,7 +23,7 @@ public sealed partial class Stats
 
         if (GuiManager.Current?._onBoardingMode != true && OnBoardingState >= FirstStateAfterTutorial)
         {
-            DailySetupManager.Reducetimer(ActiveDailyBattle);
+            DailySetupManager.Reducetimer();
         }
 
         AdvanceTrophyBoost(fTimeDuration);

@@ -1,14 +1,52 @@
 namespace Stonecrown.Game;
 
-/// <summary>Notices each new day.</summary>
-/// <remarks>Not built yet: it only holds what the save keeps.</remarks>
-public static partial class DailySetupManager
+/// <summary>Notices each new day, by UTC, and renews what is offered once a day.</summary>
+public static class DailySetupManager
 {
-    private static readonly PerGame<(DateTime Date, bool FastReset)> Day = new();
+    private static readonly PerGame<(DateTime Date, bool FastReset, bool IsResetting)> Day = new();
 
     public static ref DateTime m_curDate => ref Day.Value.Date;
 
+    /// <summary>The next check counts a new day whatever the date.</summary>
     public static ref bool FastReset => ref Day.Value.FastReset;
 
-    public static void Reducetimer(int currentDailyBattle) { }
+    public static ref bool isResetting => ref Day.Value.IsResetting;
+
+    /// <summary>Once a second. The reset waits until the player is not in the middle of something.</summary>
+    public static void Reducetimer()
+    {
+        var now = Clock.UtcNow;
+        GuiManager.Current?.UpdateTimeToNewDay((int)(now.Date.AddDays(1) - now).TotalSeconds);
+        CheckDate();
+        if (DailyRewardsManager.Current is { CanShow: true })
+        {
+            StartReset();
+        }
+    }
+
+    public static void CheckDate()
+    {
+        if (Clock.UtcNow.Date != m_curDate.Date || FastReset)
+        {
+            Day.Value = (Clock.UtcNow, FastReset: false, IsResetting: true);
+        }
+    }
+
+    public static void StartReset()
+    {
+        if (isResetting)
+        {
+            ResetDailyTasks();
+        }
+    }
+
+    private static void ResetDailyTasks()
+    {
+        Stats.Instance.NumDaysPlayed++;
+        Stats.Instance.PopulateShopDragons();
+        DailyRewardsManager.Instance.EnableDailyRewards();
+        DailyBattleManager.Reset();
+        GuiManager.Instance.SetupDailyButton();
+        isResetting = false;
+    }
 }

@@ -66,6 +66,10 @@ internal sealed class BuildingTemplates : IContentPack
         {
             MineViews.Equip(building, container, resource: kind.Name.Replace("Mine", ""));
         }
+        else if (type == eBuilding.GamblingWheel)
+        {
+            WheelView.Equip(building, selector);
+        }
 
         return building;
     }

@@ -1,0 +1,42 @@
+namespace Stonecrown.Game;
+
+/// <summary>Chooses the login track: a first week that ends in a dragon, and three weeks that repeat.</summary>
+public sealed class DailyRewardsManager(Node m_ShortDailyRewards, Node m_LongDailyRewards) : Component, ISingleton
+{
+    public const string DaysKey = "CurActiveDays";
+    public const int ShortDays = 7;
+    public const int LongDays = 21;
+
+    private const int FirstWeekDragon = 10;
+    private const int ConsolationDragon = 8;
+
+    public bool CanShow =>
+        GuiManager.Instance is { _onBoardingMode: false } gui && !gui.IsPanelActive() && !m_ShortDailyRewards.Active && !m_LongDailyRewards.Active;
+
+    public void EnableDailyRewards()
+    {
+        if (CanShow)
+        {
+            CheckDailyProgress();
+        }
+    }
+
+    private void CheckDailyProgress()
+    {
+        var days = Preferences.GetInt(DaysKey);
+        var isFirstWeek = DragonSkinManager.m_dragonSkinData[FirstWeekDragon].GetLevel(includeEgg: true) == 0;
+        if (isFirstWeek && days < ShortDays)
+        {
+            m_ShortDailyRewards.Active = true;
+            return;
+        }
+
+        if (isFirstWeek)
+        {
+            DragonSkinManager.Instance.CompleteUpgrade(ConsolationDragon);
+        }
+
+        Preferences.Set(DaysKey, isFirstWeek || days >= LongDays ? 0 : days);
+        m_LongDailyRewards.Active = true;
+    }
+}

@@ -1,0 +1,39 @@
+using static Stonecrown.Game.DailyRewardObject;
+
+namespace Stonecrown.Game;
+
+/// <summary>The panel of a login track. The day counts as soon as it is shown.</summary>
+/// <param name="setting">The track's lines.</param>
+/// <param name="featuresDragon">Whether a day's dragon is shown large, or only on its tile.</param>
+public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Component
+{
+    private DailyReward m_RewardAmounts;
+
+    public IReadOnlyList<DailyRewardObject> m_DailyRewardObjects { get; set; } = [];
+
+    public Image m_dailyRewardIcon { get; set; } = null!;
+
+    public Label m_dailyRewardTxt { get; set; } = null!;
+
+    public void OnCollect()
+    {
+        m_RewardAmounts.Pay();
+        (m_RewardAmounts, Node.Active) = (default, false);
+    }
+
+    protected override void OnEnable()
+    {
+        var (track, days) = (DailyReward.Track(setting), Preferences.GetInt(DailyRewardsManager.DaysKey));
+        foreach (var (day, tile) in m_DailyRewardObjects.Index())
+        {
+            var state = day == days ? DailyRewardState.Selected : day < days ? DailyRewardState.Collected : DailyRewardState.Waiting;
+            tile.UpdateRewards(state, track.ElementAtOrDefault(day));
+        }
+
+        var today = m_RewardAmounts = track.ElementAtOrDefault(days);
+        var isDragon = featuresDragon && today.Dragon > 0;
+        m_dailyRewardIcon.Show(isDragon ? DragonSkin.IconOf(today.Dragon) : today.Shown.Icon + "PackMedium");
+        m_dailyRewardTxt.Text = isDragon ? DragonSkinManager.NameOf(today.Dragon) : "x" + today.Shown.Amount;
+        Preferences.Set(DailyRewardsManager.DaysKey, days + 1);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>One segment of the wheel.</summary>
+public sealed record GamblingData(int Slot, eGamblingReward Reward, int Quantity = 0);

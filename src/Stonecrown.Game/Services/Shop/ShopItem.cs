@@ -1,0 +1,13 @@
+namespace Stonecrown.Game;
+
+/// <summary>One button of the treasure tab.</summary>
+public sealed record ShopItem(Button Button, Label Title, Image Picture, AmountLabel Price)
+{
+    /// <param name="refusal">Shown in place of the price when the item can't be had at any price.</param>
+    public void ShowManaPrice(int cost, string? refusal)
+    {
+        var canPay = Stats.Instance.Mana >= cost;
+        (Price.Text, Price.Icon.Active, Price.IsAffordable) = (refusal ?? $"{cost}", refusal is null, canPay || refusal is not null);
+        Button.Interactable = refusal is null && canPay;
+    }
+}

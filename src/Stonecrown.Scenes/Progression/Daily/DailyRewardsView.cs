@@ -1,0 +1,39 @@
+namespace Stonecrown.Scenes;
+
+internal static class DailyRewardsView
+{
+    public static Node Build()
+    {
+        var firstWeek = Track(new DailyRewardsPanel("DAILY_REWARDS_DAY7_EXTRA", featuresDragon: true), DailyRewardsManager.ShortDays, columns: 4, tileSize: 142f);
+        var threeWeeks = Track(new DailyRewardsPanel("DAILY_REWARDS_DAY21", featuresDragon: false), DailyRewardsManager.LongDays, columns: 7, tileSize: 86f);
+        return new Node("DailyRewards") { new DailyRewardsManager(firstWeek, threeWeeks), firstWeek, threeWeeks };
+    }
+
+    private static Node Track(DailyRewardsPanel screen, int days, int columns, float tileSize)
+    {
+        screen.m_DailyRewardObjects = [.. Enumerable.Range(1, days).Select(day => Tile(day, tileSize))];
+        var collect = new TextButton("DAILY_COLLECT", Theme.Green, screen.OnCollect, "Gift") { AnswersEscape = true, ClickSound = "Reward" };
+        return new Panel("DAILY_REWARDS_TITLE", null, width: 970f)
+        {
+            screen,
+            new Row(14f)
+            {
+                new Card("DAILY_TODAY")
+                {
+                    (screen.m_dailyRewardIcon = new Portrait(190f, 190f) { new Sparks(Theme.Twinkle) { PlaysWhenShown = true }.Anchored(Anchor.Fill) }),
+                    (screen.m_dailyRewardTxt = new Label(Theme.Outlined(30f))),
+                    collect,
+                }.Sized(width: 230f),
+                new Grid(columns, 8f) { screen.m_DailyRewardObjects.Select(tile => tile.Tile) }.Growing(),
+            },
+        }.Named("DailyRewardsPanel").Hidden();
+    }
+
+    private static DailyRewardObject Tile(int day, float size)
+    {
+        var (icon, amount) = (new Icon("Stone", size * 0.55f), new Label(Theme.Outlined(size * 0.19f)));
+        var (chosen, tick) = (new Stack(Theme.ChosenCard).Anchored(Anchor.Fill), new Icon("Tick", size * 0.55f));
+        var face = new Column(0f) { new Label(Theme.Body, "Day " + day), icon, tick, amount }.Padded(4f, 8f).Anchored(Anchor.Fill);
+        return new DailyRewardObject(new Stack(Theme.Card) { chosen, face }.Sized(size, size * 0.8f + 56f), icon, amount, chosen, tick);
+    }
+}

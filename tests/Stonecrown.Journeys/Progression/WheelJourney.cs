@@ -1,0 +1,53 @@
+namespace Stonecrown.Journeys;
+
+public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by button, flick and all at once, and win two jackpots in one visit.")
+{
+    private static GamblingManager Wheel => GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
+
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 2, Stone = 0, Gold = 0, Mana = 0 });
+        var stats = Stats.Instance;
+        game.Wait(1f);
+        game.Click("FreeSpin");
+        game.DoubleClick("CollectSpin");
+        game.Click("GAMBLING_PANEL_AD_HEADER");
+        game.WaitUntil(() => !game.Shows("Advert/Poster"));
+        game.Shot("ready");
+        Assert.Equal(9, stats.NumGamblingSpins);
+
+        game.Click("SpinWheel");
+        var prize = Result(game);
+        game.Shot("result");
+        Assert.Equal(prize.Quantity, stats.TargetStone + stats.TargetGold);
+
+        Wheel.m_bSimulateJackpot = true;
+        for (var jackpots = 1; jackpots <= 2; jackpots++)
+        {
+            stats.NumOfSpinBells = 4;
+            Ready(game);
+            var hub = game.Find("WheelPanel/Wheel").ScreenCentre;
+            game.Drag(hub + new Vector2(100f, 90f), hub + new Vector2(-100f, 90f), seconds: 0.15f);
+            Assert.Equal(eGamblingReward.Jackpot, Result(game).Reward);
+            Assert.Equal(25f * jackpots, stats.TargetMana);
+        }
+
+        game.Shot("jackpot");
+        Wheel.m_bSimulateJackpot = false;
+        Ready(game);
+        game.Click("MaxSpins");
+        game.See("Max (x6)");
+        Assert.All(Wheel.currentItemList, segment => Assert.Equal(0, segment.Quantity % 6));
+        game.Click("SpinWheel");
+        game.Press(Key.Escape);
+        Assert.Equal((0, true), (stats.NumGamblingSpins, game.Shows("WheelPanel")));
+    }
+
+    private static void Ready(Playthrough game) => game.WaitUntil(() => Wheel.m_GamblingState == GamblingManager.eGamblingState.ReadyToSpin);
+
+    private static GamblingData Result(Playthrough game)
+    {
+        game.WaitUntil(() => Wheel.m_GamblingState == GamblingManager.eGamblingState.StoppedShowResult);
+        return Wheel.UnderPointer;
+    }
+}

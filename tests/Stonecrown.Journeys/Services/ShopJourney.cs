@@ -1,0 +1,79 @@
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Journeys;
+
+public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon and boosters; cancel a purchase and try a receipt twice.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 3, Stone = 200, Gold = 0, Mana = 0 });
+        game.Click("HUD_SHOP");
+        game.Shot("treasure");
+        BuyMana(game);
+        SpendIt(game);
+        BuyBoosters(game);
+        RedeemTwice(game);
+    }
+
+    private static void BuyMana(Playthrough game)
+    {
+        game.Click("Item2");
+        game.Shot("store");
+        game.Click("StorePanel/BAR_CANCEL");
+        game.Wait(1f);
+        Assert.Equal(0f, Stats.Instance.TargetMana);
+        game.Click("Item2");
+        game.DoubleClick("STORE_BUY");
+        game.Wait(5f);
+        Assert.Equal(1200f, Stats.Instance.TargetMana);
+    }
+
+    private static void SpendIt(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        game.Click("Item8");
+        BuildJourney.ConfirmMana(game);
+        Assert.Equal((1200f, 1186f), (stats.TargetStone, stats.TargetMana));
+        game.See("No Space!");
+
+        game.Click("Item12");
+        BuildJourney.ConfirmMana(game);
+        game.See("Owned!");
+        game.Shot("dragons", settle: 4f);
+        Assert.Equal(1, DragonSkinManager.m_dragonSkinData[stats.m_shopDragonSkins[0]].GetLevel(includeEgg: true));
+    }
+
+    private static void BuyBoosters(Playthrough game)
+    {
+        game.Click("DOUBLE_RESOURCES_OFFER/BOOSTER_HOUR");
+        game.WaitUntil(() => Stats.Instance.m_temporaryBoost);
+        game.Click("DOUBLE_TROPHIES_OFFER/BOOSTER_PERMANENT");
+        game.Click("STORE_BUY");
+        game.WaitUntil(() => Stats.Instance.m_permanentTrophyBoost);
+        game.Shot("boosted");
+
+        var before = Stats.Instance;
+        Scene.Load(Playthrough.BaseScene);
+        game.WaitUntil(() => Stats.Current is { } stats && stats != before);
+        game.Wait(1f);
+        Assert.Equal(2, Stats.Instance.BattleOfferRewardMultiplier);
+        game.Restart();
+        Assert.Equal((2, true), (Stats.Instance.BattleOfferRewardMultiplier, Stats.Instance.m_temporaryBoost));
+    }
+
+    /// <summary>A receipt that was left pending is redeemed at the next start, and only the first time.</summary>
+    private static void RedeemTwice(Playthrough game)
+    {
+        Receipt? receipt = null;
+        BackendHelper.Instance.Send(Operations.BuyFromTestStore, "stonecrown.handful_of_mana", paid => receipt = paid);
+        game.WaitUntil(() => receipt is not null);
+        var mana = Stats.Instance.TargetMana;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            PendingPurchases.Add("HANDFUL_OF_MANA", receipt!);
+            game.Restart();
+            game.WaitUntil(() => PendingPurchases.All().Count == 0);
+            Assert.Equal(mana + 100f, Stats.Instance.TargetMana);
+        }
+    }
+}
