@@ -8,6 +8,9 @@ public sealed class IconPack : IContentPack
     /// <summary>The order is sent between players.</summary>
     private static readonly string[] Emotes = ["EmoteWellPlayed", "EmoteLaugh", "EmoteCry", "EmoteAngry"];
 
+    public static IReadOnlyList<(string Rarity, uint Colour)> RarityColours { get; } =
+        [("BASIC", 0x6CC244), ("RARE", 0x4FA8FF), ("EPIC", 0xC978FF), ("LEGENDARY", 0xFFC533)];
+
     public static IEnumerable<string> Names =>
         from resource in typeof(IconPack).Assembly.GetManifestResourceNames()
         where resource.StartsWith(Folder, StringComparison.Ordinal)
@@ -31,6 +34,11 @@ public sealed class IconPack : IContentPack
         foreach (var (number, name) in Emotes.Index())
         {
             catalogue.AddPicture($"Emoticons/{number}", catalogue.Find<Picture>(name)!);
+        }
+
+        foreach (var (rarity, colour) in RarityColours)
+        {
+            catalogue.AddPicture("RarityIndicators/" + rarity, new VectorPicture(() => Svg("Rarity").Replace("#B9C2CC", $"#{colour:X6}")));
         }
 
         foreach (var rank in Enumerable.Range(0, RankBadge.Count))

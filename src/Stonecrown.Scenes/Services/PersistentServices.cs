@@ -17,6 +17,11 @@ public static class PersistentServices
             yield return HouseAdverts.Service();
         }
 
+        if (DragonSkinManager.Current is null)
+        {
+            yield return new Node("DragonSkinManager") { new DragonSkinManager() };
+        }
+
         if (OrientationCheck.Current is null)
         {
             yield return new Node("OrientationCheck") { new OrientationCheck() };

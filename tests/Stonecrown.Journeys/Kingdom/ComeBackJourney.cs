@@ -22,7 +22,7 @@ public sealed class ComeBackJourney() : Journey("come-back", "Quit during a cons
         game.Restart(away: TimeSpan.FromHours(8));
         game.Shot("back", settle: 4f);
         var mine = BuildJourney.Standing(eBuilding.StoneMine);
-        Assert.Equal((1, 800f), (mine.BuildingUpgradeLevel, mine.Node.Require<MineResources>().curProduction));
+        Assert.Equal((1, 800), (mine.BuildingUpgradeLevel, (int)mine.Node.Require<MineResources>().curProduction));
         Assert.True(Stats.Instance.MaxStorageStone > 1200f);
         Assert.Contains(Scene.All<BuildingSelector>(), building => building.BuildingType == eBuilding.BuildersHome && building.Node.Position == homeSpot);
         Assert.DoesNotContain(Scene.All<BuildingSelector>(), building => building.bIsHiddenForUpgrading);

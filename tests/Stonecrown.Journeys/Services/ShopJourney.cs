@@ -23,7 +23,7 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
         game.Wait(1f);
         Assert.Equal(0f, Stats.Instance.TargetMana);
         game.Click("Item2");
-        game.DoubleClick("STORE_BUY");
+        game.Click("STORE_BUY");
         game.Wait(5f);
         Assert.Equal(1200f, Stats.Instance.TargetMana);
     }
@@ -52,10 +52,8 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
         game.WaitUntil(() => Stats.Instance.m_permanentTrophyBoost);
         game.Shot("boosted");
 
-        var before = Stats.Instance;
-        Scene.Load(Playthrough.BaseScene);
-        game.WaitUntil(() => Stats.Current is { } stats && stats != before);
-        game.Wait(1f);
+        game.StartBattle(new BattleSetup { CpuDeck = [] });
+        game.LeaveBattle();
         Assert.Equal(2, Stats.Instance.BattleOfferRewardMultiplier);
         game.Restart();
         Assert.Equal((2, true), (Stats.Instance.BattleOfferRewardMultiplier, Stats.Instance.m_temporaryBoost));

@@ -73,7 +73,7 @@ public sealed class BattleHudTests
     public void ThePowerFillsOnlyInTheFightAndAgainAfterItIsUsed()
     {
         using var game = InBattle();
-        var (power, dragon) = (SpecialAttackController.Instance.Power, DragonSkinManager.GetDragonSkin(0) ?? new DragonSkinData());
+        var (power, dragon) = (SpecialAttackController.Instance.Power, DragonSkinManager.GetDragonSkin(0)!);
         Match.Enabled = false;
         PowerUpAction.Instance.btnDragonPower.Active = true;
         game.Wait(1f);

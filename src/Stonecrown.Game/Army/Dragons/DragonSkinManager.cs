@@ -1,24 +1,115 @@
+using System.Globalization;
+
 namespace Stonecrown.Game;
 
-/// <summary>The dragon roster.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial class DragonSkinManager : Component, IPersistentSingleton
+/// <summary>The dragon roster: which dragons there are, how they grow, and which two face each other.</summary>
+public sealed class DragonSkinManager : Component, IPersistentSingleton
 {
-    private static readonly PerGame<int> CurrentSkin = new();
-    private static readonly PerGame<int> EnemySkin = new();
-    private static readonly PerGame<List<DragonSkinData>> Roster = new(() => []);
+    public const int m_battlesPerLevel = 5;
+    public const float GrowingSeconds = 3600f;
 
-    public static List<DragonSkinData> m_dragonSkinData => Roster.Value;
+    private static readonly PerGame<(int Player, int Enemy)> Chosen = new();
+    private static readonly SheetTable<DragonSkinData> Table = new(SheetShape.DragonSkins, ReadRow);
 
-    public static ref int m_curSkin => ref CurrentSkin.Value;
+    private static readonly eBattleUnit[] BonusUnits = [.. BattleUnitInfo.ValidUnitTypes.Take((int)eDragonBonusType.ALLUNITS), eBattleUnit.AllUnits];
 
-    public static ref int m_curEnemySkin => ref EnemySkin.Value;
+    public static IReadOnlyList<DragonSkinData> m_dragonSkinData => Table.Rows;
 
-    public static DragonSkinData? GetDragonSkin(int skinId) => null;
+    public static ref int m_curSkin => ref Chosen.Value.Player;
 
-    public void NewBattleFought(int skinId) { }
+    public static ref int m_curEnemySkin => ref Chosen.Value.Enemy;
 
-    public void CompleteUpgrade(int index) { }
+    public IReadOnlyList<DragonSkin> m_dragonSkins => field ??= [.. Enumerable.Range(0, m_dragonSkinData.Count).Select(skin => new DragonSkin(skin))];
 
-    public void SetSkin(int skinId, int playerIdx, bool preview, bool isBattleScene) { }
+    /// <returns>The sheet's version text.</returns>
+    public static string ReloadItemsListFromText(string inputText) => Table.ReloadItemsListFromText(inputText);
+
+    public static DragonSkinData? GetDragonSkin(int skinId) => m_dragonSkinData.FirstOrDefault(dragon => dragon._Id == skinId);
+
+    public static string NameOf(int index) => TextManager.GetText(m_dragonSkinData[index]._name);
+
+    public static eBattleUnit ConvertBonusTypeToBattleUnit(eDragonBonusType bonusType) =>
+        bonusType <= eDragonBonusType.ALLUNITS ? BonusUnits[(int)bonusType] : eBattleUnit.NULL;
+
+    /// <summary>Bonuses are worked out only here, so a dragon that has grown keeps its old one until it is chosen or loaded again.</summary>
+    public void SetSkin(int skinId, int playerIdx, bool preview, bool isBattleScene)
+    {
+        (playerIdx == 0 ? ref m_curSkin : ref m_curEnemySkin) = skinId;
+        if (playerIdx == 0 && !preview && !isBattleScene && GetDragonSkin(skinId) is { } dragon && Stats.Current is { } stats)
+        {
+            stats.CurBattleUnitUpgradeLevel[stats.DragonAttackIdx] = Math.Min(dragon.GetLevel(includeEgg: false), BattleUnitData.Levels - 1);
+            ApplyBonuses(dragon);
+        }
+    }
+
+    /// <summary>One step up: locked, egg, baby, evolved, and on to the top level.</summary>
+    public void CompleteUpgrade(int index)
+    {
+        Log.Info($"Upgrading dragon skin index {index} out of {m_dragonSkinData.Count}");
+        var dragon = m_dragonSkinData[index];
+        (var news, dragon._upgradeTimer) = ++dragon._currLevel switch
+        {
+            DragonSkinData.Egg => (" Egg Unlocked!", GrowingSeconds),
+            DragonSkinData.Baby => (" Egg Hatched!", GrowingSeconds),
+            DragonSkinData.Evolved => (" Evolved!", 0f),
+            _ => (" Levelled Up!", dragon._upgradeTimer),
+        };
+        if (dragon._currLevel == DragonSkinData.Egg)
+        {
+            dragon._notification = true;
+            GuiManager.Current?.ShowDragonNotification(true);
+        }
+
+        PanelMessage.Current?.ShowMessage(NameOf(index) + news);
+        AnalyticsManager.DragonUpgrade(index, dragon._currLevel);
+        SaveLoadMap.Current?.SaveGameData(false);
+    }
+
+    public void NewBattleFought(int index) => m_dragonSkinData[index]._upgradeTimer += m_dragonSkinData[index]._currLevel >= DragonSkinData.Evolved ? 1f : 0f;
+
+    private static void ApplyBonuses(DragonSkinData dragonSkin)
+    {
+        if (dragonSkin._category == eDragonBonusCategory.BATTLE)
+        {
+            IslandBonusManager.Current?.ApplyDragonBonuses(eDragonBonusType.NULL, 0);
+            UnitBonusManager.SetBonusType(ConvertBonusTypeToBattleUnit(dragonSkin._type), dragonSkin.Bonus, 0);
+        }
+        else if (dragonSkin._category == eDragonBonusCategory.ISLAND)
+        {
+            IslandBonusManager.Current?.ApplyDragonBonuses(dragonSkin._type, dragonSkin.Bonus);
+            UnitBonusManager.SetBonusType(eBattleUnit.NULL, 0, 0);
+        }
+    }
+
+    private static DragonSkinData ReadRow(SheetRow row)
+    {
+        var power = row.Text(8).Split(',');
+        float Power(int part, float fallback) => power.Length != 3 ? 0f : float.TryParse(power[part], CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+        return new DragonSkinData
+        {
+            _Id = row.Int(0),
+            _name = row.Text(1),
+            _rarity = Member(row.Text(2), "Rarity", eDragonRarity.NULL),
+            _category = Member(row.Text(3), "Category", eDragonBonusCategory.NULL),
+            _type = Member(row.Text(4), "Type", eDragonBonusType.NULL),
+            _bonus = row.Int(5),
+            _manaCost = row.Int(6),
+            _unlockCategory = Member(row.Text(7), "Unlock Category", eDragonUnlockCategory.NULL),
+            _powerUpFillTime = Power(0, 0f),
+            _powerUpDuration = Power(1, 0f),
+            _powerUpStrength = Power(2, 1f),
+        };
+    }
+
+    private static T Member<T>(string cell, string column, T unknown) where T : struct, Enum
+    {
+        if (Enum.TryParse(cell, out T member) && Enum.IsDefined(member))
+        {
+            return member;
+        }
+
+        Log.Warning($"Warning: {column} {cell} not recognised!");
+        return unknown;
+    }
 }

@@ -1,7 +1,6 @@
 namespace Stonecrown.Game;
 
 /// <summary>The battle bonus of the player's dragon.</summary>
-/// <remarks>Not built yet: health bonuses and paired kinds.</remarks>
 public static class UnitBonusManager
 {
     private const int DamageBonus = 0;
@@ -11,5 +10,18 @@ public static class UnitBonusManager
     public static void SetBonusType(eBattleUnit unitType, int value, int type) => Active.Value = (unitType, value, type);
 
     public static float GetDamageBonus(eBattleUnit unitToCheck) =>
-        Active.Value is (var kind, var percent, DamageBonus) && (kind == unitToCheck || kind == eBattleUnit.AllUnits) ? 1f + percent / 100f : 1f;
+        Active.Value is (var kind, var percent, DamageBonus) && (kind == eBattleUnit.AllUnits || kind == unitToCheck || SetSecondaryUnit(kind) == unitToCheck)
+            ? 1f + percent / 100f
+            : 1f;
+
+    /// <summary>A squad's bonus goes to each of its figures.</summary>
+    private static eBattleUnit SetSecondaryUnit(eBattleUnit activeUnit) => activeUnit switch
+    {
+        eBattleUnit.SoldierUnit => eBattleUnit.Soldier,
+        eBattleUnit.MageUnit => eBattleUnit.Mage,
+        eBattleUnit.ArcherUnit => eBattleUnit.Archer,
+        eBattleUnit.OgreUnit => eBattleUnit.Ogre,
+        eBattleUnit.DwarfUnit => eBattleUnit.Dwarf,
+        _ => activeUnit,
+    };
 }

@@ -28,7 +28,7 @@ public sealed record LiveSheet(string Name, string FileName, string ProgressKey,
 
         new("DailyChallenge", "DailyChallenge.xml", "LOADING_DAILYCHALLENGE", null), // Not built yet.
 
-        new("DragonSkin", "DragonSkins.xml", "LOADING_DRAGONS", null), // Not built yet.
+        new("DragonSkin", "DragonSkins.xml", "LOADING_DRAGONS", text => DragonSkinManager.ReloadItemsListFromText(text)),
     ];
 
     /// <summary>Seconds to wait before asking for it.</summary>

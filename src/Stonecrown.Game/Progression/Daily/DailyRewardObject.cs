@@ -13,7 +13,7 @@ public sealed record DailyRewardObject(Widget Tile, Image CommodityIcon, Label t
     public void UpdateRewards(DailyRewardState rewardState, DailyReward reward)
     {
         var hasSpecialReward = reward.Dragon > 0;
-        CommodityIcon.Show(hasSpecialReward ? DragonSkin.IconOf(reward.Dragon) : reward.Shown.Icon);
+        CommodityIcon.Picture = hasSpecialReward ? new DragonSkin(reward.Dragon).m_iconSprite : Content.Load<Picture>(reward.Shown.Icon);
         txtDailyRewardOne.Text = hasSpecialReward ? DragonSkinManager.NameOf(reward.Dragon) : $"{reward.Shown.Amount}";
         CommodityIcon.Active = txtDailyRewardOne.Active = rewardState != DailyRewardState.Collected;
         CollectedIcon.Active = rewardState == DailyRewardState.Collected;

@@ -32,7 +32,7 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
 
         var today = m_RewardAmounts = track.ElementAtOrDefault(days);
         var isDragon = featuresDragon && today.Dragon > 0;
-        m_dailyRewardIcon.Show(isDragon ? DragonSkin.IconOf(today.Dragon) : today.Shown.Icon + "PackMedium");
+        m_dailyRewardIcon.Picture = isDragon ? new DragonSkin(today.Dragon).m_iconSprite : Content.Load<Picture>(today.Shown.Icon + "PackMedium");
         m_dailyRewardTxt.Text = isDragon ? DragonSkinManager.NameOf(today.Dragon) : "x" + today.Shown.Amount;
         Preferences.Set(DailyRewardsManager.DaysKey, days + 1);
     }

@@ -161,8 +161,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
     {
         var dragon = DragonSkinManager.m_dragonSkinData[idx];
         item.Title.Text = DragonSkinManager.NameOf(idx);
-        item.Picture.Show(DragonSkin.IconOf(idx));
-        item.Picture.Background = DragonSkin.FrameOf(dragon._rarity);
+        (item.Picture.Picture, item.Rarity.Picture) = (new DragonSkin(idx).m_iconSprite, new DragonSkin(idx).m_raritySprite);
         item.ShowManaPrice(dragon._manaCost, dragon.GetLevel(includeEgg: true) > 0 ? "Owned!" : null);
     }
 

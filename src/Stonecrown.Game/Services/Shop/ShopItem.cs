@@ -1,7 +1,7 @@
 namespace Stonecrown.Game;
 
 /// <summary>One button of the treasure tab.</summary>
-public sealed record ShopItem(Button Button, Label Title, Image Picture, AmountLabel Price)
+public sealed record ShopItem(Button Button, Label Title, Image Picture, Image Rarity, AmountLabel Price)
 {
     /// <param name="refusal">Shown in place of the price when the item can't be had at any price.</param>
     public void ShowManaPrice(int cost, string? refusal)

@@ -36,7 +36,7 @@ internal sealed class WheelView : IPanelView
         wheel.m_imgJackpotBells = [.. Enumerable.Range(0, Bells).Select(_ => new Icon("Bell", 34f).With(new Animator(Ringing)))];
         return new Column(10f)
         {
-            new Portrait(190f, 180f, Content.Load<Picture>("Speakers/IntroWitch")),
+            new Portrait(190f, 180f, Content.Load<Picture>("Speakers/IntroGriselda")),
             new Card("GAMBLING_PANEL_JACKPOT")
             {
                 new Row(1f) { wheel.m_imgJackpotBells },

@@ -54,12 +54,14 @@ internal sealed class TreasureView : IPanelView
         var (isMana, isDragon) = (i < PurchaseManager.FirstResource, i >= PurchaseManager.FirstDragon);
         var title = new Label(Theme.Body, isMana ? TextManager.GetText(PurchaseManager.ManaPacks[i]) : "").Growing();
         var picture = isDragon ? new Portrait(220f, 190f) : new Icon(isMana ? "ManaPack" + Sizes[i / 2] : (i < 9 ? "StonePack" : "GoldPack") + Sizes[i % 3], 84f) as Image;
+        var rarity = new Image { Active = isDragon }.Sized(48f, 48f).Floating(Anchor.TopRight, 8f, 8f);
+        picture.Add(rarity);
         var price = new Amount(eCommodityType.MANA).Set(amount => amount.Icon.Active = !isMana);
         var button = new Button(() => (isMana ? shop.OnPurchaseMana : (Action<int>)shop.OnPurchaseItem)(i))
         {
             new Column(4f) { title, picture, new Stack(isMana ? Theme.Green : Theme.Purple) { price }.Sized(height: 44f) }.Anchored(Anchor.Fill),
         }.Boxed(Theme.Card).Padded(new Insets(8f, 6f, 8f, 12f)).Sized(isDragon ? 250f : 140f, isDragon ? 300f : 204f).Named("Item" + i);
-        return new ShopItem(button, title, picture, price);
+        return new ShopItem(button, title, picture, rarity, price);
     }
 
     private static Widget Booster(BoosterOffer offer, string icon, Action<int> purchase)

@@ -47,7 +47,7 @@ public sealed partial class SpecialAttackController : Component, ISingleton
         UpdateSpecialAttack();
     }
 
-    private static DragonSkinData Dragon(int skin) => DragonSkinManager.GetDragonSkin(skin) ?? new DragonSkinData();
+    private static DragonSkinData Dragon(int skin) => DragonSkinManager.GetDragonSkin(skin) ?? DragonSkinManager.m_dragonSkinData[0];
 
     private void UpdateFillBar()
     {

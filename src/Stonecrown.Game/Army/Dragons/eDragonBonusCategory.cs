@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>Whether a dragon helps in battle or in the mines.</summary>
+public enum eDragonBonusCategory
+{
+    BATTLE,
+    ISLAND,
+    NULL,
+}

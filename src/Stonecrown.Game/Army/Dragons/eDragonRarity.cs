@@ -1,0 +1,10 @@
+namespace Stonecrown.Game;
+
+public enum eDragonRarity
+{
+    BASIC,
+    RARE,
+    EPIC,
+    LEGENDARY,
+    NULL,
+}
