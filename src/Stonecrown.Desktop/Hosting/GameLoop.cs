@@ -19,6 +19,7 @@ internal sealed class GameLoop : IDisposable
         using var standstills = new StandstillWatch();
         var clock = Stopwatch.StartNew();
         var played = 0.0;
+        var shown = Scene.Current;
         while (!_isToldToQuit && !world.QuitRequested)
         {
             window.ReadEvents();
@@ -44,6 +45,11 @@ internal sealed class GameLoop : IDisposable
             }
 
             window.Draw();
+            if (shown != Scene.Current)
+            {
+                shown = Scene.Current;
+                Log.Info($"Showing {shown.Name}");
+            }
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws into the window's back buffer.</summary>
     public void Draw() => Draw(isWindow: true);
 
-    public PixelPicture Capture() => Draw(isWindow: false).Read();
+    public PixelPicture Capture(Camera? only = null) => Draw(isWindow: false, only).Read();
 
     public void Dispose()
     {
@@ -46,12 +46,20 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private RenderTarget Draw(bool isWindow)
+    private RenderTarget Draw(bool isWindow, Camera? only = null)
     {
         var target = _targets[(new SKSizeI(Math.Max((int)Screen.Width, 1), Math.Max((int)Screen.Height, 1)), isWindow)];
         try
         {
-            DrawInto(target);
+            if (only is null)
+            {
+                DrawInto(target);
+            }
+            else
+            {
+                _pass.Draw(only, target);
+            }
+
             return target;
         }
         finally

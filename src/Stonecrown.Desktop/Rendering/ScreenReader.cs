@@ -4,7 +4,7 @@ namespace Stonecrown.Desktop;
 
 internal sealed class ScreenReader(Renderer renderer) : IScreenReader
 {
-    public PixelPicture Capture() => renderer.Capture();
+    public PixelPicture Capture(Camera? only = null) => renderer.Capture(only);
 
     public byte[] EncodePng(PixelPicture picture)
     {

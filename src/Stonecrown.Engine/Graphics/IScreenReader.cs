@@ -4,7 +4,8 @@ namespace Stonecrown.Engine;
 public interface IScreenReader
 {
     /// <summary>The world and its widgets as they stand now, at the size of the screen.</summary>
-    PixelPicture Capture();
+    /// <param name="only">Leaves out the widgets and every other camera.</param>
+    PixelPicture Capture(Camera? only = null);
 
     byte[] EncodePng(PixelPicture picture);
 }

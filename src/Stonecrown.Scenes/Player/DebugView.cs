@@ -24,7 +24,7 @@ internal static class DebugView
         return new Panel("DEBUG_TITLE", debug.OnButtonClose, width: 860f)
         {
             debug,
-            Setting("DEBUG_RESOLUTION", debug.slider = new SliderBar { Min = 0.25f, Step = 0.05f, Width = 570f }),
+            Setting("DEBUG_RESOLUTION", debug.slider = new SliderBar { Name = "Resolution", Min = 0.25f, Step = 0.05f, Width = 570f }),
             Setting("DEBUG_SHADOWS", shadows),
             new Grid(columns: 2)
             {

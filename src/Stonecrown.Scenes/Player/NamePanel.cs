@@ -7,7 +7,7 @@ internal sealed class NamePanel : IPanelView
     public Node Build(GuiManager gui)
     {
         var screen = new SelectNameManager();
-        return new Panel("NAME_TITLE", screen.OnBackButton, width: 680f, height: 470f)
+        return new Panel("NAME_TITLE", screen.OnBackButton, width: 680f, height: 440f)
         {
             screen,
             (screen.m_PnlSelectName = ChooseName(screen)),

@@ -25,7 +25,7 @@ public sealed partial class OptionsManager
 
     public void OnButtonAccount(bool active)
     {
-        m_objPanelAccount.Active = active;
+        ShowPage(active ? m_objPanelAccount : FrontPage);
         if (active)
         {
             // The code is about to be carried to another device, which must find the kingdom as it stands.
@@ -33,9 +33,9 @@ public sealed partial class OptionsManager
         }
     }
 
-    public void OnButtonLogout(bool active) => m_objConfirmLogout.Active = active;
+    public void OnButtonLogout(bool active) => ShowPage(active ? m_objConfirmLogout : m_objPanelAccount);
 
-    public void OnButtonRevoke(bool active) => m_objConfirmRevoke.Active = active;
+    public void OnButtonRevoke(bool active) => ShowPage(active ? m_objConfirmRevoke : m_objPanelAccount);
 
     public void CopyTransferCode()
     {

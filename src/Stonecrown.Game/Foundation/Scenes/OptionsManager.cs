@@ -25,6 +25,8 @@ public sealed partial class OptionsManager : Component
 
     public Label m_Memory { get; set; } = null!;
 
+    public Node FrontPage { get; set; } = null!;
+
     public Node m_objPanelAbout { get; set; } = null!;
 
     public Node m_objFeedback { get; set; } = null!;
@@ -53,9 +55,9 @@ public sealed partial class OptionsManager : Component
         GuiManager.Instance.HideOptions();
     }
 
-    public void OnButtonAbout(bool active) => m_objPanelAbout.Active = active;
+    public void OnButtonAbout(bool active) => ShowPage(active ? m_objPanelAbout : FrontPage);
 
-    public void OnButtonFeedback(bool active) => m_objFeedback.Active = active;
+    public void OnButtonFeedback(bool active) => ShowPage(active ? m_objFeedback : FrontPage);
 
     public void OpenPrivacyPolicy() => LegalPages.OpenPrivacyPolicy();
 
@@ -71,6 +73,7 @@ public sealed partial class OptionsManager : Component
 
     protected override void OnEnable()
     {
+        ShowPage(FrontPage);
         ShowSwitches();
         ShowAccount();
         m_Device.Text = $"CPU Mem{PreHelpers.GetCPUMemory()}";
@@ -78,17 +81,16 @@ public sealed partial class OptionsManager : Component
         m_VersionCode.Text = "v" + VersionNumber.GetBuildNo();
     }
 
-    protected override void OnDisable()
-    {
-        _stopListening?.Invoke();
-        Array.ForEach([m_objPanelAbout, m_objFeedback, m_objPanelAccount, m_objConfirmLogout, m_objConfirmRevoke], page => page.Active = false);
-    }
+    protected override void OnDisable() => _stopListening?.Invoke();
 
     private static void ShowSwitch(Toggle toggle, Label label, Image picture, string icon, bool on)
     {
         (toggle.IsOn, label.Text) = (on, on ? "On" : "Off");
         picture.Show(on ? icon : icon + "Off");
     }
+
+    private void ShowPage(Node shown) => Array.ForEach(
+        [FrontPage, m_objPanelAbout, m_objFeedback, m_objPanelAccount, m_objConfirmLogout, m_objConfirmRevoke], page => page.Active = page == shown);
 
     /// <summary>From the sound player, which ignores the music switch while a fade is running.</summary>
     private void ShowSwitches()

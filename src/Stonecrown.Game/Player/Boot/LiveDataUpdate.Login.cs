@@ -57,6 +57,7 @@ public sealed partial class LiveDataUpdate
     {
         (LoginFailedAttempt, m_selected) = (false, true);
         Backend.LogOut();
+        SocialManager.Instance.SocialLogout();
         Preferences.Delete(SaveCopies.LocalKey);
     }
 

@@ -30,13 +30,13 @@ internal sealed partial class OptionsView
         Listed(options.WithCode, Code(options, options.m_deviceTransferCodeLogOut = CodeField())),
         Listed(options.WithoutCode, Illustrated("Warning", "OPTIONS_LOGOUT_NO_CODE")),
         StayOr(() => options.OnButtonLogout(false), Wide("OPTIONS_LOGOUT_YES", Theme.Red, options.Logout, "Exit")),
-    }, depth: 2);
+    });
 
     private static Panel ConfirmRevoke(OptionsManager options) => Page("ConfirmRevoke", new Panel("OPTIONS_DELETE", () => options.OnButtonRevoke(false))
     {
         Illustrated("Skull", "OPTIONS_DELETE_TEXT"),
         StayOr(() => options.OnButtonRevoke(false), Wide("OPTIONS_DELETE_YES", Theme.Red, options.RevokeConsent)),
-    }, depth: 2);
+    });
 
     private static TextBox CodeField() => new() { Name = "TransferCode", IsReadOnly = true };
 

@@ -9,40 +9,42 @@ internal sealed partial class OptionsView : IPanelView
     public Node Build(GuiManager gui)
     {
         var options = new OptionsManager();
-        return new Node("Options")
+
+        // One backdrop for all the pages, so that the kingdom doesn't flash between two of them.
+        return new Canvas(SortOrders.Panel)
         {
             options,
-            Front(options, gui),
+            (options.FrontPage = Front(options, gui)),
             (options.m_objPanelAbout = About(options)),
             (options.m_objFeedback = Feedback(options, gui)),
             (options.m_objPanelAccount = Account(options)),
             (options.m_objConfirmLogout = ConfirmLogout(options)),
             (options.m_objConfirmRevoke = ConfirmRevoke(options)),
-        };
+        }.Boxed(Theme.Backdrop).Named("Options");
     }
 
     private static Panel Front(OptionsManager options, GuiManager gui)
     {
-        var buttons = new Grid(columns: 2)
-        {
-            Wide("OPTIONS_ACCOUNT", Theme.Blue, () => options.OnButtonAccount(true), "Player"),
-            Wide("OPTIONS_SHARE", Theme.Blue, options.OnButtonSocialLoginPublish, "Share"),
-            Wide("OPTIONS_FEEDBACK", Theme.Blue, () => options.OnButtonFeedback(true), "Chat"),
-            Wide("OPTIONS_ABOUT", Theme.Blue, () => options.OnButtonAbout(true), "Info"),
-            Wide("OPTIONS_QUIT", Theme.Wood, () => MainMenu.Instance.ExitGame(), "Exit"),
-        };
+        var lastRow = new Row(spacing: 12f) { Wide("OPTIONS_QUIT", Theme.Wood, () => MainMenu.Instance.ExitGame(), "Exit") };
         if (World.Current.Setup.IsDeveloper)
         {
-            buttons.Add(Wide("DEBUG_TITLE", Theme.Orange, options.OnButtonDebug, "Hammer"));
+            lastRow.Add(Wide("DEBUG_TITLE", Theme.Orange, options.OnButtonDebug, "Hammer"));
         }
 
         (options.m_ToggleMusic, options.m_ToggleSFX) = (new Switch(options.OnToggleMusic).Named("MusicSwitch"), new Switch(options.OnToggleSFX).Named("SoundSwitch"));
-        return new Panel("OPTIONS_TITLE", gui.HideOptions, width: 640f)
+        return Page("OptionsPanel", new Panel("OPTIONS_TITLE", gui.HideOptions, width: 640f)
         {
             Volume(options.m_imgMusic = new Icon("Music", 44f), "OPTIONS_MUSIC", options.m_txtMusic = new Label(Theme.Body), options.m_ToggleMusic),
             Volume(options.m_imgSfx = new Icon("Sound", 44f), "OPTIONS_SOUND", options.m_txtSFX = new Label(Theme.Body), options.m_ToggleSFX),
-            buttons,
-        }.Named("OptionsPanel");
+            new Grid(columns: 2)
+            {
+                Wide("OPTIONS_ACCOUNT", Theme.Blue, () => options.OnButtonAccount(true), "Player"),
+                Wide("OPTIONS_SHARE", Theme.Blue, options.OnButtonSocialLoginPublish, "Heart"),
+                Wide("OPTIONS_FEEDBACK", Theme.Blue, () => options.OnButtonFeedback(true), "Chat"),
+                Wide("OPTIONS_ABOUT", Theme.Blue, () => options.OnButtonAbout(true), "Book"),
+            },
+            lastRow,
+        });
     }
 
     private static Panel About(OptionsManager options) => Page("AboutPanel", new Panel("OPTIONS_ABOUT", () => options.OnButtonAbout(false), width: 660f)
@@ -65,7 +67,7 @@ internal sealed partial class OptionsView : IPanelView
             new Row(spacing: 12f) { Wide("OPTIONS_FEEDBACK_FORM", Theme.Green, gui.LaunchFeedbackURL, "Edit"), Wide("NAME_CONTACT", Theme.Blue, options.ContactUs, "Mail") },
         });
 
-    private static Panel Page(string name, Panel panel, int depth = 1) => panel.Set(page => page.SortOrder += depth).Named(name).Hidden();
+    private static Panel Page(string name, Panel panel) => panel.Set(page => (page.SortOrder, page.Background) = (SortOrders.Panel + 1, null)).Named(name).Hidden();
 
     private static TextButton Wide(string key, BoxStyle colour, Action onClick, string? icon = null) => new TextButton(key, colour, onClick, icon).Sized(width: ButtonWidth);
 

@@ -39,7 +39,7 @@ internal static class TitleVista
 
     /// <summary>It leans into its turn round the towers.</summary>
     private static Node Dragon() =>
-        new Node { LocalPosition = new(26f, 19f, 0f), LocalAngles = new(0f, 0f, 18f) }.Holding([DragonFigures.Build(DragonAge.Adult, DragonSkin, isFlying: true)]);
+        new Node { LocalPosition = new(21f, 29f, 0f), LocalAngles = new(0f, 0f, 18f) }.Holding([DragonFigures.Build(DragonAge.Adult, DragonSkin, isFlying: true)]);
 
     /// <summary>It looks past the castle's left, which leaves that side of the screen to the crest.</summary>
     private static Node Viewpoint() =>

@@ -1,0 +1,66 @@
+namespace Stonecrown.Journeys;
+
+public sealed class OptionsJourney() : Journey("options", "Sound switches, the pages behind the options, and what only a developer gets.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Stone = 999 });
+        game.Press(Key.F);
+        game.OpenOptions();
+        Assert.Equal((true, 999f), (Relay.Instance.pauseInput, Stats.Instance.TargetStone));
+        Assert.False(game.Shows("Hud") || game.Shows("DEBUG_TITLE"));
+        game.Click("MusicSwitch");
+        game.Shot("options");
+        game.Click("SoundSwitch");
+        ReadThePages(game);
+        game.Press(Key.Escape);
+        Assert.Equal((false, true), (Relay.Instance.pauseInput, game.Shows("Hud")));
+
+        game.IsDeveloper = true;
+        game.Restart();
+        Assert.Equal((false, false), (SoundFX.Instance.musicOn, SoundFX.Instance.soundOn));
+        Debug(game);
+        WipeTheKingdom(game);
+    }
+
+    private static void ReadThePages(Playthrough game)
+    {
+        game.Click("OPTIONS_ABOUT");
+        game.Shot("about");
+        game.Press(Key.Escape);
+        game.Click("OPTIONS_FEEDBACK");
+        game.Click("OPTIONS_FEEDBACK_FORM");
+        game.Click("NAME_CONTACT");
+        game.Shot("feedback");
+        game.Press(Key.Escape);
+        Assert.Equal(SettingsManager.GetSetting("FEEDBACK_URL"), game.Device.OpenedLinks[0]);
+        Assert.Contains($"AccountID:{Preferences.GetString(AccountKeys.Id)} App Version: ", Uri.UnescapeDataString(game.Device.OpenedLinks[1]));
+    }
+
+    private static void Debug(Playthrough game)
+    {
+        game.OpenOptions("DEBUG_TITLE");
+        game.Click("DEBUG_FRAME_RATE_ROW/Switch");
+        game.Click("DEBUG_VILLAGERS_ROW/Switch");
+        game.Click("DEBUG_SHADOWS_4");
+        game.ClickAt(game.Find("Resolution").ScreenRect.Centre);
+        game.Shot("debug");
+        game.Click("DebugPanel/Close");
+        game.Shot("debugged");
+        Assert.Equal((true, 0), (game.Shows("FrameRate"), Quality.Current.ShadowResolution));
+        Assert.InRange(Quality.Current.ResolutionScale, 0.55f, 0.7f);
+        Assert.Empty(Scene.All<PathFollowingObject>());
+    }
+
+    private static void WipeTheKingdom(Playthrough game)
+    {
+        GuiManager.Instance.ShowSelectName();
+        game.Click("NameField");
+        game.Press(Key.F);
+        Assert.Equal(999f, Stats.Instance.TargetStone);
+        game.Click("NamePanel/Close");
+        game.Press(Key.F);
+        game.Wait(1f);
+        Assert.Equal(Protocol.StartingBalances.Stone, Stats.Instance.TargetStone);
+    }
+}

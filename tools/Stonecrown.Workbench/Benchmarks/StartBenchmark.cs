@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Stonecrown.Desktop;
+using Stonecrown.Game;
+using Stonecrown.Scenes;
+using Stonecrown.Server;
+using Stonecrown.Testing;
+
+namespace Stonecrown.Workbench.Benchmarks;
+
+/// <summary>The real executable, from its launch to a returning player's kingdom on the built-in server, timed by its log.</summary>
+internal sealed class StartBenchmark : IBenchmark
+{
+    private const int Runs = 3;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+
+    public string Name => "start";
+
+    public IEnumerable<(string Figure, double Value)> Run()
+    {
+        using var folder = new TemporaryFolder();
+        var fadeMilliseconds = MakeReturningPlayer(folder.Path) * 1000;
+        return Enumerable.Range(0, Runs).SelectMany(_ => Launch(folder.Path, fadeMilliseconds))
+            .GroupBy(run => run.Figure, (figure, runs) => (figure, runs.Select(run => run.Value).Order().ElementAt(Runs / 2))).ToList();
+    }
+
+    /// <returns>How long the fade into the kingdom lasts, in seconds.</returns>
+    private static float MakeReturningPlayer(string folder)
+    {
+        using var profile = new Profile(folder);
+        using var server = GameServer.StartEmbedded(Path.Combine(folder, "server")).Result;
+        using var world = GameSession.Start(new WorldSetup { WaitsForBackgroundWork = true }, new TestDevice(profile.FolderFor(null)), server.Address);
+        void StepUntil(Func<bool> condition)
+        {
+            for (var waited = Stopwatch.StartNew(); !condition(); world.Step())
+            {
+                ThrowIfOverdue(waited, "an account");
+            }
+        }
+
+        StepUntil(() => LiveDataUpdate.Current is not null);
+        LiveDataUpdate.Instance.NewUser();
+        LiveDataUpdate.Instance.AgreeToTerms();
+        StepUntil(() => LiveDataUpdate.Current is null);
+        new Journeys.KingdomSetup { Level = 3 }.WithTrainingGround().Store();
+        SaveLoadMap.Current?.StopSaving();
+        return TransitionManager.Instance._fadeOutAnim.Seconds;
+    }
+
+    private static (string Figure, double Value)[] Launch(string folder, double fadeMilliseconds)
+    {
+        var log = Path.Combine(folder, "game.log");
+        File.Delete(log);
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", folder, "--size", "1280x720"]);
+        (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["DBUS_SESSION_BUS_ADDRESS"]) = ("dummy", "disabled:");
+        var clock = Stopwatch.StartNew();
+        using var game = Process.Start(start)!;
+        double When(string line)
+        {
+            while (!File.Exists(log) || !File.ReadAllText(log).Contains(line, StringComparison.Ordinal))
+            {
+                ThrowIfOverdue(clock, $"\"{line}\"");
+                Thread.Sleep(5);
+            }
+
+            return clock.ElapsedMilliseconds;
+        }
+
+        try
+        {
+            var (window, picture, title, kingdom) = (When("Drawing "), When("Showing "), When("Showing Intro"), When("Showing Game_Demo"));
+            Thread.Sleep(Settling);
+            game.Refresh();
+            return
+            [
+                ("window_ms", window), ("first_picture_ms", picture), ("title_ms", title), ("base_with_fade_ms", kingdom),
+                ("base_ready_ms", kingdom - fadeMilliseconds), ("memory_mb", game.PeakWorkingSet64 >> 20),
+            ];
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    private static void ThrowIfOverdue(Stopwatch waited, string what)
+    {
+        if (waited.Elapsed > Patience)
+        {
+            throw new TimeoutException($"The game never got as far as {what}.");
+        }
+    }
+}
