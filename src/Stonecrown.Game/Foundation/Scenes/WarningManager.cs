@@ -23,7 +23,7 @@ public sealed class WarningManager : Component
         StopRoutines();
         container.Active = false;
         (timeActive, update, Message.Text, container.Active) = (0f, true, message, true);
-        _anim.SetBool("outro", false);
+        _anim.Set("outro", false);
     }
 
     public void OnButtonBackground()
@@ -48,9 +48,9 @@ public sealed class WarningManager : Component
 
     private IEnumerator<Wait> DelayExit()
     {
-        _anim.SetBool("outro", true);
+        _anim.Set("outro", true);
         yield return Wait.Seconds(OutroSeconds);
-        _anim.SetBool("outro", false);
+        _anim.Set("outro", false);
         container.Active = false;
     }
 }
