@@ -13,6 +13,11 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private const int BlockFrames = 512;
 
+    /// <summary>Anything as long as this is music: tens of megabytes a piece, and no harm in starting a moment late.</summary>
+    private const float MusicSeconds = 25f;
+
+    private const long ScratchBytes = 24 << 20;
+
     private readonly Mixer _mixer = new() { Gain = MasterGain };
     private readonly CancellationTokenSource _closing = new();
     private GCHandle<Mixer> _mixerHandle;
@@ -33,7 +38,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         world.Provide(device);
         world.Provide(device._mixer);
-        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item)]);
+        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < MusicSeconds)]);
     }
 
     public void Dispose()
@@ -81,9 +86,17 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         var synthesis = new Thread(() =>
         {
+            var collectedAt = 0L;
             foreach (var sound in sounds.TakeWhile(_ => !_closing.IsCancellationRequested))
             {
                 Task.WaitAny(sound.SamplesAsync());
+
+                // Synthesis leaves large scratch arrays, which the collector would let pile up to hundreds of megabytes.
+                if (GC.GetTotalAllocatedBytes() - collectedAt > ScratchBytes)
+                {
+                    collectedAt = GC.GetTotalAllocatedBytes();
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+                }
             }
         });
         synthesis.Name = "Sound synthesis";

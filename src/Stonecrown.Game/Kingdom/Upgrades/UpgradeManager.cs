@@ -15,6 +15,8 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
 
     public Widget Window { get; set; } = null!;
 
+    public WarningManager Warning { get; } = new();
+
     public Label Heading { get; set; } = null!;
 
     public Label SubHeading { get; set; } = null!;
@@ -137,7 +139,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
     public void OnButtonUpgradeLocked()
     {
         gui.ShowLowerCommodityInfo(false);
-        PanelMessage.Current?.ShowMessage(TextManager.GetText("UPGRADE_BUILDING_UNAVAILABLE"));
+        Warning.Setup(TextManager.GetText("UPGRADE_BUILDING_UNAVAILABLE"));
     }
 
     protected override void OnEnable()

@@ -27,6 +27,7 @@ internal sealed class UpgradeView : IPanelView
             }.Growing(),
             Offers(screen),
             StatueMaterials(screen),
+            new WarningBanner(screen.Warning),
         };
         (screen.Heading, screen.Window) = (panel.Title, panel.Window);
         return panel.Named("UpgradePanel");
