@@ -41,8 +41,12 @@ public sealed class Performance
             start += passage.Length;
         }
 
-        Parallel.For(0, _channels.Length, AddHall);
-        return Interleave(Peak / _channels.Max(channel => SoundLevels.Peak(channel)));
+        // Until it is filled, the finished piece's own memory serves as the hall's.
+        var samples = new float[_channels[0].Length * 2];
+        AddHall(0, samples);
+        AddHall(1, samples);
+        Interleave(samples, Peak / _channels.Max(channel => SoundLevels.Peak(channel)));
+        return samples;
     }
 
     private void PlayPassage(Passage passage, int start)
@@ -85,23 +89,24 @@ public sealed class Performance
         }
     }
 
-    private void AddHall(int side)
+    private void AddHall(int side, Span<float> scratch)
     {
         var channel = _channels[side];
+        var send = scratch[..Math.Min(scratch.Length, channel.Length + Sound.FramesIn(HallSeconds * 2f))];
+        send.Clear();
+        channel.CopyTo(send);
 
         // Echoes of the bass would only be mud.
-        var send = new Signal(channel).Lasting((float)channel.Length / Sound.SampleRate + HallSeconds * 2f).HighPass(220f);
-        AddAround(channel, 0, Hall.Echo(send.Samples, HallSeconds, side), HallLevel);
+        Signal.HighPassInPlace(send, 220f);
+        Hall.Echo(send, HallSeconds, side);
+        AddAround(channel, 0, send, HallLevel);
     }
 
-    private float[] Interleave(float gain)
+    private void Interleave(Span<float> samples, float gain)
     {
-        var samples = new float[_channels[0].Length * 2];
         for (var i = 0; i < samples.Length; i++)
         {
             samples[i] = _channels[i % 2][i / 2] * gain;
         }
-
-        return samples;
     }
 }

@@ -10,32 +10,30 @@ internal static class Hall
 
     private static readonly int[] Delays = [743, 1013, 1327, 1657, 2011, 2393, 2801, 3259];
 
-    /// <summary>The echo alone. Another <paramref name="seat"/> hears other reflections, which gives stereo its width.</summary>
-    public static float[] Echo(ReadOnlySpan<float> dry, float decaySeconds, int seat = 0)
+    /// <summary>Replaces a sound with its echo. Another <paramref name="seat"/> hears other reflections, which gives stereo its width.</summary>
+    public static void Echo(Span<float> samples, float decaySeconds, int seat = 0)
     {
         float[][] lines = [.. Delays.Select(delay => new float[delay + seat * 46])];
         float[] losses = [.. lines.Select(line => MathF.Pow(0.001f, line.Length / (decaySeconds * Sound.SampleRate)))];
         var returns = new float[lines.Length];
         var heads = new int[lines.Length];
-        var wet = new float[dry.Length];
-        for (var i = 0; i < wet.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
-            var total = 0f;
+            float total = 0f, wet = 0f;
             for (var n = 0; n < lines.Length; n++)
             {
                 returns[n] += (lines[n][heads[n]] * losses[n] - returns[n]) * Brightness;
                 total += returns[n];
-                wet[i] += returns[n] * (n % 2 == 0 ? 0.35f : -0.35f);
+                wet += returns[n] * (n % 2 == 0 ? 0.35f : -0.35f);
             }
 
-            var shared = dry[i] + Floor - total * 2f / lines.Length;
+            var shared = samples[i] + Floor - total * 2f / lines.Length;
+            samples[i] = wet;
             for (var n = 0; n < lines.Length; n++)
             {
                 lines[n][heads[n]] = returns[n] + shared;
                 heads[n] = heads[n] + 1 == lines[n].Length ? 0 : heads[n] + 1;
             }
         }
-
-        return wet;
     }
 }

@@ -25,36 +25,44 @@ public sealed partial class Signal
     public Signal Reverb(float amount, float decaySeconds = 0.9f)
     {
         var dry = Lasting(Seconds + decaySeconds);
-        return dry + new Signal(Hall.Echo(dry.Samples, decaySeconds)) * amount;
+        float[] echo = [.. dry.Samples];
+        Hall.Echo(echo, decaySeconds);
+        return dry + new Signal(echo) * amount;
+    }
+
+    /// <summary>For a whole piece of music, which is too large to copy.</summary>
+    internal static void HighPassInPlace(Span<float> samples, float hertz) => Filter(samples, Band.High, _ => hertz, 0.707f);
+
+    private Signal Filter(Band band, Func<float, float> hertz, float resonance)
+    {
+        float[] filtered = [.. Samples];
+        Filter(filtered, band, hertz, resonance);
+        return new(filtered);
     }
 
     /// <summary>A state-variable filter, which stays stable while its frequency sweeps.</summary>
-    private Signal Filter(Band band, Func<float, float> hertz, float resonance)
+    private static void Filter(Span<float> samples, Band band, Func<float, float> hertz, float resonance)
     {
-        var filtered = new float[Length];
         var damping = 1f / resonance;
         float tuning = 0f, middleState = 0f, lowState = 0f;
-        var input = Samples;
-        for (var i = 0; i < filtered.Length; i++)
+        for (var i = 0; i < samples.Length; i++)
         {
             if (i % SamplesPerRetune == 0)
             {
                 tuning = MathF.Tan(MathF.PI * Math.Clamp(hertz(i / Rate), 10f, Rate * 0.45f) / Rate);
             }
 
-            var high = (input[i] - (damping + tuning) * middleState - lowState) / (1f + tuning * (tuning + damping));
+            var high = (samples[i] - (damping + tuning) * middleState - lowState) / (1f + tuning * (tuning + damping));
             var middle = tuning * high + middleState;
             var low = tuning * middle + lowState;
             middleState = middle + tuning * high;
             lowState = low + tuning * middle;
-            filtered[i] = band switch
+            samples[i] = band switch
             {
                 Band.Low => low,
                 Band.Middle => middle * damping,
                 _ => high,
             };
         }
-
-        return new(filtered);
     }
 }
