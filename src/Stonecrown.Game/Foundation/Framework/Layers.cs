@@ -11,6 +11,7 @@ public static class Layers
     public const int ConstructionCollidable = 12;
     public const int ResourceCollidable = 13;
     public const int MovingPad = 14;
+    public const int HeavyUnit = 30;
 
     /// <summary>Everything that a building or a unit cannot be placed on.</summary>
     public const int ObstacleMask = 1 << TerrainCollidable | 1 << BuildingCollidable | 1 << TreeCollidable | 1 << ConstructionCollidable;

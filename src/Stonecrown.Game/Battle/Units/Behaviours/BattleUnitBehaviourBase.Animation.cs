@@ -17,7 +17,7 @@ public partial class BattleUnitBehaviourBase
         GameLost,
     }
 
-    public Animator? m_Animator { get; init; }
+    public Animator? m_Animator { get; set; }
 
     public int m_MaxAttackAnims { get; init; } = 2;
 

@@ -18,10 +18,10 @@ public partial class BattleUnitBehaviourBase
     public float m_dragonDamageBonus { get; private set; } = 1f;
 
     /// <summary>The pickup that the CPU's fallen may leave.</summary>
-    public Template? m_pfbBattleUnitDrop { get; init; }
+    public Template? m_pfbBattleUnitDrop { get; set; }
 
     /// <summary>What a pickup left by this unit is worth in a networked battle.</summary>
-    public int m_BattleUnitDropValue { get; init; }
+    public int m_BattleUnitDropValue { get; set; }
 
     public static void InitMultipliers() => UpgradeMultipliers.Value = ReadMultipliers();
 

@@ -33,7 +33,7 @@ public partial class BattleUnitBehaviourBase
     {
         if (!_hasHeading)
         {
-            _curMovementHeading = heading;
+            (_hasHeading, _curMovementHeading) = (true, heading);
             Node.Rotation = Quaternion.FromYaw(heading);
         }
 
@@ -43,7 +43,11 @@ public partial class BattleUnitBehaviourBase
     /// <summary>Turns the short way to a yaw, never at once.</summary>
     protected void SetMovementHeadingChild(float heading)
     {
-        _hasHeading = true;
+        if (!_hasHeading)
+        {
+            (_hasHeading, _curMovementHeading) = (true, WallHeading);
+        }
+
         _movementHeading = _curMovementHeading + Maths.AngleBetween(_curMovementHeading, heading);
     }
 

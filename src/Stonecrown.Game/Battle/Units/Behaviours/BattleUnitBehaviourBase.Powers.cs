@@ -19,8 +19,12 @@ public partial class BattleUnitBehaviourBase
 
     public bool m_bStrengthBoost { get; set; }
 
+    /// <summary>The unit was invincible when the powers were last cleared, which shields it from poison whichever spell came first.</summary>
+    public bool WasInvincible { get; private set; }
+
     public void ResetDragonPowers()
     {
+        WasInvincible = m_bNoDamage;
         m_bFrozen = m_bSlowEnemy = m_bNoDamage = m_bSpeedBoost = m_bStrengthBoost = false;
         m_SpeedMultiplier = m_DamageMultiplier = 1f;
     }

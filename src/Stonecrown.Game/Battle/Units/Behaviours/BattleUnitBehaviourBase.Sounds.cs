@@ -45,6 +45,9 @@ public partial class BattleUnitBehaviourBase
         }
     }
 
+    /// <summary>Plays the sound that any number stands for, without a draw.</summary>
+    protected void PlayTake(UnitSoundList list, int number) => PlaySoundClient(number % Math.Max(Sounds(list).Count, 1), list);
+
     protected IReadOnlyList<Sound> Sounds(UnitSoundList list) => list switch
     {
         UnitSoundList.Deploy => m_DeployAudioClips,

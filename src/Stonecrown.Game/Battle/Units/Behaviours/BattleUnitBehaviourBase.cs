@@ -165,7 +165,7 @@ public partial class BattleUnitBehaviourBase : Component, IObserved
         MarkFootprint(grid, null);
     }
 
-    protected void PostUpdateLogic(PVPPathGrid grid, float deltaTime)
+    protected virtual void PostUpdateLogic(PVPPathGrid grid, float deltaTime)
     {
         UpdateFreezeUnits();
         FinishMove(grid, deltaTime);

@@ -1,7 +1,0 @@
-namespace Stonecrown.Game;
-
-/// <remarks>Not built yet.</remarks>
-public sealed class DragonPowerRadiusController : Component
-{
-    public void FadeOut() { }
-}

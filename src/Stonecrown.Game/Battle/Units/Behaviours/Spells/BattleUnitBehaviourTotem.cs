@@ -1,0 +1,46 @@
+using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game;
+
+/// <summary>Never moves or fights. While it stands its owner's troops (jungle) or spells (ice) cost less.</summary>
+public sealed class BattleUnitBehaviourTotem : BattleUnitBehaviourBase
+{
+    public override void Init()
+    {
+        base.Init();
+        (m_GridSizeX, m_GridSizeZ, Node.Layer) = (5, 5, Layers.HeavyUnit);
+        SetAnimState(eAnimState.Idle);
+    }
+
+    public override bool IsAvailableForCombat() => m_MovementState is State.Idle or State.AttackingWall or State.FiringProjectile;
+
+    public override void UpdateTotem()
+    {
+        if (m_BattleUnitType == eBattleUnit.JungleTotem)
+        {
+            Owner?.reduceAmountUnit += 1;
+        }
+        else
+        {
+            Owner?.reduceAmountSpell += 1;
+        }
+    }
+
+    protected override void UpdateMovementState(
+        PVPPathGrid grid, List<BattleUnitBehaviourBase> activeUnits, ref Vector3 position, float deltaTime)
+    {
+        FeelDragonPowers();
+        switch (m_MovementState)
+        {
+            case State.ZeroHealth when HasFadedAway(deltaTime):
+                // Totems have no tally of their own, and count with the mages.
+                PlaySoundClient(0, UnitSoundList.Death);
+                LeaveWreck(eProjectileType.SiegeTowerDestroyed);
+                LeaveTheField(eBattleUnit.Mage);
+                break;
+            case State.GameWon or State.GameLost:
+                UpdateOutcome(deltaTime);
+                break;
+        }
+    }
+}
