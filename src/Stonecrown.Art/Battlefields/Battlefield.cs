@@ -54,6 +54,12 @@ public sealed class Battlefield
             Piece(RaidContainerNames[1], Fortifications.GoldLoot).At(14f, 0f, 12f).Hidden()),
     };
 
+    /// <summary>The statue that watches the middle of the lane from behind it, and the place of its jaws within it.</summary>
+    public static (Node Statue, Vector3 Jaws) StoneDragon() => (
+        Piece("StoneDragon", () => Shapes.Frustum(4.6f, 4.2f, 1.2f, Palette.DarkStone).Add(Statues.Dragon().Scale(2.4f).Lift(1.2f)).Mottle())
+            .At(Middle.X, 0f, 91f),
+        new Vector3(-0.8f, 8.7f, -3.2f));
+
     private static float Trodden(Vector2 point)
     {
         var ragged = 9f * (Noise.At(point.X * 0.11f, point.Y * 0.11f) - 0.5f);

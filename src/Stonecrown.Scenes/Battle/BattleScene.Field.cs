@@ -26,7 +26,7 @@ internal sealed partial class BattleScene
         var island = field.Build();
         Node[] Wall(Allegiance side) => [.. Enumerable.Range(0, Battlefield.WallStates).Select(state => island.Descendant(Battlefield.WallName(side, state))!)];
 
-        return island.With(new BattleWallReferences
+        return island.Holding(StoneDragon()).With(new BattleWallReferences
         {
             PlayerWallDamageStates = Wall(Allegiance.Own),
             EnemyWallDamageStates = Wall(Allegiance.Enemy),
@@ -34,9 +34,15 @@ internal sealed partial class BattleScene
         });
     }
 
+    private static Node StoneDragon()
+    {
+        var ((statue, jaws), steam) = (Battlefield.StoneDragon(), UnitMarks.Steam());
+        return statue.Holding(new Node("Jaws") { LocalPosition = jaws }.With(steam)).With(new StoneDragonBreath([steam]));
+    }
+
     private static Node Dragon(string name, Allegiance side)
     {
-        var figure = DragonFigures.Build(DragonAge.Adult);
+        var figure = DragonFigures.Build(DragonAge.Adult).With(new AnimDragonTakeOff(DragonFigures.WingFlapCue, DragonFigures.LandingCue));
         figure.LocalRotation = Quaternion.FromYaw(side == Allegiance.Own ? 90f : -90f);
         return new Node(name) { LocalPosition = Battlefield.Perch(side) }.Holding(figure)
             .With(new DragonBehaviour())

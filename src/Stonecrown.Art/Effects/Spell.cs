@@ -1,0 +1,11 @@
+namespace Stonecrown.Art;
+
+public enum Spell
+{
+    Haste,
+    Fury,
+    Aegis,
+    Freeze,
+    Quagmire,
+    Poison,
+}
