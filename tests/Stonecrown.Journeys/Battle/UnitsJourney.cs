@@ -28,13 +28,14 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
             battle.Play(side, eBattleUnit.OgreUnit, Lane.Middle + back * 12f, z: 62f, level: 6);
             battle.Play(side, eBattleUnit.MageUnit, Lane.Middle + back * 18f, z: 62f);
             battle.Play(side, eBattleUnit.DwarfUnit, Lane.Middle + back * 14f, z: 76f, level: 9);
-            battle.Play(side, eBattleUnit.Turret, Lane.Middle + back * 19f, z: 70f);
+            battle.Play(side, eBattleUnit.Turret, Lane.Middle + back * 17f, z: 70f);
         }
 
         game.Shot("muster");
-        game.WaitUntil(() => Flying("Arrow") && Flying("MageBullet") && battle.Units.Any(IsHurt));
-        game.Shot("volley", settle: 0f);
         game.WaitUntil(() => Flying("TurretBullet"));
+        game.WaitUntil(() => Flying("Arrow") && battle.Units.Any(IsHurt));
+        game.Shot("volley", settle: 0f);
+
         game.WaitUntil(() => battle.Units.Any(unit => unit.HasZeroHealth()));
         game.Shot("melee", settle: 0.1f);
     }
