@@ -17,7 +17,7 @@ public sealed record LiveSheet(string Name, string FileName, string ProgressKey,
 
         new("CategorisedQuests", "CategorisedQuests.xml", "LOADING_CATEGORISEDQUESTS", null), // Not built yet.
 
-        new("Campaigns", "Campaigns.xml", "LOADING_CAMPAIGNS", null), // Not built yet.
+        new("Campaigns", "Campaigns.xml", "LOADING_CAMPAIGNS", text => CampaignLevelManager.ReloadItemsListFromText(text)),
 
         new("Localisations", $"Localisations_{PreHelpers.GetLanguageCode().ToUpperInvariant()}.txt", "LOADING_LANGUAGES", TextManager.ReloadLanguageFromText),
         new("Settings", "Settings.xml", "LOADING_SETTINGS", text => SettingsManager.ReloadSettingsFromText(text)),
@@ -26,7 +26,7 @@ public sealed record LiveSheet(string Name, string FileName, string ProgressKey,
 
         new("Tooltips", "Tooltips.xml", "LOADING_TOOLTIPS", null), // Not built yet.
 
-        new("DailyChallenge", "DailyChallenge.xml", "LOADING_DAILYCHALLENGE", null), // Not built yet.
+        new("DailyChallenge", "DailyChallenge.xml", "LOADING_DAILYCHALLENGE", text => DailyChallengeDataManager.ReloadItemsListFromText(text)),
 
         new("DragonSkin", "DragonSkins.xml", "LOADING_DRAGONS", text => DragonSkinManager.ReloadItemsListFromText(text)),
     ];

@@ -1,18 +1,29 @@
 namespace Stonecrown.Game;
 
-/// <summary>One level of the campaign.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial class CampaignLevel
+/// <summary>One row of the Campaigns sheet. Units are rows of the BattleUnits sheet, and the first six of them fight.</summary>
+public sealed record CampaignLevel
 {
-    public bool m_rewardsDragonSkin { get; init; }
+    public const int ArmySize = 8;
 
-    public int m_dragonSkinIdx { get; init; }
+    public required string m_ID { get; init; }
 
-    public int m_dragonLevel { get; init; }
+    public required int m_dragonLevel { get; init; }
 
-    public int m_castleHP { get; init; }
+    /// <summary>The enemy's dragon, which is also the one that the level can reward.</summary>
+    public required int m_dragonSkinIdx { get; init; }
 
-    public IReadOnlyList<int> m_battleUnits { get; init; } = new int[8];
+    public required int m_castleHP { get; init; }
 
-    public IReadOnlyList<int> m_battleUnitLevels { get; init; } = new int[8];
+    public required IReadOnlyList<int> m_battleUnits { get; init; }
+
+    public required IReadOnlyList<int> m_battleUnitLevels { get; init; }
+
+    public required bool m_rewardsDragonSkin { get; init; }
+
+    /// <summary>The key of a text in which <c>{0}</c> is the dragon's name.</summary>
+    public required string m_description { get; init; }
+
+    public string DragonName => TextManager.GetText(DragonSkinManager.GetDragonSkin(m_dragonSkinIdx)?._name) ?? "";
+
+    public DragonSkin? DragonPictures => DragonSkinManager.Current?.m_dragonSkins.ElementAtOrDefault(m_dragonSkinIdx);
 }

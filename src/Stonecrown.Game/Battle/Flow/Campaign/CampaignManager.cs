@@ -1,12 +1,21 @@
 namespace Stonecrown.Game;
 
-/// <summary>The campaign.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial class CampaignManager : Component
+/// <summary>The campaign as it is played: one level after the other, with no replays and no skipping.</summary>
+public static class CampaignManager
 {
-    public static IReadOnlyList<CampaignLevel> m_campaignLevels => [];
+    private static readonly PerGame<IReadOnlyList<CampaignLevel>?> Levels = new();
 
-    public static bool isInitalised => false;
+    public static IReadOnlyList<CampaignLevel> m_campaignLevels => Levels.Value ?? [];
 
-    public static void Init() { }
+    public static bool isInitalised => Levels.Value is not null;
+
+    /// <summary>Takes the sheet's levels, and keeps their dragons out of the daily battle.</summary>
+    public static void Init()
+    {
+        Levels.Value = CampaignLevelManager.GetAvailableCampaignLevels();
+        foreach (var level in m_campaignLevels)
+        {
+            DragonSkinManager.GetDragonSkin(level.m_dragonSkinIdx)?._specialUnlock = true;
+        }
+    }
 }
