@@ -23,6 +23,7 @@ internal sealed partial class BattleScene : IContentPack
             .. Cameras(match),
             .. Deployment(match),
             .. Hud(match, record),
+            Conversation(),
             .. Phases(match),
             Music(),
             .. Players(match),

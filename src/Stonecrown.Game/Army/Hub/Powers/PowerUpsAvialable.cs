@@ -1,0 +1,13 @@
+namespace Stonecrown.Game;
+
+/// <summary>One dragon power's button.</summary>
+public sealed class PowerUpsAvialable
+{
+    public Toggle powerup { get; set; } = null!;
+
+    public Image sprItem_active { get; set; } = null!;
+
+    public Image sprItem_inactive { get; set; } = null!;
+
+    public Label txtItemName { get; set; } = null!;
+}

@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>The rating band that is being searched, in the order of the search.</summary>
+public enum eJoiningRandomRoomType
+{
+    SameLevel,
+    LevelBelow,
+    LevelAbove,
+}

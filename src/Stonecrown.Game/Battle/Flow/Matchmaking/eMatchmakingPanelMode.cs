@@ -1,0 +1,10 @@
+namespace Stonecrown.Game;
+
+public enum eMatchmakingPanelMode
+{
+    Idle,
+    Connecting,
+    JoiningRoom,
+    WaitingForFullRoom,
+    Error,
+}

@@ -1,0 +1,14 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>A picture with a name, which is gilded and ticked while it is chosen. The screen decides when that is.</summary>
+internal sealed class ChoiceCard : Toggle
+{
+    public ChoiceCard(Widget picture, Label name, Action onClick) : base(_ => onClick())
+    {
+        (Background, OnBackground, Size) = (Theme.Card, Theme.ChosenCard, new Vector2(140f, 140f));
+        (Caption, Icon) = (name, picture as Image);
+        Add(picture.Sized(98f, 98f).Anchored(Engine.Anchor.Top, y: -8f));
+        Add(name.Anchored(Engine.Anchor.Bottom, y: 9f));
+        Add(Mark = new Icon("Tick", 36f).Anchored(Engine.Anchor.TopRight, -5f, -5f).Hidden());
+    }
+}

@@ -1,0 +1,31 @@
+namespace Stonecrown.Scenes;
+
+internal sealed class BattleIntroView : IPanelView
+{
+    public GuiManager.ePanel Panel => GuiManager.ePanel.BATTLEINTRO;
+
+    public Node Build(GuiManager gui)
+    {
+        var screen = new BattleIntroManager();
+        Button Previous() => new TextButton("BATTLEMODEINTRO_BACK", Theme.Blue, screen.OnPrevButtonPressed, "ArrowLeft");
+        Button Next() => new TextButton("BATTLEMODEINTRO_NEXT", Theme.Green, screen.OnNextButtonPressed, "ArrowRight");
+        screen.m_ButtonSets =
+        [
+            new Row { Next() },
+            new Row { Previous(), Next() },
+            new Row
+            {
+                Previous(),
+                new TextButton("BATTLEMODEINTRO_NO", Theme.Red, screen.OnNoButtonPressed),
+                new TextButton("BATTLEMODEINTRO_YES", Theme.Green, screen.OnYesButtonPressed),
+            },
+        ];
+        return new Panel("BATTLEMODEINTRO_TITLE", screen.OnNoButtonPressed, width: 680f)
+        {
+            screen,
+            (screen.m_SprBG = new Portrait(620f, 290f)),
+            (screen.m_txtHeader = new Label(Theme.Body).Sized(height: 84f)),
+            screen.m_ButtonSets,
+        }.Named("BattleIntro");
+    }
+}

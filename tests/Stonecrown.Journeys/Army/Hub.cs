@@ -1,0 +1,75 @@
+namespace Stonecrown.Journeys;
+
+/// <summary>Sets out from the kingdom as a player does, through the battle hub.</summary>
+public static class Hub
+{
+    public const string BattleScene = "PVP_Game";
+
+    extension(Playthrough game)
+    {
+        /// <param name="tab">"HUB_ARENA", "HUB_CAMPAIGN", "HUB_DAILY" or "HUB_UNITS".</param>
+        public void OpenHub(string? tab = null)
+        {
+            if (!game.Shows("Hub"))
+            {
+                game.Click(GuiManager.Instance.BattleButton);
+            }
+
+            if (tab is not null)
+            {
+                game.Click("Tabs/" + tab);
+            }
+        }
+
+        /// <summary>Searches until the CPU steps in. The arena opens at level 2.</summary>
+        public void StartArenaBattle()
+        {
+            game.OpenHub("HUB_ARENA");
+            game.Click("ArenaPage/HUB_FIGHT");
+            game.WaitForScene(BattleScene);
+        }
+
+        /// <summary>The battle then waits for <c>HearConversation</c>.</summary>
+        public void StartCampaignBattle()
+        {
+            game.OpenHub("HUB_CAMPAIGN");
+            game.Click("HUB_START_CAMPAIGN");
+            game.WaitForScene(BattleScene);
+        }
+
+        /// <summary>Picks the first units on offer, if the day asks for any.</summary>
+        public void StartDailyBattle()
+        {
+            game.OpenHub("HUB_DAILY");
+            game.Click("StartDaily");
+            if (game.Shows("DailyPicker"))
+            {
+                for (var unit = 0; !game.Sees("All Units Selected!"); unit++)
+                {
+                    game.Click($"Pick{unit}");
+                }
+
+                game.Click("DailyPicker/HUB_FIGHT");
+            }
+
+            game.WaitForScene(BattleScene);
+        }
+
+        public void StartRaid()
+        {
+            game.OpenHub("HUB_ARENA");
+            game.Click("HUB_START_RAID");
+            game.WaitForScene("RaidPreview");
+        }
+
+        /// <summary>Clicks through whatever the officer and the dragon still have to say.</summary>
+        public void HearConversation()
+        {
+            for (var clicks = 0; CampaignCharacterManager.Instance.IsTalking; clicks++)
+            {
+                Assert.True(clicks < 40, "The conversation never ends.");
+                game.Click("NextLine");
+            }
+        }
+    }
+}
