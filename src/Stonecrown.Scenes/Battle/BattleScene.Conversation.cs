@@ -8,10 +8,10 @@ internal sealed partial class BattleScene
         .State("Away", Clip.Rest)
         .State("Intro", Clip.Once(0.4f)
             .Keyed("Speaker", Channel.Shown, (0f, 1f), (0.4f, 1f))
-            .Move("Speaker", (0f, Vector3.Up * OffStage), (0.28f, Vector3.Up * 14f), (0.4f, Vector3.Zero)))
+            .Move("Speaker", (0f, 0f, OffStage, 0f), (0.28f, 0f, 14f, 0f), (0.4f, 0f, 0f, 0f)))
         .State("Outro", Clip.Once(0.3f)
             .Keyed("Speaker", Channel.Shown, (0.27f, 1f), (0.3f, 0f))
-            .Move("Speaker", (0f, Vector3.Zero), (0.3f, Vector3.Up * OffStage)));
+            .Move("Speaker", (0f, 0f, 0f, 0f), (0.3f, 0f, OffStage, 0f)));
 
     /// <summary>The officer and the enemy dragon rise in turn from the bottom of the screen, and a click anywhere moves the talk on.</summary>
     private static Node Conversation()

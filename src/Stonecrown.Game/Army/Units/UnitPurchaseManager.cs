@@ -4,6 +4,10 @@ namespace Stonecrown.Game;
 /// <remarks>Not built yet.</remarks>
 public sealed partial class UnitPurchaseManager : Component
 {
+    private static readonly PerGame<Action<int>?> Confirmed = new();
+
+    public static ref Action<int>? onButtonClickDelegate => ref Confirmed.Value;
+
     public int Index { get; set; }
 
     public Image sprIcon { get; set; } = null!;

@@ -6,8 +6,8 @@ internal sealed class MatchmakingView : IPanelView
     private const int PicturedUnits = 8;
 
     private static readonly AnimationGraph Searching = AnimationGraph.Of(Clip.Loop(2.4f)
-        .Move("Glass", (0f, new Vector3(-26f, 0f, 0f)), (0.6f, new Vector3(0f, 18f, 0f)), (1.2f, new Vector3(26f, 0f, 0f)),
-            (1.8f, new Vector3(0f, -18f, 0f)), (2.4f, new Vector3(-26f, 0f, 0f))));
+        .Move("Glass", (0f, -26f, 0f, 0f), (0.6f, 0f, 18f, 0f), (1.2f, 26f, 0f, 0f),
+            (1.8f, 0f, -18f, 0f), (2.4f, -26f, 0f, 0f)));
 
     public GuiManager.ePanel Panel => GuiManager.ePanel.BATTLESTATE;
 

@@ -1,0 +1,7 @@
+namespace Stonecrown.Game;
+
+/// <remarks>Not built yet.</remarks>
+public sealed partial class TrainingBattleUnitsManager : Component
+{
+    public int m_CurBattleUnitTypeIdx { get; set; }
+}
