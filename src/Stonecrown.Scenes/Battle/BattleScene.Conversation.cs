@@ -2,7 +2,7 @@ namespace Stonecrown.Scenes;
 
 internal sealed partial class BattleScene
 {
-    private const float OffStage = -340f;
+    private const float OffStage = -440f;
 
     private static readonly AnimationGraph Entrances = new AnimationGraph()
         .State("Away", Clip.Rest)
@@ -44,6 +44,6 @@ internal sealed partial class BattleScene
         {
             (speaker.Entrance = new Animator(Entrances)),
             new Row { Items = isOnLeft ? [portrait, bubble] : [bubble, portrait] }.Named("Speaker").Hidden(),
-        }.Anchored(Anchor.Bottom, isOnLeft ? -60f : 60f, 44f).Set(stage => stage.IgnoresPointer = true);
+        }.Anchored(Anchor.Bottom, isOnLeft ? -60f : 60f, 170f).Set(stage => stage.IgnoresPointer = true);
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class PVPDataTransfer
         WritePlayer(data);
         WriteCpu(data);
         (data["DebugBattle"], data["FightAgain"]) = (isDebugBattle, m_fightAgain);
+        (data["PowerUpSelected"], data["PowerUpLevel"]) = (m_PowerUpSelected, m_PowerUpLevel);
         foreach (var (name, counters) in Counters())
         {
             foreach (var (index, count) in counters.Index())
@@ -221,6 +222,7 @@ public sealed partial class PVPDataTransfer
     private void ReadProgress(JsonObject data)
     {
         (isDebugBattle, m_fightAgain, m_MusicOn) = (data.Flag("DebugBattle"), data.Flag("FightAgain", m_fightAgain), data.Flag("MusicOn"));
+        (m_PowerUpSelected, m_PowerUpLevel) = (data.Whole("PowerUpSelected", m_PowerUpSelected), data.Whole("PowerUpLevel", m_PowerUpLevel));
         m_curOnBoardingLevel = data.Whole("OnBoardingLevel", AfterOnBoarding);
         (m_MaxTokens, m_Tokens) = (Required(data, "Match3MaxTokens"), Required(data, "Match3Tokens"));
         (m_BattleWon, m_BattleLost) = (Required(data, "BattleWon"), data.Whole("BattleLost"));

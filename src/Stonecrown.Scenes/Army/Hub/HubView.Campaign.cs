@@ -72,8 +72,8 @@ internal sealed partial class HubView
         {
             new Stack(Theme.Portrait)
             {
-                (hub.m_sprDragonRarity = new Image().Anchored(Anchor.Fill)),
                 (hub.m_sprDragonHead = new Image().Anchored(Anchor.Fill)),
+                (hub.m_sprDragonRarity = new Image().Sized(40f, 40f).Floating(Anchor.TopLeft, -8f, 8f)),
             }.Sized(140f, 140f),
             new Column(spacing: 8f, align: Align.Start)
             {
