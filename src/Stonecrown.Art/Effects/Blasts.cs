@@ -26,7 +26,7 @@ public static class Blasts
 
     public static Node FireballImpact(float radius) => new Node().Emitting(
         Shockwave(radius, Palette.Lamplight),
-        Flares(16, radius * 3f, 4.2f, Flame),
+        Flares(16, radius * 4f, 4.2f, Flame),
         Puffs(6, radius, 3.4f, Soot, Palette.Rock) with { Delay = 0.2f, Spread = 50f, Area = new Vector3(radius / 2f, 0.5f, radius / 2f) },
         Debris(10, 17f, 0.6f, Palette.Fire) with { Material = Material.Unlit });
 
@@ -36,7 +36,7 @@ public static class Blasts
         ParticleStyle[] blast =
         [
             Flares(1, 0f, radius * 1.2f, Magic) with { Lifetime = (0.3f, 0.3f), Size = (radius * 1.2f, radius * 1.2f) },
-            Flares(22, radius * 3.2f, 4.2f, Magic) with { Spread = 115f },
+            Flares(22, radius * 4.2f, 4.2f, Magic) with { Spread = 115f },
             Sparks(26, radius * 5f, 1.3f, Magic),
         ];
         var ground = new Node("Ground").Emitting(Shockwave(radius, Palette.Mana.Lighter(0.4f)) with { Delay = fuseSeconds });

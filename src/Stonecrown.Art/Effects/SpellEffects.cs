@@ -50,7 +50,7 @@ public static class SpellEffects
 
         return spell switch
         {
-            Spell.Haste => node.Emitting(Sparks(0, 4f, 0.9f, Colour.White, colour).Streaming(10f * radius) with
+            Spell.Haste => node.Emitting(Sparks(0, 4f, 1.3f, Colour.White, colour).Streaming(14f * radius) with
             {
                 Direction = new Vector3(0f, 0.5f, -1f),
                 Spread = 15f,

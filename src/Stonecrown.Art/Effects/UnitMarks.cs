@@ -46,8 +46,8 @@ public static class UnitMarks
     {
         var area = new Vector3(radius * 0.5f, 0.3f, radius * 0.5f);
         var shade = Colour.Blend(Palette.Stone, Soot, stage / 3f);
-        var smoke = Puffs(0, 4f, 1f + 0.3f * stage, shade, shade.Lighter(0.25f)).Streaming(3f + stage);
-        var fire = Flares(0, 4f, 0.6f + 0.4f * stage, Flame).Streaming(4f * stage);
+        var smoke = Puffs(0, 4f, 1.4f + 0.3f * stage, shade, shade.Lighter(0.25f)).Streaming(3f + stage);
+        var fire = Flares(0, 4f, 0.9f + 0.4f * stage, Flame).Streaming(4f * stage);
         return new Node($"Damage{stage}")
             .Emitting(smoke with { Area = area, Spread = 12f, Drag = 1f, Lifetime = (1.1f, 1.6f) })
             .Emitting(stage < 2 ? [] : [fire with { Area = area * 1.6f, Spread = 15f }]);

@@ -2,7 +2,7 @@ namespace Stonecrown.Scenes.Tests;
 
 public sealed class ReplayTests
 {
-    private const int Seconds = 30;
+    private const int Seconds = 60;
 
     [Theory]
     [InlineData(1, 1f / 144f)]
@@ -11,7 +11,7 @@ public sealed class ReplayTests
     public void AViewerWithAnotherDragonAndFrameRateSeesTheSameBattleOnEveryTick(int seed, float frameSeconds)
     {
         var (log, checksums, walls) = Record(seed);
-        using var world = Dummy.NewWorld(brawling: true, seed: 99);
+        using var world = new TestWorld(GameContent.Catalogue, seed: 99);
         Preferences.Set(PVPReplayManager.PreferenceKey, log);
         var replay = Sandbox.Bare(ePVPReplayState.Playback);
         while (frameSeconds > 0f && replay.Checksums.Count < checksums.Count)
@@ -60,15 +60,20 @@ public sealed class ReplayTests
 
     private static (string Log, List<int> Checksums, (float, float) Walls) Record(int seed)
     {
-        using var world = Dummy.NewWorld(brawling: true, seed);
+        using var world = new TestWorld(GameContent.Catalogue, seed);
         UnitBonusManager.SetBonusType(eBattleUnit.AllUnits, 30, 0);
         var (battle, dice) = (Sandbox.Bare(), new Dice(seed));
         (battle.Left.maxHealth, battle.Left.currentHealth, battle.Right.currentHealth) = (4000f, 4000f, 700f);
         battle.Replay.StoreReplayMetadata(battle.Left, battle.Right);
         battle.Right.AddTakeDamageEvent(15f, false);
+
+        // Each side plays every card, the dragon's breath among them, with more troops in between.
+        var cards = BattleUnitInfo.ValidUnitTypes.Add(eBattleUnit.DragonAttack);
         for (var second = 0; second < Seconds; second++)
         {
-            battle.PlayAtRandom(second % 2 == 0 ? battle.Left : battle.Right, BattleUnitInfo.ValidUnitTypes[..8], dice);
+            var side = second % 2 == 0 ? battle.Left : battle.Right;
+            battle.PlayAtRandom(side, [cards[second / 2 % cards.Length]], dice);
+            battle.PlayAtRandom(side, cards[..8], dice);
             world.Run(1f);
         }
 

@@ -89,8 +89,8 @@ public sealed class SimulationTests : IDisposable
     [InlineData(-5.5f, 0f)]
     public void TheFirstPackedStateNamesTheOwnerAndHealthNeverWraps(float health, float shown)
     {
-        var unit = new Dummy(false) { m_Health = health, m_CurTick = 50, m_PlayerID = 1001, m_CurUpgradeLevel = 7, m_bSlowEnemy = true };
-        var (twin, stream) = (new Dummy(false), new WireStream());
+        var unit = new Dummy { m_Health = health, m_CurTick = 50, m_PlayerID = 1001, m_CurUpgradeLevel = 7, m_bSlowEnemy = true };
+        var (twin, stream) = (new Dummy(), new WireStream());
         unit.Observe(stream);
         unit.Observe(stream);
         twin.Observe(new WireStream(stream.Written, new RoomPlayer(1, "", false)));

@@ -6,7 +6,7 @@ internal sealed class HitFeedback(BattleUnitBehaviourBase unit, Node figure, Par
     private const float FlashSeconds = 0.2f, SecondsBetweenFlashes = 0.35f;
     private const float LightestBlow = 0.5f;
 
-    private static readonly Colour Struck = Colour.White.WithAlpha(0.8f), Sickened = Colour.Hex(0x8CE82A, 0.7f);
+    private static readonly Colour Sickened = Colour.Hex(0x8CE82A, 0.7f);
 
     private List<MeshView>? _meshes;
     private Colour _flash;
@@ -19,7 +19,8 @@ internal sealed class HitFeedback(BattleUnitBehaviourBase unit, Node figure, Par
         _health = unit.m_Health;
         if (loss >= LightestBlow)
         {
-            (_flash, _sinceFlash) = (Struck, 0f);
+            // A machine under a hail of arrows would be white for most of its life.
+            (_flash, _sinceFlash) = (Colour.White.WithAlpha(unit.m_BattleUnitType.IsHeavy() ? 0.35f : 0.75f), 0f);
             Flinch();
         }
         else if (loss > 0f && _sinceFlash >= SecondsBetweenFlashes)

@@ -42,7 +42,7 @@ internal sealed partial class UnitTemplates
         unit.m_DamageStates =
         [
             .. from stage in Enumerable.Range(0, isHeavy ? UnitMarks.DamageStages : 0)
-               select UnitMarks.Damage(stage, physique.Radius).At(0f, physique.Height * 0.6f, 0f).Hidden(),
+               select UnitMarks.Damage(stage, physique.Radius).At(0f, physique.Height * 0.75f, 0f).Hidden(),
         ];
         var sparks = UnitMarks.HitSparks(isTimber: isHeavy);
         return node
