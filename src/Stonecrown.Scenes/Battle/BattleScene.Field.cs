@@ -16,7 +16,7 @@ internal sealed partial class BattleScene
             turntable.With(new NetworkClientRotationReferences { ClientRotationObjects = [turntable] }),
             match.m_LeftDragonObj = Dragon("LeftDragon", Allegiance.Own),
             match.m_RightDragonObj = Dragon("RightDragon", Allegiance.Enemy),
-            match.m_IntroCamera = IntroCamera(island),
+            match.m_IntroCamera = IntroCamera(island).With(new Alighting(match.m_RightDragonObj)),
             .. match.m_CameraPathsEndGame,
         ];
     }
@@ -75,4 +75,10 @@ internal sealed partial class BattleScene
     }
 
     private static Node Sweep(string name, CameraSweep sweep) => new Node(name) { new Camera { Depth = 1 }, sweep }.Hidden();
+
+    /// <summary>Brings the enemy's dragon down on its perch as the opening flight begins.</summary>
+    private sealed class Alighting(Node dragon) : Component
+    {
+        protected override void OnStart() => dragon.GetInTree<Animator>()?.Play("Land");
+    }
 }
