@@ -18,11 +18,13 @@ public sealed class CampaignIslets : IContentPack
 
     public static string NameOf(int level) => $"Campaign/{level}";
 
+    public static Node Build(int level) => Showing(NameOf(level), () => Ground(level / InRegion, level) + Landmark(level));
+
     public void Register(Catalogue catalogue)
     {
         foreach (var level in Enumerable.Range(0, Count))
         {
-            catalogue.AddPicture(NameOf(level), Portrait(() => Showing(NameOf(level), () => Ground(level / InRegion, level) + Landmark(level))));
+            catalogue.AddPicture(NameOf(level), Portrait(() => Build(level)));
         }
     }
 

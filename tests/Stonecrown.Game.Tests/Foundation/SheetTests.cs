@@ -51,7 +51,7 @@ public sealed class SheetTests
         }, iter: 3000);
     }
 
-    private static string Sheet(int headerRows, params string?[][] rows) => "<Workbook>\n<Table>\n"
+    internal static string Sheet(int headerRows, params string?[][] rows) => "<Workbook>\n<Table>\n"
         + string.Concat(Enumerable.Repeat<string?[]>(["7"], headerRows).Concat(rows).Select(cells =>
             $"<Row>\n{string.Concat(cells.Select(cell => cell is null ? "<Cell/>\n" : $"  <Cell><Data>{cell}</Data></Cell>\n"))}</Row>\n"))
         + "</Table>\n</Workbook>\n";

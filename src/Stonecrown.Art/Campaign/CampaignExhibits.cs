@@ -1,0 +1,7 @@
+namespace Stonecrown.Art;
+
+public sealed class CampaignExhibits : IExhibitor
+{
+    public IEnumerable<Exhibit> Exhibits() =>
+        Enumerable.Range(0, CampaignIslets.Count).Select(level => new Exhibit("Campaign", $"Stage {level + 1}", () => CampaignIslets.Build(level)));
+}
