@@ -3,7 +3,8 @@ namespace Stonecrown.Scenes;
 /// <summary>The force screen from before the hub, with its power step. Only developers can open it.</summary>
 internal static class OlderForceView
 {
-    public static Node Build()
+    /// <returns>The first step, hidden.</returns>
+    public static Node AddTo(Node owner)
     {
         var powers = new PVPSelectDragonPower { fader = OpponentView.NewFade() };
         var powerStep = PowersView.Dress(powers, powers.OnButtonBack, new TextButton("HUB_FIGHT", Theme.Orange, powers.OnButtonGo, "Sword"));
@@ -23,6 +24,7 @@ internal static class OlderForceView
                 new TextButton("HUB_FIGHT", Theme.Orange, screen.OnButtonGo, "Sword"),
             },
         }.Named("OlderForce").Hidden();
-        return new Node("OlderScreens") { forceStep, powerStep.Named("OlderPowers").Hidden() };
+        owner.Add([forceStep, powerStep.Named("OlderPowers").Hidden()]);
+        return forceStep;
     }
 }

@@ -89,8 +89,7 @@ internal sealed partial class HubView : IPanelView
 
     private static Row DeveloperButtons(SelectBattleUnitsManager hub, Panel panel)
     {
-        var olderScreen = OlderForceView.Build();
-        panel.Add(olderScreen);
+        var olderScreen = OlderForceView.AddTo(panel);
         return new Row
         {
             new TextButton("HUB_DEBUG_BATTLE", Theme.Silver, hub.OnButtonDebug),
