@@ -1,10 +1,194 @@
 namespace Stonecrown.Game;
 
-/// <summary>The HUD's banner for the quest in hand.</summary>
-/// <remarks>Not built yet: the banner is in no scene.</remarks>
-public sealed partial class ActiveQuestManager : Component, ISingleton
+/// <summary>The HUD's banner, which shows the active quests one after another.</summary>
+public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
 {
-    public void Open() { }
+    private const float SwitchSeconds = 0.2f;
 
-    public void Close() { }
+    private readonly List<string> cycleOrder = [];
+    private float m_QuestManagerUpdate;
+    private float m_activeQuestChangeTimer;
+    private int curIdx;
+
+    /// <summary>By id, because loading a game replaces the quests themselves.</summary>
+    public string? ShownQuestID { get; private set; }
+
+    /// <summary>Hidden while there is no quest. This component is outside it, and so can bring it back.</summary>
+    public Widget Banner { get; set; } = null!;
+
+    public Animator Motion { get; set; } = null!;
+
+    public Label m_txtDesc { get; set; } = null!;
+
+    public Button m_btnCollect { get; set; } = null!;
+
+    public Button m_btnGo { get; set; } = null!;
+
+    public Button m_btnProgress { get; set; } = null!;
+
+    public Button m_btnValueProgress { get; set; } = null!;
+
+    private static QuestGUIManager Panel => QuestGUIManager.Current!;
+
+    private static bool IsAllowed => OnBoardingManager.Current?.m_allowActiveQuest != false;
+
+    public void Open()
+    {
+        if (IsAllowed && Motion.State is not ("Open" or "Switch"))
+        {
+            Motion.Play("Open");
+        }
+    }
+
+    public void Close()
+    {
+        if (IsAllowed && Motion.State is "Open" or "Switch")
+        {
+            Motion.Play("Close");
+        }
+    }
+
+    /// <summary>Chooses the quest with the lowest order, and lines the others up behind it.</summary>
+    public void SetupActiveQuest(bool refresh)
+    {
+        cycleOrder.Clear();
+        var best = int.MaxValue;
+        foreach (var row in QuestManager.GetActiveQuestList().Select(quest => quest.Data!).Where(row => !row.IsFiller))
+        {
+            cycleOrder.Insert(row.Order < best ? 0 : cycleOrder.Count, row.ID);
+            best = Math.Min(best, row.Order);
+        }
+
+        ShownQuestID = cycleOrder.FirstOrDefault();
+        if (refresh)
+        {
+            UpdateActiveQuest();
+        }
+    }
+
+    public void InProgressPressed()
+    {
+        if (!ConfirmsPlacement())
+        {
+            Panel.InProgressPressed(ShownQuestID);
+        }
+    }
+
+    public void OnSelected()
+    {
+        if (!ConfirmsPlacement())
+        {
+            Panel.OnGoQuest(ShownQuestID);
+        }
+    }
+
+    public void OnCollected()
+    {
+        if (Panel.TryComplete(ShownQuestID, multiplier: 1))
+        {
+            Panel.ResourceFX();
+            QuestManager.SavePlayerQuestData();
+            SaveLoadMap.Instance.SaveGameData(false);
+            Run(SwitchQuest());
+        }
+    }
+
+    protected override void OnStart()
+    {
+        SetupActiveQuest(true);
+        Open();
+    }
+
+    protected override void OnFrame()
+    {
+        if ((m_QuestManagerUpdate += Time.Delta) > QuestGUIManager.EvaluationInterval)
+        {
+            m_QuestManagerUpdate = 0f;
+            Evaluate();
+        }
+
+        var turnSeconds = SettingsManager.GetInt("ACTIVE_QUEST_REFRESH_TIME");
+        if ((m_activeQuestChangeTimer += Time.Delta) >= turnSeconds)
+        {
+            m_activeQuestChangeTimer = 0f;
+            ShowNextQuest();
+        }
+        else if (m_activeQuestChangeTimer >= turnSeconds - 1)
+        {
+            Close();
+        }
+    }
+
+    /// <summary>With a building picked up, a press only puts it down.</summary>
+    private static bool ConfirmsPlacement()
+    {
+        var isHolding = BuildingCreator.Instance.IsReselect;
+        if (isHolding)
+        {
+            BuildingCreator.Instance.OK();
+        }
+
+        return isHolding;
+    }
+
+    private void Evaluate()
+    {
+        if (!BuildingCreator.Instance.IsMovingPadActive())
+        {
+            QuestManager.Update();
+        }
+
+        SetupOrUpdate();
+
+        // The open panel needs the flag to rebuild its list.
+        if (!gui.IsQuestsPanelActive())
+        {
+            QuestManager.ClearDirtyFlag();
+        }
+    }
+
+    private void SetupOrUpdate()
+    {
+        if (QuestManager.Find(ShownQuestID) is null or { State: Quest.eState.COMPLETED })
+        {
+            SetupActiveQuest(false);
+        }
+
+        UpdateActiveQuest();
+    }
+
+    private void ShowNextQuest()
+    {
+        SetupActiveQuest(false);
+        curIdx = curIdx + 1 < cycleOrder.Count ? curIdx + 1 : 0;
+        ShownQuestID = cycleOrder.ElementAtOrDefault(curIdx);
+        UpdateActiveQuest();
+        if (!gui.IsPanelActive())
+        {
+            Open();
+        }
+    }
+
+    private void UpdateActiveQuest()
+    {
+        if (QuestManager.Find(ShownQuestID) is not { Data: { } row } quest)
+        {
+            Banner.Active = false;
+            return;
+        }
+
+        var progress = quest.IsReady ? null : quest.Progress;
+        (Banner.Active, m_txtDesc.Text) = (true, row.Describe(isRunning: quest.State == Quest.eState.IN_PROGRESS));
+        (m_btnCollect.Active, m_btnGo.Active) = (quest.IsReady, !quest.IsReady && progress is null);
+        (m_btnProgress.Active, m_btnValueProgress.Active) = (progress is not null && quest.isTimed, progress is not null && !quest.isTimed);
+        m_btnProgress.Text = m_btnValueProgress.Text = progress ?? "";
+    }
+
+    private IEnumerator<Wait> SwitchQuest()
+    {
+        Motion.PlayFrom("Switch", 0f);
+        yield return Wait.Seconds(SwitchSeconds);
+
+        SetupActiveQuest(true);
+    }
 }

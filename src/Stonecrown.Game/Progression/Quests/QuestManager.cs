@@ -1,20 +1,155 @@
 namespace Stonecrown.Game;
 
-/// <summary>The player's quests.</summary>
-/// <remarks>Not built yet: these are the members that the kingdom, the HUD and the save use.</remarks>
+/// <summary>The player's quests: gives them out, tests their goals, and keeps the counts behind the HUD's badges.</summary>
 public static partial class QuestManager
 {
-    public static int NumReadyToCollectQuests => 0;
+    private static readonly PerGame<Ledger> Kept = new(() => new Ledger());
 
-    public static int NumNewQuests => 0;
+    /// <summary>In the order in which empty categories are served.</summary>
+    private static readonly (eQuestCategory Category, string Filler)[] Supply =
+    [
+        (eQuestCategory.ARMY, "QUEST_0264"),
+        (eQuestCategory.BUILDING, "QUEST_0265"),
+        (eQuestCategory.CAMPAIGN, "QUEST_0262"),
+        (eQuestCategory.OTHER, "QUEST_0263"),
+    ];
 
-    public static void Touch() { }
+    public static int NumReadyToCollectQuests => Book.NumReadyToCollectQuests;
 
-    public static void Update() { }
+    public static int NumNewQuests => Book.NumNewQuests;
 
-    public static void Reset() { }
+    private static List<Quest> QuestList => Book.QuestList;
 
-    public static void LoadPlayerQuestData() { }
+    /// <summary>Its first use reads the stored list.</summary>
+    private static Ledger Book
+    {
+        get
+        {
+            if (Kept.Value.bIsInitialised is null)
+            {
+                Touch();
+            }
 
-    public static void SavePlayerQuestData() { }
+            return Kept.Value;
+        }
+    }
+
+    public static void Touch()
+    {
+        if (Kept.Value.bIsInitialised != true)
+        {
+            Kept.Value.bIsInitialised = true;
+            QuestList.Clear();
+            LoadPlayerQuestData();
+        }
+    }
+
+    /// <summary>Empties the list until the next <see cref="Touch"/>.</summary>
+    public static void Reset()
+    {
+        Kept.Value.bIsInitialised = false;
+        QuestList.Clear();
+    }
+
+    /// <summary>A quest is given only once, and only if the catalogue has it.</summary>
+    public static void AddQuest(string questId, bool bAddToStart = false)
+    {
+        if (!DoesQuestExist(questId) && QuestDataManager.GetQuestData(questId) is not null)
+        {
+            var quest = new Quest { ID = questId, State = Quest.eState.IN_PROGRESS };
+            Book.NumNewQuests++;
+            InitQuestStartingValues(quest);
+            QuestList.Insert(bAddToStart ? 0 : QuestList.Count, quest);
+        }
+
+        SavePlayerQuestData();
+    }
+
+    /// <summary>Gives the first category without an active quest its next one. One quest at a time, so that they trickle in.</summary>
+    public static void CheckActiveQuestList()
+    {
+        var active = GetActiveQuestList();
+        var missing = Array.FindIndex(Supply, supply => !active.Exists(quest => quest.Data!.Category == supply.Category));
+        if (active.Count != Supply.Length && missing >= 0)
+        {
+            var (category, filler) = Supply[missing];
+            AddQuest(QuestDataManager.GetQuestsAll().FirstOrDefault(row => row.Category == category && !DoesQuestExist(row.ID))?.ID ?? filler);
+        }
+    }
+
+    /// <summary>Tests every running quest's goal.</summary>
+    /// <returns>Whether a quest has become ready since the flag was last cleared.</returns>
+    public static bool Update()
+    {
+        (Book.NumReadyToCollectQuests, Book.NumNewQuests) = (0, 0);
+        foreach (var quest in QuestList.Where(quest => quest.State != Quest.eState.COMPLETED && quest.Data is not null))
+        {
+            Book.NumNewQuests += quest.State != Quest.eState.DORMANT && !quest.bNewBannerViewed ? 1 : 0;
+            Advance(quest, quest.Data!);
+
+            // A filler is ready for ever and has nothing to collect.
+            Book.NumReadyToCollectQuests += quest.IsReady && !quest.Data!.IsFiller ? 1 : 0;
+        }
+
+        return IsDirty();
+    }
+
+    public static bool IsDirty() => Book.bQuestCompleteOrUnlocked;
+
+    public static void ClearDirtyFlag() => Book.bQuestCompleteOrUnlocked = false;
+
+    public static void CollectQuest(string questId)
+    {
+        if (Find(questId) is { } quest)
+        {
+            quest.State = Quest.eState.COMPLETED;
+            Book.NumReadyToCollectQuests--;
+        }
+    }
+
+    /// <summary>The ready quests, the latest first, and then the running ones. Every one of them has its row.</summary>
+    public static List<Quest> GetActiveQuestList() =>
+    [
+        .. QuestList.Where(quest => quest is { IsReady: true, Data: not null }).Reverse(),
+        .. QuestList.Where(quest => quest is { State: Quest.eState.IN_PROGRESS, Data: not null }),
+    ];
+
+    public static Quest? Find(string? questId) => QuestList.Find(quest => quest.ID == questId);
+
+    public static int GetNumCompletedQuests() => QuestList.Count(quest => quest.State == Quest.eState.COMPLETED);
+
+    public static bool DoesQuestExist(string questId) => Find(questId) is not null;
+
+    public static bool IsQuestReadyToCollect(string questId) => Find(questId) is { IsReady: true };
+
+    public static bool IsQuestCompleted(string questId) => Find(questId) is { State: Quest.eState.COMPLETED };
+
+    private static void Advance(Quest quest, QuestData row)
+    {
+        if (quest.State == Quest.eState.DORMANT)
+        {
+            (quest.State, Book.bQuestCompleteOrUnlocked) = (Quest.eState.IN_PROGRESS, true);
+            InitQuestStartingValues(quest);
+        }
+
+        if (quest.State == Quest.eState.IN_PROGRESS && (row.IsFiller || Measure(quest, row)))
+        {
+            Log.Info($"Goals met for quest ID: {quest.ID} - set as READY_TO_COLLECT");
+            (quest.State, Book.bQuestCompleteOrUnlocked) = (Quest.eState.READY_TO_COLLECT, true);
+        }
+    }
+
+    private sealed class Ledger
+    {
+        public List<Quest> QuestList { get; } = [];
+
+        /// <summary>Null before the first use, and false after a reset.</summary>
+        public bool? bIsInitialised { get; set; }
+
+        public bool bQuestCompleteOrUnlocked { get; set; }
+
+        public int NumReadyToCollectQuests { get; set; }
+
+        public int NumNewQuests { get; set; }
+    }
 }

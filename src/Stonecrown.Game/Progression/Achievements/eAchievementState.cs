@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>Only an available achievement is given to the player.</summary>
+public enum eAchievementState
+{
+    LOCKED,
+    AVAILABLE,
+    NULL,
+}

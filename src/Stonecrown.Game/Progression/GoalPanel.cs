@@ -1,0 +1,95 @@
+namespace Stonecrown.Game;
+
+/// <summary>One of the two tabs of the quest book: a list of goals whose rewards wait until the player leaves it.</summary>
+public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBehaviour
+{
+    private const float PopInInterval = 0.05f;
+    private const float DoubleClickSeconds = 0.35f;
+
+    private float _deafUntil;
+
+    public ScrollList List { get; set; } = null!;
+
+    public Widget m_sprNotificationQuest { get; set; } = null!;
+
+    public Widget m_sprNotificationAchievement { get; set; } = null!;
+
+    public Sound CollectionSound { get; set; } = null!;
+
+    protected GuiManager Gui { get; } = gui;
+
+    protected PendingRewards Pending { get; } = new(source);
+
+    /// <summary>Something was collected during this visit.</summary>
+    protected bool m_localChanges { get; private set; }
+
+    /// <summary>
+    /// A collection moves another row under the pointer, and the second half of a double click is not meant for that one.
+    /// </summary>
+    protected bool IsListening => Time.Now >= _deafUntil;
+
+    /// <summary>Pays what has been collected, and stores the list with it so that nothing can be collected again.</summary>
+    public void ResourceFX()
+    {
+        if (Pending.Pay())
+        {
+            StoreList();
+        }
+    }
+
+    protected abstract void StoreList();
+
+    /// <summary>The player has left the panel, by whichever way.</summary>
+    protected abstract void OnClosed();
+
+    protected override void OnEnable() => (m_localChanges, _deafUntil) = (false, 0f);
+
+    protected override void OnFrame() =>
+        (m_sprNotificationQuest.Active, m_sprNotificationAchievement.Active) = (Stats.Instance.IsQuestAvailable(), Stats.Instance.IsAchievementAvailable());
+
+    protected override void OnDisable()
+    {
+        // When the scene goes with the panel open, what is unpaid is unstored too, and will be there to collect again.
+        if (Node.Active)
+        {
+            return;
+        }
+
+        List.StopMoving();
+        List.Scroll = 0f;
+        Gui.ShowCommodityBars(true);
+        OnClosed();
+        if (m_localChanges)
+        {
+            Pending.Pay();
+            StoreList();
+            SaveLoadMap.Instance.SaveGameData(false);
+        }
+    }
+
+    protected void NoteCollection()
+    {
+        (m_localChanges, _deafUntil) = (true, Time.Now + DoubleClickSeconds);
+        Gui.m_AudioSource.PlayOnce(CollectionSound);
+    }
+
+    protected static void Clear<TRow>(List<TRow> rows) where TRow : Component
+    {
+        rows.ForEach(row => row.Node.Hidden().Destroy());
+        rows.Clear();
+    }
+
+    /// <summary>Rows pop in one after another.</summary>
+    protected void PopIn(Component row, int position)
+    {
+        ((Widget)row.Node).Zoom = 0f;
+        Run(DelayAnimPopUp(row.Node.Require<Animator>(), PopInInterval * position));
+    }
+
+    private static IEnumerator<Wait> DelayAnimPopUp(Animator anim, float delayTime)
+    {
+        yield return Wait.Seconds(delayTime);
+
+        anim.Alive()?.Enabled = true;
+    }
+}

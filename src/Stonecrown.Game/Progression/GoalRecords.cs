@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Stonecrown.Game;
+
+/// <summary>What the stored lists of quests and of achievements have in common.</summary>
+internal static class GoalRecords
+{
+    private const int Baselines = 3;
+
+    public static string Write(string listName, IEnumerable<JsonObject> entries) => new JsonObject { [listName] = new JsonArray([.. entries]) }.ToJsonString();
+
+    /// <summary>Null, with a warning, when the record is damaged: the kingdom is still worth playing without it.</summary>
+    public static List<T>? Read<T>(string listName, Func<string> text, Func<JsonObject, T> readEntry)
+    {
+        try
+        {
+            var record = JsonNode.Parse(text()) as JsonObject ?? throw new FormatException("The record is no object.");
+            return [.. record.Entries(listName).Select(readEntry)];
+        }
+        catch (Exception fault) when (fault is FormatException or JsonException or ArgumentException)
+        {
+            Log.Warning($"The stored {listName} cannot be read.", fault);
+            return null;
+        }
+    }
+
+    public static JsonObject WithBaselines(this JsonObject entry, int[] baselines)
+    {
+        for (var slot = 0; slot < Baselines; slot++)
+        {
+            entry[BaselineKey(slot)] = baselines[slot];
+        }
+
+        return entry;
+    }
+
+    public static int[] ReadBaselines(JsonObject entry) => [.. Enumerable.Range(0, Baselines).Select(slot => entry.Whole(BaselineKey(slot)))];
+
+    private static string BaselineKey(int slot) => $"NumItemsAtStartGoal0{slot + 1}";
+}

@@ -1,0 +1,33 @@
+namespace Stonecrown.Game;
+
+/// <summary>Rewards that have been collected in a panel, and fly to the HUD together when the player leaves it.</summary>
+public sealed class PendingRewards(eRewardLocation source)
+{
+    private readonly SortedDictionary<eCommodityType, int> _amounts = [];
+
+    public void Add(eCommodityType commodity, int amount)
+    {
+        if (amount > 0)
+        {
+            _amounts[commodity] = _amounts.GetValueOrDefault(commodity) + amount;
+        }
+    }
+
+    /// <returns>Whether there was anything to pay.</returns>
+    public bool Pay()
+    {
+        if (_amounts.Count == 0)
+        {
+            return false;
+        }
+
+        foreach (var (commodity, amount) in _amounts)
+        {
+            MoveResource_manager.Fly(commodity, amount, GuiManager.Instance.QuestsButton.ScreenCentre, source);
+        }
+
+        _amounts.Clear();
+        SaveLoadMap.Instance.SaveGameData(true);
+        return true;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Stonecrown.Game;
+
+// Hurrying the work behind a goal, for mana or for an advert.
+public sealed partial class QuestGUIManager
+{
+    public void InProgressPressed(string? questId)
+    {
+        if (QuestManager.Find(questId) is not { isTimed: true } quest)
+        {
+            return;
+        }
+
+        var price = quest.CompleteNowPrice;
+        if (Stats.Instance.Mana < price)
+        {
+            Leave();
+            Gui.ShowPurchase();
+            return;
+        }
+
+        ManaConfirmationManager.onButtonClickDelegate = _ => CompleteQuestNow(quest.ID, price);
+        ManaConfirmationManager.onAdButtonClickDelegate = _ => CompleteQuestNow(quest.ID, manaPrice: null);
+        Gui.ShowManaPopup(TextManager.GetText("CONFIRM_MANA_DESC_QUEST"), 0, displayAd: true, eAdvertLocation.Build_Timer, price);
+    }
+
+    /// <param name="manaPrice">As quoted; null when an advert has paid.</param>
+    private void CompleteQuestNow(string questId, int? manaPrice)
+    {
+        Leave();
+
+        // The work may have come to its end while the question was open.
+        QuestManager.Update();
+        if (QuestManager.Find(questId) is not { State: Quest.eState.IN_PROGRESS, Data: { } row })
+        {
+            return;
+        }
+
+        switch (row.GoalConditionType)
+        {
+            case eQuestUpgradeTaskCategories.UPGRADEBATTLEUNIT:
+                HurryUnitUpgrade(SlotOf(row), isPaid: manaPrice is not null);
+                break;
+            case eQuestTrainBattleUnitTaskCategories.TRAINUNIT:
+                Gui.ScreenOf<TrainingBattleUnitsManager>(GuiManager.ePanel.TRAININGBATTLEUNITS)?.CompleteTraining(SlotOf(row), manaPrice ?? 0);
+                Gui.ShowTrainingBattleUnits();
+                break;
+            default:
+                HurrySite(QuestManager.SitesFor(row).FirstOrDefault(), isPaid: manaPrice is not null);
+                break;
+        }
+    }
+
+    /// <summary>A site charges its own price, so it has to be one of those that the quote was made for.</summary>
+    private static void HurrySite(ConstructionSelector? site, bool isPaid)
+    {
+        if (isPaid)
+        {
+            site?.ManaConfirmation(0);
+        }
+        else
+        {
+            site?.AdConfirmation(0);
+        }
+    }
+
+    private void HurryUnitUpgrade(int slot, bool isPaid)
+    {
+        var upgrades = Gui.ScreenOf<UpgradeBattleUnitsManager>(GuiManager.ePanel.UPGRADEBATTLEUNITS);
+        if (isPaid)
+        {
+            upgrades?.CompleteInstantUpgrade(slot);
+        }
+        else
+        {
+            upgrades?.ReduceUpgradeTimer(slot);
+        }
+
+        Gui.ShowSelectBattleUnits(UnitsTab);
+    }
+}

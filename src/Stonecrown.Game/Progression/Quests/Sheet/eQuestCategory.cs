@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+/// <summary>The player has one quest of each category at a time.</summary>
+public enum eQuestCategory
+{
+    CAMPAIGN,
+    ARMY,
+    BUILDING,
+    OTHER,
+    NULL,
+}

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+/// <summary>Only the campaign and the likes are counted.</summary>
+public enum eQuestProgressBattleCategories
+{
+    CAMPAIGN,
+    PVP,
+    DAILYBATTLE,
+    LIKEISLAND,
+    NULL,
+}

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game;
+
+/// <summary>Figures to reach. The dragon level is the kingdom's level.</summary>
+public enum eQuestReachValueTaskCategories
+{
+    ARMYMIGHT,
+    POPULATION,
+    DRAGONLEVEL,
+    TROPHIES,
+    NULL,
+}

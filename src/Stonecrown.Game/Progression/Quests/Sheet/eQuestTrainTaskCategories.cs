@@ -1,0 +1,8 @@
+namespace Stonecrown.Game;
+
+/// <summary>Training workers.</summary>
+public enum eQuestTrainTaskCategories
+{
+    TRAIN,
+    NULL,
+}

@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>Raising buildings, or a battle unit, to a level.</summary>
+public enum eQuestUpgradeTaskCategories
+{
+    UPGRADE,
+    UPGRADEBATTLEUNIT,
+    NULL,
+}

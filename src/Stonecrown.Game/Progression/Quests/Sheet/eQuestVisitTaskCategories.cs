@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>Spins of the wheel, and battles fought.</summary>
+public enum eQuestVisitTaskCategories
+{
+    GAMINGGROTTO,
+    BATTLEISLAND,
+    NULL,
+}
