@@ -7,4 +7,6 @@ public sealed partial class AvailableUnitsManager : Component
     public int m_CurSelection { get; set; }
 
     public void SetCurrentPage(int pageIndex) { }
+
+    public void SelectBattleUnitItem(eBattleUnit battleUnitType, bool bUpgrade) { }
 }

@@ -21,6 +21,15 @@ public sealed partial class CameraHub : OrbitCamera, ISingleton
         (stats.AreaLastPosition[stats.CurrentIslandId], stats.AreaLastPitchYawDistance[stats.CurrentIslandId]) = ShownView;
     }
 
+    /// <summary>Shows another island at once, and remembers how this one was left.</summary>
+    public void TravelTo(int island)
+    {
+        SaveCurrentAreaPosition();
+        Stats.Instance.CurrentIslandId = island;
+        AreaManager.Instance.UpdateIslands(island);
+        CentreOnCurrentArea();
+    }
+
     /// <summary>Jumps to the view in which the island was left, or to its first view.</summary>
     public void CentreOnCurrentArea()
     {

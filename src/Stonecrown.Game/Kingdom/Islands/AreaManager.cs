@@ -21,6 +21,9 @@ public sealed class AreaManager : Component, ISingleton
     /// <summary>An island's limit on the building at a place in the shop's list.</summary>
     public static int BuildingLimit(int island, int slot) => int.Parse(SettingsManager.GetLines("BUILDINGLIMIT_ISLAND_" + island)[slot]);
 
+    /// <summary>An island's limit on a home, a mine or a storage.</summary>
+    public static int BuildingLimit(int island, eBuilding type) => BuildingLimit(island, Array.IndexOf(ShopManager.AvailableBuildingsList_InGame, type));
+
     public int CurrentIslandIndex() => curIsland;
 
     public string CurrentIslandName() => ((eIsland)curIsland).ToString();

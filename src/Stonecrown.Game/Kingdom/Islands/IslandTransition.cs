@@ -32,10 +32,7 @@ public sealed class IslandTransition : Component, ISingleton
         yield return Wait.Seconds(SecondsToCover);
 
         var stats = Stats.Instance;
-        CameraHub.Instance.SaveCurrentAreaPosition();
-        stats.CurrentIslandId = destination;
-        AreaManager.Instance.UpdateIslands(destination);
-        CameraHub.Instance.CentreOnCurrentArea();
+        CameraHub.Instance.TravelTo(destination);
         yield return Wait.Seconds(0.2f / Pace);
 
         m_bInTransition = false;

@@ -15,14 +15,14 @@ public sealed record LiveSheet(string Name, string FileName, string ProgressKey,
 
         new("Characters", "Characters.xml", "LOADING_CHARACTERS", text => CharacterDataManager.ReloadItemsListFromText(text)),
 
-        new("CategorisedQuests", "CategorisedQuests.xml", "LOADING_CATEGORISEDQUESTS", null), // Not built yet.
+        new("CategorisedQuests", "CategorisedQuests.xml", "LOADING_CATEGORISEDQUESTS", text => QuestDataManager.ReloadItemsListFromText(text)),
 
         new("Campaigns", "Campaigns.xml", "LOADING_CAMPAIGNS", text => CampaignLevelManager.ReloadItemsListFromText(text)),
 
         new("Localisations", $"Localisations_{PreHelpers.GetLanguageCode().ToUpperInvariant()}.txt", "LOADING_LANGUAGES", TextManager.ReloadLanguageFromText),
         new("Settings", "Settings.xml", "LOADING_SETTINGS", text => SettingsManager.ReloadSettingsFromText(text)),
 
-        new("Achievements", "Achievements.xml", "LOADING_ACHIEVEMENTS", null), // Not built yet.
+        new("Achievements", "Achievements.xml", "LOADING_ACHIEVEMENTS", text => AchievementDataManager.ReloadItemsListFromText(text)),
 
         new("Tooltips", "Tooltips.xml", "LOADING_TOOLTIPS", null), // Not built yet.
 

@@ -74,6 +74,10 @@ public sealed partial class Stats
 
     internal static IEnumerable<ConstructionSelector> Sites() => Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>()).OfType<ConstructionSelector>();
 
+    /// <summary>The buildings of a kind that count towards goals: one that is still on the pad can be handed back.</summary>
+    internal static IEnumerable<BuildingSelector> Placed(eBuilding type) => Standing(type)
+        .Where(building => BuildingCreator.Current is not { IsReselect: false } creator || !creator.IsMovingPadActive() || creator.GetSelectedBuilding() != building.Node);
+
     private static int CapacityOf(BuildingSelector building) => RowOf(building.BuildingType).StorageCapacities[building.BuildingUpgradeLevel];
 
     private static bool IsTaggedAsItsKind(BuildingSelector building) => building.Node.Tag == SceneTags.GetBuidingTag(building.BuildingType);

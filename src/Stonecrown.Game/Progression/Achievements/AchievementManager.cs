@@ -111,7 +111,7 @@ public static partial class AchievementManager
     private static int? Counter(AchievementTier tier, Stats stats) => (tier.GoalConditionCategory, tier.GoalConditionID) switch
     {
         (eAchievementTaskType.WIN_BATTLES, _) => stats.NumBattlesWon,
-        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => Stats.Standing(type).Sum(building => building.BuildingUpgradeLevel + 1),
+        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => Stats.Placed(type).Sum(building => building.BuildingUpgradeLevel + 1),
         (eAchievementTaskType.CLEAR_AREAS, _) => stats.CurUndeductedHarvestedResources.Sum(),
         (eAchievementTaskType.COMPLETE_QUESTS, _) => QuestManager.GetNumCompletedQuests(),
         (eAchievementTaskType.PLACE_UNIT, eBattleUnitIndex unit) => stats.UnitsPlaced.ElementAtOrDefault((int)unit),

@@ -32,7 +32,7 @@ public sealed partial class QuestGUIManager
     private static int SlotOf(QuestData row) => Math.Max(0, BattleUnitInfo.ValidUnitTypes.IndexOf(row.Target<eBattleUnit>()));
 
     /// <summary>One that stands on its island, and is not parked for an upgrade or a harvest. The nearest island comes first.</summary>
-    private static BuildingSelector? FindBuilding(eBuilding type) => Stats.Standing(type)
+    private static BuildingSelector? FindBuilding(eBuilding type) => Stats.Placed(type)
         .Where(building => building.IslandIndex == Stats.IslandOf(building.Node))
         .MinBy(building => building.IslandIndex);
 

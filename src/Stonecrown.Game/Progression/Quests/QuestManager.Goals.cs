@@ -10,7 +10,7 @@ public static partial class QuestManager
 {
     /// <param name="upgradeLevel">The lowest level that counts, from 0; -1 counts them all.</param>
     public static int GetNumBuildings(eBuilding type, int upgradeLevel) =>
-        Stats.Standing(type).Count(building => building.BuildingUpgradeLevel >= upgradeLevel);
+        Stats.Placed(type).Count(building => building.BuildingUpgradeLevel >= upgradeLevel);
 
     /// <summary>The unfinished sites that work towards the goal, the soonest first.</summary>
     public static List<ConstructionSelector> SitesFor(QuestData row) =>

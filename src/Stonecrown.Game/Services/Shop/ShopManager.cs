@@ -9,7 +9,7 @@ public sealed partial class ShopManager(GuiManager gui) : Component
     private const int WorkersTab = 3;
 
     /// <summary>Three each for stone, gold and mana.</summary>
-    private static readonly eBuilding[] AvailableBuildingsList_InGame =
+    internal static readonly eBuilding[] AvailableBuildingsList_InGame =
         [BuildersHome, StoneMine, StoneStorage, DwarvesHome, GoldMine, GoldStorage, MagesGuild, ManaMine, ManaStorage];
 
     private bool m_bAllowSingleItemSelectionOnly;

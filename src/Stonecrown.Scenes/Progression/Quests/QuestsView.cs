@@ -1,0 +1,41 @@
+namespace Stonecrown.Scenes;
+
+internal sealed class QuestsView : IPanelView
+{
+    private static readonly Template Row = new("QuestRow", BuildRow);
+
+    public GuiManager.ePanel Panel => GuiManager.ePanel.QUESTS;
+
+    public Node Build(GuiManager gui)
+    {
+        var screen = new QuestGUIManager(gui) { m_pfbQuestItemLarge = Row, m_AudioQuestGO = Content.Load<Sound>("Move") };
+        return QuestBook.Window(screen, QuestBook.QuestsTab, screen.OnButtonBack, screen.OnAchievementsButtonPressed).Named("QuestPanel");
+    }
+
+    private static Node BuildRow()
+    {
+        var quest = new QuestRow
+        {
+            Rewards = [new Amount(eCommodityType.STONE).Hidden(), new Amount(eCommodityType.GOLD).Hidden()],
+            GoButton = QuestBook.Go(),
+            NewMarker = new Badge(TextManager.GetText("HUD_NEW"), Theme.Green),
+        };
+        quest.GoButton.Add(quest.NewMarker);
+        return QuestBook.Row(
+            quest,
+            quest.GoalPicture = new Portrait(78f, 78f).Set(portrait => portrait.Padding = 9f),
+            QuestBook.Words(
+                new Row(spacing: 6f, justify: Align.Start) { (quest.CategoryIcon = new Icon("QuestOther", 28f)), (quest.Title = new Label(Theme.Heading)) },
+                quest.Description = QuestBook.Line(Theme.Body)),
+            quest.Goal = new Row(spacing: 10f)
+            {
+                (quest.AdvertButton = new TextButton("QUEST_DOUBLE", Theme.Blue, icon: "Advert").Set(button => button.MinWidth = 0f)),
+                new Column(spacing: 2f, align: Align.Start) { Items = quest.Rewards }.Sized(112f),
+                (quest.CollectButton = QuestBook.Collect()),
+                quest.GoButton,
+                (quest.TimeButton = QuestBook.TimeLeft()),
+                (quest.CountButton = QuestBook.Count()),
+            },
+            quest.NothingLeft = new Row { new Icon("Tick", 40f), new Text("QUEST_NOTHING_LEFT", Theme.Heading) }.Sized(QuestBook.ButtonWidth));
+    }
+}

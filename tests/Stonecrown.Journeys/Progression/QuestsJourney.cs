@@ -1,0 +1,112 @@
+namespace Stonecrown.Journeys;
+
+public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, collect from the panel and the banner, and win an achievement's tier.")
+{
+    private const string HaveAMine = "QUEST_0011", BuildAStorage = "QUEST_0019", BuildAHome = "QUEST_0013", ClearATree = "QUEST_0026";
+
+    private static (float Stone, float Gold, float Mana) Purse => (Stats.Instance.TargetStone, Stats.Instance.TargetGold, Stats.Instance.TargetMana);
+
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 2, Stone = 600, Gold = 100, Mana = 50 }.WithTrainingGround(0).With("NumBattlesWon", 6));
+        Assert.False(ActiveQuestManager.Instance.Banner.Active);
+
+        // What the tutorial leaves the player with.
+        Array.ForEach([HaveAMine, "QUEST_0015", ClearATree, "QUEST_0255"], id => QuestManager.AddQuest(id));
+        game.See("Your Stone Mine is hard at work!");
+        game.Shot("banner");
+
+        CollectInThePanel(game);
+        BuildAndCollectFromTheBanner(game);
+        HurryAndCollectDouble(game);
+        CollectAnAchievement(game);
+        FollowGoToATree(game);
+
+        var purse = Purse;
+        game.Restart();
+        Assert.Equal(purse, Purse);
+        Assert.Equal((3, 1), (QuestManager.GetNumCompletedQuests(), AchievementManager.Find("ACHIEVEMENT_VICTORIES")!.CurrentAward));
+    }
+
+    private static void AssertPaid(string questId, (float Stone, float Gold, float Mana) before, int times = 1)
+    {
+        var reward = QuestDataManager.GetQuestData(questId)!.RewardStoneGoldMana;
+        Assert.Equal((before.Stone + times * reward[0], before.Gold + times * reward[1], before.Mana + times * reward[2]), Purse);
+    }
+
+    private static void CollectInThePanel(Playthrough game)
+    {
+        var before = Purse;
+        game.Click("HUD_QUESTS");
+        game.Shot("panel", settle: 1f);
+        game.DoubleClick(HaveAMine + "/QUEST_COLLECT");
+        game.Wait(0.5f);
+        Assert.True(game.Shows(BuildAStorage));
+        game.Press(Key.Escape);
+        AssertPaid(HaveAMine, before);
+        game.Shot("reward", settle: 0.4f);
+    }
+
+    private static void BuildAndCollectFromTheBanner(Playthrough game)
+    {
+        game.WaitUntil(() => ActiveQuestManager.Instance.ShownQuestID == BuildAStorage, seconds: 60f);
+        game.Click("QuestBanner/QUEST_GO");
+        game.Click("CARD_BUILD");
+        PlacementJourney.DragPadTo(game, 67f, 69f);
+        game.Shot("placing");
+        game.Click("BAR_CONFIRM");
+        game.WaitUntil(() => ActiveQuestManager.Instance.ShownQuestID == BuildAStorage && QuestManager.IsQuestReadyToCollect(BuildAStorage), seconds: 60f);
+        game.Wait(0.5f);
+
+        var before = Purse;
+        game.DoubleClick("QuestBanner/QUEST_COLLECT");
+        game.Wait(1f);
+        AssertPaid(BuildAStorage, before);
+        Assert.Equal(BuildAHome, ActiveQuestManager.Instance.ShownQuestID);
+    }
+
+    private static void HurryAndCollectDouble(Playthrough game)
+    {
+        game.Click("HUD_QUESTS");
+        game.Click(BuildAHome + "/QUEST_GO");
+        game.Click("CARD_BUILD");
+        game.Click("BAR_CONFIRM");
+        game.Shot("running", settle: 1f);
+        game.Wait(0.5f);
+        game.Click("HUD_QUESTS");
+        game.Shot("time-left", settle: 0.8f);
+        var mana = Purse.Mana;
+        game.Click(BuildAHome + "/TimeLeft");
+        BuildJourney.ConfirmMana(game);
+        game.WaitUntil(() => QuestManager.IsQuestReadyToCollect(BuildAHome), seconds: 2f);
+        Assert.Equal(mana - 1f, Purse.Mana);
+
+        var before = Purse;
+        game.Click("HUD_QUESTS");
+        game.DoubleClick(BuildAHome + "/QUEST_DOUBLE");
+        game.WaitUntil(() => QuestManager.IsQuestCompleted(BuildAHome) && !game.Shows("Advert"));
+        game.Click("QuestPanel/ACHIEVEMENTS_TITLE");
+        AssertPaid(BuildAHome, before, times: 2);
+    }
+
+    private static void CollectAnAchievement(Playthrough game)
+    {
+        var mana = Purse.Mana;
+        game.Shot("achievements", settle: 1.5f);
+        game.DoubleClick("ACHIEVEMENT_VICTORIES/QUEST_COLLECT");
+        game.See("Win 40 battles");
+        game.Wait(0.5f);
+        game.Click("ACHIEVEMENT_TUTORIAL/QUEST_COLLECT");
+        game.Shot("medals");
+        game.Press(Key.Escape);
+        Assert.Equal(mana + 10f + 10f, Purse.Mana);
+    }
+
+    private static void FollowGoToATree(Playthrough game)
+    {
+        game.Click("HUD_QUESTS");
+        game.Click(ClearATree + "/QUEST_GO");
+        game.Shot("tree", settle: 1.5f);
+        Assert.Equal(eBuilding.TreeSquare, BuildingCreator.Instance.GetSelectedBuildingTypeInfo()!.Kind);
+    }
+}

@@ -1,0 +1,215 @@
+using Stonecrown.Journeys;
+
+namespace Stonecrown.Scenes.Tests;
+
+public sealed class QuestTests : IDisposable
+{
+    private const string StorageKey = "QuestManagerData159.txt";
+
+    private readonly Playthrough _game = new();
+
+    private static IEnumerable<string> Active => QuestManager.GetActiveQuestList().Select(quest => quest.ID);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("BUILD_TASK", "MOVE", "3,1,NULL", true, true)]
+    [InlineData("BUILD_TASK", "MOVE_NEW", "2,1,NULL", false, true)]
+    [InlineData("BUILD_TASK", "MOVE_NEW", "3,1,NULL", false, false)]
+    [InlineData("BUILD_TASK", "BUILD", "2,1,StoneMine", true, true)]
+    [InlineData("BUILD_TASK", "BUILD_NEW", "1,1,StoneMine", false, false)]
+    [InlineData("BUILD_TASK", "BUILD", "0,1,Windmill", false, false)]
+    [InlineData("UPGRADE_TASK", "UPGRADE", "1,3,StoneMine", true, true)]
+    [InlineData("UPGRADE_TASK", "UPGRADE", "2,3,StoneMine", false, false)]
+    [InlineData("UPGRADE_TASK", "UPGRADEBATTLEUNIT", "1,3,Turret", false, true)]
+    [InlineData("VISIT_TASK", "BATTLEISLAND", "2,1,NULL", false, true)]
+    [InlineData("PROGRESS_BATTLE", "PVP", "0,1,NULL", false, false)]
+    [InlineData("NONSENSE", "BUILD", "9,1,StoneMine", true, true)]
+    public void AGoalCountsEverythingOrOnlyWhatCameAfterIt(string task, string subType, string goal, bool atOnce, bool later)
+    {
+        _game.StartInBase(new KingdomSetup().With(eBuilding.StoneMine, 2, 67f, 69f));
+        var stats = Stats.Instance;
+        stats.NumBuildingsMoved = stats.NumVisitsBattleIsland = 3;
+        Give(Row("A", task, subType, goal));
+        Assert.Equal(atOnce, QuestManager.IsQuestReadyToCollect("A"));
+
+        (stats.NumBuildingsMoved, stats.NumVisitsBattleIsland, stats.CurBattleUnitUpgradeLevel[7]) = (5, 5, 2);
+        QuestManager.Update();
+        Assert.Equal(later, QuestManager.IsQuestReadyToCollect("A"));
+    }
+
+    [Fact]
+    public void TheTimeLeftIsThatOfTheLastJobThatTheGoalNeeds()
+    {
+        _game.StartInBase();
+        var quests = Give(
+            Row("Two", "BUILD_TASK", "BUILD", "2,1,GoldMine"),
+            Row("Four", "BUILD_TASK", "BUILD", "4,1,GoldMine"),
+            Row("Train", "TRAINBATTLEUNIT_TASK", "TRAINUNIT", "2,1,SoldierUnit"));
+        Array.ForEach([30, 10, 20], seconds => Site(eBuilding.GoldMine, seconds, isUpgrade: false));
+        Site(eBuilding.GoldMine, 5, isUpgrade: true);
+        float TrainingLeft(float inTraining)
+        {
+            Stats.Instance.CurBattleUnitInTrainingCount[0] = inTraining;
+            QuestManager.Update();
+            return quests[2].TimeRemaining / BattleUnitDataManager.GetBattleUnitData(eBattleUnit.SoldierUnit)!.TrainingTime[0];
+        }
+
+        Assert.Equal([1.5f, 1.5f, 0f], new[] { 2.5f, 1.5f, 0.5f }.Select(TrainingLeft));
+        Assert.Equal((20f, 0f), (quests[0].TimeRemaining, quests[1].TimeRemaining));
+        Assert.Equal([0, 1, 1, 2], new[] { 0.5f, 59.9f, 60f, 61f }.Select(left => new Quest { ID = "", TimeRemaining = left }.CompleteNowPrice));
+    }
+
+    [Fact]
+    public void FinishingNowHurriesTheJobThatWasQuotedAndNotADearerOneOfItsKind()
+    {
+        _game.StartInBase(new KingdomSetup { Mana = 100 });
+        Give(Row("A", "BUILD_TASK", "BUILD", "1,1,GoldMine"));
+        var (upgrade, fresh) = (Site(eBuilding.GoldMine, 3000, isUpgrade: true), Site(eBuilding.GoldMine, 90, isUpgrade: false));
+        _game.Wait(1f);
+        _game.Click("QuestBanner/TimeLeft");
+        BuildJourney.ConfirmMana(_game);
+        Assert.Equal((98f, true, false), (Stats.Instance.TargetMana, fresh.Progress >= 1, upgrade.Progress >= 1));
+    }
+
+    [Fact]
+    public void SupplyServesOneCategoryAtATimeAndFillersLightNoBadge()
+    {
+        _game.StartInBase();
+        LoadSheet(Row("Army", category: "ARMY"), Row("Army2", category: "ARMY"), Row("Wars", category: "CAMPAIGN"), Row("QUEST_0265", "NULL", category: "BUILDING"));
+        QuestManager.CheckActiveQuestList();
+        Assert.Equal(["Army"], Active);
+
+        QuestManager.CheckActiveQuestList();
+        QuestManager.CheckActiveQuestList();
+        QuestManager.Update();
+        Assert.Equal(["QUEST_0265", "Army", "Wars"], Active);
+        Assert.Equal((0, 3), (QuestManager.NumReadyToCollectQuests, QuestManager.NumNewQuests));
+
+        Stats.Instance.TrophyScore = 5;
+        QuestManager.Update();
+        Assert.Equal(["Wars", "QUEST_0265", "Army"], Active);
+        QuestManager.CollectQuest("Army");
+        QuestManager.AddQuest("Army");
+        QuestManager.CheckActiveQuestList();
+        Assert.Equal(["Wars", "QUEST_0265", "Army2"], Active);
+    }
+
+    [Fact]
+    public void TheStoredListIsReadPlainOrPackedEvenWhenThePackingSpellsQuest()
+    {
+        const string Stored = """
+            {"CurQuestList":[{"ID":"A","State":"COMPLETED","bViewed":"True","bNewBannerViewed":"True","TimeRemaining":"1.5","NumItemsAtStartGoal01":7,"NumItemsAtStartGoal02":0,"NumItemsAtStartGoal03":0}]}
+            """;
+        _game.StartInBase();
+
+        // The gzip header's time and system bytes are free, and lie under these letters.
+        var packed = StringCompressor.CompressString(Stored);
+        foreach (var text in new[] { Stored, packed, packed[..11] + "Quest" + packed[16..] })
+        {
+            QuestManager.Reset();
+            Preferences.Set(StorageKey, text);
+            Assert.True(QuestManager.LoadPlayerQuestData());
+            Assert.Equal(Stored, QuestManager.GetJSON());
+        }
+
+        Preferences.Set(StorageKey, packed[..40]);
+        Assert.False(QuestManager.LoadPlayerQuestData());
+        Assert.True(QuestManager.IsQuestCompleted("A"));
+    }
+
+    [Fact]
+    public void QuittingWithThePanelOpenNeitherLosesNorRepeatsAReward()
+    {
+        _game.StartInBase(new KingdomSetup { Mana = 0 }.With("NumBuildingsMoved", 1).With("NumBuildingsRotated", 1));
+        string[] ids = ["QUEST_0011", "QUEST_0180"];
+        Array.ForEach(ids, id => QuestManager.AddQuest(id));
+        QuestManager.Update();
+        GuiManager.Instance.ShowQuests(true);
+        Array.ForEach(ids, QuestGUIManager.Current!.OnCollectQuest);
+
+        _game.Restart();
+        Assert.Contains(ids, QuestManager.IsQuestCompleted);
+        Assert.Equal(ids.Where(QuestManager.IsQuestCompleted).Sum(id => QuestDataManager.GetQuestData(id)!.RewardStoneGoldMana[2]), Stats.Instance.TargetMana);
+    }
+
+    [Fact]
+    public void AnAdvertPaysForItsOwnQuestThoughTheListReordersMeanwhile()
+    {
+        _game.StartInBase();
+        Give(Row("Ready", goal: "0,1,NULL"), Row("Later"));
+        _game.Click("HUD_QUESTS");
+        _game.Click("Ready/QUEST_DOUBLE");
+        Stats.Instance.TrophyScore = 5;
+        _game.WaitUntil(() => QuestManager.GetNumCompletedQuests() > 0);
+        Assert.Equal((true, true), (QuestManager.IsQuestCompleted("Ready"), QuestManager.IsQuestReadyToCollect("Later")));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void GoTravelsOnlyToAnIslandThatIsThePlayers(int islands, bool arrives)
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3, Islands = islands });
+        Give(Row("A", "BUILD_TASK", "BUILD", "1,1,GoldMine", island: 2));
+        var panel = QuestGUIManager.Current!;
+        panel.m_OnBoarding = true;
+        panel.OnGoQuest("A");
+        Assert.False(QuestManager.Find("A")!.bViewed);
+
+        panel.m_OnBoarding = false;
+        panel.OnGoQuest("A");
+        Assert.Equal((arrives ? 1 : 0, arrives), (Stats.Instance.CurrentIslandId, GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTBUILDING)));
+    }
+
+    [Fact]
+    public void GoKeepsToTheIslandsLimitAndABuildingOnThePadDoesNotCount()
+    {
+        _game.StartInBase(new KingdomSetup().With(eBuilding.StoneStorage, 0, 67f, 69f).With(eBuilding.StoneStorage, 0, 59f, 69f));
+        Assert.Equal((false, true), (QuestGUIManager.IsBuildAvailable(eBuilding.StoneStorage), QuestGUIManager.IsBuildAvailable(eBuilding.GoldStorage)));
+
+        BuildJourney.Buy(_game, eBuilding.GoldStorage);
+        Give(Row("A", "BUILD_TASK", "BUILD", "1,1,GoldStorage"));
+        Assert.False(QuestManager.IsQuestReadyToCollect("A"));
+    }
+
+    [Fact]
+    public void TheBannerStartsWithTheLowestOrderAndPassesOverFillers()
+    {
+        _game.StartInBase();
+        Give(Row("A", order: 5), Row("Filler", "NULL"), Row("B", order: 2), Row("C", order: 2));
+        _game.Wait(0.5f);
+        List<string?> shown = [];
+        for (var turn = 0; turn < 4; turn++)
+        {
+            shown.Add(ActiveQuestManager.Instance.ShownQuestID);
+            _game.WaitUntil(() => ActiveQuestManager.Instance.ShownQuestID != shown[^1]);
+        }
+
+        Assert.Equal(["B", "A", "C", "B"], shown);
+    }
+
+    private static string[] Row(
+        string id, string task = "REACHVALUE_TASK", string subType = "TROPHIES", string goal = "5,1,NULL", string category = "OTHER", int island = 0, int order = 0) =>
+        [id, category, "", "QUEST_GO", "QUEST_GO", task, subType, goal, "10,0,1", $"{island}", "", $"{order}"];
+
+    private static void LoadSheet(params string[][] rows) => QuestDataManager.ReloadItemsListFromText(
+        string.Concat(Enumerable.Repeat("<Row>\n\n", 5))
+        + string.Concat(rows.Select(cells => "<Row>\n" + string.Concat(cells.Select(cell => $"<Cell><Data>{cell}</Data></Cell>\n"))))
+        + "</Table>");
+
+    private static Quest[] Give(params string[][] rows)
+    {
+        LoadSheet(rows);
+        Array.ForEach(rows, row => QuestManager.AddQuest(row[0]));
+        QuestManager.Update();
+        return [.. rows.Select(row => QuestManager.Find(row[0])!)];
+    }
+
+    private static ConstructionSelector Site(eBuilding type, int seconds, bool isUpgrade)
+    {
+        var site = BuildingCreator.Instance.ConstructionPrefab.Spawn(BuildingCreator.Instance.GroupBuildings).Require<ConstructionSelector>();
+        (site.BuildingType, site.bIsUpgrade, site.BuildingTime, site.RemainingTime) = (type, isUpgrade, seconds, seconds);
+        return site;
+    }
+}
