@@ -8,7 +8,7 @@ public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, coll
 
     public override void Play(Playthrough game)
     {
-        game.StartInBase(new KingdomSetup { Level = 2, Stone = 600, Gold = 100, Mana = 50 }.WithTrainingGround(0).With("NumBattlesWon", 6));
+        game.StartInBase(new KingdomSetup { Level = 2, Stone = 600, Gold = 100, Mana = 50 }.WithTrainingGround(0).With("BattlesWon", 6));
         Assert.False(ActiveQuestManager.Instance.Banner.Active);
 
         // What the tutorial leaves the player with.

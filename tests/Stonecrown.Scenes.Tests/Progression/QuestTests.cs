@@ -41,13 +41,11 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void TheTimeLeftIsThatOfTheLastJobThatTheGoalNeeds()
     {
-        _game.StartInBase();
+        StartWithGoldMineSites((3000, false), (1000, false), (2000, false), (500, true));
         var quests = Give(
             Row("Two", "BUILD_TASK", "BUILD", "2,1,GoldMine"),
             Row("Four", "BUILD_TASK", "BUILD", "4,1,GoldMine"),
             Row("Train", "TRAINBATTLEUNIT_TASK", "TRAINUNIT", "2,1,SoldierUnit"));
-        Array.ForEach([30, 10, 20], seconds => Site(eBuilding.GoldMine, seconds, isUpgrade: false));
-        Site(eBuilding.GoldMine, 5, isUpgrade: true);
         float TrainingLeft(float inTraining)
         {
             Stats.Instance.CurBattleUnitInTrainingCount[0] = inTraining;
@@ -56,20 +54,21 @@ public sealed class QuestTests : IDisposable
         }
 
         Assert.Equal([1.5f, 1.5f, 0f], new[] { 2.5f, 1.5f, 0.5f }.Select(TrainingLeft));
-        Assert.Equal((20f, 0f), (quests[0].TimeRemaining, quests[1].TimeRemaining));
+        Assert.InRange(quests[0].TimeRemaining, 1990f, 2000f);
+        Assert.Equal(0f, quests[1].TimeRemaining);
         Assert.Equal([0, 1, 1, 2], new[] { 0.5f, 59.9f, 60f, 61f }.Select(left => new Quest { ID = "", TimeRemaining = left }.CompleteNowPrice));
     }
 
     [Fact]
     public void FinishingNowHurriesTheJobThatWasQuotedAndNotADearerOneOfItsKind()
     {
-        _game.StartInBase(new KingdomSetup { Mana = 100 });
+        StartWithGoldMineSites((3000, true), (90, false));
         Give(Row("A", "BUILD_TASK", "BUILD", "1,1,GoldMine"));
-        var (upgrade, fresh) = (Site(eBuilding.GoldMine, 3000, isUpgrade: true), Site(eBuilding.GoldMine, 90, isUpgrade: false));
         _game.Wait(1f);
         _game.Click("QuestBanner/TimeLeft");
         BuildJourney.ConfirmMana(_game);
-        Assert.Equal((98f, true, false), (Stats.Instance.TargetMana, fresh.Progress >= 1, upgrade.Progress >= 1));
+        _game.Wait(2f);
+        Assert.Equal((98f, true, 1), (Stats.Instance.TargetMana, QuestManager.IsQuestReadyToCollect("A"), Stats.Instance.GetNumConstructionsOfType(eBuilding.GoldMine)));
     }
 
     [Fact]
@@ -206,10 +205,8 @@ public sealed class QuestTests : IDisposable
         return [.. rows.Select(row => QuestManager.Find(row[0])!)];
     }
 
-    private static ConstructionSelector Site(eBuilding type, int seconds, bool isUpgrade)
-    {
-        var site = BuildingCreator.Instance.ConstructionPrefab.Spawn(BuildingCreator.Instance.GroupBuildings).Require<ConstructionSelector>();
-        (site.BuildingType, site.bIsUpgrade, site.BuildingTime, site.RemainingTime) = (type, isUpgrade, seconds, seconds);
-        return site;
-    }
+    private void StartWithGoldMineSites(params (int Seconds, bool IsUpgrade)[] sites) => _game.StartInBase(sites.Index().Aggregate(
+        new KingdomSetup { Mana = 100 },
+        (kingdom, site) => kingdom.With(
+            new SavedSite(new SavedObject(eBuilding.GoldMine, 40f + 9f * site.Index, 69f), site.Item.Seconds, site.Item.Seconds) { IsUpgrade = site.Item.IsUpgrade })));
 }

@@ -83,7 +83,7 @@ internal sealed class QuestCheck : IContentCheck
             (eQuestTrainBattleUnitTaskCategories, eBattleUnit unit) => BattleUnitInfo.ValidUnitTypes.Contains(unit),
             (eQuestReachValueTaskCategories.DRAGONLEVEL, _) => amount <= Stats.TopLevel,
             (eQuestReachValueTaskCategories.POPULATION, _) => amount <= MostWorkers(),
-            (eQuestProgressBattleCategories.CAMPAIGN, _) => amount <= CampaignLevelManager.GetNumCampaignLevels(),
+            (eQuestProgressBattleCategories.CAMPAIGN, _) => amount <= CampaignLevelManager.GetCampaignCount(),
 
             // Only trees grow back, and a harvest counts from the day that its quest is given.
             (eQuestHarvestTaskCategories, eBuildingType.TreeResource) => true,

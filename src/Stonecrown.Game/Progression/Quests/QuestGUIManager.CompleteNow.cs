@@ -41,8 +41,7 @@ public sealed partial class QuestGUIManager
                 HurryUnitUpgrade(SlotOf(row), isPaid: manaPrice is not null);
                 break;
             case eQuestTrainBattleUnitTaskCategories.TRAINUNIT:
-                Gui.ScreenOf<TrainingBattleUnitsManager>(GuiManager.ePanel.TRAININGBATTLEUNITS)?.CompleteTraining(SlotOf(row), manaPrice ?? 0);
-                Gui.ShowTrainingBattleUnits();
+                HurryTraining(SlotOf(row), manaPrice ?? 0);
                 break;
             default:
                 HurrySite(QuestManager.SitesFor(row).FirstOrDefault(), isPaid: manaPrice is not null);
@@ -60,6 +59,17 @@ public sealed partial class QuestGUIManager
         else
         {
             site?.AdConfirmation(0);
+        }
+    }
+
+    private void HurryTraining(int slot, int manaPrice)
+    {
+        if (Gui.ScreenOf<TrainingBattleUnitsManager>(GuiManager.ePanel.TRAININGBATTLEUNITS) is { } training)
+        {
+            Stats.Instance.DeductMana(manaPrice);
+            training.m_CurBattleUnitTypeIdx = slot;
+            training.CompleteTraining(slot);
+            Gui.ShowTrainingBattleUnits();
         }
     }
 

@@ -22,6 +22,9 @@ internal sealed class GoalPictures : IContentPack
         ("Map", ["CAMPAIGN"]),
         ("DailyBattle", ["DAILYBATTLE"]),
         ("Like", ["LIKEISLAND"]),
+
+        // No goal has this one; the news uses it.
+        ("Bolt", ["POWERUP"]),
     ];
 
     public void Register(Catalogue content)
