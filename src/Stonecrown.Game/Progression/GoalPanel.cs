@@ -82,14 +82,15 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
     /// <summary>Rows pop in one after another.</summary>
     protected void PopIn(Component row, int position)
     {
-        ((Widget)row.Node).Zoom = 0f;
-        Run(DelayAnimPopUp(row.Node.Require<Animator>(), PopInInterval * position));
+        var anim = row.Node.Require<Animator>();
+        anim.Play("Waiting");
+        Run(DelayAnimPopUp(anim, PopInInterval * position));
     }
 
     private static IEnumerator<Wait> DelayAnimPopUp(Animator anim, float delayTime)
     {
         yield return Wait.Seconds(delayTime);
 
-        anim.Alive()?.Enabled = true;
+        anim.Alive()?.Play("PopIn");
     }
 }

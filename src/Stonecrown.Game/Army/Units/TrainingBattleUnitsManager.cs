@@ -4,4 +4,6 @@ namespace Stonecrown.Game;
 public sealed partial class TrainingBattleUnitsManager : Component
 {
     public int m_CurBattleUnitTypeIdx { get; set; }
+
+    public void CompleteTraining(int idx) { }
 }

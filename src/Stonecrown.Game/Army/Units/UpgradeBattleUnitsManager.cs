@@ -4,4 +4,8 @@ namespace Stonecrown.Game;
 public sealed partial class UpgradeBattleUnitsManager : Component
 {
     public int m_CurBattleUnitTypeIdx { get; set; }
+
+    public void CompleteInstantUpgrade(int idx) { }
+
+    public void ReduceUpgradeTimer(int idx) { }
 }

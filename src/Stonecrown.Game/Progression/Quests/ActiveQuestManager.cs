@@ -93,11 +93,10 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
         }
     }
 
-    protected override void OnStart()
-    {
-        SetupActiveQuest(true);
-        Open();
-    }
+    /// <summary>Hiding the HUD puts the banner away, so it opens whenever the HUD comes back.</summary>
+    protected override void OnEnable() => After(0f, OpenUnlessCovered);
+
+    protected override void OnStart() => SetupActiveQuest(true);
 
     protected override void OnFrame()
     {
@@ -138,7 +137,12 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
             QuestManager.Update();
         }
 
-        SetupOrUpdate();
+        if (QuestManager.Find(ShownQuestID) is null or { State: Quest.eState.COMPLETED })
+        {
+            SetupActiveQuest(false);
+        }
+
+        UpdateActiveQuest();
 
         // The open panel needs the flag to rebuild its list.
         if (!gui.IsQuestsPanelActive())
@@ -147,22 +151,17 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
         }
     }
 
-    private void SetupOrUpdate()
-    {
-        if (QuestManager.Find(ShownQuestID) is null or { State: Quest.eState.COMPLETED })
-        {
-            SetupActiveQuest(false);
-        }
-
-        UpdateActiveQuest();
-    }
-
     private void ShowNextQuest()
     {
         SetupActiveQuest(false);
         curIdx = curIdx + 1 < cycleOrder.Count ? curIdx + 1 : 0;
         ShownQuestID = cycleOrder.ElementAtOrDefault(curIdx);
         UpdateActiveQuest();
+        OpenUnlessCovered();
+    }
+
+    private void OpenUnlessCovered()
+    {
         if (!gui.IsPanelActive())
         {
             Open();

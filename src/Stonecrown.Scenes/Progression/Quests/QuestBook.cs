@@ -6,7 +6,10 @@ internal static class QuestBook
     public const int QuestsTab = 0, AchievementsTab = 1;
     public const float ButtonWidth = 150f;
 
-    private static readonly AnimationGraph PoppingIn = AnimationGraph.Of(Clip.Once(0.22f).Scale("", (0f, 0.6f), (0.22f, 1f, Ease.Overshoot)));
+    private static readonly AnimationGraph PoppingIn = new AnimationGraph()
+        .State("Shown", Clip.Rest)
+        .State("Waiting", Clip.Once(0.1f).Scale("", (0f, 0f)))
+        .State("PopIn", Clip.Once(0.22f).Scale("", (0f, 0.6f), (0.22f, 1f, Ease.Overshoot)));
 
     public static Panel Window(GoalPanel screen, int tab, Action onBack, Action onOtherTab)
     {
@@ -31,7 +34,7 @@ internal static class QuestBook
     }
 
     public static Node Row(Component behaviour, params Node[] parts) =>
-        new ListRow { Items = parts, MinHeight = 102f }.With(behaviour).With(new Animator(PoppingIn) { Enabled = false });
+        new ListRow { Items = parts, MinHeight = 102f }.With(behaviour).With(new Animator(PoppingIn));
 
     public static Column Words(params Node[] lines) => new Column(spacing: 2f) { Items = lines }.Growing();
 
