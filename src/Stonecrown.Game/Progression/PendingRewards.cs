@@ -23,7 +23,7 @@ public sealed class PendingRewards(eRewardLocation source)
 
         foreach (var (commodity, amount) in _amounts)
         {
-            MoveResource_manager.Fly(commodity, amount, GuiManager.Instance.QuestsButton.ScreenCentre, source);
+            MoveResource_manager.Fly(commodity, amount, GuiManager.Instance.QuestsButton.ScreenCentre, source, showValue: false);
         }
 
         _amounts.Clear();

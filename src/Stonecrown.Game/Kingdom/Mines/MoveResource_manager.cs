@@ -17,21 +17,21 @@ public sealed class MoveResource_manager : Component
         Fly(commodity, value, Camera.Main?.WorldToScreen(from) is { Z: > 0f } seen ? seen.XY : Screen.Size / 2f, rewardLocation, playAudio);
 
     /// <summary>Pays a reward from a point of the screen, such as a button's <see cref="Widget.ScreenCentre"/>.</summary>
-    public static void Fly(eCommodityType commodity, int value, Vector2 from, eRewardLocation rewardLocation, bool playAudio = true)
+    public static void Fly(eCommodityType commodity, int value, Vector2 from, eRewardLocation rewardLocation, bool playAudio = true, bool showValue = true)
     {
         if (value > 0)
         {
             new Storage(commodity).Credit(value, rewardLocation);
         }
 
-        Show(commodity, value, from, playAudio);
+        Show(commodity, value, from, playAudio, showValue);
     }
 
     /// <summary>Only the show, for an amount that has been credited already.</summary>
-    public static void Show(eCommodityType commodity, int value, Vector2 from, bool playAudio = true)
+    public static void Show(eCommodityType commodity, int value, Vector2 from, bool playAudio = true, bool showValue = true)
     {
         var effect = Content.Load<Template>(TemplateName).Spawn().Require<MoveResource_manager>();
-        effect._rewardValueTxt.Text = $"+ {value}";
+        effect._rewardValueTxt.Text = showValue ? $"+ {value}" : "";
         effect._rewardValueTxt.Holder!.ScreenCentre = from;
         effect.Run(effect.StartCascade(new Storage(commodity), from));
         if (playAudio)
