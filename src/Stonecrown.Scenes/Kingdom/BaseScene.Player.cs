@@ -18,5 +18,5 @@ internal sealed partial class BaseScene
     }
 
     private static Row SavingIndicator() =>
-        new Row { new Icon("Cloud", 28f), new Text("SAVING", Art.Theme.Number) }.Anchored(Anchor.Bottom, 0f, 8f).Named("SavingIndicator").Hidden();
+        new Row { new Icon("Cloud", 28f), new Text("SAVING", Art.Theme.Number) }.Anchored(Anchor.Bottom, 0f, 104f).Named("SavingIndicator").Hidden();
 }
