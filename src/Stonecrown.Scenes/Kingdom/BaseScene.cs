@@ -14,6 +14,7 @@ internal sealed partial class BaseScene : IContentPack
         .. Placement(),
         .. Islands(),
         OrbitRig.Build(new CameraHub { maxDistance = OrbitRig.MaxDistance, movementPanScale = OrbitRig.PanScale, startDistance = 105f, startPitch = 36f }),
+        LairView.KingdomDragon(),
         SoundPlayers.Base(),
         SoundPlayers.Seaside(),
     ];

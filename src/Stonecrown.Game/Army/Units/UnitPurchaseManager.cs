@@ -1,9 +1,10 @@
 namespace Stonecrown.Game;
 
-/// <summary>The popup that unlocks a unit.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial class UnitPurchaseManager : Component
+/// <summary>The popup that asks before a card is unlocked for gold.</summary>
+public sealed class UnitPurchaseManager(GuiManager gui) : Component
 {
+    private const int UnlockingLesson = 3;
+
     private static readonly PerGame<Action<int>?> Confirmed = new();
 
     public static ref Action<int>? onButtonClickDelegate => ref Confirmed.Value;
@@ -19,4 +20,20 @@ public sealed partial class UnitPurchaseManager : Component
     public Label Goldcost { get; set; } = null!;
 
     public Label btnConfirm { get; set; } = null!;
+
+    public void ButtonYes()
+    {
+        onButtonClickDelegate?.Invoke(Index);
+        gui.HideUnitPurchasePopup();
+        gui.HideTrainingBattleUnits();
+        gui.ShowLowerCommodityInfoMight(false);
+    }
+
+    public void ButtonNo()
+    {
+        if (Stats.Instance.OnBoardingState != UnlockingLesson || !gui._onBoardingMode)
+        {
+            gui.HideUnitPurchasePopup();
+        }
+    }
 }

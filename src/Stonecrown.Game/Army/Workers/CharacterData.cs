@@ -10,4 +10,8 @@ public sealed record CharacterData(
     int CostGold,
     int CostMana,
     int TrainingTime,
-    int InstantCompleteManaCost);
+    int InstantCompleteManaCost)
+{
+    /// <summary>The resources that one worker costs anything of.</summary>
+    public List<(string Key, int Amount)> Prices => [.. new[] { ("Stone", CostStone), ("Gold", CostGold), ("Mana", CostMana) }.Where(price => price.Item2 > 0)];
+}

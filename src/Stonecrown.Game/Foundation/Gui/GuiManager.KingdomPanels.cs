@@ -131,6 +131,16 @@ public sealed partial class GuiManager
         ShowLowerCommodityInfoMight(false);
     }
 
+    /// <summary>Opens the workers or the treasure tab, if the player is short of a cost.</summary>
+    public void ShowSourceOf((string Key, int Amount) cost)
+    {
+        if (BuildingCosts.IsShort(cost))
+        {
+            (BuildingCosts.WorkerSlot(cost.Key) < 0 ? ShowPurchase : (Action)(() => ShowAvailableUnitsOnPage(0)))();
+            SoundFX.Current?.PlayOneShotOpen(0);
+        }
+    }
+
     private static eBuilding? SelectedBuildingType() => BuildingCreator.Current?.GetSelectedBuilding().Alive()?.Get<BuildingSelector>()?.BuildingType;
 
     private void CloseSpendingPanels()

@@ -11,11 +11,13 @@ public static class BuildingCosts
     /// <summary>The slot of a cost key in the player's worker counts, or -1 when it names no worker.</summary>
     public static int WorkerSlot(string key) => Array.IndexOf(WorkerKeys, key);
 
+    public static List<(string Key, int Amount)> Of(BuildingData row, int level) => Of(row.ResCost[level]);
+
     /// <summary>The entries in the sheet's order, with the island factor. Unknown keys are logged and left out.</summary>
-    public static List<(string Key, int Amount)> Of(BuildingData row, int level)
+    public static List<(string Key, int Amount)> Of(IEnumerable<KeyValuePair<string, int>> entries)
     {
         List<(string, int)> costs = [];
-        foreach (var (key, amount) in row.ResCost[level])
+        foreach (var (key, amount) in entries)
         {
             if (key is "Stone" or "Gold" or "Mana" || WorkerSlot(key) >= 0)
             {

@@ -57,15 +57,8 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
     /// <summary>Null also while a replacement waits to be confirmed, so that nothing is started twice.</summary>
     private static BuildingSelector? Selected => Creator.IsReselect ? Creator.GetSelectedBuilding()?.Get<BuildingSelector>() : null;
 
-    public static int GetInstantUpgradeCost(BuildingData curBuildingData, int upgradeLevel)
-    {
-        static int Started(int amount, int unit) => unit == 0 ? 0 : (amount + unit - 1) / unit;
-        static int WorthOneMana(string key) => SettingsManager.IsSettingAvailable(key) ? SettingsManager.GetInt(key) : 0;
-
-        var minutes = Started(BuildingCreator.BuildSeconds(curBuildingData, upgradeLevel), 60);
-        return minutes * SettingsManager.GetInt("MANACOMPLETION_COST_PERMINUTE")
-            + BuildingCosts.Of(curBuildingData, upgradeLevel).Sum(cost => Started(cost.Amount, WorthOneMana("MANACOMPLETION_COST_" + cost.Key.ToUpperInvariant())));
-    }
+    public static int GetInstantUpgradeCost(BuildingData curBuildingData, int upgradeLevel) =>
+        ManaPrices.OfCosts(BuildingCosts.Of(curBuildingData, upgradeLevel)) + ManaPrices.OfTime(BuildingCreator.BuildSeconds(curBuildingData, upgradeLevel));
 
     /// <param name="instantUpgrade">A harvest that has been paid for in mana, which the top level's line makes free and immediate.</param>
     public void OnButtonUpgrade(bool instantUpgrade)
@@ -119,13 +112,8 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
     /// <summary>A cost that the player can't meet leads to where more of it is to be had.</summary>
     public void OnButtonCommodity(int commodityIdx)
     {
-        var cost = _costs[commodityIdx];
         gui.HideUpgrade();
-        if (BuildingCosts.IsShort(cost))
-        {
-            (BuildingCosts.WorkerSlot(cost.Key) < 0 ? gui.ShowPurchase : (Action)(() => gui.ShowAvailableUnitsOnPage(0)))();
-            SoundFX.Current?.PlayOneShotOpen(0);
-        }
+        gui.ShowSourceOf(_costs[commodityIdx]);
     }
 
     public void OnButtonHideUpgradePanel()

@@ -175,9 +175,9 @@ public sealed partial class GamblingManager
 
         (Player.NumOfSpinBells, _isJackpotWon) = (0, true);
         Confetti.Play();
-        foreach (var (commodity, _) in Jackpots)
+        foreach (var (commodity, label) in Jackpots)
         {
-            ShowResourceCollection(commodity, JackpotOf(commodity));
+            MoveResource_manager.Fly(commodity, JackpotOf(commodity), label.ScreenCentre, eRewardLocation.wheel_reward);
         }
 
         return true;

@@ -18,20 +18,8 @@ public sealed partial class ShopManager
         gui.ShowTraining();
     }
 
-    public void OnCompleteTrainingEarly(int idx)
-    {
-        var stats = Stats.Instance;
-        var inTraining = stats.CurCharacterInTrainingCount[idx];
-        var cost = (int)(inTraining * CharacterDataManager.GetCharacterData(idx)!.InstantCompleteManaCost);
-        if (stats.Mana >= cost)
-        {
-            stats.DeductMana(cost);
-            stats.CurCharacterCount[idx] += (int)MathF.Ceiling(inTraining);
-            stats.CurUndeductedCharacterCount[idx] += (int)MathF.Ceiling(inTraining);
-            stats.CurCharacterInTrainingCount[idx] = 0f;
-            stats.UpdateUI();
-        }
-    }
+    public void OnCompleteTrainingEarly(int idx) =>
+        TrainingManager.FinishWorkers(idx, (int)(Stats.Instance.CurCharacterInTrainingCount[idx] * CharacterDataManager.GetCharacterData(idx)!.InstantCompleteManaCost));
 
     protected override void OnFrame()
     {

@@ -39,7 +39,7 @@ internal sealed partial class HudView
     private Widget BottomRight()
     {
         gui.BattleButton = new HudButton("Sword", "HUD_BATTLE", Theme.Orange, () => gui.ShowSelectBattleUnits(0), BigButton);
-        gui.ArmyButton = Small("Army", "HUD_ARMY", Theme.Blue, gui.ShowTrainingBattleUnits);
+        gui.ArmyButton = Small("Army", "HUD_ARMY", Theme.Blue, () => gui.ShowSelectBattleUnits(3));
         gui.DragonButton = Small("Dragon", "HUD_DRAGONS", Theme.Red, () => gui.ShowDragonCustomisation(true));
         gui.DailyButton = Small("DailyBattle", "HUD_DAILY", Theme.Orange, () => gui.ShowSelectBattleUnits(2)).Hidden();
         gui.BattleButton.Add(BattleOffer());

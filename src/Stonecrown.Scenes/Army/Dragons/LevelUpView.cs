@@ -1,0 +1,36 @@
+namespace Stonecrown.Scenes;
+
+internal sealed class LevelUpView : IPanelView
+{
+    public GuiManager.ePanel Panel => GuiManager.ePanel.LEVELUPREWARDS;
+
+    public Node Build(GuiManager gui)
+    {
+        static (eCommodityType, int, AmountLabel) Reward(eCommodityType commodity, int perLevel) => (commodity, perLevel, new Amount(commodity, style: Theme.Title));
+        static Widget Gain(string icon, string key) => new Row { new Icon(icon, 40f), new Text(key, align: Align.Start).Growing() }.Boxed(Theme.Well).Padded(12f, 6f);
+
+        var screen = new DragonLevelUpManager(gui) { Rewards = [Reward(eCommodityType.STONE, 200), Reward(eCommodityType.GOLD, 100), Reward(eCommodityType.MANA, 10)] };
+        var panel = new Panel(null, null, width: 780f)
+        {
+            screen,
+            new SoundSource { Sound = Content.Load<Sound>("LevelUp"), PlaysWhenEnabled = true },
+            new Row(20f)
+            {
+                (screen.Dragon = new Portrait(230f, 230f) { new Sparks(Theme.Confetti) { PlaysWhenShown = true }.Anchored(Anchor.Fill) }),
+                new Column(12f)
+                {
+                    new Row(16f) { screen.Rewards.Select(reward => reward.Label) },
+                    Gain("Castle", "CHESTREWARD_CASTLEDEFENCE"),
+                    (screen.m_txtRewardUnlock = Gain("Bolt", "LEVEL_UP_POWER")),
+                }.Growing(),
+            },
+            new Row(16f)
+            {
+                (screen.WatchButton = new TextButton("LEVEL_UP_DOUBLE", Theme.Blue, screen.OnButtonWatchAd, "Video")),
+                new TextButton("GAMBLING_PANEL_FREE_SPIN", Theme.Green, screen.OnButtonCollect, "Gift") { AnswersEscape = true }.Named("CollectLevelUp"),
+            },
+        };
+        screen.Heading = panel.Title;
+        return panel.Named("LevelUpPanel");
+    }
+}

@@ -1,0 +1,55 @@
+namespace Stonecrown.Journeys;
+
+public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level and choose a dragon, and collect two kingdom levels.")
+{
+    private const int Bramble = 5;
+
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 2, Stone = 0, Gold = 700, Mana = 400 }.With("DragonSkinLevel26", 7));
+        game.Shot("circling", settle: 5f);
+        Raise(game);
+        game.Restart();
+        Assert.Equal((Bramble, 1.04f), (DragonSkinManager.m_curSkin, UnitBonusManager.GetDamageBonus(eBattleUnit.Soldier)));
+        LevelUp(game, trophies: 20, "CollectLevelUp", stone: 600f);
+        LevelUp(game, trophies: 45, "LEVEL_UP_DOUBLE", stone: 1200f);
+    }
+
+    private static void Raise(Playthrough game)
+    {
+        var (stats, dragon) = (Stats.Instance, DragonSkinManager.m_dragonSkinData[Bramble]);
+        DragonSkinManager.Instance.CompleteUpgrade(Bramble);
+        game.Click("HUD_DRAGONS");
+        game.Shot("baby", settle: 4f);
+        game.Click("Dragon26");
+        game.Shot("adult", settle: 1.5f);
+        game.Click("Dragon" + Bramble);
+        game.See("Hatch (Instant)");
+        game.Shot("egg", settle: 1.5f);
+
+        dragon._upgradeTimer = 1f;
+        game.See("Hatch!");
+        game.Click("RaiseForGold");
+        game.Shot("hatching", settle: 1.2f);
+        Assert.Equal(575f, stats.TargetGold);
+        game.Click("RaiseForMana");
+        Assert.InRange(stats.TargetMana, 280f, 281f);
+        game.See("0 / 5 Battles");
+        game.Click("RaiseForMana");
+        game.See("0 / 10 Battles");
+        game.Click("LAIR_CHOOSE");
+        game.Shot("chosen");
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Shows("HUD_DRAGONS"));
+    }
+
+    private static void LevelUp(Playthrough game, int trophies, string button, float stone)
+    {
+        Stats.Instance.TrophyScore = trophies;
+        game.WaitUntil(() => game.Shows("LevelUpPanel"));
+        game.Shot("level-up", settle: 2.2f);
+        game.Click(button);
+        game.WaitUntil(() => !game.Shows("LevelUpPanel"));
+        Assert.Equal(stone, Stats.Instance.TargetStone);
+    }
+}
