@@ -8,7 +8,7 @@ public sealed class ArmyJourney() : Journey("army", "Unlock, train and upgrade u
 
     public override void Play(Playthrough game)
     {
-        game.StartInBase(new KingdomSetup { Level = 6, Stone = 5000, Gold = 5000, Mana = 200 }.WithTrainingGround(level: 4)
+        game.StartInBase(new KingdomSetup { Level = 6, Stone = 5000, Gold = 20000, Mana = 200 }.WithTrainingGround(level: 4)
             .With(eBuilding.GoldStorage, 5, 67f, 69f).With(eBuilding.StoneStorage, 5, 77f, 69f));
         game.Wait(1f);
         var bought = Unlock(game);
@@ -33,7 +33,6 @@ public sealed class ArmyJourney() : Journey("army", "Unlock, train and upgrade u
         game.Click("BuyUnit");
         game.Shot("asked");
         game.Click("ConfirmUnit");
-        Stats.Instance.UnitBought[Soldiers] = 1;
         return first;
     }
 

@@ -17,7 +17,7 @@ internal sealed class LairView : IPanelView
             (display.Rarity = new Image().Sized(36f, 36f).Floating(Anchor.TopLeft)),
             (display.m_currLevelText = new Label(Theme.Outlined(18f)).Sized(36f, 36f).Floating(Anchor.TopLeft)),
             (display.m_timerText = new Label(Theme.Caption).Floating(Anchor.Bottom, y: 8f)),
-            (display.Chosen = new Icon("Crown", 34f).Floating(Anchor.BottomRight)),
+            (display.Chosen = new Icon("Crown", 34f).Floating(Anchor.Top, y: 4f)),
             (display.Badge = new Icon("Warning", 28f).Floating(Anchor.TopRight)),
         }.Sized(104f, 104f);
     });
@@ -28,10 +28,10 @@ internal sealed class LairView : IPanelView
     public static Node KingdomDragon()
     {
         var figure = DragonFigures.Build(DragonAge.Adult, isFlying: true);
-        (figure.LocalScale, figure.LocalRotation) = (new Vector3(0.55f), Quaternion.FromAngles(0f, 0f, 14f));
+        (figure.LocalPosition, figure.LocalScale, figure.LocalRotation) = (new Vector3(40f, 0f, 0f), new Vector3(0.55f), Quaternion.FromAngles(0f, 0f, 14f));
         figure.Add(new DragonSkinSetup(skin => DragonFigures.Dress(figure, DragonAge.Adult, skin)) { m_isPlayerDragon = true });
-        var round = new DragonPathBehaviour([.. Island.All.Select(island => new Vector3(island.Centre.X, 21f, island.Centre.Y + 22f))]);
-        return new Node("KingdomDragon") { round, figure.At(30f, 0f, 0f) };
+        var round = new DragonPathBehaviour([.. Island.All.Select(island => new Vector3(island.Centre.X, 15f, island.Centre.Y))]);
+        return new Node("KingdomDragon") { round, figure };
     }
 
     public Node Build(GuiManager gui)
@@ -49,14 +49,13 @@ internal sealed class LairView : IPanelView
         };
         screen.m_dragonPreviews = [.. Enumerable.Range(0, Stands).Select(number => Stand(screen.Lair, number))];
         var eye = new Node("LairCamera") { lens, screen.m_customisationCam, new SoundListener { Enabled = false } };
-        eye.Tag = Camera.MainTag;
         return new Node("LairPanel") { screen, screen.Lair, eye, new Canvas(SortOrders.Panel) { Controls(screen) }.Set(canvas => canvas.TakesHits = true) };
     }
 
     private static DragonPreviewLocation Stand(Node lair, int number)
     {
         var nest = new Node("Nest") { LocalRotation = Quaternion.FromYaw(-24f) };
-        var view = new Node("Viewpoint") { LocalRotation = Quaternion.FromAngles(11f, 180f, 0f) }.At(-5f, 9.5f, 29f);
+        var view = new Node("Viewpoint") { LocalPosition = new Vector3(-5f, 9.5f, 29f), LocalRotation = Quaternion.FromAngles(11f, 180f, 0f) };
         var roost = Roost.Build(number).At((number - 1.5f) * StandsApart, 22f + 4f * (number % 2), -135f);
         roost.LocalRotation = Quaternion.FromYaw(180f);
         roost.Add([nest, view]);
@@ -68,7 +67,9 @@ internal sealed class LairView : IPanelView
     {
         var age = hatching ? DragonAge.Hatching : level switch { DragonSkinData.Egg => DragonAge.Egg, DragonSkinData.Baby => DragonAge.Baby, _ => DragonAge.Adult };
         var figure = DragonFigures.Build(age, skin);
-        return new Node("Dragon") { LocalScale = new Vector3(age == DragonAge.Adult ? 1.05f : 2f) }.Set(holder => holder.Add(figure));
+        var holder = new Node("Dragon") { figure };
+        holder.LocalScale = new Vector3(age == DragonAge.Adult ? 1.05f : 2f);
+        return holder;
     }
 
     private static Widget Controls(PanelDragonCustomisation screen) => screen.Controls = new Stack
