@@ -30,6 +30,7 @@ internal sealed class LairView : IPanelView
         var figure = DragonFigures.Build(DragonAge.Adult, isFlying: true);
         (figure.LocalPosition, figure.LocalScale, figure.LocalRotation) = (new Vector3(40f, 0f, 0f), new Vector3(0.55f), Quaternion.FromAngles(0f, 0f, 14f));
         figure.Add(new DragonSkinSetup(skin => DragonFigures.Dress(figure, DragonAge.Adult, skin)) { m_isPlayerDragon = true });
+        figure.With(new SoundSource { Sound = Content.Load<Sound>("wing_flap_big_v1_05"), Volume = 0.25f, IsPositional = true }).With(new DragonAnimEvents(DragonFigures.WingFlapCue));
         var round = new DragonPathBehaviour([.. Island.All.Select(island => new Vector3(island.Centre.X, 15f, island.Centre.Y))]);
         return new Node("KingdomDragon") { round, figure };
     }
