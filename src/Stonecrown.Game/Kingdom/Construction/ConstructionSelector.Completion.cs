@@ -93,6 +93,13 @@ public sealed partial class ConstructionSelector
         }
     }
 
+    /// <summary>The ruin that the tutorial has the player repair turns out to be the training ground.</summary>
+    internal static void SpawnCombatTraining(Vector3 ruin)
+    {
+        var ground = BuildingManager.GetPrefab(eBuilding.SoldiersTraining)!.Spawn(ruin + new Vector3(-2f, 0f, 2f), Quaternion.Identity);
+        Open(ground.Require<BuildingSelector>(), level: 0, BuildingCreator.Instance.GroupBuildings);
+    }
+
     private static void Play(Sound? sound) => SoundFX.Current?.soundSource.PlayOnce(sound, 0.5f);
 
     private void PlayCompletionSound() => Play(InTutorial ? TutorialCompletionSound : CompletionSound);
@@ -151,12 +158,13 @@ public sealed partial class ConstructionSelector
         DestroyReplaced();
         if (InTutorial && BuildingType == eBuilding.RubbleLarge)
         {
-            SpawnCombatTraining();
+            SpawnCombatTraining(Node.Position);
+            MoveResource_manager.Fly(eCommodityType.STONE, RepairRewardStone, Node.Position, eRewardLocation.harvest_reward);
         }
         else
         {
             Building.BattleMap = BattleMap;
-            Open(Building, UpgradeLevel);
+            Open(Building, UpgradeLevel, Node.Parent!.Parent!);
             if (!BattleMap)
             {
                 Stats.Instance.OccupiedZaruvuNo--;
@@ -167,23 +175,15 @@ public sealed partial class ConstructionSelector
         RefreshKingdom(andPaths: true);
     }
 
-    private void Open(BuildingSelector building, int level)
+    private static void Open(BuildingSelector building, int level, Node groupBuildings)
     {
         building.Node.Tag = SceneTags.GetBuidingTag(building.BuildingType);
-        building.SetBuildingUpgradeLevel(level, isMainScene: !BattleMap);
+        building.SetBuildingUpgradeLevel(level, isMainScene: !building.BattleMap);
         building.IsSelected = building.InConstruction = false;
         building.UpgradeAnvilAnimation?.Active = false;
         building.Anim.Set("Active", false);
         building.Anim.Set("Spawned", true);
-        building.Node.SetParent(Node.Parent!.Parent!.Children[BuildingManager.GroupOf(building.BuildingType)]);
-    }
-
-    /// <summary>The ruin that the tutorial has the player repair turns out to be the training ground.</summary>
-    private void SpawnCombatTraining()
-    {
-        var ground = BuildingManager.GetPrefab(eBuilding.SoldiersTraining)!.Spawn(Node.Position + new Vector3(-2f, 0f, 2f), Quaternion.Identity);
-        Open(ground.Require<BuildingSelector>(), level: 0);
-        MoveResource_manager.Fly(eCommodityType.STONE, RepairRewardStone, Node.Position, eRewardLocation.harvest_reward);
+        building.Node.SetParent(groupBuildings.Children[BuildingManager.GroupOf(building.BuildingType)]);
     }
 
     /// <summary>Several of a kind may be parked. The level tells which is ours, and survives a save, as a reference would not.</summary>

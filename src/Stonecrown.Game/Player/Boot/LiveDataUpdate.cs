@@ -3,7 +3,6 @@ namespace Stonecrown.Game;
 /// <summary>The title screen: fetches new sheets, logs the player in and, once the version gate has passed too, starts the game.</summary>
 public sealed partial class LiveDataUpdate : Component, ISingleton
 {
-    private const string FirstRunScene = "FTUE_KPI";
     private const string BaseScene = "Game_Demo";
     private const int TapsForDebugLog = 10;
 
@@ -83,7 +82,8 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
         }
 
         AnalyticsManager.SessionStart();
-        TransitionManager.Instance.StartTransitionToScene(isNewPlayer && Content.Find<SceneRecipe>(FirstRunScene) is not null ? FirstRunScene : BaseScene);
+        TutorialShortcut.SkipScriptedBattles();
+        TransitionManager.Instance.StartTransitionToScene(BaseScene);
     }
 
     private void UpdateProgressBar(float fill, string key) => (m_progressBar.Fraction, m_progressText.Text) = (fill, TextManager.GetText(key));

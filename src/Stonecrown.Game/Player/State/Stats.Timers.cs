@@ -2,7 +2,7 @@ namespace Stonecrown.Game;
 
 public sealed partial class Stats
 {
-    private const int FirstStateAfterTutorial = 3;
+    public const int FirstStateAfterTutorial = 3;
     private const int LastEggLevel = 2;
 
     /// <summary>Advances every countdown: by a second during play, or by the whole time away at once.</summary>
