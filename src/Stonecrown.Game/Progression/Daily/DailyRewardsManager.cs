@@ -4,6 +4,8 @@ namespace Stonecrown.Game;
 public sealed class DailyRewardsManager(Node m_ShortDailyRewards, Node m_LongDailyRewards) : Component, ISingleton
 {
     public const string DaysKey = "CurActiveDays";
+    public const string ShortTrack = "DAILY_REWARDS_DAY7_EXTRA";
+    public const string LongTrack = "DAILY_REWARDS_DAY21";
     public const int ShortDays = 7;
     public const int LongDays = 21;
 

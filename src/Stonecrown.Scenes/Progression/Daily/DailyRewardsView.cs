@@ -4,8 +4,8 @@ internal static class DailyRewardsView
 {
     public static Node Build()
     {
-        var firstWeek = Track(new DailyRewardsPanel("DAILY_REWARDS_DAY7_EXTRA", featuresDragon: true), DailyRewardsManager.ShortDays, columns: 4, tileSize: 142f);
-        var threeWeeks = Track(new DailyRewardsPanel("DAILY_REWARDS_DAY21", featuresDragon: false), DailyRewardsManager.LongDays, columns: 7, tileSize: 86f);
+        var firstWeek = Track(new DailyRewardsPanel(DailyRewardsManager.ShortTrack, featuresDragon: true), DailyRewardsManager.ShortDays, columns: 4, tileSize: 142f);
+        var threeWeeks = Track(new DailyRewardsPanel(DailyRewardsManager.LongTrack, featuresDragon: false), DailyRewardsManager.LongDays, columns: 7, tileSize: 86f);
         return new Node("DailyRewards") { new DailyRewardsManager(firstWeek, threeWeeks), firstWeek, threeWeeks };
     }
 
