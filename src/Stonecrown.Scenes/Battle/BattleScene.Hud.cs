@@ -58,9 +58,9 @@ internal sealed partial class BattleScene
         (match.m_RightPlayerPowerupUsed = new Icon("Dragon").Floating(Anchor.TopLeft, -44f).Hidden()),
     };
 
-    /// <summary>The row grows leftwards, and has room for the emote button.</summary>
     private static Widget Tools(PVPGameManager match, Node surrender) => new Row(spacing: 8f)
     {
+        new IconButton("Chat", Theme.Green, match.OnButtonSendMessage),
         new IconButton("Camera", Theme.Blue, () => CinematicCams.Instance.ToggleCinematicCam()),
         (match.m_optionsPanel = new IconButton("Surrender", Theme.Red, () => surrender.Active = true)),
     }.Named("BattleTools");

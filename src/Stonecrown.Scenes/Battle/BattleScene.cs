@@ -24,6 +24,7 @@ internal sealed partial class BattleScene : IContentPack
             .. Deployment(match),
             .. Hud(match, record),
             Conversation(),
+            .. Emotes(match),
             .. Phases(match),
             Music(),
             .. Players(match),

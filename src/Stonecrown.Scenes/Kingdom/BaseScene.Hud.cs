@@ -8,6 +8,7 @@ internal sealed partial class BaseScene
         new HudView(new GuiManager(), new StatsDisplay()).Build(),
         DailyRewardsView.Build(),
         TreasureView.Store(),
+        NewsView.Feed(),
         Notices.Toast(),
         Notices.StatusLine(),
     ];

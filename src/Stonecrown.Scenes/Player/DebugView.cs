@@ -13,7 +13,7 @@ internal static class DebugView
         var panel = Build();
         gui.ScreenOf<OptionsManager>(GuiManager.ePanel.OPTIONS)!.m_Debug = panel;
         gui.m_allPanels.Add(panel);
-        return [new Node("DevTools") { new DevTools(), panel }];
+        return [new Node("DevTools") { new DevTools(), new GetPlayerToRaid(), panel }];
     }
 
     private static Panel Build()

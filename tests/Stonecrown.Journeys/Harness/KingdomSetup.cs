@@ -52,7 +52,9 @@ public sealed class KingdomSetup
     }
 
     /// <summary>Makes it the running game's local save, written just now.</summary>
-    public void Store()
+    public void Store() => Preferences.Set(SaveCopies.LocalKey, Build().Pack());
+
+    public SaveRecord Build()
     {
         var record = SaveRecord.Default();
         var data = record.StatsData!;
@@ -71,6 +73,6 @@ public sealed class KingdomSetup
         }
 
         _changes.ForEach(change => change(record));
-        Preferences.Set(SaveCopies.LocalKey, record.Pack());
+        return record;
     }
 }

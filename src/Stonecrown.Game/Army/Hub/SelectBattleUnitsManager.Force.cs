@@ -51,6 +51,13 @@ public sealed partial class SelectBattleUnitsManager
         UpdateOjbSelected();
     }
 
+    /// <summary>Readies the force as opening the hub would, for a battle that starts elsewhere.</summary>
+    public void MusterUnseen()
+    {
+        ReloadForce();
+        StoreForce();
+    }
+
     public void UpdateOjbSelected()
     {
         foreach (var (unit, entry) in m_unitScrollListItems.Index())

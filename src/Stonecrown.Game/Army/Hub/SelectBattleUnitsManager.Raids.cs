@@ -64,9 +64,8 @@ public sealed partial class SelectBattleUnitsManager
             return;
         }
 
-        var (transition, stats) = (TransitionManager.Instance, m_Stats);
-        (transition.m_curStone, transition.m_maxStone) = (stats.Stone, stats.MaxStorageStone);
-        (transition.m_curGold, transition.m_maxGold, transition.m_maxMana) = (stats.Gold, stats.MaxStorageGold, stats.MaxStorageMana);
+        var transition = TransitionManager.Instance;
+        transition.CarryStores(m_Stats);
         m_GuiManager.HideSelectBattleUnits();
         SetRaidUnits();
         Preferences.Set("BattleType", "RAID");

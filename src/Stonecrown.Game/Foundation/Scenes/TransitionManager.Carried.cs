@@ -71,6 +71,13 @@ public sealed partial class TransitionManager
 
     public BattleAnalyticInfo? m_enemyAnalyticsInfo { get; set; }
 
+    /// <summary>A raid's loot is limited by the room in the raider's stores.</summary>
+    public void CarryStores(Stats stats)
+    {
+        (m_curStone, m_maxStone) = (stats.Stone, stats.MaxStorageStone);
+        (m_curGold, m_maxGold, m_maxMana) = (stats.Gold, stats.MaxStorageGold, stats.MaxStorageMana);
+    }
+
     public int GetCurrentStreak() => BitOperations.TrailingZeroCount(~(m_numLastThreeBattlesWon & RememberedBattles));
 
     /// <summary>After a live battle the winner's device closes both sides' records.</summary>

@@ -120,6 +120,7 @@ public sealed partial class TransitionManager : Component, IPersistentSingleton
         yield return Wait.Seconds(timeBeforeChange);
         if (SaveDataExplorer.Current is { } explorer)
         {
+            AreaManager.Instance.UpdateIslands(explorer._currIslandIdx);
             CameraHubPreviewScene.Current?.CentreOnCurrentArea();
             explorer.ResetPaths();
             Camera.Main?.FocusDistance = PreviewFocus;

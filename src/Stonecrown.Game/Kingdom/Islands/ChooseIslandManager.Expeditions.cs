@@ -61,12 +61,12 @@ public sealed partial class ChooseIslandManager
             "Do you really want to use mana to instantly complete this expedition?", expedition, false, eAdvertLocation.NULL, GetInstantUpgradeCost(expedition));
     }
 
-    private static bool IsUnderWay(int island) =>
+    internal static bool IsUnderWay(int island) =>
         island > 0 && Stats.Instance._islandExpeditionStarted[island - 1] && !Stats.Instance._islandsUnlocked[island];
 
     private static int LastUnderWay() => Enumerable.Range(1, Stats.ExpeditionCount).LastOrDefault(IsUnderWay, -1);
 
-    private static bool HasRoomForIsland() =>
+    internal static bool HasRoomForIsland() =>
         1 + Enumerable.Range(1, Stats.ExpeditionCount).Count(island => Stats.Instance._islandsUnlocked[island] || IsUnderWay(island))
         < Stats.Instance._islandsUnlockedTotal;
 

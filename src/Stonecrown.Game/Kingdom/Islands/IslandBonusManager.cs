@@ -28,6 +28,9 @@ public sealed class IslandBonusManager : Component, ISingleton
     /// <summary>The island's bonus as a whole percentage, or the most that it can be.</summary>
     public int GetPercentageValue(eIsland island, bool getMax) => Enum.IsDefined(island) ? (int)((getMax ? MaxBonus[(int)island] : Bonus(island)) * 100f) : 0;
 
+    /// <summary>How much of its greatest bonus the island gives, from 0 to 1.</summary>
+    public float FractionOf(eIsland island) => _fractions[(int)island];
+
     public void UpdateBonuses()
     {
         var stats = Stats.Instance;

@@ -63,5 +63,6 @@ public sealed partial class BackendHelper
         Operations.GetPlayersData,
         new PlayersDataQuery(CloudCopies.Save, [.. backendIDs]),
         saves => ExecuteEvent(
-            EventIDs.BACKEND_PLAYERS_DATA_LOAD_SUCCESS, saves.Select(save => save.Player.Id).ToList(), saves.Select(save => save.Text).ToList()));
+            EventIDs.BACKEND_PLAYERS_DATA_LOAD_SUCCESS, saves.Select(save => save.Player.Id).ToList(), saves.Select(save => save.Text).ToList()),
+        _ => ExecuteEvent(EventIDs.BACKEND_LEADERBOARD_FAILED));
 }

@@ -40,6 +40,9 @@ public sealed partial class Stats
 
     public Vector3[] AreaLastPitchYawDistance { get; } = new Vector3[IslandCount];
 
+    /// <summary>The main island is the player's whatever the save says.</summary>
+    public bool HasIsland(int island) => island == 0 || _islandsUnlocked[island];
+
     public bool IsNewIslandAvailable() => bNewIslandAvailable;
 
     public void ResetNewIslandAvailable() => bNewIslandAvailable = false;

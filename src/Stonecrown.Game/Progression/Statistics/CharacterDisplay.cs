@@ -1,10 +1,22 @@
 namespace Stonecrown.Game;
 
-/// <summary>The workers who are busy on one island, under it on the map.</summary>
-/// <remarks>Not built yet: it is on the map, with no widgets of its own.</remarks>
-public sealed partial class CharacterDisplay : Component
+/// <summary>An island's busy workers and its development, beside it on the map.</summary>
+public sealed class CharacterDisplay : Component
 {
     public int m_islandIndex { get; init; }
 
-    public void SetupDisplay() { }
+    /// <summary>Builders, dwarves and mages, in a column that closes up over those who are hidden.</summary>
+    public IReadOnlyList<AmountLabel> BusyWorkers { get; set; } = null!;
+
+    public DevelopmentBars Development { get; set; } = null!;
+
+    public void SetupDisplay()
+    {
+        foreach (var (shown, busy) in BusyWorkers.Zip(Stats.Instance.CharacterUsageIslands[m_islandIndex]))
+        {
+            (shown.Active, shown.Value) = (busy > 0, busy);
+        }
+
+        Development.Fill(m_islandIndex + 1);
+    }
 }

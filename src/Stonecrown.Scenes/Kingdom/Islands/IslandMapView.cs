@@ -57,7 +57,7 @@ internal sealed class IslandMapView : IPanelView
                     new IconButton("Info", Theme.Blue, () => screen.ViewIslandInfo(island), 32f),
                     (marker.Advert = new IconButton("Advert", Theme.Green, () => screen.WatchRewardedAdvert(island - 1), 32f)),
                 },
-                new Row { marker.Workers },
+                DevelopmentViews.OnMap(marker.Workers).Anchored(Anchor.Centre),
             }.Anchored(Anchor.Bottom),
         }.Sized(260f, 205f);
     }

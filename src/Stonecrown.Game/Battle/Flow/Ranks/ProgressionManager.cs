@@ -13,4 +13,6 @@ public static partial class ProgressionManager
     public static ref int m_winstreak => ref Standing.Value.WinStreak;
 
     public static int m_Stars { get => m_curStars; set => m_curStars = Math.Max(0, value); }
+
+    public static BattleRank GetBattleRank(int stars) => new(Math.Clamp((stars - 1) / 3, 0, 26));
 }

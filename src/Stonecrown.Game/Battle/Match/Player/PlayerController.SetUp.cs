@@ -88,7 +88,7 @@ public sealed partial class PlayerController
         }
         else if (transition.isRaidBattle)
         {
-            playerName = transition.previewRaidNames.ElementAtOrDefault(transition.previewIdx) ?? playerName;
+            playerName = TransferCodeManager.GetDisplayName(transition.previewRaidNames.ElementAtOrDefault(transition.previewIdx) ?? playerName);
         }
 
         if (playerStars > 0)

@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+public enum eLeaderboardType
+{
+    TROPHY,
+    STAR,
+    MMR,
+    LIKE,
+}

@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>The statistics panel's counts of one kind of worker.</summary>
+public sealed record WorkerFigures(Label Total, Label Busy, PulseObject BusyPulse, Label Available);

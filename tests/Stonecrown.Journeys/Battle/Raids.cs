@@ -1,0 +1,62 @@
+using Stonecrown.Protocol;
+
+namespace Stonecrown.Journeys;
+
+/// <summary>What players do to each other's kingdoms.</summary>
+public static class Raids
+{
+    public static readonly TimeSpan LongEnoughAway = TimeSpan.FromHours(3);
+
+    extension(Playthrough game)
+    {
+        /// <summary>Starts as a player with a name, a place on the boards and a kingdom in the cloud.</summary>
+        public void StartAs(string name, KingdomSetup kingdom)
+        {
+            game.StartInBase(kingdom);
+            var backend = BackendHelper.Instance;
+            backend.SetUserData(name, name, "", TransferCodeManager.GenerateTransferCode(name));
+            backend.SetPlayerDetails();
+            backend.SetUserScore(Stats.Instance.TrophyScore, Boards.Trophies);
+            backend.SetUserScore(ProgressionManager.m_curStars, Boards.Stars);
+            SaveLoadMap.Instance.SaveGameData(false);
+            game.Wait(1f);
+        }
+
+        public TrophiesManager OpenBoards()
+        {
+            game.Click("Trophies");
+            return game.WaitForBoard();
+        }
+
+        public TrophiesManager WaitForBoard()
+        {
+            var boards = GuiManager.Instance.ScreenOf<TrophiesManager>(GuiManager.ePanel.TROPHIES)!;
+            game.WaitUntil(() => !boards.isLoading);
+            game.Wait(0.2f);
+            return boards;
+        }
+
+        public void Visit(string shownName)
+        {
+            game.Click(game.OpenBoards().m_TrophyListObjects.First(row => row.m_txtName.Text == shownName).m_previewIslandBtn);
+            game.WaitForScene(SaveDataExplorer.VisitScene);
+        }
+
+        public void GoHome()
+        {
+            game.Click("PREVIEW_HOME");
+            game.WaitForScene(Playthrough.BaseScene);
+        }
+
+        /// <summary>Breaks the wall of the raid that is starting, and takes the loot home.</summary>
+        public void WinRaid(Action? duringTheFight = null)
+        {
+            game.WaitUntil(() => Scene.Current.Name == BattleSetup.BattleScene);
+            game.SkipToFight();
+            duringTheFight?.Invoke();
+            PVPGameManager.Instance.GetLocalNetworkPlayer(false)!.AddTakeDamageEvent(50000f, false);
+            game.Wait(25f);
+            game.LeaveBattle();
+        }
+    }
+}
