@@ -58,4 +58,17 @@ public sealed class NewsTests : IDisposable
         Assert.Equal((1, new Vector2(872f, 60f)), (AreaManager.Instance.curIsland, CameraHub.Instance.destPosition));
         Assert.Empty(Feed.m_ActiveNewsContainer);
     }
+
+    [Fact]
+    public void AUnitsEntryOpensItsUpgradePanel()
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3 }.WithTrainingGround());
+        Feed.InstantiateNewsItem(eNewsType.UnitComplete, 1, 2, 0);
+        GuiManager.Instance.ShowNewFeed();
+
+        _game.Click("NEWS_GO");
+
+        Assert.True(GuiManager.Instance.IsShowing(GuiManager.ePanel.UPGRADEBATTLEUNITS));
+        _game.See("Archers");
+    }
 }
