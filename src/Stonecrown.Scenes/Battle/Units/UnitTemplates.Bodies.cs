@@ -44,12 +44,16 @@ internal sealed partial class UnitTemplates
             .. from stage in Enumerable.Range(0, isHeavy ? UnitMarks.DamageStages : 0)
                select UnitMarks.Damage(stage, physique.Radius).At(0f, physique.Height * 0.75f, 0f).Hidden(),
         ];
+
+        // A crowd's own shadows would double the cost of drawing it, so troops make do with the shade at their feet.
+        var figure = node.Child("Figure")!;
+        figure.AllInTree<MeshView>(includeInactive: true).ForEach(mesh => mesh.CastsShadow = isHeavy);
         var sparks = UnitMarks.HitSparks(isTimber: isHeavy);
         return node
             .With(targeting ?? new TargetingBehaviour())
             .With(new PlacementSync())
             .With(new FadeOutObject())
-            .With(new HitFeedback(unit, node.Child("Figure")!, sparks))
+            .With(new HitFeedback(unit, figure, sparks))
             .Holding([HealthIndicator(unit, physique), new Node("Sparks") { sparks }.At(0f, physique.Height * 0.6f, 0f), .. unit.m_DamageStates]);
     }
 
