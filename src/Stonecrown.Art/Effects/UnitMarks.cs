@@ -30,7 +30,7 @@ public static class UnitMarks
     /// <summary>A patch of shade that sets a figure on the ground.</summary>
     public static Node Footing(float radius) => new("Footing")
     {
-        Flat($"Footing/{radius}", () => Disc(radius, Palette.Ink.WithAlpha(0.2f), 10).Lift(0.08f)),
+        Flat($"Footing/{radius}", () => Disc(radius * 1.1f, Palette.Ink.WithAlpha(0.28f), 10).Lift(0.08f)),
     };
 
     /// <summary>Where a dragon is about to breathe.</summary>

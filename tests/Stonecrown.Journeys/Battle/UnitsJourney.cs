@@ -32,9 +32,8 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
         }
 
         game.Shot("muster");
-        game.WaitUntil(() => Flying("TurretBullet"));
-        game.WaitUntil(() => Flying("Arrow") && battle.Units.Any(IsHurt));
-        game.Shot("volley", settle: 0f);
+        game.WaitUntil(() => Flying("Arrow") && Flying("MageBullet") && battle.Units.Any(IsHurt));
+        game.Shot("volley", settle: 0.1f);
 
         game.WaitUntil(() => battle.Units.Any(unit => unit.HasZeroHealth()));
         game.Shot("melee", settle: 0.1f);
@@ -83,6 +82,7 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
         battle.Play(battle.Right, eBattleUnit.ArcherUnit, 100f, z: 46f);
         battle.Play(battle.Right, eBattleUnit.Ballista, 40f, z: 50f);
         battle.Play(battle.Left, eBattleUnit.Turret, 34f, z: 62f);
+        game.WaitUntil(() => Flying("TurretBullet"));
         game.WaitUntil(() => battle.Units.Any(unit => unit.m_CurDamageState >= 3) && Flying("BallistaBall"));
         game.Shot("machines", settle: 0.6f);
         game.WaitUntil(() => Scene.Find("BallistaDestroyed(Clone)") is { Active: true });
@@ -93,8 +93,7 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
         game.Shot("siege", settle: 0.1f);
     }
 
-    private static bool IsHurt(BattleUnitBehaviourBase unit) => unit.m_bInitialised && unit.m_Health < unit.m_maxHealth && !unit.IsDragonPower()
-        && unit.m_healthDisplay is not null;
+    private static bool IsHurt(BattleUnitBehaviourBase unit) => unit.m_healthDisplay is not null && unit.m_Health < unit.m_maxHealth;
 
     private static bool Flying(string missile) =>
         Scene.All<Bullet>().Exists(bullet => bullet.m_State == eBulletState.Active && bullet.Node.Name.StartsWith(missile, StringComparison.Ordinal));
@@ -105,6 +104,7 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
         battle.Match.ResetAllDragonPowers();
         PVPGameManager.RpcDestroyDragonPowerFXMain();
         game.WaitUntil(() => !battle.Units.Any());
+        game.CollectPickups();
         game.Wait(2f);
     }
 }

@@ -49,6 +49,28 @@ public sealed class MachineTests : IDisposable
         Assert.Equal(wall - 3f * Skirmish.Row(SiegeTower).DamagePersonMachineCastle[BattleUnitData.Castle], _field.Right.currentHealth);
     }
 
+    [Fact]
+    public void ATowersTwinShowsItsSideItsDamageAndItsOgreFromTheMastersStateAlone()
+    {
+        var tower = (BattleUnitBehaviourSiegeTower)_field.Put(_field.Left, SiegeTower, 99.5f);
+        var twin = BattleUnitManager.Instance.GetPrefab(SiegeTower)!.Spawn().Require<BattleUnitBehaviourSiegeTower>();
+        void Tell()
+        {
+            var sent = new WireStream();
+            tower.Observe(sent);
+            twin.Observe(new WireStream(sent.Written, null!));
+            _field.World.Step(2);
+        }
+
+        Tell();
+        tower.ApplyDamage(tower.m_maxHealth * 0.6f);
+        _field.RunUntil(() => tower.Ogre.AnimState == BattleUnitBehaviourBase.eAnimState.Attacking);
+        Tell();
+        Assert.True(twin.m_IsLocalPlayer && twin.m_healthDisplay!.m_hpParent.Active && twin.m_DamageStates[2].Active);
+        Assert.Equal(tower.Ogre.Node.LocalPosition, twin.Ogre.Node.LocalPosition);
+        Assert.StartsWith("Attack", twin.Ogre.Node.Require<Animator>().State);
+    }
+
     [Theory]
     [InlineData(Turret, eUnitGroup.Turrets, 0)]
     [InlineData(Ballista, eUnitGroup.Ballistas, 0)]
