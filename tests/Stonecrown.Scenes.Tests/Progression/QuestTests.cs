@@ -71,6 +71,35 @@ public sealed class QuestTests : IDisposable
         Assert.Equal((98f, true, 1), (Stats.Instance.TargetMana, QuestManager.IsQuestReadyToCollect("A"), Stats.Instance.GetNumConstructionsOfType(eBuilding.GoldMine)));
     }
 
+    [Theory]
+    [InlineData("UPGRADE_TASK", "UPGRADEBATTLEUNIT", "1,2,Turret", false)]
+    [InlineData("UPGRADE_TASK", "UPGRADEBATTLEUNIT", "1,2,Turret", true)]
+    [InlineData("TRAINBATTLEUNIT_TASK", "TRAINUNIT", "9,1,Turret", false)]
+    [InlineData("TRAINBATTLEUNIT_TASK", "TRAINUNIT", "9,1,Turret", true)]
+    public void AUnitIsHurriedForTheQuotedManaOrForAnAdvertAlone(string task, string subType, string goal, bool byAdvert)
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3, Islands = 2, Mana = 100 });
+        (Stats.Instance.CurBattleUnitUpgradeLevelTimers[7], Stats.Instance.CurBattleUnitInTrainingCount[7]) = (110f, 8.99f);
+        var quoted = Give(Row("A", task, subType, goal))[0].CompleteNowPrice;
+        _game.Wait(1f);
+        _game.Click("QuestBanner/TimeLeft");
+        _game.Click(byAdvert ? "CONFIRM_WATCH_ADVERT" : "ManaPopup/Confirm");
+        _game.WaitUntil(() => QuestManager.IsQuestReadyToCollect("A"), seconds: 20f);
+        Assert.Equal(byAdvert ? 100f : 100f - quoted, Stats.Instance.TargetMana);
+    }
+
+    [Theory]
+    [InlineData(1, GuiManager.ePanel.SELECTBATTLEUNITS)]
+    [InlineData(2, GuiManager.ePanel.UPGRADEBATTLEUNITS)]
+    public void GoAsksWhetherTheQuestsOwnUnitIsOwned(int islands, GuiManager.ePanel opens)
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3, Islands = islands });
+        Stats.Instance.UnitBought[12] = islands == 1 ? 1 : 0;
+        Give(Row("A", "UPGRADE_TASK", "UPGRADEBATTLEUNIT", "1,2,Turret"));
+        QuestGUIManager.Current!.OnGoQuest("A");
+        Assert.True(GuiManager.Instance.IsShowing(opens));
+    }
+
     [Fact]
     public void SupplyServesOneCategoryAtATimeAndFillersLightNoBadge()
     {

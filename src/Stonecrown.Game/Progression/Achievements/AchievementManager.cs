@@ -111,7 +111,7 @@ public static partial class AchievementManager
     private static int? Counter(AchievementTier tier, Stats stats) => (tier.GoalConditionCategory, tier.GoalConditionID) switch
     {
         (eAchievementTaskType.WIN_BATTLES, _) => stats.NumBattlesWon,
-        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => Stats.Placed(type).Sum(building => building.BuildingUpgradeLevel + 1),
+        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => GetBuildingTotalLevel(type),
         (eAchievementTaskType.CLEAR_AREAS, _) => stats.CurUndeductedHarvestedResources.Sum(),
         (eAchievementTaskType.COMPLETE_QUESTS, _) => QuestManager.GetNumCompletedQuests(),
         (eAchievementTaskType.PLACE_UNIT, eBattleUnitIndex unit) => stats.UnitsPlaced.ElementAtOrDefault((int)unit),
@@ -122,6 +122,8 @@ public static partial class AchievementManager
         (eAchievementTaskType.COMPELTE_DAILY_BATTLE, _) => stats.NumDailyBattlesWon,
         _ => null,
     };
+
+    private static int GetBuildingTotalLevel(eBuilding type) => Stats.Placed(type).Sum(building => building.BuildingUpgradeLevel + 1);
 
     private sealed class Ledger
     {

@@ -15,11 +15,17 @@ public sealed partial class QuestGUIManager
         {
             Leave();
             Gui.ShowPurchase();
-            return;
         }
+        else
+        {
+            SetupManaPopup(quest.ID, price);
+        }
+    }
 
-        ManaConfirmationManager.onButtonClickDelegate = _ => CompleteQuestNow(quest.ID, price);
-        ManaConfirmationManager.onAdButtonClickDelegate = _ => CompleteQuestNow(quest.ID, manaPrice: null);
+    private void SetupManaPopup(string questId, int price)
+    {
+        ManaConfirmationManager.onButtonClickDelegate = _ => CompleteQuestNow(questId, price);
+        ManaConfirmationManager.onAdButtonClickDelegate = _ => CompleteQuestNow(questId, manaPrice: null);
         Gui.ShowManaPopup(TextManager.GetText("CONFIRM_MANA_DESC_QUEST"), 0, displayAd: true, eAdvertLocation.Build_Timer, price);
     }
 

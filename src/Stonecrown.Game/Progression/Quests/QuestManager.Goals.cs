@@ -86,8 +86,11 @@ public static partial class QuestManager
     {
         UpgradeGoal.UPGRADEBATTLEUNIT => remaining == 1 ? OfUnit(Stats.Instance.CurBattleUnitUpgradeLevelTimers, row) : 0f,
         eQuestTrainBattleUnitTaskCategories.TRAINUNIT => TrainingTime(row, remaining),
-        _ => SitesFor(row).ElementAtOrDefault(remaining - 1)?.RemainingTime ?? 0f,
+        _ => GetLongestConstructionTime(row, remaining),
     };
+
+    private static float GetLongestConstructionTime(QuestData row, int numConstructionsRequired) =>
+        SitesFor(row).ElementAtOrDefault(numConstructionsRequired - 1)?.RemainingTime ?? 0f;
 
     private static float TrainingTime(QuestData row, int remaining)
     {
