@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 
-packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 postgresql)
+packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 ffmpeg postgresql)
 
 install_missing_packages() {
     command -v dpkg-query >/dev/null || return 0

@@ -6,6 +6,7 @@ namespace Stonecrown.Art;
 /// </summary>
 public sealed class Battlefield
 {
+    public const int LootStages = 4;
     public const int WallStates = 3;
 
     private static readonly Vector3 Middle = new(64f, 0f, 61f);
@@ -40,8 +41,8 @@ public sealed class Battlefield
     /// <summary>The name of a wall's node for a damage state, from 0 (whole) to 2. Only state 0 starts shown.</summary>
     public static string WallName(Allegiance side, int state) => $"{side}Wall{state}";
 
-    /// <summary>The names of the loot heaped behind the enemy's wall in a raid, which starts hidden.</summary>
-    public static IReadOnlyList<string> RaidContainerNames { get; } = ["RaidStone", "RaidGold"];
+    /// <summary>The name of the loot behind a side's wall at a stage of a raid, from 0 (nothing taken). All start hidden.</summary>
+    public static string LootName(Allegiance side, int stage) => $"{side}Loot{stage}";
 
     /// <summary>Land, sea, light and both strongholds, in their place in the world.</summary>
     public Node Build() => new("Battlefield")
@@ -49,9 +50,7 @@ public sealed class Battlefield
         new Atmosphere(Biome.Lighting),
         _land.Build(Key).At(Middle.X, 0f, Middle.Z),
         Furnished(Allegiance.Own),
-        Furnished(Allegiance.Enemy).Holding(
-            Piece(RaidContainerNames[0], Fortifications.StoneLoot).At(-14f, 0f, 12f).Hidden(),
-            Piece(RaidContainerNames[1], Fortifications.GoldLoot).At(14f, 0f, 12f).Hidden()),
+        Furnished(Allegiance.Enemy),
     };
 
     /// <summary>The statue that watches the middle of the lane from behind it, and the place of its jaws within it.</summary>
@@ -76,8 +75,15 @@ public sealed class Battlefield
         var colour = side == Allegiance.Own ? Palette.Own : Palette.Enemy;
         var walls = Enumerable.Range(0, WallStates).Select(state => Piece(WallName(side, state), () => Fortifications.Wall(colour, state))).ToArray();
         Array.ForEach(walls[1..], wall => wall.Active = false);
-        return Stronghold(side).Holding([.. walls, Piece($"{side}Camp", () => Fortifications.Camp(colour))]);
+        return Stronghold(side).Holding([.. walls, Piece($"{side}Camp", () => Fortifications.Camp(colour)), .. Loot(side)]);
     }
+
+    private static IEnumerable<Node> Loot(Allegiance side) =>
+        from stage in Enumerable.Range(0, LootStages)
+        let size = 0.4f + 0.25f * (side == Allegiance.Own ? stage : LootStages - 1 - stage)
+        select Piece(
+            LootName(side, stage),
+            () => Fortifications.StoneLoot().Scale(size).Move(-14f, 0f, 12f) + Fortifications.GoldLoot().Scale(size).Move(14f, 0f, 12f)).Hidden();
 
     private static Node Piece(string name, Func<Model> recipe) => new(name) { new MeshView(Meshes.Get("Battlefield/" + name, recipe)) };
 }

@@ -43,11 +43,7 @@ internal sealed class LandscapeExhibits : IExhibitor
             scene.Descendant(Battlefield.WallName(side, shown))!.Active = shown == state;
         }
 
-        foreach (var name in Battlefield.RaidContainerNames)
-        {
-            scene.Descendant(name)!.Active = isRaid;
-        }
-
+        scene.Descendant(Battlefield.LootName(Allegiance.Enemy, 0))!.Active = isRaid;
         return scene;
     }
 }

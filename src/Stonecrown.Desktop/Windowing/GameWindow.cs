@@ -60,6 +60,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         _world = world;
         world.MakeCurrent();
         world.Provide<IScreenReader>(new ScreenReader(Renderer));
+        world.Provide<IVideoEncoder>(new FfmpegEncoder());
     }
 
     /// <summary>A fault in drawing is logged like a handler's, and the game goes on.</summary>

@@ -16,7 +16,7 @@ public sealed class Mixer
     private const int MostVoices = 48;
     private const float LimiterRecovery = 1f / (0.2f * Sound.SampleRate);
 
-    private readonly ConcurrentQueue<Voice> _arrivals = new();
+    private readonly ConcurrentQueue<(Voice Voice, float From)> _arrivals = new();
     private readonly List<MixerChannel> _channels = [];
     private float _limiterGain = 1f;
 
@@ -40,17 +40,17 @@ public sealed class Mixer
     internal void Add(Voice voice)
     {
         voice.Sound.SamplesAsync();
-        _arrivals.Enqueue(voice);
+        _arrivals.Enqueue((voice, voice.Elapsed));
     }
 
     /// <summary>In a great melee the extra blows are left out, but never music or another loop.</summary>
     private void AdmitArrivals()
     {
-        while (_arrivals.TryDequeue(out var voice))
+        while (_arrivals.TryDequeue(out var arrival))
         {
-            if (voice.Loops || _channels.Count < MostVoices)
+            if (arrival.Voice.Loops || _channels.Count < MostVoices)
             {
-                _channels.Add(new MixerChannel(voice));
+                _channels.Add(new MixerChannel(arrival.Voice, arrival.From));
             }
         }
     }

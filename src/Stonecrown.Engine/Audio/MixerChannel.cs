@@ -1,14 +1,14 @@
 namespace Stonecrown.Engine;
 
 /// <summary>The mixer's side of a <see cref="Voice"/>.</summary>
-internal sealed class MixerChannel(Voice voice)
+internal sealed class MixerChannel(Voice voice, float fromSeconds)
 {
     /// <summary>Every change of level is spread over a few milliseconds, because a jump would click.</summary>
     private const float LevelStep = 1f / (0.005f * Sound.SampleRate);
 
     private readonly Task<float[]> _synthesis = voice.Sound.SamplesAsync();
     private Vector2 _gain = voice.Gain;
-    private double _position;
+    private double _position = (double)fromSeconds * Sound.SampleRate % Math.Max(1, voice.Sound.Frames);
 
     public bool IsFinished { get; private set; }
 

@@ -14,12 +14,24 @@ internal sealed class Soundscape : IWorldSystem, IDisposable
 
     public List<SoundListener> Listeners { get; } = [];
 
+    /// <summary>A second mixer, for a video. It takes up what is already playing from where that has got to.</summary>
+    public Mixer? Recording
+    {
+        get;
+        set
+        {
+            field = value;
+            _voices.ForEach(voice => value?.Add(voice));
+        }
+    }
+
     public Voice Start(SoundSource source, Sound sound, float scale, bool loops)
     {
         var voice = new Voice(source, sound, scale, 1f + _detuning.Between(-sound.PitchSpread, sound.PitchSpread)) { Loops = loops };
         Follow(voice);
         _voices.Add(voice);
         World.Current.FindService<Mixer>()?.Add(voice);
+        Recording?.Add(voice);
         return voice;
     }
 

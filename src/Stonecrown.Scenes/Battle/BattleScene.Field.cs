@@ -25,12 +25,13 @@ internal sealed partial class BattleScene
     {
         var island = field.Build();
         Node[] Wall(Allegiance side) => [.. Enumerable.Range(0, Battlefield.WallStates).Select(state => island.Descendant(Battlefield.WallName(side, state))!)];
+        Node[] Loot(Allegiance side) => [.. Enumerable.Range(0, Battlefield.LootStages).Select(stage => island.Descendant(Battlefield.LootName(side, stage))!)];
 
         return island.Holding(StoneDragon()).With(new BattleWallReferences
         {
             PlayerWallDamageStates = Wall(Allegiance.Own),
             EnemyWallDamageStates = Wall(Allegiance.Enemy),
-            RaidContainers = [.. Battlefield.RaidContainerNames.Select(name => island.Descendant(name)!)],
+            RaidContainers = new(Loot(Allegiance.Own), Loot(Allegiance.Enemy)),
         });
     }
 

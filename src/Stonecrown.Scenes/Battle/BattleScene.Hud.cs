@@ -16,6 +16,7 @@ internal sealed partial class BattleScene
 
         var own = PlayerPanelView.Build(match.LeftPanel = new PlayerPanel(), Theme.Blue).Anchored(Anchor.TopLeft);
         var theirs = Opponent(match).Anchored(Anchor.TopRight);
+        RaidView.AddGauges(match, own, theirs);
         var powers = new Row(spacing: 6f, align: Align.End)
         {
             (buttons.btnDragonBreath = DragonButtons.Breath(dragon)),

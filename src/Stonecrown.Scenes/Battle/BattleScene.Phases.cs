@@ -6,10 +6,9 @@ internal sealed partial class BattleScene
     private const float SlideSeconds = 0.35f;
     private const float OffScreen = 260f;
 
-    private static AnimationGraph SetupSlides { get; } = Slides("BattleSetupSlideIn").State(
-        "BattleSetupSlideOut", Clip.Once(SlideSeconds).Move("", (0f, 0f, 0f, 0f), (SlideSeconds, 0f, OffScreen, 0f)));
+    private static AnimationGraph SetupSlides { get; } = Slides("BattleSetupSlideIn", "BattleSetupSlideOut");
 
-    private static AnimationGraph ClockSlides { get; } = Slides("BattleInProgressSlideIn");
+    private static AnimationGraph ClockSlides { get; } = Slides("BattleInProgressSlideIn", "BattleInProgressSlideOut");
 
     private static AnimationGraph IntroFade { get; } = new AnimationGraph().State("Waiting", Clip.Rest).State(
         "Fade",
@@ -57,9 +56,10 @@ internal sealed partial class BattleScene
         DebugPanels(match),
     ];
 
-    private static AnimationGraph Slides(string slideIn) => new AnimationGraph()
+    private static AnimationGraph Slides(string slideIn, string slideOut) => new AnimationGraph()
         .State("Hidden", Clip.Once(0f).Move("", (0f, 0f, OffScreen, 0f)))
-        .State(slideIn, Clip.Once(SlideSeconds).Move("", (0f, 0f, OffScreen, 0f), (SlideSeconds, 0f, 0f, 0f)));
+        .State(slideIn, Clip.Once(SlideSeconds).Move("", (0f, 0f, OffScreen, 0f), (SlideSeconds, 0f, 0f, 0f)))
+        .State(slideOut, Clip.Once(SlideSeconds).Move("", (0f, 0f, 0f, 0f), (SlideSeconds, 0f, OffScreen, 0f)));
 
     private static Widget SetupPanel(PVPGameManager match) => new Column(spacing: 0f)
     {

@@ -1,10 +1,14 @@
 namespace Stonecrown.Game;
 
-/// <summary>One side's record of a battle. The dragon leads both lists.</summary>
-/// <remarks>Not built yet.</remarks>
-public sealed partial record BattleAnalyticInfo(int[] player0units, int[] player0unitLevels, int player0Stars, bool isLocalGame)
+/// <summary>One side's record of a battle, sent as the battle ends. The dragon leads both lists.</summary>
+public sealed record BattleAnalyticInfo(int[] player0units, int[] player0unitLevels, int player0Stars, bool isLocalGame)
 {
-    public void AddDeviceData(string device, string qexID, string osVersion, string appVersion, int kingdomLevel) { }
+    private AnalyticsSubject? _opponent;
 
-    public void EndBattle(int duration, int outcome) { }
+    /// <summary>Makes this the opponent's record, which the winner sends in their name.</summary>
+    public void AddDeviceData(string device, string qexID, string osVersion, string appVersion, int kingdomLevel) =>
+        _opponent = new AnalyticsSubject(device, osVersion, qexID, appVersion, kingdomLevel, player0Stars);
+
+    public void EndBattle(int duration, int outcome) =>
+        AnalyticsManager.BattleOverEvent(player0units, player0unitLevels, outcome, isLocalGame, duration, _opponent);
 }

@@ -5,6 +5,19 @@ public sealed partial class TransitionManager
 {
     private static bool WasCampaignBattle => Preferences.GetInt("CampaignBattle") > 0;
 
+    /// <returns>False when the player has it already.</returns>
+    private static bool GrantDragon(int skin)
+    {
+        if (DragonSkinManager.GetDragonSkin(skin) is not { } dragon || dragon.GetLevel(includeEgg: true) > 0)
+        {
+            return false;
+        }
+
+        DragonSkinManager.Instance.CompleteUpgrade(skin);
+        PanelMessage.Instance.ShowMessage(TextManager.GetText(dragon._name) + " Unlocked!");
+        return true;
+    }
+
     private void NewSceneEntered()
     {
         Anim?.Play("In");
@@ -14,6 +27,12 @@ public sealed partial class TransitionManager
             return;
         }
 
+        if (RaidedDragon is { } raided && GrantDragon(raided))
+        {
+            SaveLoadMap.Current?.SaveGame(true);
+        }
+
+        RaidedDragon = null;
         if (!WasCampaignBattle)
         {
             Mana = 0;
@@ -40,16 +59,9 @@ public sealed partial class TransitionManager
 
         var level = Preferences.GetInt("CampaignLevel");
         Stats.Instance.m_campaignLevel = Math.Max(Stats.Instance.m_campaignLevel, level + 1);
-        if (CampaignManager.m_campaignLevels.ElementAtOrDefault(level) is { m_rewardsDragonSkin: true } won
-            && DragonSkinManager.GetDragonSkin(won.m_dragonSkinIdx) is { } dragon)
+        if (CampaignManager.m_campaignLevels.ElementAtOrDefault(level) is { m_rewardsDragonSkin: true } won && !GrantDragon(won.m_dragonSkinIdx))
         {
-            if (dragon.GetLevel(includeEgg: true) > 0)
-            {
-                return false;
-            }
-
-            DragonSkinManager.Instance.CompleteUpgrade(won.m_dragonSkinIdx);
-            PanelMessage.Instance.ShowMessage(TextManager.GetText(dragon._name) + " Unlocked!");
+            return false;
         }
 
         SaveLoadMap.Current?.SaveGame(true);

@@ -32,6 +32,9 @@ public sealed partial class TransitionManager
 
     public bool UnlockSkin { get; set; }
 
+    /// <summary>The dragon that a raid has won, until it is granted at home.</summary>
+    public int? RaidedDragon { get; set; }
+
     /// <summary>What the raid preview's mana bar shows.</summary>
     public int Mana { get; set; }
 

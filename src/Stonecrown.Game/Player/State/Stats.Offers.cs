@@ -4,9 +4,7 @@ public sealed partial class Stats
 {
     public const int BattlesPerChest = 10;
 
-    private const int DailyChest = 2;
-
-    /// <summary>Only the third counts down here; the chest screens count the others.</summary>
+    /// <summary>Seconds until the bronze, silver and gold chests can be opened.</summary>
     public float[] ChestTimers { get; } = [3600f, 10800f, 86400f];
 
     /// <summary>Seconds since an advert last shortened each chest's wait.</summary>
@@ -51,7 +49,7 @@ public sealed partial class Stats
     /// <summary>The roster positions of the dragons on sale, ascending.</summary>
     public int[] m_shopDragonSkins { get; } = new int[3];
 
-    public bool IsChestAvailable() => ChestTimers[DailyChest] <= 0f || _BattleChestBattles >= BattlesPerChest;
+    public bool IsChestAvailable() => Array.Exists(ChestTimers, static timer => timer <= 0f) || _BattleChestBattles >= BattlesPerChest;
 
     public bool IsGamblingSpinAvailable() => GuiManager.Current is { _onBoardingMode: false } && GamblingSpinTimer <= 0f;
 

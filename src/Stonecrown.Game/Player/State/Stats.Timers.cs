@@ -66,9 +66,9 @@ public sealed partial class Stats
 
     private void AdvanceChests(float seconds)
     {
-        ChestTimers[DailyChest] -= seconds;
         for (var chest = 0; chest < ChestTimeAdWatched.Length; chest++)
         {
+            ChestTimers[chest] -= seconds;
             ChestTimeAdWatched[chest] += seconds;
         }
     }

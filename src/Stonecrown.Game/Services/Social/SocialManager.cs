@@ -29,6 +29,8 @@ public sealed class SocialManager : Component, IPersistentSingleton
 
     public void SocialShare() => Share($"{Title} - Check it out! {SettingsManager.GetSetting("STORE_URL")}", TextManager.GetText("SHARE_LINK_COPIED"));
 
+    public void ShareVideo(string path) => Share("Check it out - " + SettingsManager.GetSetting("STORE_URL"), TextManager.Format("REPLAY_VIDEO_SAVED", path));
+
     public void TakeScreenshot() => Run(UploadScreenshot());
 
     /// <summary>After the title screen's creation, whose fresh start would drop the reply to an earlier login.</summary>
@@ -100,7 +102,7 @@ public sealed class SocialManager : Component, IPersistentSingleton
         Say(notice);
     }
 
-    private void Say(string notice)
+    public void Say(string notice)
     {
         (Notice.Text, Notice.Active) = (notice, true);
         StopTimers();

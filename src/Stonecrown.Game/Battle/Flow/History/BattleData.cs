@@ -13,4 +13,10 @@ public sealed record BattleData(
     int Player1DragonIdx,
     int Player2DragonIdx,
     int Player1MaxHealth,
-    int Player2MaxHealth);
+    int Player2MaxHealth)
+{
+    /// <summary>The names in a slot that holds no battle.</summary>
+    public const string Nobody = "null";
+
+    public bool IsEmpty => Player1Name == Nobody;
+}

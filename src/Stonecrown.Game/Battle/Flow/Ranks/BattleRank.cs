@@ -1,10 +1,14 @@
 namespace Stonecrown.Game;
 
-/// <summary>One rung of the arena's ladder.</summary>
-/// <remarks>Not built yet: it has no name or cap.</remarks>
-public sealed record BattleRank(int Index)
+/// <summary>One rung of the ladder.</summary>
+public sealed class BattleRank(int rankIndex, int rankCap)
 {
-    public string m_rankID => $"RANK_{Index:D2}";
+    public string m_rankID { get; } = $"RANK_{rankIndex:00}";
+
+    public string m_rankName => TextManager.GetText(m_rankID);
 
     public Picture m_rankIcon => Content.Load<Picture>("RankIcons/" + m_rankID);
+
+    /// <summary>The most stars that still belong to this rank.</summary>
+    public int m_rankCap { get; } = rankCap;
 }

@@ -7,5 +7,5 @@ public sealed class BattleWallReferences : Component
 
     public required IReadOnlyList<Node> EnemyWallDamageStates { get; init; }
 
-    public required IReadOnlyList<Node> RaidContainers { get; init; }
+    public required RaidContainerReferences RaidContainers { get; init; }
 }

@@ -60,7 +60,7 @@ public sealed partial class PVPGameManager
         m_BattleBeginsCountdownText.Active = false;
         Slide(m_GUIBattleSetup, "BattleSetupSlideIn");
         MusicManager.Current?.PlayMusic(EndTrack);
-        ShowGUIGameOver(wonPlayerID, opponentDragonLevel, opponentHealth, opponentMaxHealth, battleSeconds);
+        Run(ShowGUIGameOver(wonPlayerID, opponentHealth, opponentMaxHealth));
     }
 
     public void RpcShowDragonWinLoseAnimMain(int wonPlayerID)

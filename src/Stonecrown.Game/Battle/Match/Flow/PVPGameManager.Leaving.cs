@@ -70,9 +70,9 @@ public sealed partial class PVPGameManager
 
         HandOff.m_fightAgain = fightAgain;
         HandOff.Save(false, 0, false, false);
-        m_GUIGameOverPanelLose?.Active = false;
-        m_GUIGameOverPanelWin?.Active = false;
-        m_GUIBattleFinishedReplayPanel?.Active = false;
+        m_GUIGameOverPanelLose.Active = false;
+        m_GUIGameOverPanelWin.Active = false;
+        m_GUIBattleFinishedReplayPanel.Active = false;
         (_gameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
         GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
         Log.Info($"{button}: {m_GameState}");

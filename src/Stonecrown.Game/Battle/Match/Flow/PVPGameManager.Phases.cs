@@ -128,10 +128,12 @@ public sealed partial class PVPGameManager
     }
 
     /// <summary>Older dragons make for a longer fight.</summary>
+    private float FightSeconds => SettingsManager.GetFloat("PVP_GAME_BASEDURATION")
+        + MathF.Max(0f, (m_LeftPlayerCurrentDragonLevel + m_RightPlayerCurrentDragonLevel) * 0.5f * SettingsManager.GetFloat("PVP_GAME_DURATIONMULTIPLIER"));
+
     private void EnterFight()
     {
-        var dragons = (m_LeftPlayerCurrentDragonLevel + m_RightPlayerCurrentDragonLevel) * 0.5f;
-        WindClock(SettingsManager.GetFloat("PVP_GAME_BASEDURATION") + MathF.Max(0f, dragons * SettingsManager.GetFloat("PVP_GAME_DURATIONMULTIPLIER")));
+        WindClock(FightSeconds);
         (m_GameState, m_CPULastPlacementTime) = (ePVPGameState.InProgress, 0f);
     }
 

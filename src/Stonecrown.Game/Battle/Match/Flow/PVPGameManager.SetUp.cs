@@ -11,7 +11,7 @@ public sealed partial class PVPGameManager
 
     public Node m_battleIslandParent { get; set; } = null!;
 
-    public IReadOnlyList<Node> m_raidContainers { get; private set; } = [];
+    public RaidContainerReferences? m_raidContainers { get; private set; }
 
     /// <summary>The first run's cutscene, switched on as the scene is created.</summary>
     public Node? m_OnBoardingCamera { get; set; }

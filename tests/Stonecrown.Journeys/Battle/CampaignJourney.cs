@@ -1,0 +1,46 @@
+namespace Stonecrown.Journeys;
+
+public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dragon out of its chest, then wear the daily castle down in two tries.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase(new KingdomSetup { Level = 3 });
+        WinADragon(game);
+        var (castle, trophies) = (DailyBattleManager.m_dailyBattleHP, Stats.Instance.TrophyScore);
+        game.StartDailyBattle();
+        game.SkipToFight();
+        game.StrikeWall(damage: 500f);
+        game.StrikeWall(own: true);
+        game.WaitForResult(Results.Defeat);
+        game.Shot("castle-stands");
+        game.ReturnHome();
+        game.StartDailyBattle();
+        game.SkipToFight();
+        Assert.Equal(castle - 500, PVPGameManager.Instance.m_Players[1]!.currentHealth);
+        game.StrikeWall();
+        game.WaitForResult(Results.Victory);
+        game.Shot("castle-falls", settle: 4f);
+        Assert.False(game.Shows("PVP_FIGHT_AGAIN") || game.Shows("PVPWON_DOUBLE"));
+        game.ReturnHome();
+        Assert.Equal((1, trophies + SettingsManager.GetInt("TROPHY_AWARD_DAILY")), (Stats.Instance.NumDailyBattlesWon, Stats.Instance.TrophyScore));
+    }
+
+    private static void WinADragon(Playthrough game)
+    {
+        CampaignManager.Init();
+        var (stage, level) = CampaignManager.m_campaignLevels.Index().First(level => level.Item.m_rewardsDragonSkin);
+        Stats.Instance.m_campaignLevel = stage;
+        game.StartCampaignBattle();
+        game.HearConversation();
+        game.SkipToFight();
+        game.StrikeWall();
+        game.Wait(3f);
+        game.HearConversation();
+        game.WaitForResult(Results.Victory);
+        game.Click("OpenChest");
+        game.See(DragonSkinManager.NameOf(level.m_dragonSkinIdx));
+        game.Shot("dragon-won", settle: 1f);
+        game.ReturnHome();
+        Assert.Equal((stage + 1, 1), (Stats.Instance.m_campaignLevel, DragonSkinManager.GetDragonSkin(level.m_dragonSkinIdx)!.GetLevel(includeEgg: true)));
+    }
+}
