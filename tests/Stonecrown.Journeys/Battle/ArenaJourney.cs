@@ -6,18 +6,18 @@ public sealed class ArenaJourney() : Journey("arena", "Win a star and a rank, do
     {
         game.StartInBase(new KingdomSetup { Level = 3 }.With("CurrentStars", 21));
         var trophies = Stats.Instance.TrophyScore;
-        game.StartBattle(new BattleSetup { CpuDeck = [] });
+        game.StartArenaBattle();
         WinAndDouble(game);
         game.ReturnHome();
         for (var run = 0; run < 3; run++)
         {
-            Assert.Equal((trophies + 12, 1, 22), (Stats.Instance.TrophyScore, Stats.Instance.NumBattlesWon, ProgressionManager.m_curStars));
+            Assert.Equal((trophies + 18, 1, 22), (Stats.Instance.TrophyScore, Stats.Instance.NumBattlesWon, ProgressionManager.m_curStars));
             Assert.Single(BattleTracker._lastBattles, battle => !battle.IsEmpty);
             game.Restart();
         }
 
         Lose(game);
-        Assert.Equal((trophies + 12, 21), (Stats.Instance.TrophyScore, ProgressionManager.m_curStars));
+        Assert.Equal((trophies + 18, 21), (Stats.Instance.TrophyScore, ProgressionManager.m_curStars));
     }
 
     private static void WinAndDouble(Playthrough game)
@@ -31,11 +31,11 @@ public sealed class ArenaJourney() : Journey("arena", "Win a star and a rank, do
         game.Shot("victory", settle: 0.1f);
         game.See("Not a scratch");
         game.WaitUntil(() => game.Shows("PVPWON_DOUBLE"));
-        game.See("+6");
+        game.See("+9");
         game.Shot("trophies");
         game.Click("PVPWON_DOUBLE");
         game.WaitUntil(() => !game.Shows("Advert"));
-        game.See("+12");
+        game.See("+18");
         game.Wait(2f);
         Assert.False(game.Shows("PVPWON_DOUBLE"));
     }

@@ -2,6 +2,8 @@ namespace Stonecrown.Journeys;
 
 public sealed class LootJourney() : Journey("loot", "A raid's loot follows the enemy's wall down, stops at full stores, and comes home.")
 {
+    private const int PrizeDragon = 12;
+
     public override void Play(Playthrough game)
     {
         game.StartInBase(new KingdomSetup { Stone = 100, Gold = 100 });
@@ -26,6 +28,4 @@ public sealed class LootJourney() : Journey("loot", "A raid's loot follows the e
         Assert.Equal((400f, 350f, 0), (Stats.Instance.TargetStone, Stats.Instance.TargetGold, Stats.Instance.TrophyScore));
         Assert.NotEqual(0, DragonSkinManager.GetDragonSkin(PrizeDragon)?.GetLevel(includeEgg: true));
     }
-
-    private const int PrizeDragon = 12;
 }

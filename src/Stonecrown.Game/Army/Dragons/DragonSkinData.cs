@@ -14,8 +14,6 @@ public sealed class DragonSkinData
     public int _Id { get; init; }
 
     /// <summary>A text key.</summary>
-    public Picture? m_raritySprite { get; init; }
-
     public string _name { get; init; } = "";
 
     public eDragonRarity _rarity { get; init; }

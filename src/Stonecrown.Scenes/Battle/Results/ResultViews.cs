@@ -52,7 +52,7 @@ internal static class ResultViews
     {
         var panel = Sliding(null, Theme.Red, width: 740f);
         match.m_txtLostHeader = panel.Title;
-        panel.Body.Items =
+        panel.Body.Holding(
         [
             new Row(spacing: 24f)
             {
@@ -61,7 +61,7 @@ internal static class ResultViews
                 (match.m_txtLostText = new Label(Theme.Heading) { Align = Align.Start }.Sized(400f)),
             },
             Buttons(match, match.m_btnFightAgainLose = FightAgain(match)),
-        ];
+        ]);
         return panel.Named("DefeatPanel");
     }
 }

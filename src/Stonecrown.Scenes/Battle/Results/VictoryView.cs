@@ -20,7 +20,7 @@ internal static class VictoryView
         match.m_btnWatchVideo = new TextButton("PVPWON_DOUBLE", Theme.Purple, match.OnVideoButtonPressed, "Advert").Hidden();
         var buttons = ResultViews.Buttons(match, match.m_btnFightAgainWin = ResultViews.FightAgain(match));
         match.m_EndIcons = [match.ReplayButtons[^1], match.m_btnFightAgainWin];
-        panel.Body.Items =
+        panel.Body.Holding(
         [
             new Text("PVPWON_AWARD", Theme.Heading),
             Cards(match),
@@ -29,7 +29,7 @@ internal static class VictoryView
             match.m_WatchAdReward = new Stack { match.m_btnWatchVideo }.Sized(height: 58f).Hidden(),
             Purse(match),
             buttons,
-        ];
+        ]);
         panel.Window.Add(new Sparks(Theme.Confetti) { PlaysWhenShown = true }.Sized(700f, 40f).Floating(Anchor.Top));
         return panel.Named("VictoryPanel");
     }

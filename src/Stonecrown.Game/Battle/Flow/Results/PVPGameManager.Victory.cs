@@ -94,9 +94,8 @@ public sealed partial class PVPGameManager
 
     private void ShowDragonWon()
     {
-        var (slot, dragon) = (m_Rewards[DragonSlot], DragonSkinManager.GetDragonSkin(m_RightDragonSkinIdx));
-        (slot.Card.Active, slot.amount.Text) = (true, TextManager.GetText(dragon?._name ?? "PVPWON_DRAGON"));
-        slot.icon.Picture = Content.Find<Picture>($"Dragons/Adult/{m_RightDragonSkinIdx}");
-        m_imgDragonRarity.Picture = dragon?.m_raritySprite;
+        var (slot, dragon) = (m_Rewards[DragonSlot], new DragonSkin(m_RightDragonSkinIdx));
+        (slot.Card.Active, slot.amount.Text) = (true, DragonSkinManager.NameOf(m_RightDragonSkinIdx));
+        (slot.icon.Picture, m_imgDragonRarity.Picture) = (dragon.m_iconSprite, dragon.m_raritySprite);
     }
 }
