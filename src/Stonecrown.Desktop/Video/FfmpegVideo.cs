@@ -55,7 +55,7 @@ internal sealed class FfmpegVideo : IVideoFile
         _encoding.ContinueWith(_ => Array.ForEach([SilentPath, SoundPath], File.Delete), TaskScheduler.Default);
     }
 
-    private Task<bool> EncodePictures(VideoFormat format)
+    private Task<FFMpegResult> EncodePictures(VideoFormat format)
     {
         var frames = new RawVideoPipeSource(_frames.GetConsumingEnumerable().Select(picture => new Frame(picture, format.Width, format.Height)))
         {
@@ -68,7 +68,7 @@ internal sealed class FfmpegVideo : IVideoFile
 
     private sealed record Frame(PixelPicture Picture, int Width, int Height) : IVideoFrame
     {
-        public string Format => "rgba";
+        public string PixelFormat => "rgba";
 
         public void Serialize(Stream pipe)
         {

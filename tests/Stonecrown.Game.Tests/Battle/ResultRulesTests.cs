@@ -34,7 +34,7 @@ public sealed class ResultRulesTests : IDisposable
     [InlineData(0f, 300, 900f, 0)]
     [InlineData(50f, 0, 0f, 0)]
     public void LootFollowsTheWallAndFitsTheStores(float wall, int maximum, float stored, int loot) =>
-        Assert.Equal(loot, RaidLoot.At(wall, 100f, maximum, stored, cap: 500f).Taken);
+        Assert.Equal(loot, RaidHaul.At(wall, 100f, maximum, stored, cap: 500f).Taken);
 
     [Fact]
     public void TheHistoryKeepsTheLastFiveBattles()

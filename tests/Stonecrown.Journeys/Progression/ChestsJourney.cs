@@ -23,8 +23,11 @@ public sealed class ChestsJourney() : Journey("chests", "Chests ripen with time,
 
     private static void OpenPanel(Playthrough game)
     {
-        GuiManager.Instance.Menu.IsOpen = true;
-        game.Wait(0.5f);
+        if (!GuiManager.Instance.Menu.IsOpen)
+        {
+            game.Click("HUD_MENU");
+        }
+
         game.Click("HUD_CHESTS");
     }
 

@@ -35,8 +35,8 @@ public sealed partial class PVPGameManager
     public void UpdateRaidValues(float currentHealth, float maxHealth)
     {
         var raider = TransitionManager.Instance;
-        var stone = RaidLoot.At(currentHealth, maxHealth, m_MaxStoneVal, raider.m_curStone, raider.m_maxStone);
-        var gold = RaidLoot.At(currentHealth, maxHealth, m_MaxGoldVal, raider.m_curGold, raider.m_maxGold);
+        var stone = RaidHaul.At(currentHealth, maxHealth, m_MaxStoneVal, raider.m_curStone, raider.m_maxStone);
+        var gold = RaidHaul.At(currentHealth, maxHealth, m_MaxGoldVal, raider.m_curGold, raider.m_maxGold);
         (m_CurStoneVal, m_CurGoldVal) = (stone.Taken, gold.Taken);
         StoneGauge?.Show(stone, m_MaxStoneVal, raider.m_curStone, raider.m_maxStone);
         GoldGauge?.Show(gold, m_MaxGoldVal, raider.m_curGold, raider.m_maxGold);
@@ -55,7 +55,7 @@ public sealed partial class PVPGameManager
         }
     }
 
-    private static void Spill(ParticleEmitter? stream, RaidLoot loot)
+    private static void Spill(ParticleEmitter? stream, RaidHaul loot)
     {
         if (loot is { IsFull: false, Taken: > 0 } && stream is { IsEmitting: false })
         {

@@ -3,7 +3,7 @@ namespace Stonecrown.Game;
 /// <summary>One resource on a raid's HUD: the raider's stores on the left, and what the enemy has left to lose on the right.</summary>
 public sealed record RaidGauge(ProgressBar Raided, Node FullStorage, ProgressBar Raidable)
 {
-    public void Show(RaidLoot loot, int maximum, float stored, float cap)
+    public void Show(RaidHaul loot, int maximum, float stored, float cap)
     {
         var (held, left) = (loot.Taken + (int)stored, maximum - loot.Taken);
         (Raided.Text, Raided.Fraction) = ($"{held}", cap > 0f ? held / cap : 0f);

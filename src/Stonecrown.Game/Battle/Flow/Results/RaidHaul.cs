@@ -3,18 +3,18 @@ namespace Stonecrown.Game;
 /// <summary>What a raid has taken of one resource so far.</summary>
 /// <param name="Taken">The loot.</param>
 /// <param name="IsFull">More would have been taken, had the raider's stores the room.</param>
-public readonly record struct RaidLoot(int Taken, bool IsFull)
+public readonly record struct RaidHaul(int Taken, bool IsFull)
 {
     /// <summary>The loot is the share of the wall that has been knocked down, as far as it fits the raider's stores.</summary>
-    public static RaidLoot At(float wallHealth, float maxHealth, int maximum, float stored, float cap)
+    public static RaidHaul At(float wallHealth, float maxHealth, int maximum, float stored, float cap)
     {
         var free = Math.Max(0, (int)cap - (int)stored);
         if (wallHealth >= maxHealth)
         {
-            return new RaidLoot(0, free == 0);
+            return new RaidHaul(0, free == 0);
         }
 
         var earned = maximum - (int)(MathF.Max(0f, wallHealth) / maxHealth * maximum);
-        return new RaidLoot(Math.Clamp(earned, 0, free), earned > free);
+        return new RaidHaul(Math.Clamp(earned, 0, free), earned > free);
     }
 }
