@@ -33,7 +33,7 @@ internal sealed class GhostTemplates : IContentPack
             : [];
         return new Node
         {
-            new BattleUnitSelector { BattleUnitType = row.Type, IsSelected = true, ScaledFX = reach },
+            new BattleUnitSelector { BattleUnitType = row.Type, IsSelected = true, ScaledFX = reach, Likeness = likeness },
             animator,
             likeness,
             reach.Select(effect => new Node("Reach") { effect.particleSystem }),

@@ -3,6 +3,9 @@ namespace Stonecrown.Game;
 /// <summary>Holds the ghost of a dragged card, and on the drop either deploys the unit or gives the card back.</summary>
 public sealed class BattleUnitCreator : Component, ISingleton
 {
+    /// <summary>Cards played before the fight only arrive with its first tick. Until then their likenesses keep their places.</summary>
+    private readonly List<Node> _standIns = [];
+
     /// <summary>The hand's slot that the card came from, or -1.</summary>
     public int ScrollIdx { get; set; } = -1;
 
@@ -18,6 +21,9 @@ public sealed class BattleUnitCreator : Component, ISingleton
     public BattleUnitSelector? _selectedBattleUnit { get; private set; }
 
     private static PlayerController? Player => PVPGameManager.Instance.GetLocalNetworkPlayer(true);
+
+    private static bool SpawnsWait =>
+        PVPGameManager.Instance is { m_GameState: PVPGameManager.ePVPGameState.UnitPlacement, m_GameMode: not PVPGameManager.ePVPGameMode.FTUE };
 
     public void OnBuild(eBattleUnit type, int upgradeLevel)
     {
@@ -44,7 +50,7 @@ public sealed class BattleUnitCreator : Component, ISingleton
     public bool OK()
     {
         var placed = _selectedBattleUnit is { } ghost && PVPGameManager.Instance.m_bPlacementValid && ghost.Collider.IsPlaceable
-            && PlaceObject(ghost.BattleUnitType, ghost.Node.Position);
+            && PlaceObject(ghost);
         Cancel();
         return placed;
     }
@@ -70,6 +76,12 @@ public sealed class BattleUnitCreator : Component, ISingleton
 
     protected override void OnFrame()
     {
+        if (_standIns.Count > 0 && !SpawnsWait)
+        {
+            _standIns.ForEach(standIn => standIn.Destroy());
+            _standIns.Clear();
+        }
+
         // The battle may end while a card is in the air.
         if (_selectedBattleUnit is not null && !PVPGameManager.Instance.m_bPlacementValid)
         {
@@ -94,8 +106,9 @@ public sealed class BattleUnitCreator : Component, ISingleton
         }
     }
 
-    private bool PlaceObject(eBattleUnit type, Vector3 position)
+    private bool PlaceObject(BattleUnitSelector ghost)
     {
+        var (type, position) = (ghost.BattleUnitType, ghost.Node.Position);
         if (Player is not { } player)
         {
             return false;
@@ -112,6 +125,11 @@ public sealed class BattleUnitCreator : Component, ISingleton
         if (type == eBattleUnit.DragonAttack)
         {
             SpecialAttackController.Instance.AddToSpecialAttack(-100f, setToZero: false);
+        }
+
+        if (SpawnsWait)
+        {
+            _standIns.Add(ghost.LeaveLikeness());
         }
 
         return true;

@@ -16,6 +16,19 @@ public sealed class BattleUnitSelector : Component
 
     public BattleUnitCollider Collider => Node.GetInTree<BattleUnitCollider>(includeInactive: true)!;
 
+    /// <summary>The figures, or a spell's picture.</summary>
+    public Node? Likeness { get; init; }
+
+    /// <summary>Sets the figures down where the ghost is, to outlast it.</summary>
+    public Node LeaveLikeness()
+    {
+        var likeness = Likeness!;
+        likeness.SetParent(null);
+        likeness.Position = Node.Position;
+        likeness.AllInTree<MeshView>().ForEach(part => part.Highlight = Colour.White.WithAlpha(0.25f));
+        return likeness;
+    }
+
     public void SetFXScale(float scale)
     {
         foreach (var (emitter, masterScale) in ScaledFX)
