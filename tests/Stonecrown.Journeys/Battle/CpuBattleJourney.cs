@@ -1,0 +1,129 @@
+using static Stonecrown.Game.PVPGameManager;
+
+namespace Stonecrown.Journeys;
+
+public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, pickups and the breath; a win by the wall, a loss on time, a surrender.")
+{
+    private static readonly BattleSetup AgainstSoldiers = new() { Force = [0, 1, 2, 3, 4, 5, 6, 9], CpuDeck = [0, 1, 0, 1, 0, 1], CpuLevel = 1 };
+
+    private static PVPGameManager Match => PVPGameManager.Instance;
+
+    private static IEnumerable<BattleUnitBehaviourBase> Enemies =>
+        Match.m_ActiveBattleUnits.Where(unit => !unit.IsDestroyed && !Match.IsLocalPlayer(unit.m_PlayerID) && unit.m_Health > 0f);
+
+    public override void Play(Playthrough game)
+    {
+        game.StartInBase();
+        game.StartBattle(AgainstSoldiers with { CpuWall = 1500 });
+        game.Shot("intro", settle: 2f);
+        TryOutAGhost(game);
+        ChargeAndUseTheBreath(game);
+        WinByTheWall(game);
+        LoseOnTime(game);
+        Surrender(game);
+    }
+
+    private static void TryOutAGhost(Playthrough game)
+    {
+        game.WaitForHand();
+        game.Shot("placement");
+        var (hand, allowance) = (Cards.Kinds, Cards.Allowance);
+        var troops = Array.FindIndex(hand, kind => !kind.IsSpell());
+
+        game.HoldCard(Cards.Hand[troops].Card, 44f, 60f);
+        Assert.True(Cards.Ghost!.Collider.IsPlaceable);
+        game.Shot("green-ghost");
+        game.CarryCardTo(60f, 60f);
+        Assert.False(Cards.Ghost.Collider.IsPlaceable);
+        game.Shot("red-ghost");
+        game.Release();
+        Assert.Equal(hand, Cards.Kinds);
+        Assert.Equal(allowance, Cards.Allowance);
+
+        game.PlayCard(troops, 44f, 60f);
+        Assert.Equal(allowance - PVPBattleUnitsManager.Instance.CostOf(hand[troops]), Cards.Allowance);
+        game.Shot("card-played");
+        Assert.Equal(new Vector3(44f, 0f, 60f), Scene.Find("Likeness")?.Position);
+        game.WaitForPhase(ePVPGameState.InProgress);
+        game.Step(2);
+        Assert.Null(Scene.Find("Likeness"));
+    }
+
+    private static void ChargeAndUseTheBreath(Playthrough game)
+    {
+        FightUntil(game, () => game.Shows("Pickup"), "a pickup");
+        game.Shot("pickup");
+        FightUntil(game, () => game.Shows(Cards.Breath) && Enemies.Any(), "the breath");
+
+        var target = Enemies.First().Node.Position;
+        game.HoldCard(game.Find(Cards.Breath), Maths.Clamp(target.X, 30f, 98f), Maths.Clamp(target.Z, 44f, 78f));
+        game.Shot("aiming-the-breath", settle: 0.1f);
+        game.Release();
+        Assert.False(game.Shows(Cards.Breath));
+        game.WaitUntil(() => Match.m_LeftDragonObj.Require<DragonBehaviour>().m_State == DragonBehaviour.eMovementLogicState.Firing, seconds: 3f);
+        game.Shot("breath", settle: 1.3f);
+    }
+
+    private static void WinByTheWall(Playthrough game)
+    {
+        FightUntil(game, () => Match.RightPanel!.Health.Fraction < 0.6f, "a battered wall");
+        game.Shot("siege");
+        FightUntil(game, () => Match.WonPlayerID is not null, "the end");
+        Assert.Equal((PlayerController.LocalPlayerId, "0"), (Match.WonPlayerID, Match.RightPanel!.Health.Text));
+        game.Shot("won", settle: 2f);
+        game.LeaveBattle();
+    }
+
+    private static void LoseOnTime(Playthrough game)
+    {
+        game.StartBattle(AgainstSoldiers with { Wall = 9000, CpuWall = 9000 });
+        game.WaitForPhase(ePVPGameState.InProgress);
+        game.Wait(12f);
+        game.Click("BattleTools/Camera");
+        game.Shot("cinematic");
+        game.Click("LeaveCinematic");
+        Assert.Equal(PVPCameraHub.Instance.mainCamera, Camera.Main);
+
+        Match.m_BattleDurationTimer = 15f;
+        game.WaitForPhase(ePVPGameState.WaitForUser);
+        Assert.Equal(PlayerController.CpuPlayerId, Match.WonPlayerID);
+        Assert.InRange(Match.LeftPanel!.Health.Fraction, 0.01f, 0.999f);
+        game.Shot("lost-on-time");
+        game.LeaveBattle();
+    }
+
+    private static void Surrender(Playthrough game)
+    {
+        game.StartBattle();
+        game.SkipToFight();
+        game.Click("BattleTools/Surrender");
+        game.Shot("surrender");
+        game.Click("Fight on");
+        Assert.Null(Match.WonPlayerID);
+
+        game.Click("BattleTools/Surrender");
+        game.Click("ConfirmSurrender");
+        Assert.Equal((PlayerController.CpuPlayerId, "0"), (Match.WonPlayerID, Match.LeftPanel!.Health.Text));
+        game.LeaveBattle();
+    }
+
+    /// <summary>Picks up whatever has dropped, and plays whichever card can be paid for down the middle.</summary>
+    private static void FightUntil(Playthrough game, Func<bool> done, string what)
+    {
+        while (!done())
+        {
+            Assert.True(Match.m_GameState == ePVPGameState.InProgress, $"The battle ended before {what}.");
+            game.CollectPickups();
+            if (Match.m_bPlacementValid && Cards.Hand.Where(Cards.IsReady).MaxBy(CostOf) is { } card && Cards.Allowance >= 6f)
+            {
+                game.Grab(card.Card.ScreenCentre);
+                game.CarryCardTo(Cards.KindOf(card).IsSpell() ? 70f : 48f, 62f);
+                game.Release();
+            }
+
+            game.Step();
+        }
+    }
+
+    private static int CostOf(BattleUnitScrollListItem card) => PVPBattleUnitsManager.Instance.CostOf(Cards.KindOf(card));
+}
