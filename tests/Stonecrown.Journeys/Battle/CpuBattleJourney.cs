@@ -14,7 +14,9 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
     public override void Play(Playthrough game)
     {
         game.StartInBase();
-        game.StartBattle(AgainstSoldiers with { CpuWall = 1500 });
+
+        // Veterans against recruits, so that the outcome doesn't hang on the sheet's fine balance.
+        game.StartBattle(AgainstSoldiers with { CpuWall = 1500, Change = record => Array.Fill(record.m_CurBattleUnitUpgradeLevel, 6) });
         game.Shot("intro", settle: 2f);
         TryOutAGhost(game);
         ChargeAndUseTheBreath(game);
@@ -71,7 +73,7 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         FightUntil(game, () => Match.WonPlayerID is not null, "the end");
         Assert.Equal((PlayerController.LocalPlayerId, "0"), (Match.WonPlayerID, Match.RightPanel!.Health.Text));
         game.Shot("won", settle: 2f);
-        game.LeaveBattle();
+        GoHome(game, Results.Victory);
     }
 
     private static void LoseOnTime(Playthrough game)
@@ -89,7 +91,7 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         Assert.Equal(PlayerController.CpuPlayerId, Match.WonPlayerID);
         Assert.InRange(Match.LeftPanel!.Health.Fraction, 0.01f, 0.999f);
         game.Shot("lost-on-time");
-        game.LeaveBattle();
+        GoHome(game, Results.Defeat);
     }
 
     private static void Surrender(Playthrough game)
@@ -104,7 +106,13 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         game.Click("BattleTools/Surrender");
         game.Click("ConfirmSurrender");
         Assert.Equal((PlayerController.CpuPlayerId, "0"), (Match.WonPlayerID, Match.LeftPanel!.Health.Text));
-        game.LeaveBattle();
+        GoHome(game, Results.Defeat);
+    }
+
+    private static void GoHome(Playthrough game, string result)
+    {
+        game.WaitForResult(result);
+        game.ReturnHome();
     }
 
     /// <summary>Picks up whatever has dropped, and plays whichever card can be paid for down the middle.</summary>

@@ -60,7 +60,7 @@ internal sealed class PlayerPanelView : IContentPack
             Padding = new Insets(7f, 1f),
             IgnoresPointer = true,
         };
-        return new WorldCanvas { new WallDamageFloatingTxt { m_DamageTxt = number }, number };
+        return new WorldCanvas { new WallDamageFloatingTxt { m_DamageTxt = number }, number }.Set(canvas => canvas.SortOrder = SortOrders.Hud + 1);
     }
 
     private static Node EmoteBubble()
