@@ -25,4 +25,16 @@ public sealed class VideoTests
         Assert.Equal(2, found.PrimaryVideoStream.Duration.TotalSeconds, tolerance: 0.1);
         Assert.Equal(2, found.PrimaryAudioStream!.Duration.TotalSeconds, tolerance: 0.1);
     }
+
+    [Fact]
+    public async Task AVideoThatCannotBeWrittenFailsWithoutHoldingTheGameUp()
+    {
+        using var video = new FfmpegEncoder().Start(Path.Combine(Path.GetTempPath(), "unwritable.mp4"), new VideoFormat(63, 47, 30, 500000, 3));
+        for (var frame = 0; frame < 600; frame++)
+        {
+            video.AddFrame(new PixelPicture(8, 8), []);
+        }
+
+        await Assert.ThrowsAnyAsync<Exception>(video.FinishAsync);
+    }
 }

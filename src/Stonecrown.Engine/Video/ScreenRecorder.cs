@@ -3,7 +3,7 @@ namespace Stonecrown.Engine;
 /// <summary>Films what the player sees and hears. It keeps the game's time, so a slow machine makes a video of the same length.</summary>
 public sealed class ScreenRecorder : Component
 {
-    private const float Gain = 1.8f;
+    private const float Gain = 1.2f;
 
     private IVideoFile? _file;
     private string _path = "";

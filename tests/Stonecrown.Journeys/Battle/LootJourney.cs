@@ -6,7 +6,7 @@ public sealed class LootJourney() : Journey("loot", "A raid's loot follows the e
 
     public override void Play(Playthrough game)
     {
-        game.StartInBase(new KingdomSetup { Stone = 100, Gold = 100 });
+        game.StartInBase(new KingdomSetup { Stone = 100, Gold = 100 }.With("CurrentStars", 21));
         var raid = TransitionManager.Instance;
         (raid.isRaidBattle, raid.WillUnlockSkin, raid.RaidStoneAmount, raid.RaidGoldAmount) = (true, true, 300, 400);
         (raid.m_curStone, raid.m_maxStone, raid.m_curGold, raid.m_maxGold) = (100f, 800f, 100f, 350f);
@@ -14,6 +14,7 @@ public sealed class LootJourney() : Journey("loot", "A raid's loot follows the e
         var match = game.StartBattle(new BattleSetup { CpuDeck = [], CpuWall = 1000 });
         game.SkipToFight();
         game.Wait(1.5f);
+        Assert.Same(ProgressionManager.m_ranks[0].m_rankIcon, match.m_RightPlayerRankIcon!.m_rankDisplay.Picture);
         game.StrikeWall(damage: 500f);
         Assert.Equal((150, 200), (match.m_CurStoneVal, match.m_CurGoldVal));
         game.Shot("half-looted", settle: 0.8f);
