@@ -17,8 +17,8 @@ internal sealed partial class BattleScene
         {
             m_SentMessageEnemyListItem = OwnEmote,
             m_SentMessagePlayerListItem = TheirEmote,
-            m_SentMessagesContainerLocal = new Stack().Sized(90f, 90f).Anchored(Anchor.TopLeft, 34f, -250f),
-            m_SentMessagesContainerRemote = new Stack().Sized(90f, 90f).Anchored(Anchor.TopRight, -34f, -250f),
+            m_SentMessagesContainerLocal = new Stack().Sized(90f, 90f).Anchored(Anchor.TopLeft, 240f, -215f),
+            m_SentMessagesContainerRemote = new Stack().Sized(90f, 90f).Anchored(Anchor.TopRight, -240f, -215f),
         };
         return
         [

@@ -98,7 +98,6 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
         });
         Assert.InRange(Stats.Instance.TargetStone - 100f, transition.RaidStoneAmount - 1f, transition.RaidStoneAmount + 1f);
 
-        GuiManager.Instance.HideLevelUpRewards();
         game.OpenBoards();
         game.Click("BOARD_HISTORY");
         game.See("Victory!");

@@ -54,9 +54,9 @@ public static class Raids
             game.WaitUntil(() => Scene.Current.Name == BattleSetup.BattleScene);
             game.SkipToFight();
             duringTheFight?.Invoke();
-            PVPGameManager.Instance.GetLocalNetworkPlayer(false)!.AddTakeDamageEvent(50000f, false);
-            game.Wait(25f);
-            game.LeaveBattle();
+            game.StrikeWall();
+            game.WaitForResult(Results.Victory);
+            game.ReturnHome();
         }
     }
 }

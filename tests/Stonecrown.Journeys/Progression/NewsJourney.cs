@@ -4,7 +4,8 @@ public sealed class NewsJourney() : Journey("news", "Another player likes and ra
 {
     public override void Play(Playthrough game)
     {
-        game.StartAs("Aldric", Kingdom(stone: 700).With(eBuilding.StoneMine, 4, 64f, 32f));
+        game.StartAs("Aldric", Kingdom(stone: 700).With(eBuilding.StoneMine, 4, 64f, 32f)
+            .With(new SavedSite(new SavedObject(eBuilding.StoneStorage, 80f, 40f) { Level = 1 }, 90000, RemainingTime: 90000) { IsUpgrade = true }));
         game.Quit();
         game.Clock.Advance(Raids.LongEnoughAway);
         var loot = BeLikedAndRaided(game);
@@ -59,7 +60,6 @@ public sealed class NewsJourney() : Journey("news", "Another player likes and ra
         Assert.InRange(Stats.Instance.TargetStone, 699f, 701f);
         Assert.Equal((0, loot), (Stats.Instance.m_campaignLevel, TransitionManager.Instance.RaidStoneAmount));
         Assert.DoesNotContain(NewsManager.Instance.m_ActiveNewsContainer, entry => entry.m_type == eNewsType.Raided);
-        GuiManager.Instance.HideLevelUpRewards();
     }
 
     private static void TradeEmotes(Playthrough game)
@@ -98,7 +98,9 @@ public sealed class NewsJourney() : Journey("news", "Another player likes and ra
         game.Click("HUD_ISLANDS");
         game.Click("ISLAND_MAP");
         game.Shot("map");
-        GuiManager.Instance.ScreenOf<ChooseIslandManager>(GuiManager.ePanel.CHOOSEISLAND)!.ViewIslandInfo(3);
+        var map = GuiManager.Instance.ScreenOf<ChooseIslandManager>(GuiManager.ePanel.CHOOSEISLAND)!;
+        Assert.Equal([true, false, false], map.Markers[0].Workers.BusyWorkers.Select(workers => workers.Active));
+        map.ViewIslandInfo(3);
         game.See("Max: +50%");
         Assert.False(game.Find("STATS_TAB_BATTLE").CanInteract);
         game.Shot("locked-island");

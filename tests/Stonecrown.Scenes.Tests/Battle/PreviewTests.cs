@@ -47,12 +47,12 @@ public sealed class PreviewTests : IDisposable
         var boards = _game.OpenBoards();
         _game.Server.Start();
 
+        // This time the list arrives, and the request for its players' saves fails.
+        EventHandlerORV.RegisterEvent(EventIDs.BACKEND_LEADERBOARD_SUCCESS, (Protocol.ScoreRecord[] _, string _) => _game.Server.Stop());
         boards.UpdateAroundScores();
-        _game.WaitUntil(() => boards.m_TrophyListObjects[0].Node.Active);
-        _game.Server.Stop();
-        boards.UpdateTopScores();
 
         _game.WaitUntil(() => !boards.isLoading);
+        Assert.Equal((true, false), (boards.m_TrophyListObjects[0].Node.Active, boards.m_TrophyListObjects[0].m_previewIslandBtn.Active));
     }
 
     private void Preview(string save)

@@ -22,8 +22,6 @@ public sealed class LeaderboardDisplay : Component
     public Button m_previewIslandBtn { get; set; } = null!;
     public string m_BackendID { get; private set; } = "";
 
-    public static int GetRankStarCount(int stars) => stars <= 0 ? 0 : (stars - 1) % 3 + 1;
-
     /// <param name="position">0 for a player who is not on the board.</param>
     /// <param name="trophies">The score. A ranked board shows trophies in its place, which come with the player's save.</param>
     public void Display(int position, string? name, int trophies, Colour positionColor, string backendID, eLeaderboardType leaderboardType)
@@ -53,7 +51,7 @@ public sealed class LeaderboardDisplay : Component
         (m_imgRank.Picture, m_imgRank.Active) = (rank.m_rankIcon, true);
         foreach (var (i, star) in m_stars.Index())
         {
-            (star.Parent!.Active, star.Active) = (rank.m_rankID != "RANK_26", i < GetRankStarCount(stars));
+            (star.Parent!.Active, star.Active) = (rank.m_rankID != "RANK_26", i < RankDisplay.GetRankStarCount(stars));
         }
     }
 }

@@ -146,7 +146,7 @@ public sealed partial class TrophiesManager : ORVBehaviour
         foreach (var (slot, row) in m_battleDisplays.Index())
         {
             var battle = BattleTracker._lastBattles.ElementAtOrDefault(slot);
-            row.Node.Active = battle is { Player1Name: not "null" };
+            row.Node.Active = battle is { IsEmpty: false };
             if (row.Node.Active)
             {
                 row.SetUpDisplay(battle!);
