@@ -29,7 +29,7 @@ internal sealed class QuestsView : IPanelView
                 quest.Description = QuestBook.Line(Theme.Body)),
             quest.Goal = new Row(spacing: 10f)
             {
-                (quest.AdvertButton = new TextButton("QUEST_DOUBLE", Theme.Blue, icon: "Advert").Sized(120f)),
+                (quest.AdvertButton = new TextButton("QUEST_DOUBLE", Theme.Blue, icon: "Advert").Sized(132f)),
                 new Column(spacing: 2f, align: Align.Start) { Items = quest.Rewards }.Sized(112f),
                 (quest.CollectButton = QuestBook.Collect()),
                 quest.GoButton,
