@@ -27,6 +27,13 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         private init;
     }
 
+    /// <summary>Set it to play on a server that another process runs.</summary>
+    public Uri ServerAddress
+    {
+        get => field ?? Server.Address;
+        init;
+    }
+
     public TestLog Log { get; } = new();
 
     public TestDevice Device => field ??= new TestDevice(_profile.Path);
@@ -48,7 +55,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
             IsDeveloper = IsDeveloper,
             WaitsForBackgroundWork = true,
         };
-        _world = GameSession.Start(setup, Device, Server.Address);
+        _world = GameSession.Start(setup, Device, ServerAddress);
         prepare?.Invoke();
         Step();
     }
@@ -138,7 +145,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
             return;
         }
 
-        using var http = BackendConnection.CreateHttp(Server.Address);
+        using var http = BackendConnection.CreateHttp(ServerAddress);
         var account = new BackendConnection(http).Send(Operations.CreateAccount).GetAwaiter().GetResult();
         Preferences.Set(AccountKeys.Id, account.Id);
         Credentials.Set(AccountKeys.Secret, account.Secret);
