@@ -47,5 +47,6 @@ public sealed record BattleSetup
         Change?.Invoke(record);
         record.WriteData();
         record.WriteLocalPlayerPreferences();
+        SaveLoadMap.Instance.SaveGameData(true);
     }
 }

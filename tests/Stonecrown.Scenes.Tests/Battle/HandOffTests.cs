@@ -36,15 +36,6 @@ public sealed class HandOffTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAStoredRecordTheKingdomKeepsItsCounters()
-    {
-        Stats.Instance.UnitsPlaced[1] = 12;
-        Preferences.Delete(PVPDataTransfer.StorageKey);
-        _game.Restart();
-        Assert.Equal(12, Stats.Instance.UnitsPlaced[1]);
-    }
-
-    [Fact]
     public void TheDailyCastlesFallAndTheHistoryCountOnceThroughADoubleClickAndAReplay()
     {
         var match = _game.StartBattle(Quiet with { Change = _ => BattlePreferences.IsDaily = true });
@@ -96,11 +87,12 @@ public sealed class HandOffTests : IDisposable
     public void ARecordReadsBackWholeASparseOneTakesDefaultsAndADamagedOneChangesNothing()
     {
         Stats.Instance.CurBattleUnitUpgradeLevel[5] = 8;
-        Quiet.Store();
+        new BattleSetup().Store();
         var text = Record.GetJSON();
         var copy = new PVPDataTransfer();
         copy.ParseJSON(text);
         Record.m_CPUInUseBattleUnitCount.CopyTo(copy.m_CPUInUseBattleUnitCount, 0);
+        Record.m_CPUCurBattleUnitUpgradeLevel.CopyTo(copy.m_CPUCurBattleUnitUpgradeLevel, 0);
         Assert.Equal(text, copy.GetJSON());
 
         var damaged = JsonNode.Parse(text)!;

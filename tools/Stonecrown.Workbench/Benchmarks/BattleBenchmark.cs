@@ -5,7 +5,7 @@ using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Benchmarks;
 
-/// <summary>A brawl of 150 figures in the real window, under the whole HUD.</summary>
+/// <summary>A brawl of 150 figures in the real window, under the whole HUD, and the same brawl as a live battle's traffic.</summary>
 internal sealed class BattleBenchmark : IBenchmark
 {
     private const int Figures = 150;
@@ -15,7 +15,32 @@ internal sealed class BattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
-    public IEnumerable<(string Figure, double Value)> Run()
+    public IEnumerable<(string Figure, double Value)> Run() => [.. InTheWindow(), ("kb_per_s", OverTheRelay())];
+
+    /// <summary>What the master sends and receives, without the socket's own framing.</summary>
+    private static double OverTheRelay()
+    {
+        const int Seconds = 20;
+        using var game = new Playthrough();
+        game.StartInBase();
+        using var duel = new Duel(game, wall: 2000);
+        duel.Meet(asMaster: true);
+        duel.WaitForPhase(PVPGameManager.ePVPGameState.InProgress);
+        Muster(game, PVPGameManager.Instance);
+        var before = Network.BytesExchanged;
+        for (var step = 0; step < Seconds * 10; step++)
+        {
+            KeepAlive(PVPGameManager.Instance);
+            duel.Wait(0.1f);
+        }
+
+        return (Network.BytesExchanged - before) / 1000.0 / Seconds;
+    }
+
+    /// <summary>Hurt enough to show their health, and never enough to fall.</summary>
+    private static void KeepAlive(PVPGameManager match) => match.m_ActiveBattleUnits.ForEach(unit => unit.m_Health = MathF.Max(unit.m_Health, 200f));
+
+    private static (string Figure, double Value)[] InTheWindow()
     {
         using var window = new GameWindow((1280, 720)) { TakesInput = false };
         using var game = new Playthrough();
@@ -28,8 +53,7 @@ internal sealed class BattleBenchmark : IBenchmark
         var (updates, frames) = (new double[Frames], new double[Frames]);
         for (var frame = -Frames; frame < Frames; frame++)
         {
-            // Hurt enough to show their health, and never enough to fall.
-            match.m_ActiveBattleUnits.ForEach(unit => unit.m_Health = MathF.Max(unit.m_Health, 200f));
+            KeepAlive(match);
             window.ReadEvents();
             var start = Stopwatch.GetTimestamp();
             game.World.Step(PVPGameManager.TickSeconds);
@@ -54,7 +78,8 @@ internal sealed class BattleBenchmark : IBenchmark
             var side = match.GetLocalNetworkPlayer(squad % 2 == 0)!;
             var area = Lane.PlacementArea(side.onLeftSide).Grown(-3f);
             var place = new Vector3(dice.Between(area.X, area.Right), 0f, dice.Between(area.Y, area.Top));
-            side.SpawnBattleUnitFromServer(BattleUnitDataManager.GetBattleUnitData(Squads[squad / 2 % Squads.Length])!, place, 0, 10007 * (squad + 1));
+            var row = BattleUnitDataManager.GetBattleUnitData(Squads[squad / 2 % Squads.Length])!;
+            match.AddSpawnBattleUnitEvent(row, place, 0, 10007 * (squad + 1), side.curPlayerControllerId);
             game.Step(4);
         }
     }

@@ -123,7 +123,7 @@ public sealed partial class PVPDataTransfer
         (m_CurrentDragonLevel, m_CastleHP) = (stats.CurrentDragonLevel, CastleStrength(stats.CurrentDragonLevel));
         (m_CurrentCombatTrainingLevel, m_BattleOfferRewardMultiplier) = (stats.CurrentCombatTrainingLevel, stats.BattleOfferRewardMultiplier);
         (m_CurrentMMR, m_Trophies, m_TrophyCount) = (stats.CurrentMMR, stats.TrophyScore, new int[3]);
-        ShareCounters(stats);
+        (m_unitsPlaced, m_unitsKilled, m_dragonPowersUsed) = (stats.UnitsPlaced, stats.UnitsKilled, stats.DragonPowersUsed);
 
         // The stored record may be older than the music's switch.
         m_MusicOn = SoundFX.Current?.musicOn ?? m_MusicOn;

@@ -13,12 +13,6 @@ public sealed partial class PVPDataTransfer
 
     public void Load()
     {
-        // A record that says nothing of the lifetime counters must not wipe them on its way back.
-        if (Stats.Current is { } stats)
-        {
-            ShareCounters(stats);
-        }
-
         if (BattlePreferences.FirstRunStep == 0)
         {
             Log.Info("FTUE Active, loading defaults");
@@ -114,9 +108,6 @@ public sealed partial class PVPDataTransfer
 
     private (string Name, int[] Counters)[] Counters() =>
         [("UnitsPlaced", m_unitsPlaced), ("UnitsKilled", m_unitsKilled), ("DragonPowersUsed", m_dragonPowersUsed)];
-
-    private void ShareCounters(Stats stats) =>
-        (m_unitsPlaced, m_unitsKilled, m_dragonPowersUsed) = (stats.UnitsPlaced, stats.UnitsKilled, stats.DragonPowersUsed);
 
     private void Read(JsonObject data)
     {

@@ -19,6 +19,7 @@ public sealed record DuelView(string Scene, bool InRoom, PVPGameManager.ePVPGame
     /// <summary>The stored replay, once the battle is decided.</summary>
     public string Replay { get; init; } = "";
 
+    /// <summary>How many messages have been refused since the battle's scene was loaded.</summary>
     public int Dropped { get; init; }
 
     public static DuelView Of(Playthrough game)
@@ -34,7 +35,7 @@ public sealed record DuelView(string Scene, bool InRoom, PVPGameManager.ePVPGame
             GuestWall = (int)match.m_tempControllers[1].currentHealth,
             Figures = Engine.Scene.All<BattleUnitBehaviourBase>().Count,
             Replay = match.WonPlayerID is null ? "" : Preferences.GetString(PVPReplayManager.PreferenceKey),
-            Dropped = game.Log.Lines.Count(line => line.StartsWith("Dropped", StringComparison.Ordinal)),
+            Dropped = game.Log.Lines.Reverse().TakeWhile(line => line != "PVPDataTransfer: Load").Count(line => line.StartsWith("Dropped", StringComparison.Ordinal)),
         };
     }
 }

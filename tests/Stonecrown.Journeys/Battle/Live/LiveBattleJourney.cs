@@ -47,7 +47,7 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
         game.Shot(asMaster ? "master-ends" : "guest-ends", settle: 0f);
         Assert.NotNull(duel.Own.Winner);
         Assert.Equal(Outcome(duel.Own), Outcome(duel.Rival));
-        Assert.Equal(0, duel.Own.Dropped + duel.Rival.Dropped - DroppedEarlier(game));
+        Assert.Equal(0, duel.Own.Dropped + duel.Rival.Dropped);
         Assert.Equal(asMaster == (duel.Own.Winner == Duel.OwnName), MasterWinsReplay(game, duel.Own.Replay));
 
         duel.TellBoth(DuelOrder.Leave);
@@ -57,9 +57,6 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
     }
 
     private static object Outcome(DuelView view) => (view.Winner, view.Message, view.MasterWall, view.GuestWall, view.Replay);
-
-    private static int DroppedEarlier(Playthrough game) => game.Log.Lines.Reverse().SkipWhile(line => !line.StartsWith("Local player is on", StringComparison.Ordinal))
-        .Count(line => line.StartsWith("Dropped", StringComparison.Ordinal));
 
     /// <summary>Plays the log through in a world of its own. Its left side is the master's.</summary>
     private static bool MasterWinsReplay(Playthrough game, string log)

@@ -3,8 +3,9 @@ namespace Stonecrown.Game;
 // Who has won, and how both players are told.
 public sealed partial class PVPGameManager
 {
+    public const float SurrenderDamage = 10000f;
+
     private const int EndTrack = 2;
-    private const float SurrenderDamage = 10000f;
 
     /// <summary>The end screen has been started in a networked battle, or one of its buttons has been pressed.</summary>
     public bool m_bGameOver { get; set; }
