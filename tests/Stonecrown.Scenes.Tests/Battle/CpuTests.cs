@@ -101,6 +101,10 @@ public sealed class CpuTests : IDisposable
         Assert.Equal(breathes ? (1, 0) : (0, 100), (Match.m_SpawnEvents.Count, Match.m_CPUDragonPowerValue));
     }
 
+    [Fact]
+    public void APlainPlayerBeatsTheEasyCpuClearlyMoreOftenThanTheHardOne() =>
+        Assert.True(CpuTrial.Wins(eCpuDifficulty.EASY, battles: 6) >= CpuTrial.Wins(eCpuDifficulty.HARD, battles: 6) + 3);
+
     private void StageByHand()
     {
         _game.StartBattle(new BattleSetup { CpuDeck = [] });

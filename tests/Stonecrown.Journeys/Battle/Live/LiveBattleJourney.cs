@@ -46,6 +46,7 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
         duel.Wait(4f);
         game.Shot(asMaster ? "master-ends" : "guest-ends", settle: 0f);
         Assert.NotNull(duel.Own.Winner);
+        duel.WaitUntil(() => game.Shows(duel.Own.Winner == Duel.OwnName ? Results.Victory : Results.Defeat));
         Assert.Equal(Outcome(duel.Own), Outcome(duel.Rival));
         Assert.Equal(0, duel.Own.Dropped + duel.Rival.Dropped);
         Assert.Equal(asMaster == (duel.Own.Winner == Duel.OwnName), MasterWinsReplay(game, duel.Own.Replay));
@@ -85,8 +86,9 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
         duel.Wait(2f);
         duel.KillRival();
         Assert.True(SpinWait.SpinUntil(() => { game.Step(); return Network.Players.Count == 1; }, TimeSpan.FromSeconds(20)));
-        game.See($"Game won by {Duel.OwnName} - other player left");
         game.WaitUntil(() => DuelView.Of(game).Winner == Duel.OwnName);
+        game.See($"Game won by {Duel.OwnName} - other player left");
+        game.WaitForResult(Results.Victory);
         game.LeaveBattle();
         Assert.Equal(Duel.RivalName, BattleTracker._lastBattles[0].Player2Name);
     }

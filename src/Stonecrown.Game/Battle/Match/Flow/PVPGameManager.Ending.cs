@@ -71,7 +71,12 @@ public sealed partial class PVPGameManager
         loser.Get<DragonBehaviour>()?.StartLoseAnim();
     }
 
-    public void RpcShowCameraPathGameEndMain(int wonPlayerID) => m_CameraPathsEndGame[IsLocalPlayer(wonPlayerID) ? 0 : 1].Active = true;
+    public void RpcShowCameraPathGameEndMain(int wonPlayerID)
+    {
+        // Pickups hang where the battle's own camera saw them, and are no use any more.
+        Scene.All<BattleUnitDrop>().ForEach(pickup => pickup.Node.Destroy());
+        m_CameraPathsEndGame[IsLocalPlayer(wonPlayerID) ? 0 : 1].Active = true;
+    }
 
     public static void RpcDestroyDragonPowerFXMain() => Scene.All<DragonPowerRadiusController>().ForEach(circle => circle.FadeOut());
 
