@@ -15,6 +15,7 @@ public sealed class TutorialShortcut : Component
 
     protected override void OnStart()
     {
+        PVPDataTransfer.Instance.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
         var stats = Stats.Instance;
         if (stats.OnBoardingState >= Stats.FirstStateAfterTutorial)
         {

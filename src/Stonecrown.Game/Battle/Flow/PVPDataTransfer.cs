@@ -9,6 +9,9 @@ public sealed partial class PVPDataTransfer : Component, ISingleton
     /// <summary>The tutorial level of a player who has finished the tutorial battles.</summary>
     public const int AfterOnBoarding = 6;
 
+    /// <summary>The tutorial level from which the CPU's dragon breathes fire.</summary>
+    public const int NormalPlay = 7;
+
     private const int Rows = Stats.UnitSlots;
     private const string BaseScene = "Game_Demo";
 

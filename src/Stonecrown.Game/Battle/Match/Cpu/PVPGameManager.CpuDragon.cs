@@ -4,7 +4,6 @@ namespace Stonecrown.Game;
 public sealed partial class PVPGameManager
 {
     private const int BreathCharge = 100;
-    private const int FirstLevelWithCpuBreath = 7;
     private const float MachineBreathDelay = 4f, OgreBreathDelay = 6f, DelayAfterBreath = -2f;
 
     /// <summary>The fire lands about this long after it is called, so it is aimed where the target will be by then.</summary>
@@ -19,7 +18,7 @@ public sealed partial class PVPGameManager
     /// <summary>Breathes fire when charged. Without a worthy target the charge is kept for the player's next loss.</summary>
     public void CPUDragonPower()
     {
-        if (m_CPUDragonPowerValue < BreathCharge || PVPDataTransfer.Current is not { m_curOnBoardingLevel: >= FirstLevelWithCpuBreath })
+        if (m_CPUDragonPowerValue < BreathCharge || PVPDataTransfer.Current is not { m_curOnBoardingLevel: >= PVPDataTransfer.NormalPlay })
         {
             return;
         }
