@@ -15,7 +15,8 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
     {
         game.StartInBase();
 
-        // Veterans against recruits, so that the outcome doesn't hang on the sheet's fine balance.
+        // Veterans against recruits whose dragon holds its fire, so that the outcome doesn't hang on the sheet's fine balance.
+        PVPDataTransfer.Instance.m_curOnBoardingLevel = PVPDataTransfer.AfterOnBoarding;
         game.StartBattle(AgainstSoldiers with { CpuWall = 1500, Change = record => Array.Fill(record.m_CurBattleUnitUpgradeLevel, 6) });
         game.Shot("intro", settle: 2f);
         TryOutAGhost(game);
