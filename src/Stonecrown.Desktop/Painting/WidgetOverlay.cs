@@ -6,7 +6,7 @@ namespace Stonecrown.Desktop;
 /// Paints the widgets with Skia. Boxes and texts are drawn once into small images, so a frame is only textured
 /// rectangles, which is what software OpenGL is quickest at.
 /// </summary>
-public sealed class WidgetOverlay : IOverlay, IPainter, IDisposable
+public sealed partial class WidgetOverlay : IOverlay, IPainter, IDisposable
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -33,6 +33,7 @@ public sealed class WidgetOverlay : IOverlay, IPainter, IDisposable
         Ui.Paint(this);
         _boxes.EndFrame();
         _texts.EndFrame();
+        DropUnseenStills();
     }
 
     public void Box(BoxStyle style, Rect rect)
@@ -92,6 +93,7 @@ public sealed class WidgetOverlay : IOverlay, IPainter, IDisposable
         var size = Vector2.Max(Vector2.One, Vector2.Round(rect.Size * scale));
         if (_pictures.Image(picture, size / part.Size) is not { } image)
         {
+            _lacksAPicture = true;
             return;
         }
 
@@ -146,6 +148,7 @@ public sealed class WidgetOverlay : IOverlay, IPainter, IDisposable
     {
         _boxes.Dispose();
         _texts.Dispose();
+        DropUnseenStills();
         _textArtist.Dispose();
         _paint.Dispose();
     }

@@ -2,6 +2,9 @@ namespace Stonecrown.Engine;
 
 public partial class Widget
 {
+    /// <summary>Room round a still group for its badges, glows and shadows.</summary>
+    private const float StillMargin = 20f;
+
     /// <summary>The upright rectangle round the widget, in pixels from the window's bottom left.</summary>
     public Rect ScreenRect
     {
@@ -74,6 +77,21 @@ public partial class Widget
     }
 
     internal void PaintTree(IPainter painter, PaintState state, Rect view)
+    {
+        if (IsMostlyStill)
+        {
+            PaintStill(painter, state, view);
+        }
+        else
+        {
+            PaintAfresh(painter, state, view);
+        }
+    }
+
+    private void PaintStill(IPainter painter, PaintState state, Rect view) =>
+        painter.Still(this, Enclose(Bounds.Grown(StillMargin), ToParent * state.ToScreen), inner => PaintAfresh(inner, state, view));
+
+    private void PaintAfresh(IPainter painter, PaintState state, Rect view)
     {
         state = new PaintState(ToParent * state.ToScreen, state.Opacity * Opacity, Tint, state.IsGrey || IsGrey);
         var seen = Enclose(Bounds, state.ToScreen);

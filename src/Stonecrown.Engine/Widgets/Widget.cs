@@ -31,6 +31,12 @@ public partial class Widget : Node
     /// <summary>Drains the colour from the widget and everything in it.</summary>
     public bool IsGrey { get; set; }
 
+    /// <summary>
+    /// For a crowded group that seldom changes: it is drawn as one image while it stays the same. Nothing in it may be a live picture,
+    /// or reach far beyond the widget.
+    /// </summary>
+    public bool IsMostlyStill { get; set; }
+
     /// <summary>A mask: children are drawn and hit only inside the widget.</summary>
     public bool Clips { get; set; }
 

@@ -64,7 +64,7 @@ internal sealed partial class BattleScene
         new IconButton("Chat", Theme.Green, match.OnButtonSendMessage),
         new IconButton("Camera", Theme.Blue, () => CinematicCams.Instance.ToggleCinematicCam()),
         (match.m_optionsPanel = new IconButton("Surrender", Theme.Red, () => surrender.Active = true)),
-    }.Named("BattleTools");
+    }.Named("BattleTools").Set(row => row.IsMostlyStill = true);
 
     private static Node SurrenderPrompt(PVPGameManager match)
     {

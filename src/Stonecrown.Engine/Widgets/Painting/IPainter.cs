@@ -19,4 +19,7 @@ public interface IPainter
     void PushClip(ReadOnlySpan<Vector2> corners);
 
     void PopClip();
+
+    /// <summary>Paints a group that seldom changes and stays within an area of the screen, so the painter may keep it as one image.</summary>
+    void Still(object group, Rect area, Action<IPainter> paint) => paint(this);
 }

@@ -50,7 +50,8 @@ internal sealed class DragonButtons : IContentPack
         var ring = new Image { Background = Disc(colour) with { Gloss = 0f }, FillMode = FillMode.Clockwise, Fill = 0f }.Sized(size, size);
         var glow = new Stack(Theme.Highlight with { Radius = BoxStyle.Round }).Sized(size + 6f, size + 6f).Floating(Anchor.Centre);
         parts = new SpecialAttackObject(ready.Sized(face, face).Hidden(), ring, glow.Hidden());
-        return new Stack(Disc(Theme.Track)) { glow, ring, new Stack(Disc(Theme.Grey)) { greyPicture }.Sized(face, face), ready }.Sized(size, size);
+        return new Stack(Disc(Theme.Track)) { glow, ring, new Stack(Disc(Theme.Grey)) { greyPicture }.Sized(face, face), ready }
+            .Sized(size, size).Set(dial => dial.IsMostlyStill = true);
     }
 
     private static Node Pickup()

@@ -17,7 +17,7 @@ internal sealed class HandView : IContentPack
         {
             new Text("BATTLE_NEXT_CARD", Theme.Caption),
             new Stack(CardFace with { Radius = 10f }) { (hand.m_NextCardIcon = new Image().Sized(56f, 62f)) }.Padded(4f),
-        }.Named("NextCard").Floating(Anchor.BottomLeft, -84f, 42f);
+        }.Named("NextCard").Set(preview => preview.IsMostlyStill = true).Floating(Anchor.BottomLeft, -84f, 42f);
         var cards = new Row(spacing: 14f) { hand.m_selectedCardBGs };
         return new Column(spacing: 8f, align: Align.Centre) { hand.m_NextUnitCard, cards, Allowance(army), DraggedName(hand) }
             .Named("PanelBattleUnitsScrollList").With(hand);
@@ -43,12 +43,14 @@ internal sealed class HandView : IContentPack
         var bar = army.m_PlacementAllowanceBarRect = new Bar(Theme.Gold, 26f) { Name = "Allowance", Width = BarWidth };
         Widget At(int value, Widget mark) => mark.Floating(Anchor.Left, Inset + (BarWidth - 2f * Inset) * value / size - mark.Width!.Value / 2f);
 
-        bar.Add(Enumerable.Range(1, size - 1).Select(value => At(value, new Stack(new BoxStyle(Palette.Ink.WithAlpha(0.35f))).Sized(2f, 21f))));
+        var scale = new Stack { Anchor = Anchor.Fill, IsMostlyStill = true };
+        bar.Add(scale);
+        scale.Add(Enumerable.Range(1, size - 1).Select(value => At(value, new Stack(new BoxStyle(Palette.Ink.WithAlpha(0.35f))).Sized(2f, 21f))));
         army.m_GlowImages = [.. Enumerable.Range(0, size / PVPBattleUnitsManager.AllowancePerMarker + 1)
             .Select(marker => At(marker * PVPBattleUnitsManager.AllowancePerMarker, new Icon("Sparkle", 30f)))];
-        bar.Add(army.m_GlowImages);
+        scale.Add(army.m_GlowImages);
         bar.Add(new Row(spacing: 0f) { new Icon("Bolt", 28f), (army.m_PlacementAllowanceBarTextCurValue = new Label(Theme.Outlined(24f)) { Width = 36f }) }
-            .Boxed(Theme.Orange with { Radius = 14f, Lip = 3f }).Sized(78f, 38f).Floating(Anchor.Left, -72f));
+            .Boxed(Theme.Orange with { Radius = 14f, Lip = 3f }).Sized(78f, 38f).Floating(Anchor.Left, -72f).Set(plate => plate.IsMostlyStill = true));
         return bar;
     }
 
@@ -80,7 +82,7 @@ internal sealed class HandView : IContentPack
             card.m_txtDescription,
             card.m_imgBattleUnitCost,
             card.m_imgBattleUnitQuantity,
-        }.Sized(CardWidth, CardHeight);
+        }.Sized(CardWidth, CardHeight).Set(face => face.IsMostlyStill = true);
     }
 
     private static Image Face(BoxStyle background) =>

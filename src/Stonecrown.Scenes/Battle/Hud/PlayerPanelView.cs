@@ -19,7 +19,7 @@ internal sealed class PlayerPanelView : IContentPack
             (panel.Health = new Bar(colour, 30f, "Wall") { Name = "WallHealth", Glides = true, Fraction = 1f }),
             new Row(spacing: 4f) { panel.Strength, new Icon("Trophy", 24f), (panel.TrophyCount = new Label(Theme.Caption, "0") { MinWidth = 40f }) },
             badges.Select(badge => badge.Floating(Anchor.TopRight, 8f, 12f)),
-        }.Boxed(Theme.Plate).Padded(12f, 8f).Sized(Width);
+        }.Boxed(Theme.Plate).Padded(12f, 8f).Sized(Width).Set(plate => plate.IsMostlyStill = true);
     }
 
     public static Widget Rank(RankDisplay rank) => (rank.m_rankDisplay = new Icon("RankIcons/RANK_00", 50f)).Named("Rank").With(rank);
@@ -28,7 +28,7 @@ internal sealed class PlayerPanelView : IContentPack
     {
         (Widget Card, Image Picture, Label Level)[] cards = [.. Enumerable.Range(0, CpuCards).Select(_ => CpuCard())];
         return new Row(spacing: 3f, justify: Align.End) { cards.Select(card => card.Card) }
-            .Named("CpuForce").With(new CPUCurrentUnits { m_CPUSelectedBattleforce = cards });
+            .Named("CpuForce").Set(row => row.IsMostlyStill = true).With(new CPUCurrentUnits { m_CPUSelectedBattleforce = cards });
     }
 
     public void Register(Catalogue catalogue)
