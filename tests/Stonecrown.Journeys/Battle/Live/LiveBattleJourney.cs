@@ -42,13 +42,19 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
         Assert.InRange(duel.Own.SecondsLeft - duel.Rival.SecondsLeft, -1f, 1f);
         game.Shot(asMaster ? "master-fights" : "guest-fights", settle: 0f);
 
-        duel.WaitForPhase(ePVPGameState.WaitForUser, seconds: 240f);
+        // Nothing honest is refused during the fight. A card that is still on its way as the battle ends rightly is.
+        while (duel.Own.Phase == ePVPGameState.InProgress && duel.Rival.Phase == ePVPGameState.InProgress)
+        {
+            Assert.Equal(0, duel.Own.Dropped + duel.Rival.Dropped);
+            duel.Wait(0.1f);
+        }
+
+        duel.WaitForPhase(ePVPGameState.WaitForUser);
         duel.Wait(4f);
         game.Shot(asMaster ? "master-ends" : "guest-ends", settle: 0f);
         Assert.NotNull(duel.Own.Winner);
         duel.WaitUntil(() => game.Shows(duel.Own.Winner == Duel.OwnName ? Results.Victory : Results.Defeat));
         Assert.Equal(Outcome(duel.Own), Outcome(duel.Rival));
-        Assert.Equal(0, duel.Own.Dropped + duel.Rival.Dropped);
         Assert.Equal(asMaster == (duel.Own.Winner == Duel.OwnName), MasterWinsReplay(game, duel.Own.Replay));
 
         duel.TellBoth(DuelOrder.Leave);
