@@ -13,8 +13,8 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private const int BlockFrames = 512;
 
-    /// <summary>Anything as long as this is music: tens of megabytes a piece, and no harm in starting a moment late.</summary>
-    private const float MusicSeconds = 25f;
+    /// <summary>Music, ambience and fanfares take most of the memory, and may start a moment late the first time.</summary>
+    private const float LongSeconds = 2.5f;
 
     private const long ScratchBytes = 24 << 20;
 
@@ -38,7 +38,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         world.Provide(device);
         world.Provide(device._mixer);
-        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < MusicSeconds)]);
+        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < LongSeconds)]);
     }
 
     public void Dispose()

@@ -15,11 +15,10 @@ internal sealed class WidgetBenchmark : IBenchmark
 
     public IEnumerable<(string Figure, double Value)> Run()
     {
-        using var window = GlWindow.Hidden();
-        using var renderer = new Renderer(window);
-        yield return ("hud_ms", Cost(renderer, PieceExhibits.Hud));
-        yield return ("panel_ms", Cost(renderer, PieceExhibits.Shop));
-        yield return ("hundred_health_bars_ms", Cost(renderer, HealthBars));
+        using var window = new GameWindow((1280, 720)) { TakesInput = false };
+        yield return ("hud_ms", Cost(window, PieceExhibits.Hud));
+        yield return ("panel_ms", Cost(window, PieceExhibits.Shop));
+        yield return ("hundred_health_bars_ms", Cost(window, HealthBars));
     }
 
     private static Node HealthBars() => new Node("Army")
@@ -30,16 +29,17 @@ internal sealed class WidgetBenchmark : IBenchmark
     };
 
     /// <summary>Frames with and without the widgets take turns, so that a busy machine slows both alike.</summary>
-    private static double Cost(Renderer renderer, Func<Node> build)
+    private static double Cost(GameWindow window, Func<Node> build)
     {
         using var game = new TestWorld(GameContent.Catalogue);
+        window.Show(game.World);
         var canvases = Scene.Add(build()).Tree().OfType<Canvas>().ToList();
         double Frame(float opacity)
         {
             canvases.ForEach(canvas => canvas.Opacity = opacity);
             game.Step();
             var start = Stopwatch.GetTimestamp();
-            renderer.Capture();
+            window.Draw();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
