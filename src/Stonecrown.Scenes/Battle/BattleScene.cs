@@ -24,6 +24,7 @@ internal sealed partial class BattleScene : IContentPack
             .. Deployment(match),
             .. Hud(match, record),
             Conversation(),
+            .. Tutorial(match),
             .. Emotes(match),
             .. Phases(match),
             .. RaidView.Build(match),

@@ -15,6 +15,7 @@ internal sealed partial class BaseScene : IContentPack
         .. Islands(),
         OrbitRig.Build(new CameraHub { maxDistance = OrbitRig.MaxDistance, movementPanScale = OrbitRig.PanScale, startDistance = 105f, startPitch = 36f }),
         LairView.KingdomDragon(),
+        .. Tutorial(),
         new Node("TutorialShortcut") { new TutorialShortcut() },
         SoundPlayers.Base(),
         SoundPlayers.Seaside(),

@@ -7,7 +7,7 @@ namespace Stonecrown.Journeys;
 /// <summary>A kingdom to start from: the default one with the tutorial behind it, and whatever is changed here.</summary>
 public sealed class KingdomSetup
 {
-    private const int AfterTheTutorial = 3;
+    private const int AfterTheTutorial = 12;
     private const int LastTutorialSection = 11;
 
     private readonly List<Action<SaveRecord>> _changes = [];

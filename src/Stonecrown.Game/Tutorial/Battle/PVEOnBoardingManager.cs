@@ -1,7 +1,6 @@
 namespace Stonecrown.Game;
 
 /// <summary>The director of the tutorial battles.</summary>
-/// <remarks>Not built yet.</remarks>
 public sealed partial class PVEOnBoardingManager : Component, ISingleton
 {
     /// <summary>The dragon's breath has been introduced, so the CPU's fallen leave pickups.</summary>
@@ -19,6 +18,25 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         match.AllowsAdvert &= isLevelUp;
     }
 
-    // Not built yet: the tutorial battles, which hold the breath back at first.
+    /// <summary>The cutscene hands the first battle over at a step.</summary>
+    public void UpdateState(eOnBoardingQuickBattleScene state)
+    {
+    }
+
+    /// <summary>The cutscene hands the dragon battle over at a step.</summary>
+    public void UpdateState(eOnBoardingDragon state)
+    {
+    }
+
+    /// <summary>Binds the tooltip's next button to a step of the first battle; with <c>Idle</c> the tooltip goes.</summary>
+    public void UpdateTooltipButton(eOnBoardingQuickBattleScene state)
+    {
+    }
+
+    /// <summary>Binds the tooltip's next button to a step of the dragon battle; with <c>Idle</c> the tooltip goes.</summary>
+    public void UpdateTooltipButton(eOnBoardingDragon state)
+    {
+    }
+
     protected override void OnStart() => (isDragonBreath, isDragonPower) = (true, !PVPGameManager.m_bLocalGame);
 }

@@ -1,0 +1,11 @@
+namespace Stonecrown.Scenes;
+
+internal sealed partial class BaseScene
+{
+    /// <summary>The director of the tutorial with its overlay, the cutscenes and the tips; each view hands its references to the director.</summary>
+    private static IEnumerable<Node> Tutorial()
+    {
+        var director = new OnBoardingManager();
+        return [.. DirectorView.Build(director), .. BaseCutsceneView.Build(director), .. IslandCutsceneView.Build(director), .. TipViews.Build(director)];
+    }
+}
