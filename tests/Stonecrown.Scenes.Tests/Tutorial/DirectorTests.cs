@@ -58,6 +58,35 @@ public sealed class DirectorTests : IDisposable
     }
 
     [Fact]
+    public void EveryScreenWithAFirstOpenTipCanBeOpenedFromTheHud()
+    {
+        StartAt(10, [.. TutorialFlags.Late.Select(flag => flag.Key)]);
+        var gui = GuiManager.Instance;
+        void Open(Func<bool> isSeen, params Action[] clicks)
+        {
+            Array.ForEach(clicks, click => click());
+            _game.WaitUntil(isSeen, seconds: 2f);
+            _game.Wait(0.5f);
+        }
+
+        Action Click(string name) => () => _game.Click(name);
+        Action ClickOn(Widget widget) => () => _game.Click(widget);
+        Action Close() => () => _game.Press(Key.Escape);
+
+        Open(() => Stats.bNewswireTutorial, ClickOn(gui.MenuButton), Click("HUD_NEWS"));
+        Open(() => Stats.bStatsTutorial, Close(), ClickOn(gui.MenuButton), Click("HUD_STATS"));
+        Open(() => Stats.bTrophiesTutorial, Close(), ClickOn(gui.TrophiesButton));
+        Open(() => Stats.bQuestsTutorial, Close(), ClickOn(gui.QuestsButton));
+        Open(() => Stats.bAchievementsTutorial, Click("ACHIEVEMENTS_TITLE"));
+        Open(() => Stats.bDragonTutorial, Close(), ClickOn(gui.DragonButton));
+        Open(() => Stats.bBattleTutorial, Close(), ClickOn(gui.BattleButton));
+        Open(() => Stats.bDailyBattleTutorial, Click("HUB_DAILY"));
+        Open(() => Stats.bUnitInfoTutorial, Close(), ClickOn(gui.ArmyButton), Click("Unit0"));
+        Open(() => Stats.bShopTutorial, Close(), ClickOn(gui.BuildButton), Click("HUD_BUILDINGS"));
+        Assert.Equal(10, Stats.OnBoardingState);
+    }
+
+    [Fact]
     public void TheShopTipWaitsBehindEveryOtherScreen()
     {
         StartAt(10, "OnBoardingShop", "OnBoardingQuests");
