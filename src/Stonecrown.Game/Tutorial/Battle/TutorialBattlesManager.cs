@@ -20,9 +20,10 @@ public sealed class TutorialBattlesManager : Component
 
     public GuiManager m_GuiManager { get; set; } = null!;
 
-    public PVPDataTransfer m_PVPDataTransfer { get; set; } = null!;
+    /// <summary>The kingdom's own hand-off record and save.</summary>
+    public static PVPDataTransfer m_PVPDataTransfer => PVPDataTransfer.Instance;
 
-    public SaveLoadMap m_SaveLoadMap { get; set; } = null!;
+    public static SaveLoadMap m_SaveLoadMap => SaveLoadMap.Instance;
 
     public static int Count => Replays.Count;
 
@@ -60,14 +61,6 @@ public sealed class TutorialBattlesManager : Component
     {
         m_GuiManager.ShowSelectOpponent();
         m_GuiManager.ShowPanelTutorialBattles(false);
-    }
-
-    /// <summary>The kingdom's record and save are the scene's own, unless a test hands over others.</summary>
-    protected override void OnCreate()
-    {
-        m_GuiManager ??= GuiManager.Instance;
-        m_PVPDataTransfer ??= PVPDataTransfer.Instance;
-        m_SaveLoadMap ??= SaveLoadMap.Instance;
     }
 
     /// <summary>The lesson's squads become the player's army for good: bought, chosen and one of each in use, and nothing else chosen.</summary>
