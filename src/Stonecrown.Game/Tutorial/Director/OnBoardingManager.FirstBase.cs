@@ -42,8 +42,6 @@ public sealed partial class OnBoardingManager
     /// <summary>The villagers, who keep out of the way while the kingdom is shown off.</summary>
     public Node? m_AICharacterContainer { get; set; }
 
-    private static GuiManager Gui => GuiManager.Instance;
-
     private static SelectBattleUnitsManager? Hub => Gui.ScreenOf<SelectBattleUnitsManager>(ePanel.SELECTBATTLEUNITS);
 
     private static ShopManager? Shop => Gui.ScreenOf<ShopManager>(ePanel.SHOP);
