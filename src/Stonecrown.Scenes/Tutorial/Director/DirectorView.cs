@@ -104,7 +104,8 @@ internal static class DirectorView
         var highlight = new TutorialHighlight
         {
             Graphic = new Stack(Theme.Highlight) { Anchor = Anchor.Fill },
-            Hand = new Icon("Hand", 64f).With(new Animator(Tapping)).Floating(Anchor.BottomRight, 36f, -4f).Hidden(),
+            Hand = new Stack { new Icon("Hand", 64f).With(new Animator(Tapping)) }.Floating(Anchor.BottomRight, 36f, -4f).Hidden(),
+            HandReach = new Vector2(36f, -4f),
         };
         new Stack { IgnoresPointer = true, Name = "Highlight" + index }.Hidden().Add(highlight);
         highlight.Node.Add(highlight.Graphic);
