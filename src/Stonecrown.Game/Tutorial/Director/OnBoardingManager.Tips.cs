@@ -183,8 +183,6 @@ public sealed partial class OnBoardingManager
         m_newModeScene = eOnBoardingCurrentStateNew.Idle;
     }
 
-    private static GuiManager Gui => GuiManager.Instance;
-
     /// <summary>The selected building's bar is open on the training ground.</summary>
     private static bool IsTrainingGroundMenuShown() =>
         Gui.IsShowing(ePanel.BUIDLING_SELECT)
@@ -198,17 +196,16 @@ public sealed partial class OnBoardingManager
         eOnBoardingTutorialComplete.stats => Gui.IsShowing(ePanel.WORLDSTATS),
         eOnBoardingTutorialComplete.dragon => Gui.IsShowing(ePanel.DRAGONCUSTOMISATION),
         eOnBoardingTutorialComplete.battle => Gui.IsShowing(ePanel.SELECTBATTLEUNITS),
-        eOnBoardingTutorialComplete.unitInfo => Hub() is { m_panelInfoBG.ActiveInScene: true },
+        eOnBoardingTutorialComplete.unitInfo => OpenHub is { m_panelInfoBG.ActiveInScene: true },
         eOnBoardingTutorialComplete.Quests => Gui.IsShowing(ePanel.QUESTS),
         eOnBoardingTutorialComplete.Achievements => Gui.IsShowing(ePanel.ACHIEVEMENTS),
         eOnBoardingTutorialComplete.Shop => Gui.IsShowing(ePanel.SHOP),
-        eOnBoardingTutorialComplete.DailyBattle => Hub() is { m_panels: { ActiveInScene: true, Selected: SelectBattleUnitsManager.DailyTab } },
+        eOnBoardingTutorialComplete.DailyBattle => OpenHub is { m_panels: { ActiveInScene: true, Selected: SelectBattleUnitsManager.DailyTab } },
         _ => false,
     };
 
     /// <summary>The battle force screen, when it is open; the unit information and the daily battle are pages of it.</summary>
-    private static SelectBattleUnitsManager? Hub() =>
-        Gui.IsShowing(ePanel.SELECTBATTLEUNITS) ? Gui.ScreenOf<SelectBattleUnitsManager>(ePanel.SELECTBATTLEUNITS) : null;
+    private static SelectBattleUnitsManager? OpenHub => Gui.IsShowing(ePanel.SELECTBATTLEUNITS) ? Hub : null;
 
     private static bool HasSeen(Stats stats, eOnBoardingTutorialComplete tip) => tip switch
     {

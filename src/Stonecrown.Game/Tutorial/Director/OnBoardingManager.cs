@@ -14,6 +14,8 @@ public sealed partial class OnBoardingManager : Component, ISingleton
     /// <summary>Raised as a lesson takes the kingdom's camera (false) or, for the wheel, borrows it (true).</summary>
     public static ref Action<bool>? OnBoardingCameraEvent => ref CameraTaken.Value;
 
+    private static GuiManager Gui => GuiManager.Instance;
+
     /// <summary>The lesson that runs, or what the idle watcher does.</summary>
     public eOnBoardingCurrentStateNew m_newModeScene { get; set; }
 
