@@ -6,10 +6,13 @@ namespace Stonecrown.Journeys;
 /// </summary>
 public sealed class OverlayJourney() : Journey("tutorial-overlay", "The tutorial's speech bubble with each voice, and a frame and hand round a HUD button.")
 {
-    private static readonly OnBoardingManager.eOnboardingCharacterImages[] Voices =
+    /// <summary>A line of each voice, from the lessons.</summary>
+    private static readonly (OnBoardingManager.eOnboardingCharacterImages Voice, string Line)[] Voices =
     [
-        OnBoardingManager.eOnboardingCharacterImages.IntroBuilder, OnBoardingManager.eOnboardingCharacterImages.IntroMage2,
-        OnBoardingManager.eOnboardingCharacterImages.IntroOfficer, OnBoardingManager.eOnboardingCharacterImages.IntroGriselda2,
+        (OnBoardingManager.eOnboardingCharacterImages.IntroBuilder2, "ONBOARDING_MAINSCENE10_STATE1"),
+        (OnBoardingManager.eOnboardingCharacterImages.IntroMage2, "ONBOARDING_MAINSCENE09_STATE1"),
+        (OnBoardingManager.eOnboardingCharacterImages.IntroOfficer, "ONBOARDING_MAINSCENE07_STATE7"),
+        (OnBoardingManager.eOnboardingCharacterImages.IntroGriselda2, "ONBOARDING_MAINSCENE09_STATE5"),
     ];
 
     public override void Play(Playthrough game)
@@ -25,7 +28,7 @@ public sealed class OverlayJourney() : Journey("tutorial-overlay", "The tutorial
         foreach (var voice in Voices)
         {
             step.Say(voice);
-            game.Shot("speech-" + voice, settle: 1f);
+            game.Shot("speech-" + voice.Voice, settle: 1f);
             Assert.True(director.m_OnBoardingGUI_GenericSpeech.ActiveInScene);
             game.Click("SpeechBubble");
             game.WaitUntil(() => step.IsQuiet, seconds: 2f);
@@ -44,17 +47,17 @@ public sealed class OverlayJourney() : Journey("tutorial-overlay", "The tutorial
     /// <summary>Says one line at a time, each but the last keeping the bubble up for the next.</summary>
     private sealed class Step : Component
     {
-        private OnBoardingManager.eOnboardingCharacterImages? _voice;
+        private (OnBoardingManager.eOnboardingCharacterImages Voice, string Line)? _saying;
 
-        public bool IsQuiet => _voice is null;
+        public bool IsQuiet => _saying is null;
 
-        public void Say(OnBoardingManager.eOnboardingCharacterImages voice) => _voice = voice;
+        public void Say((OnBoardingManager.eOnboardingCharacterImages Voice, string Line) line) => _saying = line;
 
         protected override void OnFrame()
         {
-            if (_voice is { } voice && OnBoardingManager.Instance.UpdateCharacterSpeech(voice, "TUTORIAL_OVERLAY_SAMPLE_" + voice, 0, replay: voice != Voices[^1]))
+            if (_saying is { } line && OnBoardingManager.Instance.UpdateCharacterSpeech(line.Voice, line.Line, 0, replay: line != Voices[^1]))
             {
-                _voice = null;
+                _saying = null;
             }
         }
     }
