@@ -18,8 +18,6 @@ public sealed partial class OnBoardingManager
 
     public eOnBoardingStateExtra07 m_ModeExtra07 { get; set; }
 
-    private static GuiManager Gui => GuiManager.Instance;
-
     private static CameraHub Camera => CameraHub.Instance;
 
     /// <summary>The player's state says that the lessons are done for now, and what comes next is the idle watcher's.</summary>

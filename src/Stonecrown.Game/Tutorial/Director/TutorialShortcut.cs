@@ -1,17 +1,13 @@
 namespace Stonecrown.Game;
 
 /// <summary>
-/// Leaves a new kingdom as the tutorial would: with a training ground, at the level that opens the arena, and past the scripted battles.
+/// Leaves a new kingdom as the tutorial would: with a training ground and at the level that opens the arena.
 /// </summary>
 /// <remarks>Not built yet: the tutorial itself, which replaces this.</remarks>
 public sealed class TutorialShortcut : Component
 {
     private const int TrophiesWon = 4;
     private const int LevelReached = 2;
-    private const int BattlesFought = 2;
-
-    /// <summary>Before the kingdom loads, because the battle hand-off reads it as it is made.</summary>
-    public static void SkipScriptedBattles() => Preferences.Set("FTUE", BattlesFought);
 
     protected override void OnStart()
     {
