@@ -25,6 +25,6 @@ internal sealed class TrainingBattlesView : IPanelView
             new Icon(Icons[idx], 96f).Anchored(Anchor.Centre),
             new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 66f),
             new TextButton("TRAININGBATTLE_FIGHT", Theme.Orange, icon: "Battle").Set(fight => fight.IgnoresPointer = true),
-        }.Sized(168f),
+        }.Sized(168f, 290f),
     }.Named($"TrainingBattle{idx}");
 }
