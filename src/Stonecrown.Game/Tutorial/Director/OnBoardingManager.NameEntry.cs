@@ -1,4 +1,5 @@
 using static Stonecrown.Game.GuiManager;
+using static Stonecrown.Game.OnBoardingManager.LessonScreens;
 
 namespace Stonecrown.Game;
 
@@ -82,11 +83,11 @@ public sealed partial class OnBoardingManager
     private void EndNameEntry()
     {
         DisableAllHighlightPanel();
-        Shop?.EnableAllButtons();
+        BuildShop?.EnableAllButtons();
         ReleaseLesson();
         var camera = CameraHub.Instance;
         (camera.bActive, camera.allowFollowCharacterCam) = (true, true);
-        Hub?.DisableBackButton(true);
+        ForceScreen?.DisableBackButton(true);
         Gui.ScreenOf<TrainingBattleUnitsManager>(ePanel.TRAININGBATTLEUNITS)?.SetOnboardingMode(false);
         DailyBattleManager.Reset();
         Stats.Instance.OnBoardingState = (int)eOnBoardingCurrentStateNew.OnBoardingIdle;

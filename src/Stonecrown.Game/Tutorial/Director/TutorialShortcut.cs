@@ -1,36 +1,10 @@
 namespace Stonecrown.Game;
 
-/// <summary>
-/// Leaves a new kingdom as the tutorial would: with a training ground, at the level that opens the arena, and past the scripted battles.
-/// </summary>
-/// <remarks>Not built yet: the tutorial itself, which replaces this.</remarks>
-public sealed class TutorialShortcut : Component
+/// <summary>Leaves a new account past the scripted battles, for as long as the start scene takes the short way to the kingdom.</summary>
+public static class TutorialShortcut
 {
-    private const int TrophiesWon = 4;
-    private const int LevelReached = 2;
     private const int BattlesFought = 2;
 
     /// <summary>Before the kingdom loads, because the battle hand-off reads it as it is made.</summary>
     public static void SkipScriptedBattles() => Preferences.Set("FTUE", BattlesFought);
-
-    protected override void OnStart()
-    {
-        PVPDataTransfer.Instance.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
-        var stats = Stats.Instance;
-        if (stats.OnBoardingState >= Stats.FirstStateAfterTutorial)
-        {
-            return;
-        }
-
-        if (Scene.All<BuildingSelector>().FirstOrDefault(building => building.BuildingType == eBuilding.RubbleLarge) is { } ruin)
-        {
-            ConstructionSelector.SpawnCombatTraining(ruin.Node.Position);
-            ruin.Node.Hidden().Destroy();
-        }
-
-        (stats.OnBoardingState, stats.CurrentDragonLevel) = (Stats.FirstStateAfterTutorial, Math.Max(stats.CurrentDragonLevel, LevelReached));
-        (stats.TrophyScore, DailySetupManager.FastReset) = (Math.Max(stats.TrophyScore, TrophiesWon), false);
-        stats.bRefreshBuildingsList = stats.bRefreshAIPaths = true;
-        GuiManager.Instance.SetupDailyButton();
-    }
 }
