@@ -43,12 +43,13 @@ public sealed partial class OnBoardingManager
     /// <summary>The villagers, who keep out of the way while the kingdom is shown off.</summary>
     public Node? m_AICharacterContainer { get; set; }
 
+    /// <summary>The battle force screen, shown or not.</summary>
+    private static SelectBattleUnitsManager? Hub => GuiManager.Instance.ScreenOf<SelectBattleUnitsManager>(ePanel.SELECTBATTLEUNITS);
+
     /// <summary>The screens that the first lesson and the name entry point into, whether they have been shown yet or not.</summary>
     internal static class LessonScreens
     {
         public static GuiManager Gui => GuiManager.Instance;
-
-        public static SelectBattleUnitsManager? ForceScreen => Gui.ScreenOf<SelectBattleUnitsManager>(ePanel.SELECTBATTLEUNITS);
 
         public static ShopManager? BuildShop => Gui.ScreenOf<ShopManager>(ePanel.SHOP);
 
@@ -147,7 +148,7 @@ public sealed partial class OnBoardingManager
 
     private static void LockArenaAndRaids()
     {
-        if (ForceScreen is { } hub)
+        if (Hub is { } hub)
         {
             hub.m_btnFight.Interactable = hub.m_btnRaid.Interactable = false;
         }
@@ -458,7 +459,7 @@ public sealed partial class OnBoardingManager
                 PointAtBattleButton();
                 m_QuickScene = Step.SelectBattleButton;
                 break;
-            case Step.SelectBattleButton when Gui.IsShowing(ePanel.SELECTBATTLEUNITS) && ForceScreen is { } hub:
+            case Step.SelectBattleButton when Gui.IsShowing(ePanel.SELECTBATTLEUNITS) && Hub is { } hub:
                 DisableAllHighlightPanel();
                 ClearHints();
                 Gui.SetCommodityInteraction(false);
@@ -468,7 +469,7 @@ public sealed partial class OnBoardingManager
                 break;
             case Step.CampaignPanelToolTip when !IsTipOpen:
                 m_OnBoardingTimer += Time.Delta;
-                if (m_OnBoardingTimer > PauseBeforeCampaignHand && ForceScreen is { } campaignHub)
+                if (m_OnBoardingTimer > PauseBeforeCampaignHand && Hub is { } campaignHub)
                 {
                     var tab = campaignHub.m_panels[SelectBattleUnitsManager.CampaignTab];
                     EnableHandTap(1, tab);
@@ -477,7 +478,7 @@ public sealed partial class OnBoardingManager
                 }
 
                 break;
-            case Step.SelectCampaignBattle when ForceScreen is { m_panels.Selected: SelectBattleUnitsManager.CampaignTab } hub:
+            case Step.SelectCampaignBattle when Hub is { m_panels.Selected: SelectBattleUnitsManager.CampaignTab } hub:
                 ChooseCampaignBattle(hub);
                 break;
             case Step.EndState when !Gui.IsShowing(ePanel.SELECTBATTLEUNITS):
@@ -533,7 +534,7 @@ public sealed partial class OnBoardingManager
     private void PointAtBattleButton()
     {
         LockArenaAndRaids();
-        ForceScreen?.SetOnboardingMode(true);
+        Hub?.SetOnboardingMode(true);
         EnableHighlightPanel(0, Gui.BattleButton);
         Run(DelayUIUpdate(Gui.BattleButton));
         Gui.EnableButton("SelectBattleUnits", true);

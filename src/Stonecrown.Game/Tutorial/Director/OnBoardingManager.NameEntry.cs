@@ -87,7 +87,7 @@ public sealed partial class OnBoardingManager
         ReleaseLesson();
         var camera = CameraHub.Instance;
         (camera.bActive, camera.allowFollowCharacterCam) = (true, true);
-        ForceScreen?.DisableBackButton(true);
+        Hub?.DisableBackButton(true);
         Gui.ScreenOf<TrainingBattleUnitsManager>(ePanel.TRAININGBATTLEUNITS)?.SetOnboardingMode(false);
         DailyBattleManager.Reset();
         Stats.Instance.OnBoardingState = (int)eOnBoardingCurrentStateNew.OnBoardingIdle;
