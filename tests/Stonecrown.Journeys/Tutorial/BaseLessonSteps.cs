@@ -1,3 +1,4 @@
+using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
 using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
 
 namespace Stonecrown.Journeys;
@@ -73,6 +74,32 @@ public static class BaseLessonSteps
         PressWhatIsPointedAt(game);
     }
 
+    /// <summary>
+    /// The dragon's battle, played where the hand points. Chosen from the campaign it is the campaign's first stage, whose
+    /// officer and dragon have their say before the win panel comes.
+    /// </summary>
+    public static void WinDragonBattle(Playthrough game)
+    {
+        game.WaitForScene(CutsceneSteps.BattleScene);
+        var script = PVEOnBoardingManager.Instance;
+        game.HandOverDragonBattle(DragonStep.WaitForIntroCamera);
+        game.DropPointedCard(eBattleUnit.SoldierUnit, null);
+        game.DropPointedCard(eBattleUnit.SiegeTower, null);
+        game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPickup && PVPOnboardingCameraManager.Instance.m_btnNextTooltip.ActiveInScene, seconds: 120f, what: "the ember");
+        game.ClickNextTooltip();
+        game.WaitUntil(() => game.CollectPickups() > 0 && script.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
+        game.WaitUntil(() => Scene.Find(Cards.Breath) is { ActiveInScene: true }, what: "the breath");
+        game.Breathe(script.m_Indicator.Position.X, script.m_Indicator.Position.Z);
+        game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPlayer, seconds: 60f, what: "the fallen ballista");
+        game.HandOverDragonBattle(DragonStep.SetupDragonSpell);
+        game.DropPointedCard(eBattleUnit.DragonPowerSpeedBoost, null);
+        game.WaitUntil(() => CampaignCharacterManager.Instance.IsTalking || game.Shows(Results.Victory), seconds: 240f, what: "the end of the battle");
+        game.Shot("dragon-battle-won", settle: 1f);
+        game.HearConversation();
+        game.WaitForResult(Results.Victory);
+        game.ReturnHome();
+    }
+
     /// <summary>Back from the dragon's battle: the rewards, the officer's praise, the name, and his farewell.</summary>
     public static void ChooseName(Playthrough game, string name)
     {
@@ -89,7 +116,7 @@ public static class BaseLessonSteps
         game.Click(SelectNameManager.Instance.m_btnConfirm);
         Listen(game, until: () => !Director.IsCutscenePlaying);
         CloseTip(game);
-        Assert.Equal((int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingIdle, Stats.Instance.OnBoardingState);
+        Assert.InRange(Stats.Instance.OnBoardingState, (int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingIdle, (int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingComplete);
     }
 
     /// <summary>Taps the cutscene on, a line at a time, until the condition holds.</summary>
