@@ -3,17 +3,17 @@ namespace Stonecrown.Scenes;
 // Where everything stands on the field, how the cameras fly over it, and how the dragon comes down.
 internal static partial class BattleCutsceneView
 {
-    private const float OfficerSetYaw = 200f;
-    private const int DragonSkin = 3;
+    private const float OfficerSetYaw = 90f;
+    private const int DragonSkin = 8;
 
     /// <summary>Behind the player's wall, where the close-up has the field over the captain's shoulder.</summary>
-    private static readonly Vector3 OfficerSet = new(12f, 0f, 44f);
+    private static readonly Vector3 OfficerSet = new(33f, 0f, 47f);
 
     /// <summary>In the close-up set's own space: the captain stands at its origin and faces the camera.</summary>
-    private static readonly Vector3 CloseUpCamera = new(0.8f, 2.7f, 5.4f), CloseUpLook = new(0f, 2.25f, 0f);
+    private static readonly Vector3 CloseUpCamera = new(1.8f, 2.5f, 8.2f), CloseUpLook = new(-0.9f, 2.1f, 0f);
 
     /// <summary>For the dragon battle the captain steps aside, so the same close-up looks fresh.</summary>
-    private static readonly Vector3 SecondOfficerPlace = new(-1.2f, 0f, 0.4f), SecondCloseUpCamera = new(-2.2f, 2.8f, 5.6f);
+    private static readonly Vector3 SecondOfficerPlace = new(0f, 0f, 4f), SecondCloseUpCamera = new(-1.6f, 2.6f, 12f);
 
     /// <summary>In front of the player's wall, where the flights over the field pass him.</summary>
     private static readonly Vector3 OfficerPost = new(31f, 0f, 54f);
@@ -56,9 +56,9 @@ internal static partial class BattleCutsceneView
 
         // Looking up at the landing from the player's side, drawing slowly in.
         ["Battle_Cam05"] = (new CameraPath(
-            (new(44f, 4f, 46f), new(74f, 9f, 61f)),
-            (new(48f, 3.5f, 49f), new(74f, 8f, 61f)),
-            (new(51f, 3f, 52f), new(74f, 6f, 60f))), 15f),
+            (new(50f, 4f, 42f), new(72f, 9f, 61f)),
+            (new(53f, 3.5f, 45f), new(72f, 8f, 61f)),
+            (new(56f, 3f, 48f), new(71f, 6f, 60f))), 15f),
     };
 
     /// <summary>Offsets from the landing spot: it hangs far off over the sea, sweeps in over the field, and comes down.</summary>
@@ -82,11 +82,11 @@ internal static partial class BattleCutsceneView
         var fire = CutsceneEffects.FireBreath();
         mouth.Add(new Node("Fire") { fire });
         cutscene.m_DragonFire = [.. fire.Components.OfType<ParticleEmitter>()];
-        var camera = new Node("DragonCamera") { LocalPosition = new(-11f, 5f, 15f), LocalRotation = Quaternion.Facing(new Vector3(11f, 0f, -11f)) }.With(Lens(45f));
+        var camera = new Node("DragonCamera") { LocalPosition = new(-15f, 6f, 24f), LocalRotation = Quaternion.Facing(new Vector3(15f, -2f, -20f)) }.With(Lens(45f));
         camera.Tag = Camera.MainTag;
         cutscene.m_dragonCam = camera.Hidden();
         var group = new Node("DragonParent") { (cutscene.m_dragonParent = new Animator(DragonFlight)), dragon, camera, new Breathing(cutscene.m_DragonFire, cutscene.m_dragonAnimator) };
-        return group.At(LandingSpot.X, 0f, LandingSpot.Z, yaw: -90f);
+        return group.At(LandingSpot.X, 0f, LandingSpot.Z);
     }
 
     /// <summary>The dragon rears and opens its jaws while its fire burns.</summary>
