@@ -31,7 +31,6 @@ internal sealed partial class BattleScene
         [
             new Node("PVPBattleUnitsManager") { army },
             new Node("PVPPowerUpAction") { dragon, buttons },
-            new Node("PVEOnBoardingManager") { new PVEOnBoardingManager() },
             new Canvas(SortOrders.Hud)
             {
                 hider,
@@ -61,7 +60,7 @@ internal sealed partial class BattleScene
 
     private static Widget Tools(PVPGameManager match, Node surrender) => new Row(spacing: 8f)
     {
-        new IconButton("Chat", Theme.Green, match.OnButtonSendMessage),
+        new IconButton("Chat", Theme.Green, match.OnButtonSendMessage).Named("BattleChat"),
         new IconButton("Camera", Theme.Blue, () => CinematicCams.Instance.ToggleCinematicCam()),
         (match.m_optionsPanel = new IconButton("Surrender", Theme.Red, () => surrender.Active = true)),
     }.Named("BattleTools").Set(row => row.IsMostlyStill = true);

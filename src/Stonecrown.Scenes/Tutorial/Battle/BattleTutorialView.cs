@@ -3,5 +3,78 @@ namespace Stonecrown.Scenes;
 /// <summary>What the scripted battles point with: the marker on the field, the dragging hand, the arrow and the frames.</summary>
 internal static class BattleTutorialView
 {
-    public static IEnumerable<Node> Build(PVPGameManager match) => [];
+    private const int Frames = 2;
+    private const float MarkerRadius = 3.2f;
+
+    /// <summary>The hand swings gently as it drags, as a finger would.</summary>
+    private static readonly AnimationGraph Pressing = AnimationGraph.Of(Clip.Loop(1.2f).Turn("Finger", (0f, 0f, 0f, -8f), (0.6f, 0f, 0f, 6f), (1.2f, 0f, 0f, -8f)));
+
+    private static readonly AnimationGraph Tapping = AnimationGraph.Of(Clip.Loop(0.8f)
+        .Move("", (0f, 0f, 0f, 0f), (0.3f, -6f, 10f, 0f, Ease.Out), (0.8f, 0f, 0f, 0f, Ease.In))
+        .Scale("", (0f, 1f), (0.3f, 1.12f), (0.8f, 1f)));
+
+    private static readonly AnimationGraph Bobbing = AnimationGraph.Of(Clip.Loop(1f).Move("Pin", (0f, 0f, 4.5f, 0f), (0.5f, 0f, 3.2f, 0f, Ease.Smooth), (1f, 0f, 4.5f, 0f, Ease.Smooth)));
+
+    private static readonly AnimationGraph Glowing = AnimationGraph.Of(Clip.Loop(1f).Scale("", (0f, 1f), (0.5f, 1.04f), (1f, 1f)));
+
+    public static IEnumerable<Node> Build(PVPGameManager match)
+    {
+        var director = new PVEOnBoardingManager
+        {
+            m_Indicator = Marker(),
+            m_pnlBackground = new Stack(new BoxStyle(Palette.Ink.WithAlpha(0.35f))).Anchored(Anchor.Fill).Named("Dimmer"),
+            m_PVPOnBoardingGUI_Arrow = new Icon("ArrowRight", 84f).Floating(Anchor.Centre).Named("Arrow").Hidden(),
+            m_pnlHighlight = [.. Enumerable.Range(0, Frames).Select(_ => Frame())],
+            m_MoveHand = new MoveHand(),
+            m_RightPanelDetails = [.. new Node?[] { match.m_RightPlayerRankIcon?.Node, match.RightPanel?.TrophyCount }.OfType<Node>()],
+            m_LeftPanelTrophies = match.LeftPanel?.TrophyCount,
+        };
+        director.m_handIcon = DraggingHand(director.m_MoveHand);
+        director.m_HighlightLayer = new Stack
+        {
+            director.m_pnlBackground,
+            director.m_pnlHighlight.Select(frame => frame.Frame),
+            director.m_PVPOnBoardingGUI_Arrow,
+        }.Anchored(Anchor.Fill).Named("HighlightLayer").Hidden();
+        return
+        [
+            new Node("PVEOnBoardingManager") { director },
+            director.m_Indicator,
+
+            // Above the end panels, so that a frame can sit on the chest; nothing on it takes a click.
+            new Canvas(SortOrders.Toast + 10) { director.m_HighlightLayer, director.m_handIcon }.Named("BattleTutorial").Set(layer => layer.IgnoresPointer = true),
+        ];
+    }
+
+    /// <summary>A gold ring on the lane with a pin above it, where the card is to be dropped.</summary>
+    private static Node Marker()
+    {
+        var ring = PlacementMarks.Target(MarkerRadius);
+        ring.Tint = Palette.Gold;
+        var ripples = new Node("Ripples") { new ParticleEmitter(PlacementMarks.Ripples) { Tint = Palette.Gold } };
+        ripples.LocalScale = new Vector3(2f * MarkerRadius + 1f);
+        var pin = new MeshView(Meshes.Get("Tutorial/MarkerPin", Pin), Material.Lit) { CastsShadow = true };
+        return new Node("LocationIndicator") { new Node("Ring") { ring }, ripples, new Node("Pin") { pin }, new Animator(Bobbing) }.Hidden();
+    }
+
+    /// <summary>A chunky gold drop, point down.</summary>
+    private static Model Pin() => Shapes.Lathe(Palette.Gold, 10, (0f, 0f), (0.9f, 1.6f), (1.05f, 2.2f), (0.8f, 2.7f), (0f, 2.9f));
+
+    private static Widget DraggingHand(MoveHand mover) => new Stack
+    {
+        mover,
+        new Animator(Pressing),
+        new Icon("Hand", 78f).Named("Finger").Set(finger => finger.Pivot = new Vector2(0.35f, 0.9f)),
+    }.Floating(Anchor.BottomLeft).Named("DragHand").Hidden();
+
+    private static TutorialFrame Frame()
+    {
+        var cue = new Stack { new Animator(Tapping), new Icon("Hand", 60f) }.Floating(Anchor.BottomRight, -22f, -30f).Named("TapCue").Hidden();
+        var frame = new Stack(Theme.Highlight with { Radius = 18f, OutlineWidth = 6f })
+        {
+            new Animator(Glowing),
+            cue,
+        }.Floating(Anchor.Centre).Named("HighlightFrame").Hidden();
+        return new TutorialFrame(frame, cue);
+    }
 }

@@ -1,0 +1,4 @@
+namespace Stonecrown.Game;
+
+/// <summary>A highlight frame of the battle tutorial, and the hand inside it that asks for a tap.</summary>
+public sealed record TutorialFrame(Widget Frame, Widget TapCue);

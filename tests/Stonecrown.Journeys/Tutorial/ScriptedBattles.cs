@@ -1,0 +1,183 @@
+using Stonecrown.Art;
+using Stonecrown.Scenes;
+using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
+using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+
+namespace Stonecrown.Journeys;
+
+/// <summary>
+/// The two scripted battles, played by pointer: each card is dropped where the hand points, or, for the tuning runs, anywhere the
+/// player might drop it.
+/// </summary>
+public static class ScriptedBattles
+{
+    /// <summary>The player's half, inside its edges, where a careless drop may land.</summary>
+    private const float NearestX = 28f, FarthestX = 52f, LowestZ = 44f, HighestZ = 80f;
+
+    private static PVEOnBoardingManager Director => PVEOnBoardingManager.Instance;
+
+    /// <summary>The first battle's army, in the hand's order: soldiers, archers, (ogres) and the ballista.</summary>
+    public static BattleSetup DragonBattle { get; } = new()
+    {
+        CpuWall = 300,
+        Change = record =>
+        {
+            record.m_curOnBoardingLevel = PVEOnBoardingManager.DragonBattle;
+            Preferences.Set("FTUE", 1);
+        },
+    };
+
+    extension(Playthrough game)
+    {
+        /// <summary>From the kingdom into the first battle, as a new player comes to it: the record's defaults, and its cutscene.</summary>
+        public PVEOnBoardingManager StartFirstBattle()
+        {
+            game.WaitUntil(() => !TransitionManager.Instance.switchingScenes);
+            Preferences.Set("FTUE", 0);
+            CutsceneStandIn.Add(PVEOnBoardingManager.FirstBattle);
+            TransitionManager.Instance.StartTransitionToScene(BattleSetup.BattleScene);
+            game.WaitUntil(() => Scene.Current.Name == BattleSetup.BattleScene && PVEOnBoardingManager.Current is not null);
+            return Director;
+        }
+
+        /// <summary>From the kingdom into the dragon battle, as the base tutorial sends the player there.</summary>
+        public PVEOnBoardingManager StartDragonBattle(BattleSetup? setup = null)
+        {
+            CutsceneStandIn.Add(PVEOnBoardingManager.DragonBattle);
+            game.StartBattle(setup ?? DragonBattle);
+            game.WaitUntil(() => PVEOnBoardingManager.Current is not null);
+            return Director;
+        }
+
+        /// <summary>Plays the first battle from the cutscene's hand-over to the fallen wall.</summary>
+        /// <param name="drops">Null drops each card where the hand points; dice drop it anywhere on the player's half.</param>
+        public void PlayFirstBattle(Dice? drops = null)
+        {
+            game.PlayFirstBattleUntilTheFight(drops);
+            game.WaitUntil(() => Director.m_OnBoardingBattleQuick == Step.EndBattle, seconds: 180f, what: "a fallen wall");
+        }
+
+        /// <summary>Drops the three cards and starts the fight.</summary>
+        public void PlayFirstBattleUntilTheFight(Dice? drops = null)
+        {
+            game.HandOverFirstBattle();
+            game.WaitUntil(() => Director.m_OnBoardingBattleQuick == Step.InitSpeechPanel, what: "the first tooltip");
+            game.ClickNextTooltip();
+            foreach (var kind in new[] { eBattleUnit.SoldierUnit, eBattleUnit.ArcherUnit, eBattleUnit.Ballista })
+            {
+                game.DropPointedCard(kind, drops);
+            }
+
+            game.WaitUntil(() => Director.m_OnBoardingBattleQuick == Step.SpeechPanelTwo, what: "the fight's tooltip");
+            game.ClickNextTooltip();
+            game.WaitForPhase(PVPGameManager.ePVPGameState.InProgress);
+        }
+
+        /// <summary>Plays the dragon battle from the cutscene's hand-over to the win panel.</summary>
+        public void PlayDragonBattle(Dice? drops = null)
+        {
+            game.HandOverDragonBattle(DragonStep.WaitForIntroCamera);
+            game.DropPointedCard(eBattleUnit.SoldierUnit, drops);
+            game.DropPointedCard(eBattleUnit.SiegeTower, drops);
+            game.WaitUntil(() => Director.m_ModeBattleDragon == DragonStep.WaitForPickup && CutsceneStandIn.NextShows, seconds: 120f, what: "the ember");
+            game.ClickNextTooltip();
+            game.WaitUntil(() => game.CollectPickups() > 0 && Director.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
+            game.WaitUntil(() => Scene.Find(Cards.Breath) is { ActiveInScene: true }, what: "the breath");
+            var target = Director.m_Indicator.Position + (drops is null ? Vector3.Zero : new Vector3(drops.Between(-2f, 2f), 0f, drops.Between(-2f, 2f)));
+            game.Breathe(target.X, target.Z);
+            game.WaitUntil(() => Director.m_ModeBattleDragon == DragonStep.WaitForPlayer, seconds: 60f, what: "the fallen ballista");
+            game.HandOverDragonBattle(DragonStep.SetupDragonSpell);
+            game.DropPointedCard(eBattleUnit.DragonPowerSpeedBoost, drops);
+            game.WaitUntil(() => PVPGameManager.Instance.m_GUIGameOverPanelWin.Active, seconds: 240f, what: "the win panel");
+        }
+
+        /// <summary>What the first battle's cutscene does as its intro ends.</summary>
+        public void HandOverFirstBattle()
+        {
+            if (!CutsceneStandIn.IsStandingIn)
+            {
+                game.SitThroughCutscene(() => Director.m_OnBoardingBattleQuick >= Step.InitSetupDeploy);
+                return;
+            }
+
+            game.WaitForPhase(PVPGameManager.ePVPGameState.WaitForPlayers);
+            game.Wait(1f);
+            PVPGameManager.Instance.SetOnboardingDelays(0f);
+            UIHideManager.Current?.HideUI(false);
+            Director.UpdateState(Step.InitSetupDeploy);
+        }
+
+        /// <summary>What the dragon battle's cutscene does half a second after its hand-over shots.</summary>
+        public void HandOverDragonBattle(DragonStep step)
+        {
+            if (!CutsceneStandIn.IsStandingIn)
+            {
+                game.SitThroughCutscene(() => Director.m_ModeBattleDragon is not (DragonStep.Idle or DragonStep.WaitForPlayer));
+                return;
+            }
+
+            game.Wait(1f);
+            PVPGameManager.Instance.SetOnboardingDelays(0f);
+            game.Wait(0.5f);
+            Director.UpdateState(step);
+            UIHideManager.Current?.HideUI(false);
+        }
+
+        /// <summary>Clicks the cutscene on whenever it asks, until it has handed the battle over.</summary>
+        public void SitThroughCutscene(Func<bool> handedOver) => game.WaitUntil(
+            () =>
+            {
+                if (PVPOnboardingCameraManager.Instance.m_btnContinue is { ActiveInScene: true, CanInteract: true } next)
+                {
+                    game.Click(next);
+                }
+
+                return handedOver();
+            },
+            seconds: 120f,
+            what: "the cutscene's hand-over");
+
+        public void ClickNextTooltip()
+        {
+            game.WaitUntil(() => CutsceneStandIn.NextShows, what: "the tooltip's next button");
+            game.Click(PVPOnboardingCameraManager.Instance.m_btnNextTooltip);
+        }
+
+        /// <summary>Waits for the hand to point from a card of this kind, and drops the card on the marker or wherever the dice say.</summary>
+        public void DropPointedCard(eBattleUnit kind, Dice? drops)
+        {
+            game.WaitUntil(() => Director.m_handIcon.ActiveInScene && Director.m_Indicator.ActiveInScene && Cards.Kinds.Contains(kind), what: $"the hand on {kind}");
+            var spot = Director.m_Indicator.Position;
+            var (x, z) = drops is null ? (spot.X, spot.Z) : (drops.Between(NearestX, FarthestX), drops.Between(LowestZ, HighestZ));
+            game.PlayCard(kind, x, z);
+        }
+    }
+
+    /// <summary>
+    /// Stands for the battle's cutscene where the scene has none yet: a cutscene of the right index with a tooltip and its next
+    /// button, which the journey drives as the cutscene would. It outlives the kingdom so that the battle finds it as it starts.
+    /// </summary>
+    private static class CutsceneStandIn
+    {
+        public static bool NextShows => PVPOnboardingCameraManager.Current?.m_btnNextTooltip is { ActiveInScene: true };
+
+        /// <summary>The battle took the stand-in: the scene has no cutscene of its own.</summary>
+        public static bool IsStandingIn => PVPOnboardingCameraManager.Current?.Node.Name == "CutsceneStandIn";
+
+        public static void Add(int level)
+        {
+            var next = new TextButton("BATTLEMODEINTRO_NEXT", Theme.Green, () => { }).Named("NextTooltip").Hidden();
+            var cutscene = new PVPOnboardingCameraManager
+            {
+                m_btnNextTooltip = next,
+                m_dragonEgg = new Node("DragonEgg").Hidden(),
+                m_btnContinue = new Button(),
+                m_continueIndicator = new Image(),
+            };
+            typeof(PVPOnboardingCameraManager).GetProperty(nameof(cutscene.m_sceneIndex))!.SetValue(cutscene, level - 1);
+            var stand = new Canvas(SortOrders.Tutorial) { cutscene, next.Anchored(Anchor.Right, -40f) }.Named("CutsceneStandIn");
+            stand.OutlivesScenes = true;
+            Scene.Add(stand);
+        }
+    }
+}
