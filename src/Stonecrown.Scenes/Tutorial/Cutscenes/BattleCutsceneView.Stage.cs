@@ -10,10 +10,10 @@ internal static partial class BattleCutsceneView
     private static readonly Vector3 OfficerSet = new(33f, 0f, 47f);
 
     /// <summary>In the close-up set's own space: the captain stands at its origin and faces the camera.</summary>
-    private static readonly Vector3 CloseUpCamera = new(1.8f, 2.5f, 8.2f), CloseUpLook = new(-0.9f, 2.1f, 0f);
+    private static readonly Vector3 CloseUpCamera = new(1.9f, 2.7f, 9.6f), CloseUpLook = new(-0.9f, 2.35f, 0f);
 
     /// <summary>For the dragon battle the captain steps aside, so the same close-up looks fresh.</summary>
-    private static readonly Vector3 SecondOfficerPlace = new(0f, 0f, 4f), SecondCloseUpCamera = new(-1.6f, 2.6f, 12f);
+    private static readonly Vector3 SecondOfficerPlace = new(-3f, 0f, 0f), SecondCloseUpCamera = new(-2f, 2.8f, 10f);
 
     /// <summary>In front of the player's wall, where the flights over the field pass him.</summary>
     private static readonly Vector3 OfficerPost = new(31f, 0f, 54f);
@@ -56,9 +56,9 @@ internal static partial class BattleCutsceneView
 
         // Looking up at the landing from the player's side, drawing slowly in.
         ["Battle_Cam05"] = (new CameraPath(
-            (new(50f, 4f, 42f), new(72f, 9f, 61f)),
-            (new(53f, 3.5f, 45f), new(72f, 8f, 61f)),
-            (new(56f, 3f, 48f), new(71f, 6f, 60f))), 15f),
+            (new(46f, 2.6f, 37f), new(72f, 6.5f, 61f)),
+            (new(49f, 2.4f, 40f), new(72f, 6f, 61f)),
+            (new(52f, 2.2f, 43f), new(71f, 5.5f, 60f))), 15f),
     };
 
     /// <summary>Offsets from the landing spot: it hangs far off over the sea, sweeps in over the field, and comes down.</summary>
