@@ -5,6 +5,7 @@ internal static partial class BattleCutsceneView
 {
     private const float OfficerSetYaw = 90f;
     private const int DragonSkin = 8;
+    private const string Stomp = "Stomp";
 
     /// <summary>Behind the player's wall, where the close-up has the field over the captain's shoulder.</summary>
     private static readonly Vector3 OfficerSet = new(33f, 0f, 47f);
@@ -71,12 +72,13 @@ internal static partial class BattleCutsceneView
             .Turn("", (0f, 0f, -120f, -10f), (2.5f, 0f, -110f, -25f), (4.5f, 0f, -80f, 20f), (5.5f, 0f, -100f, 0f)))
         .State("DragonParent_02", Clip.Once(6.5f)
             .Move("", (0f, 10f, 14f, -4f), (1.25f, 0f, 0f, 0f, Ease.Out), (5.6f, 0f, 0f, 0f), (5.9f, -1f, 1.4f, 0f, Ease.Out), (6.2f, -2f, 0f, 0f, Ease.In))
-            .Turn("", (0f, 0f, -100f, 0f), (1.25f, 0f, -90f, 0f), (5.6f, 0f, -90f, 0f), (5.9f, -12f, -90f, 0f), (6.2f, 0f, -90f, 0f)));
+            .Turn("", (0f, 0f, -100f, 0f), (1.25f, 0f, -90f, 0f), (5.6f, 0f, -90f, 0f), (5.9f, -12f, -90f, 0f), (6.2f, 0f, -90f, 0f))
+            .Cue(6.2f, Stomp));
 
     /// <summary>The dragon, its close-up camera that rides with it, and the fire in its mouth.</summary>
     private static Node ArrivingDragon(PVPOnboardingCameraManager cutscene)
     {
-        var dragon = DragonFigures.Build(DragonAge.Adult, DragonSkin, isFlying: true);
+        var dragon = DragonFigures.Build(DragonAge.Adult, DragonSkin, isFlying: true).With(new AnimDragonTakeOff(DragonFigures.WingFlapCue, DragonFigures.LandingCue));
         cutscene.m_dragonAnimator = dragon.Require<Animator>();
         var mouth = dragon.Descendant(DragonFigures.Mouth)!;
         var fire = CutsceneEffects.FireBreath();
@@ -85,13 +87,38 @@ internal static partial class BattleCutsceneView
         var camera = new Node("DragonCamera") { LocalPosition = new(-15f, 6f, 24f), LocalRotation = Quaternion.Facing(new Vector3(15f, -2f, -20f)) }.With(Lens(45f));
         camera.Tag = Camera.MainTag;
         cutscene.m_dragonCam = camera.Hidden();
-        var group = new Node("DragonParent") { (cutscene.m_dragonParent = new Animator(DragonFlight)), dragon, camera, new Breathing(cutscene.m_DragonFire, cutscene.m_dragonAnimator) };
+        var group = new Node("DragonParent") { (cutscene.m_dragonParent = new Animator(DragonFlight)), dragon, camera, new Voice(cutscene.m_DragonFire, cutscene.m_dragonAnimator) };
         return group.At(LandingSpot.X, 0f, LandingSpot.Z);
     }
 
-    /// <summary>The dragon rears and opens its jaws while its fire burns.</summary>
-    private sealed class Breathing(IReadOnlyList<ParticleEmitter> fire, Animator dragon) : Component
+    /// <summary>It roars as it shows itself, stamps, and rears with open jaws and a roar of flame while its fire burns.</summary>
+    private sealed class Voice(IReadOnlyList<ParticleEmitter> fire, Animator dragon) : Component
     {
-        protected override void OnFrame() => dragon.Set("IsAttacking", fire.Any(jet => jet.IsEmitting));
+        private bool _isBreathing;
+
+        protected override void OnCreate() => Node.Require<Animator>().Cued += cue => Play(cue == Stomp ? "DragonLandsRoars" : "");
+
+        protected override void OnEnable() => Play("DragonRoar");
+
+        protected override void OnFrame()
+        {
+            var isBreathing = fire.Any(jet => jet.IsEmitting);
+            if (isBreathing && !_isBreathing)
+            {
+                Play("dragon attack");
+                Play("GeothermalVentProcessed");
+            }
+
+            _isBreathing = isBreathing;
+            dragon.Set("IsAttacking", isBreathing);
+        }
+
+        private static void Play(string sound)
+        {
+            if (sound != "")
+            {
+                SoundFXManager.Current?.PlaySound(sound, 1f, true);
+            }
+        }
     }
 }
