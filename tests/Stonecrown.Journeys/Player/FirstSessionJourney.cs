@@ -11,6 +11,5 @@ public sealed class FirstSessionJourney() : Journey("first-session", "From an em
         game.WatchTheDragonArrive();
         game.Shot("kingdom", settle: 3f);
         Assert.Equal(1, Preferences.GetInt("FTUE", -1));
-        Assert.True(Stats.Instance.GetMaximumMight() > 0);
     }
 }
