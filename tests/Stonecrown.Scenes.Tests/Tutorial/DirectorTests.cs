@@ -67,6 +67,13 @@ public sealed class DirectorTests : IDisposable
             Array.ForEach(clicks, click => click());
             _game.WaitUntil(isSeen, seconds: 2f);
             _game.Wait(0.5f);
+
+            // The tip card lies over the screen and answers Escape first, so the player reads it and closes it.
+            if (ToolTip.Instance.m_ToolTip.Active)
+            {
+                _game.Click("TipClose");
+                _game.Wait(0.6f);
+            }
         }
 
         Action Click(string name) => () => _game.Click(name);
