@@ -100,6 +100,22 @@ public sealed class DirectorTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuButtonAndTheBuildingPlacerTellTheDirector()
+    {
+        StartAt(12);
+        _game.Click(GuiManager.Instance.MenuButton);
+        Assert.True(Director.m_menuPressed);
+        _game.Click(GuiManager.Instance.MenuButton);
+        Assert.False(Director.m_menuPressed);
+
+        (Director.m_bWaitForBuildingCreated, Director.m_bWaitForBuildingPlacement) = (true, true);
+        CameraHub.Instance.OnBuildingCreated();
+        Assert.Equal((false, true), (Director.m_bWaitForBuildingCreated, Director.m_bWaitForBuildingPlacement));
+        CameraHub.Instance.OnBuildingReleased();
+        Assert.False(Director.m_bWaitForBuildingPlacement);
+    }
+
+    [Fact]
     public void TheShopTipWaitsBehindEveryOtherScreen()
     {
         StartAt(10, "OnBoardingShop", "OnBoardingQuests");
