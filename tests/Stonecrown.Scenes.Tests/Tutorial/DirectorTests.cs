@@ -115,6 +115,25 @@ public sealed class DirectorTests : IDisposable
         Assert.False(Director.m_bWaitForBuildingPlacement);
     }
 
+    [Theory]
+    [InlineData("DEBUG_TUTORIAL_SKIP")]
+    [InlineData("DEBUG_TUTORIAL_RESET")]
+    public void ADevelopersDebugPanelSkipsOrRestartsTheTutorial(string button)
+    {
+        _game.IsDeveloper = true;
+        StartAt(12, "OnBoardingShop");
+        _game.OpenOptions("DEBUG_TITLE");
+        _game.Click(button);
+        if (button == "DEBUG_TUTORIAL_SKIP")
+        {
+            Assert.Equal((10, PVPDataTransfer.NormalPlay), (Stats.OnBoardingState, PVPDataTransfer.Instance.m_curOnBoardingLevel));
+            return;
+        }
+
+        _game.WaitForScene("Intro");
+        Assert.False(Preferences.Has("FTUE"));
+    }
+
     [Fact]
     public void TheShopTipWaitsBehindEveryOtherScreen()
     {
