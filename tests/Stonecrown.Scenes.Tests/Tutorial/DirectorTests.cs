@@ -135,6 +135,26 @@ public sealed class DirectorTests : IDisposable
     }
 
     [Fact]
+    public void TheMiningTipWaitsUntilNoPanelIsOpen()
+    {
+        _game.StartInBase(new KingdomSetup().With("OnBoardingState", 10).With("OnBoardingResources", false).With("OnBoardingShop", false)
+            .Without(eBuilding.StoneMine).With(new SavedObject(eBuilding.StoneMine, 60f, 44f) { CurrentResource = 150f }));
+        Assert.True(Stats.bMineResourcesShown);
+
+        // Once more, with a panel open as the mine fills.
+        GuiManager.Instance.ShowQuests(true);
+        _game.Wait(1f);
+        Stats.bMineResourcesShown = false;
+        _game.WaitUntil(() => Director.m_CurGenState == eOnBoardingTutorialComplete.resources, seconds: 3f);
+        _game.Wait(1f);
+        Assert.Equal((13, false), (Stats.OnBoardingState, Stats.bMineResourcesShown));
+
+        GuiManager.Instance.HideQuests();
+        _game.Step(2);
+        Assert.Equal((10, true), (Stats.OnBoardingState, Stats.bMineResourcesShown));
+    }
+
+    [Fact]
     public void TheShopTipWaitsBehindEveryOtherScreen()
     {
         StartAt(10, "OnBoardingShop", "OnBoardingQuests");
