@@ -7,7 +7,7 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
     private static Stats Player => Stats.Instance;
 
     /// <summary>The kingdom as the name entry leaves it: the first lessons behind, every feature lesson and tip ahead.</summary>
-    public static KingdomSetup AfterTheName(int level) => new KingdomSetup { Level = level, Mana = 600 }.WithTrainingGround().Change(record =>
+    public static KingdomSetup AfterTheName(int level) => new KingdomSetup { Level = level, Mana = 600 }.WithTrainingGround(level: 0).Change(record =>
     {
         var data = record.StatsData!;
         (data["OnBoardingState"], data["OnBoardingSceneState"]) = (10, 11);
@@ -19,11 +19,96 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
 
     public override void Play(Playthrough game)
     {
+        game.StartInBase(AfterTheName(level: 2));
+        UpgradeTheTrainingGroundAndTheSoldiers(game);
+        game.StartInBase(AfterTheName(level: 2).With(new SavedSite(new SavedObject(eBuilding.StoneMine, 80f, 40f), 9000, 9000))
+            .With(new SavedSite(new SavedObject(eBuilding.GoldMine, 88f, 40f), 9000, 9000)).With(new SavedSite(new SavedObject(eBuilding.ManaMine, 96f, 40f), 9000, 9000)));
+        HideTheSites(game);
+        game.StartInBase(AfterTheName(level: 2).With("OnBoardingState", 4));
+        SpinGriseldasWheel(game);
+        game.StartInBase(AfterTheName(level: 2).With("OnBoardingState", 8));
+        FindTheChests(game);
         game.StartInBase(AfterTheName(level: 3));
         LearnTheIslands(game);
         TourTheDesert(game);
         FightTheTrainingBattles(game);
         HearTheBattleOffer(game);
+    }
+
+    /// <summary>At the second level, a tap on the training ground brings the captain with his lesson on upgrades.</summary>
+    private static void UpgradeTheTrainingGroundAndTheSoldiers(Playthrough game)
+    {
+        game.Wait(1f);
+        game.Click(Scene.FindTagged("SoldiersTraining")!.Position);
+        game.WaitUntil(() => Director.m_ModeExtra01 != OnBoardingManager.eOnBoardingStateExtra01.Idle);
+        game.TapThroughSpeech("upgrade-captain");
+        game.Shot("upgrade-bar");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-panel");
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.GetNumConstructionsOfType(eBuilding.SoldiersTraining) > 0);
+        game.Shot("upgrade-site", settle: 1f);
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.GetNumConstructionsOfType(eBuilding.SoldiersTraining) == 0);
+        Assert.Equal(2, Player.CurrentCombatTrainingLevel);
+        game.TapThroughSpeech("upgrade-army");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-hub");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-soldiers");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-unit-panel");
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.CurBattleUnitUpgradeLevelTimers[0] > 0f);
+        game.TapThroughSpeech("upgrade-done");
+        game.WaitUntil(() => Player.bUpgradeTutorial && Director.m_newModeScene != OnBoardingManager.eOnBoardingCurrentStateNew.ExtraScene01);
+        Assert.Equal((10, false), (Player.OnBoardingState, GuiManager.Instance.GetOnboardingMode()));
+    }
+
+    /// <summary>Three sites at once, and Bram shows the button that tucks their scaffolding away.</summary>
+    private static void HideTheSites(Playthrough game)
+    {
+        game.WaitUntil(() => Director.m_ModeExtra04 != OnBoardingManager.eOnBoardingStateExtra04.Idle);
+        game.Shot("toggle-pointed", settle: 1f);
+        game.TapThroughSpeech("toggle-bram");
+        game.WaitUntil(() => Player.bIsConstructionToggleTutorial && !GuiManager.Instance.GetOnboardingMode());
+        game.ClickWhereThePointIsOr(GuiManager.Instance.ConstructionButton);
+        Assert.Equal(10, Player.OnBoardingState);
+    }
+
+    /// <summary>A kingdom saved in the middle of the wheel's lesson: Griselda rises, and the first spin is a jackpot.</summary>
+    private static void SpinGriseldasWheel(Playthrough game)
+    {
+        game.WaitUntil(() => Director.m_ModeExtra03 == OnBoardingManager.eOnBoardingStateExtra03.MageScene09State1, seconds: 5f);
+        game.TapThroughSpeech("wheel-griselda");
+        game.ClickWhereThePointIs();
+        Assert.True(GuiManager.Instance.IsShowing(GuiManager.ePanel.GAMBLING));
+        game.TapThroughSpeech("wheel-spin");
+        game.Shot("wheel-pointed");
+        game.ClickWhereThePointIs();
+        game.TapThroughSpeech("wheel-jackpot");
+        Assert.True(Player.bGamblingTutorial);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Director.m_ModeExtra03 == OnBoardingManager.eOnBoardingStateExtra03.WaitForPanelClose
+            && Director.m_newModeScene != OnBoardingManager.eOnBoardingCurrentStateNew.ExtraScene02);
+        Assert.Equal((10, false), (Player.OnBoardingState, GuiManager.Instance.GetOnboardingMode()));
+    }
+
+    /// <summary>A kingdom saved in the middle of the chests' lesson: the menu, then the chests inside it, then the bronze one.</summary>
+    private static void FindTheChests(Playthrough game)
+    {
+        game.TapThroughSpeech("chests-elowen");
+        game.Shot("chests-menu");
+        game.ClickWhereThePointIs();
+        game.Wait(1.2f);
+        game.Shot("chests-button");
+        game.ClickWhereThePointIs();
+        Assert.True(GuiManager.Instance.IsShowing(GuiManager.ePanel.CHESTSELECTION));
+        game.Shot("chests-bronze");
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.bChestTutorial && !GuiManager.Instance.GetOnboardingMode());
+        Assert.Equal(10, Player.OnBoardingState);
+        Assert.True(GuiManager.Instance.ChestButton.Active);
     }
 
     /// <summary>At the third level Bram brings out the map as soon as nothing else is open.</summary>
