@@ -17,17 +17,22 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
         }
     });
 
+    private static KingdomSetup ThreeSites(KingdomSetup kingdom) => kingdom
+        .With(new SavedSite(new SavedObject(eBuilding.StoneMine, 80f, 40f), 9000, 9000))
+        .With(new SavedSite(new SavedObject(eBuilding.GoldMine, 88f, 40f), 9000, 9000))
+        .With(new SavedSite(new SavedObject(eBuilding.ManaMine, 96f, 40f), 9000, 9000));
+
     public override void Play(Playthrough game)
     {
         game.StartInBase(AfterTheName(level: 2));
         UpgradeTheTrainingGroundAndTheSoldiers(game);
-        game.StartInBase(AfterTheName(level: 2).With(new SavedSite(new SavedObject(eBuilding.StoneMine, 80f, 40f), 9000, 9000))
-            .With(new SavedSite(new SavedObject(eBuilding.GoldMine, 88f, 40f), 9000, 9000)).With(new SavedSite(new SavedObject(eBuilding.ManaMine, 96f, 40f), 9000, 9000)));
+        game.StartInBase(ThreeSites(AfterTheName(level: 2)));
         HideTheSites(game);
         game.StartInBase(AfterTheName(level: 2).With("OnBoardingState", 4));
         SpinGriseldasWheel(game);
         game.StartInBase(AfterTheName(level: 2).With("OnBoardingState", 8));
         FindTheChests(game);
+        LearnEverything(game);
         game.StartInBase(AfterTheName(level: 3));
         LearnTheIslands(game);
         TourTheDesert(game);
@@ -65,15 +70,98 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
         Assert.Equal((10, false), (Player.OnBoardingState, GuiManager.Instance.GetOnboardingMode()));
     }
 
+    /// <summary>
+    /// One kingdom through every lesson and every first-open tip, opening each screen as a curious player would, until the
+    /// director counts the tutorial done. Ten battles fought stand ready in the chest, so the chest lesson is only unlocked.
+    /// </summary>
+    private static void LearnEverything(Playthrough game)
+    {
+        game.StartInBase(ThreeSites(AfterTheName(level: 3).With(eBuilding.BuildersHome, 6, 56f, 68f).With("BattleChestBattles", 10)));
+        // The toggle's threshold is checked after the islands', so its lesson comes first.
+        HideTheSites(game);
+        LearnTheIslands(game);
+        UpgradeTheTrainingGroundAndTheSoldiers(game);
+        var gui = GuiManager.Instance;
+        foreach (var (tip, open) in new (string, Action)[]
+        {
+            ("news", () => { game.Click(gui.MenuButton); game.Click(gui.NewsButton); }),
+            ("trophies", () => game.Click(gui.TrophiesButton)),
+            ("stats", () => { game.Click(gui.MenuButton); game.Click(gui.StatsButton); }),
+            ("achievements", () => { game.Click(gui.MenuButton); game.Click(gui.StatsButton); game.Click("StatisticsPanel/HUD_QUESTS"); game.Click("STATS_OPEN_ACHIEVEMENTS"); }),
+            ("dragon", () => game.Click(gui.DragonButton)),
+            ("quests", () => game.Click(gui.QuestsButton)),
+            ("hub", () => game.OpenHub()),
+            ("unit-info", () => { game.OpenHub("HUB_UNITS"); game.Click("Unit0"); }),
+            ("daily", () => game.OpenHub("HUB_DAILY")),
+            ("power", () => { game.OpenHub("HUB_UNITS"); game.Click("Power"); }),
+            ("shop", () => { game.Click(gui.BuildButton); game.Click("HUD_BUILDINGS"); }),
+        })
+        {
+            CloseEverything(game);
+            open();
+            game.Wait(0.5f);
+            game.Shot($"tip-{tip}");
+            while (game.Shows("TipClose"))
+            {
+                game.Click("TipClose");
+                game.Wait(0.5f);
+            }
+
+        }
+
+        CloseEverything(game);
+
+        // Left alone, the kingdom fills its mines, and Griselda lets a player who won't be talked to off her lesson.
+        game.Idle(TimeSpan.FromMinutes(3));
+        game.WaitUntil(() => Scene.All<MineResources>().Any(mine => mine.bWaitingToCollectMiningResource), seconds: 5f);
+        game.WaitUntil(() => game.Shows("TipClose") || Player.bMineResourcesShown, seconds: 10f);
+        game.Shot("tip-resources");
+        if (game.Shows("TipClose"))
+        {
+            game.Click("TipClose");
+        }
+
+        // Once everything is learnt the offer may be due: the captain announces it, and the tutorial stays done.
+        game.Wait(16f);
+        game.WaitUntil(() => Player.OnBoardingState == 12 || Director.m_ModeExtra05 != OnBoardingManager.eOnBoardingStateExtra05.Idle, seconds: 20f);
+        if (Director.m_ModeExtra05 != OnBoardingManager.eOnBoardingStateExtra05.Idle)
+        {
+            game.TapThroughSpeech("offer-after-the-lessons");
+        }
+
+        game.WaitUntil(() => Player.OnBoardingState == 12, seconds: 5f);
+        game.Shot("all-learnt");
+        Assert.True(Player is { bGamblingTutorial: true, bChestTutorial: true, bDragonPowerTutorial: true, bUpgradeTutorial: true, bIslandUnlocked: true });
+    }
+
+    private static void CloseEverything(Playthrough game)
+    {
+        for (var panels = 0; (GuiManager.Instance.IsPanelActive() || game.Shows("TipClose")) && panels < 6; panels++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(0.4f);
+        }
+
+        GuiManager.Instance.Menu.Close();
+    }
+
     /// <summary>Three sites at once, and Bram shows the button that tucks their scaffolding away.</summary>
     private static void HideTheSites(Playthrough game)
     {
         game.WaitUntil(() => Director.m_ModeExtra04 != OnBoardingManager.eOnBoardingStateExtra04.Idle);
         game.Shot("toggle-pointed", settle: 1f);
-        game.TapThroughSpeech("toggle-bram");
-        game.WaitUntil(() => Player.bIsConstructionToggleTutorial && !GuiManager.Instance.GetOnboardingMode());
-        game.ClickWhereThePointIsOr(GuiManager.Instance.ConstructionButton);
-        Assert.Equal(10, Player.OnBoardingState);
+        game.TapThroughSpeech("toggle-bram", said: () => Player.bIsConstructionToggleTutorial);
+        game.WaitUntil(() => Player.bIsConstructionToggleTutorial && Director.m_ModeExtra04 == OnBoardingManager.eOnBoardingStateExtra04.endState);
+        game.Wait(0.2f);
+        Assert.NotEqual(5, Player.OnBoardingState);
+
+        // Unless the next lesson has the HUD already, the player tries the new button.
+        if (!GuiManager.Instance.GetOnboardingMode())
+        {
+            var hidden = Player.bHideConstructionDisplay;
+            game.Click(GuiManager.Instance.ConstructionButton);
+            Assert.NotEqual(hidden, Player.bHideConstructionDisplay);
+        }
     }
 
     /// <summary>A kingdom saved in the middle of the wheel's lesson: Griselda rises, and the first spin is a jackpot.</summary>
