@@ -272,7 +272,8 @@ public sealed partial class PVEOnBoardingManager
         var match = Match;
         if (m_triggered)
         {
-            Log.Error("Trigger at OnBoarding Wait for end battle");
+            // A mark in the log of where the lesson lets go, not a fault.
+            Log.Warning("Trigger at OnBoarding Wait for end battle");
             Hand.m_NextUnitCard.Active = true;
             PVPCameraHub.Current?.bActive = true;
             match.m_OnBoardingWin = false;

@@ -286,5 +286,16 @@ public sealed partial class MainSceneOnboardingCameraManager
     }
 
     /// <summary>The HUD's groups slide away while the mage shows herself in the kingdom, and come back with the officer.</summary>
-    private static void PlayHud(bool open) => GuiManager.Current?.ShowFixedGuiElements(open);
+    private static void PlayHud(bool open)
+    {
+        GuiManager.Current?.ShowFixedGuiElements(open);
+        if (open)
+        {
+            ActiveQuestManager.Current?.Open();
+        }
+        else
+        {
+            ActiveQuestManager.Current?.Close();
+        }
+    }
 }

@@ -1,4 +1,5 @@
 using static Stonecrown.Game.GuiManager;
+using static Stonecrown.Game.OnBoardingManager.LessonScreens;
 using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
 
 namespace Stonecrown.Game;
@@ -42,18 +43,25 @@ public sealed partial class OnBoardingManager
     /// <summary>The villagers, who keep out of the way while the kingdom is shown off.</summary>
     public Node? m_AICharacterContainer { get; set; }
 
-    private static SelectBattleUnitsManager? Hub => Gui.ScreenOf<SelectBattleUnitsManager>(ePanel.SELECTBATTLEUNITS);
+    /// <summary>The battle force screen, shown or not.</summary>
+    private static SelectBattleUnitsManager? Hub => GuiManager.Instance.ScreenOf<SelectBattleUnitsManager>(ePanel.SELECTBATTLEUNITS);
 
-    private static ShopManager? Shop => Gui.ScreenOf<ShopManager>(ePanel.SHOP);
+    /// <summary>The screens that the first lesson and the name entry point into, whether they have been shown yet or not.</summary>
+    internal static class LessonScreens
+    {
+        public static GuiManager Gui => GuiManager.Instance;
 
-    private static BuildingSelectManager? SelectionBar => Gui.ScreenOf<BuildingSelectManager>(ePanel.BUIDLING_SELECT);
+        public static ShopManager? BuildShop => Gui.ScreenOf<ShopManager>(ePanel.SHOP);
 
-    private static PanelDragonCustomisation? Lair => Gui.ScreenOf<PanelDragonCustomisation>(ePanel.DRAGONCUSTOMISATION);
+        public static BuildingSelectManager? SelectionBar => Gui.ScreenOf<BuildingSelectManager>(ePanel.BUIDLING_SELECT);
 
-    /// <summary>The selection bar's harvest button, which reads "Repair" while it stands over the ruin.</summary>
-    private static Button? RepairButton => SelectionBar?.m_Buttons[(int)eBarButton.Harvest];
+        public static PanelDragonCustomisation? Lair => Gui.ScreenOf<PanelDragonCustomisation>(ePanel.DRAGONCUSTOMISATION);
 
-    private static bool IsTipOpen => ToolTip.Current is { } tip && tip.m_ToolTip is { ActiveInScene: true };
+        /// <summary>The selection bar's harvest button, which reads "Repair" while it stands over the ruin.</summary>
+        public static Button? RepairButton => SelectionBar?.m_Buttons[(int)eBarButton.Harvest];
+
+        public static bool IsTipOpen => ToolTip.Current is { } tip && tip.m_ToolTip is { ActiveInScene: true };
+    }
 
     /// <summary>The base cutscene, started or not: its object is the director's to show.</summary>
     private MainSceneOnboardingCameraManager? Cutscene => m_camera?.Get<MainSceneOnboardingCameraManager>();
@@ -93,6 +101,7 @@ public sealed partial class OnBoardingManager
                 HoldRepairWhileTipOpen();
                 break;
             case Step.WaitForSeconds when Scene.FindTagged(ConstructionTag) is null:
+                DisableAllHandTaps();
                 m_OnBoardingTimer = 0f;
                 m_QuickScene = Step.ReturnToBuilder;
                 break;
@@ -205,11 +214,16 @@ public sealed partial class OnBoardingManager
         m_QuickScene = Step.WaitForSeconds;
     }
 
-    private static void ShowFinishNow(ConstructionSelector site)
+    /// <summary>The site's button that finishes it at once, pointed at so that the player need not wait.</summary>
+    private void ShowFinishNow(ConstructionSelector site)
     {
         site.CanvasProgressBar.Opacity = 1f;
         site.CanvasProgressBar.Active = true;
-        site.CanvasProgressBar.Descendant(SiteFinishButton)?.Active = true;
+        if (site.CanvasProgressBar.Descendant(SiteFinishButton) is Widget finish)
+        {
+            finish.Active = true;
+            EnableHandTap(0, finish);
+        }
     }
 
     private void ClearHints() => Run(DisableAllHintAnimation());
@@ -301,7 +315,7 @@ public sealed partial class OnBoardingManager
 
     private void PointAtShopEntry(eBuilding kind, Step next)
     {
-        if (!Gui.IsShowing(ePanel.SHOP) || Shop is not { } shop || ShopEntry(shop, kind) is not { } entry)
+        if (!Gui.IsShowing(ePanel.SHOP) || BuildShop is not { } shop || ShopEntry(shop, kind) is not { } entry)
         {
             return;
         }
@@ -500,15 +514,18 @@ public sealed partial class OnBoardingManager
         }
 
         m_OnBoardingTimer -= Time.Delta;
+        // The lair closes behind its gate, which stays open until its camera has flown home.
         if (m_OnBoardingTimer < LairClosesAt && !m_bWaitForBuildingCreated)
         {
             m_bWaitForBuildingCreated = true;
             Lair?.SetOnBoardingState(false);
+            Gui.EnableButton("DragonCustomisation", true);
             Lair?.OnbuttonBack(true);
         }
 
         if (m_OnBoardingTimer <= 0f)
         {
+            Gui.EnableButton("DragonCustomisation", false);
             (m_bWaitForBuildingCreated, m_OnBoardingTimer) = (false, 0f);
             m_QuickScene = Step.DragonPanelEndState;
         }

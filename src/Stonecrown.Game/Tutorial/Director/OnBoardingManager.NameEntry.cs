@@ -1,4 +1,5 @@
 using static Stonecrown.Game.GuiManager;
+using static Stonecrown.Game.OnBoardingManager.LessonScreens;
 
 namespace Stonecrown.Game;
 
@@ -82,7 +83,7 @@ public sealed partial class OnBoardingManager
     private void EndNameEntry()
     {
         DisableAllHighlightPanel();
-        Shop?.EnableAllButtons();
+        BuildShop?.EnableAllButtons();
         ReleaseLesson();
         var camera = CameraHub.Instance;
         (camera.bActive, camera.allowFollowCharacterCam) = (true, true);

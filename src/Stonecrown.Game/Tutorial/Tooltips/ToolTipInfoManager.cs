@@ -1,10 +1,12 @@
+using System.Collections.Frozen;
+
 namespace Stonecrown.Game;
 
 /// <summary>The little "i" buttons of the kingdom's panels: each opens the tip card about its panel.</summary>
 public sealed class ToolTipInfoManager : Component, ISingleton
 {
     /// <summary>By the number that each info button passes. Headers are shown as they are.</summary>
-    private static readonly Dictionary<int, (string Header, string Tip, int Icon)> Tips = new()
+    private static readonly FrozenDictionary<int, (string Header, string Tip, int Icon)> Tips = new Dictionary<int, (string Header, string Tip, int Icon)>
     {
         [0] = ("Dragon Customisation", "TOOLTIPS_DRAGON", 0),
         [1] = ("Building", "TOOLTIPS_BUILDING", 12),
@@ -20,7 +22,7 @@ public sealed class ToolTipInfoManager : Component, ISingleton
         [11] = ("News", "TOOLTIPS_NEWSFEED", 0),
         [13] = ("Campaign", "TOOLTIPS_CAMPAIGN", 0),
         [14] = ("Unit Selection", "TOOLTIPS_UNITSELECTION", 0),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>What the info buttons open, by their numbers.</summary>
     public static IReadOnlyDictionary<int, (string Header, string Tip, int Icon)> InfoTips => Tips;

@@ -19,7 +19,7 @@ internal static class BaseCutsceneView
     /// <summary>The builder by the ruin, the mage on the green west of the castle, the officer where the training ground will stand.</summary>
     private static readonly Stand Builder = new(new Vector3(49f, 0f, 55f), Yaw: 200f);
     private static readonly Stand Mage = new(new Vector3(33f, 0f, 75f), Yaw: 150f);
-    private static readonly Stand Officer = new(new Vector3(47f, 0f, 51f), Yaw: 160f);
+    private static readonly Stand Officer = new(new Vector3(53f, 0f, 50f), Yaw: 170f);
 
     public static IEnumerable<Node> Build(OnBoardingManager director)
     {
@@ -78,8 +78,8 @@ internal static class BaseCutsceneView
     /// <summary>Head and shoulders, a little from one side, with the speech panel below the chin.</summary>
     private static Node CloseUp(string name, Stand stand)
     {
-        var eye = stand.Place + stand.Facing.Rotate(new Vector3(1.1f, 2.75f, 5.4f));
-        var aim = stand.Place + new Vector3(0f, 2.05f, 0f);
+        var eye = stand.Place + stand.Facing.Rotate(new Vector3(1.3f, 2.8f, 6.6f));
+        var aim = stand.Place + new Vector3(0f, 1.95f, 0f);
         var camera = new Camera { Depth = CloseUpDepth, FieldOfView = CloseUpFieldOfView, Near = 0.3f, Far = 900f, FocusDistance = Vector3.Distance(eye, aim) };
         return new Node(name) { LocalPosition = eye, LocalRotation = Quaternion.Facing(aim - eye) }.With(camera).Hidden();
     }
@@ -87,9 +87,9 @@ internal static class BaseCutsceneView
     /// <summary>The egg sits at the mage's feet, on her right.</summary>
     private static Node Egg(DragonAge age)
     {
-        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-1.6f, 0f, 0.9f));
+        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-2.3f, 0f, 1.2f));
         var egg = DragonFigures.Build(age);
-        egg.LocalScale = new Vector3(1.6f);
+        egg.LocalScale = new Vector3(age == DragonAge.Egg ? 0.8f : 0.55f);
         return new Node(age + "Egg") { LocalPosition = spot, LocalRotation = Mage.Facing }.Holding(egg).Hidden();
     }
 
