@@ -10,7 +10,7 @@ public static class CutsceneEffects
     {
         Jet(Flares(0, 34f, 2.6f, Flame).Streaming(70f) with { Spread = 9f, Drag = 1.2f, Lifetime = (0.55f, 0.8f), Spin = 90f }),
         Jet(Flares(0, 26f, 1.4f, Colour.Hex(0xFFF3A0), Palette.Gold).Streaming(40f) with { Spread = 5f, Drag = 1f, Lifetime = (0.3f, 0.45f) }),
-        Jet(Puffs(0, 16f, 3.4f, Soot, Palette.Rock).Streaming(14f) with
+        Jet(Puffs(0, 14f, 2.2f, Soot, Palette.Rock).Streaming(10f) with
         {
             Delay = 0.35f, Spread = 20f, Drag = 1.5f, Lifetime = (1.1f, 1.6f), Acceleration = Vector3.Up * 7f,
         }),

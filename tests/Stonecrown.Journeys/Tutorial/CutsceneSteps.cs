@@ -14,7 +14,8 @@ public static class CutsceneSteps
         public void ArriveAsNewPlayer()
         {
             game.Start();
-            game.AgreeAsNewPlayer();
+            game.Click("WELCOME_NEW");
+            game.Click("TERMS_AGREE");
             game.WaitForScene(IntroScene);
         }
 
@@ -30,7 +31,8 @@ public static class CutsceneSteps
             {
                 game.Shot("intro-arrival", settle: 3f);
                 game.Shot("intro-cut", settle: 3f);
-                game.Shot("intro-dusk", settle: 4.5f);
+                game.Shot("intro-after-cut", settle: 2f);
+                game.Shot("intro-dusk", settle: 3.5f);
             }
 
             game.WaitForScene(BattleScene);

@@ -1,6 +1,6 @@
 namespace Stonecrown.Journeys;
 
-public sealed class FirstRunJourney() : Journey("first-run", "A new player's terms, the intro and the captain's talk, up to the first battle's start.")
+public sealed class FirstRunJourney() : Journey("first-run", "A new player's terms, the intro, the captain's talk, the first battle and the dragon's arrival, up to the kingdom.")
 {
     public override void Play(Playthrough game)
     {
@@ -10,5 +10,9 @@ public sealed class FirstRunJourney() : Journey("first-run", "A new player's ter
         game.Shot("battle-begins", settle: 1f);
         Assert.Equal(0, Preferences.GetInt("FTUE", -1));
         Assert.False(game.Shows("CutsceneSpeech"));
+
+        game.PlayFirstBattle();
+        game.WatchTheDragonArrive();
+        Assert.Equal(1, Preferences.GetInt("FTUE", -1));
     }
 }

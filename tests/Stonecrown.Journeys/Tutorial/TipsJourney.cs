@@ -8,6 +8,7 @@ public sealed class TipsJourney() : Journey("tips", "The info buttons open their
         HoldOnTheHud(game);
         ReadTheQuestsCard(game);
         HoldUnderAPanel(game);
+        ReadTheHubsCards(game);
     }
 
     private static void HoldOnTheHud(Playthrough game)
@@ -49,5 +50,23 @@ public sealed class TipsJourney() : Journey("tips", "The info buttons open their
         game.Press(Key.Escape);
         game.Wait(0.5f);
         Assert.False(GuiManager.Instance.IsPanelActive());
+    }
+
+    /// <summary>The battle hub's info button speaks of the tab that is open.</summary>
+    private static void ReadTheHubsCards(Playthrough game)
+    {
+        game.Click(GuiManager.Instance.BattleButton);
+        foreach (var (tab, header) in new[] { ("HUB_CAMPAIGN", "Campaign"), ("HUB_UNITS", "Unit Selection") })
+        {
+            game.Click("Tabs/" + tab);
+            game.Click("Hub/TipInfo");
+            game.Wait(1f);
+            Assert.Equal(header, ToolTip.Instance.m_txtHeader.Text);
+            game.Click("TipClose");
+            game.Wait(0.6f);
+        }
+
+        game.Shot("hub-units");
+        game.Press(Key.Escape);
     }
 }

@@ -1,3 +1,5 @@
+using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>The first tutorial battle's cutscene: how taps and countdowns move it, and where it ends.</summary>
@@ -83,6 +85,31 @@ public sealed class BattleCutsceneTests : IDisposable
         }
 
         Assert.Equal(line, Cutscene.m_textCharacterSpeech.Text);
+    }
+
+    [Fact]
+    public void TheDragonBattlesTalksHandTheScriptItsStepsHalfASecondAfterTheirLastShot()
+    {
+        _game.StartInBase();
+        _game.StartBattle(ScriptedBattles.DragonBattle);
+        _game.WaitUntil(() => PVPOnboardingCameraManager.Current is { m_curIdx: 0 });
+        Assert.Equal(PVPOnboardingCameraManager.SecondCutscene, Cutscene.m_sceneIndex);
+        TapUntilShot(3);
+        var script = PVEOnBoardingManager.Instance;
+        _game.WaitUntil(() => !Cutscene.m_isfading);
+        Tap();
+        Assert.Equal((4, DragonStep.WaitForPlayer), (Cutscene.m_curIdx, script.m_ModeBattleDragon));
+        _game.Wait(0.3f);
+        Assert.NotEqual(DragonStep.WaitForPlayer, script.m_ModeBattleDragon);
+        Assert.False(Cutscene.m_btnContinue.Active || Cutscene.m_textPanelObj.Active || UIHideManager.Instance.bIsUIHidden);
+
+        // The ballista has fallen: the script asks for the captain's second talk, which ends by itself.
+        script.UpdateState(DragonStep.WaitForSecond);
+        _game.WaitUntil(() => Cutscene.m_curIdx == 5);
+        Assert.True(UIHideManager.Instance.bIsUIHidden && PVPInputManager.Instance.pauseInput);
+        _game.WaitUntil(() => script.m_ModeBattleDragon >= DragonStep.SetupDragonSpell, seconds: 10f);
+        Assert.Equal(7, Cutscene.m_curIdx);
+        Assert.False(PVPInputManager.Instance.pauseInput || UIHideManager.Instance.bIsUIHidden);
     }
 
     /// <summary>The part of the line that shows; the rest is there but clear.</summary>

@@ -66,21 +66,34 @@ public sealed class DirectorTests : IDisposable
         {
             Array.ForEach(clicks, click => click());
             _game.WaitUntil(isSeen, seconds: 2f);
-            _game.Wait(0.5f);
+            _game.Wait(1.5f);
+        }
+
+        // The tip card first, then the screen under it.
+        void CloseAll() => CloseWhile(() => gui.IsPanelActive() || IsTipOpen());
+        void CloseTip() => CloseWhile(IsTipOpen);
+        static bool IsTipOpen() => ToolTip.Current?.m_ToolTip.ActiveInScene == true;
+        void CloseWhile(Func<bool> isOpen)
+        {
+            for (var presses = 0; presses < 4 && isOpen(); presses++)
+            {
+                _game.Press(Key.Escape);
+                _game.Wait(1f);
+            }
         }
 
         Action Click(string name) => () => _game.Click(name);
         Action ClickOn(Widget widget) => () => _game.Click(widget);
-        Action Close() => () => _game.Press(Key.Escape);
+        Action Close() => CloseAll;
 
         Open(() => Stats.bNewswireTutorial, ClickOn(gui.MenuButton), Click("HUD_NEWS"));
         Open(() => Stats.bStatsTutorial, Close(), ClickOn(gui.MenuButton), Click("HUD_STATS"));
         Open(() => Stats.bTrophiesTutorial, Close(), ClickOn(gui.TrophiesButton));
         Open(() => Stats.bQuestsTutorial, Close(), ClickOn(gui.QuestsButton));
-        Open(() => Stats.bAchievementsTutorial, Click("ACHIEVEMENTS_TITLE"));
+        Open(() => Stats.bAchievementsTutorial, CloseTip, Click("ACHIEVEMENTS_TITLE"));
         Open(() => Stats.bDragonTutorial, Close(), ClickOn(gui.DragonButton));
         Open(() => Stats.bBattleTutorial, Close(), ClickOn(gui.BattleButton));
-        Open(() => Stats.bDailyBattleTutorial, Click("HUB_DAILY"));
+        Open(() => Stats.bDailyBattleTutorial, CloseTip, Click("HUB_DAILY"));
         Open(() => Stats.bUnitInfoTutorial, Close(), ClickOn(gui.ArmyButton), Click("Unit0"));
         Open(() => Stats.bShopTutorial, Close(), ClickOn(gui.BuildButton), Click("HUD_BUILDINGS"));
         Assert.Equal(10, Stats.OnBoardingState);

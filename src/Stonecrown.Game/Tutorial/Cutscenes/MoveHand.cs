@@ -74,7 +74,7 @@ public sealed class MoveHand : Component
 
     protected override void OnCreate()
     {
-        m_handIcon = (Widget)Node;
+        m_handIcon = Node as Widget ?? throw new InvalidOperationException($"{Node.Path}: the drag hand belongs on the hand's own widget.");
         aspect = 1.3333334f;
         width = Screen.Width / Screen.Height * 1024f;
         height = 768f;

@@ -49,7 +49,7 @@ public sealed partial class OnBoardingManager
     }
 
     /// <summary>Twenty or forty minutes at two to four times the reward, and the next one half a day to a day away.</summary>
-    internal static void DrawBattleOffer(Stats stats)
+    public static void DrawBattleOffer(Stats stats)
     {
         stats.BattleOfferTimer = OfferStep * Chance.Between(1, 3);
         stats.BattleOfferRewardMultiplier = Chance.Between(2, 5);
@@ -57,7 +57,7 @@ public sealed partial class OnBoardingManager
     }
 
     /// <summary>Any multiplier but 3 and 4 is announced as double.</summary>
-    internal static string BattleOfferSpeech(int multiplier) => multiplier switch
+    public static string BattleOfferSpeech(int multiplier) => multiplier switch
     {
         4 => "BUILDINGINTROGUI_TEXTINTROBATTLEOFFER_4",
         3 => "BUILDINGINTROGUI_TEXTINTROBATTLEOFFER_3",

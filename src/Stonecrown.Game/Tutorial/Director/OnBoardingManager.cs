@@ -134,6 +134,11 @@ public sealed partial class OnBoardingManager : Component, ISingleton
 
     protected override void OnFrame()
     {
+        if (trigger)
+        {
+            ReselectBuilding();
+        }
+
         switch (m_newModeScene)
         {
             case eOnBoardingCurrentStateNew.Idle:

@@ -9,8 +9,11 @@ public sealed class TutorialHighlight : Component
     /// <summary>The frame's outline; hidden when only the hand points.</summary>
     public Widget Graphic { get; set; } = null!;
 
-    /// <summary>The tapping hand; the mask has none.</summary>
+    /// <summary>The tapping hand; the mask has none. It stands off the frame's lower right corner, or its lower left by the window's edge.</summary>
     public Widget? Hand { get; set; }
+
+    /// <summary>Where the hand stands from the frame's lower right corner, in canvas units.</summary>
+    public Vector2 HandReach { get; init; }
 
     /// <summary>How far the frame stands out round its target, in canvas units.</summary>
     public float Margin { get; init; } = 8f;
@@ -56,6 +59,20 @@ public sealed class TutorialHighlight : Component
         if (target.ActiveInScene)
         {
             Frame.Cover(target, Margin);
+            TurnHandFrom(target.ScreenRect);
         }
+    }
+
+    private void TurnHandFrom(Rect target)
+    {
+        if (Hand is null)
+        {
+            return;
+        }
+
+        var byTheEdge = target.Max.X + 2f * HandReach.X * Canvas.PixelsPerUnit > Screen.Width;
+        Hand.Anchor = byTheEdge ? Anchor.BottomLeft : Anchor.BottomRight;
+        Hand.Offset = HandReach with { X = byTheEdge ? -HandReach.X : HandReach.X };
+        Hand.LocalScale = new Vector3(byTheEdge ? -1f : 1f, 1f, 1f);
     }
 }

@@ -14,17 +14,18 @@ internal sealed class TrainingBattlesView : IPanelView
         {
             screen,
             new Text("TRAININGBATTLES_DESCRIPTION", Theme.Body),
-            new Row(spacing: 12f) { Enumerable.Range(0, TutorialBattlesManager.Count).Select(idx => Choice(screen, idx)) },
+            new Row(spacing: 12f, align: Align.Stretch) { Enumerable.Range(0, TutorialBattlesManager.Count).Select(idx => Choice(screen, idx)) },
         }.Named("TrainingBattlesPanel");
     }
 
     private static Button Choice(TutorialBattlesManager screen, int idx) => new Button(() => screen.OnButtonTutorialBatlles(idx))
     {
-        new Card($"TRAININGBATTLE_{idx}")
+        new Card
         {
-            new Icon(Icons[idx], 96f).Anchored(Anchor.Centre),
-            new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 66f),
+            new Text($"TRAININGBATTLE_{idx}", Theme.Heading with { Size = 21f }),
+            new Icon(Icons[idx], 88f).Anchored(Anchor.Centre),
+            new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 66f).Growing(),
             new TextButton("TRAININGBATTLE_FIGHT", Theme.Orange, icon: "Battle").Set(fight => fight.IgnoresPointer = true),
-        }.Sized(168f),
+        }.Sized(172f),
     }.Named($"TrainingBattle{idx}");
 }

@@ -3,17 +3,18 @@ namespace Stonecrown.Scenes;
 // Where everything stands on the field, how the cameras fly over it, and how the dragon comes down.
 internal static partial class BattleCutsceneView
 {
-    private const float OfficerSetYaw = 200f;
-    private const int DragonSkin = 3;
+    private const float OfficerSetYaw = 90f;
+    private const int DragonSkin = 8;
+    private const string Stomp = "Stomp";
 
     /// <summary>Behind the player's wall, where the close-up has the field over the captain's shoulder.</summary>
-    private static readonly Vector3 OfficerSet = new(12f, 0f, 44f);
+    private static readonly Vector3 OfficerSet = new(33f, 0f, 47f);
 
     /// <summary>In the close-up set's own space: the captain stands at its origin and faces the camera.</summary>
-    private static readonly Vector3 CloseUpCamera = new(0.8f, 2.7f, 5.4f), CloseUpLook = new(0f, 2.25f, 0f);
+    private static readonly Vector3 CloseUpCamera = new(1.9f, 2.7f, 9.6f), CloseUpLook = new(-0.9f, 2.35f, 0f);
 
     /// <summary>For the dragon battle the captain steps aside, so the same close-up looks fresh.</summary>
-    private static readonly Vector3 SecondOfficerPlace = new(-1.2f, 0f, 0.4f), SecondCloseUpCamera = new(-2.2f, 2.8f, 5.6f);
+    private static readonly Vector3 SecondOfficerPlace = new(-3f, 0f, 0f), SecondCloseUpCamera = new(-2f, 2.8f, 10f);
 
     /// <summary>In front of the player's wall, where the flights over the field pass him.</summary>
     private static readonly Vector3 OfficerPost = new(31f, 0f, 54f);
@@ -56,9 +57,9 @@ internal static partial class BattleCutsceneView
 
         // Looking up at the landing from the player's side, drawing slowly in.
         ["Battle_Cam05"] = (new CameraPath(
-            (new(44f, 4f, 46f), new(74f, 9f, 61f)),
-            (new(48f, 3.5f, 49f), new(74f, 8f, 61f)),
-            (new(51f, 3f, 52f), new(74f, 6f, 60f))), 15f),
+            (new(46f, 2.6f, 37f), new(72f, 6.5f, 61f)),
+            (new(49f, 2.4f, 40f), new(72f, 6f, 61f)),
+            (new(52f, 2.2f, 43f), new(71f, 5.5f, 60f))), 15f),
     };
 
     /// <summary>Offsets from the landing spot: it hangs far off over the sea, sweeps in over the field, and comes down.</summary>
@@ -71,27 +72,53 @@ internal static partial class BattleCutsceneView
             .Turn("", (0f, 0f, -120f, -10f), (2.5f, 0f, -110f, -25f), (4.5f, 0f, -80f, 20f), (5.5f, 0f, -100f, 0f)))
         .State("DragonParent_02", Clip.Once(6.5f)
             .Move("", (0f, 10f, 14f, -4f), (1.25f, 0f, 0f, 0f, Ease.Out), (5.6f, 0f, 0f, 0f), (5.9f, -1f, 1.4f, 0f, Ease.Out), (6.2f, -2f, 0f, 0f, Ease.In))
-            .Turn("", (0f, 0f, -100f, 0f), (1.25f, 0f, -90f, 0f), (5.6f, 0f, -90f, 0f), (5.9f, -12f, -90f, 0f), (6.2f, 0f, -90f, 0f)));
+            .Turn("", (0f, 0f, -100f, 0f), (1.25f, 0f, -90f, 0f), (5.6f, 0f, -90f, 0f), (5.9f, -12f, -90f, 0f), (6.2f, 0f, -90f, 0f))
+            .Cue(6.2f, Stomp));
 
     /// <summary>The dragon, its close-up camera that rides with it, and the fire in its mouth.</summary>
     private static Node ArrivingDragon(PVPOnboardingCameraManager cutscene)
     {
-        var dragon = DragonFigures.Build(DragonAge.Adult, DragonSkin, isFlying: true);
+        var dragon = DragonFigures.Build(DragonAge.Adult, DragonSkin, isFlying: true).With(new AnimDragonTakeOff(DragonFigures.WingFlapCue, DragonFigures.LandingCue));
         cutscene.m_dragonAnimator = dragon.Require<Animator>();
         var mouth = dragon.Descendant(DragonFigures.Mouth)!;
         var fire = CutsceneEffects.FireBreath();
         mouth.Add(new Node("Fire") { fire });
         cutscene.m_DragonFire = [.. fire.Components.OfType<ParticleEmitter>()];
-        var camera = new Node("DragonCamera") { LocalPosition = new(-11f, 5f, 15f), LocalRotation = Quaternion.Facing(new Vector3(11f, 0f, -11f)) }.With(Lens(45f));
+        var camera = new Node("DragonCamera") { LocalPosition = new(-15f, 6f, 24f), LocalRotation = Quaternion.Facing(new Vector3(15f, -2f, -20f)) }.With(Lens(45f));
         camera.Tag = Camera.MainTag;
         cutscene.m_dragonCam = camera.Hidden();
-        var group = new Node("DragonParent") { (cutscene.m_dragonParent = new Animator(DragonFlight)), dragon, camera, new Breathing(cutscene.m_DragonFire, cutscene.m_dragonAnimator) };
-        return group.At(LandingSpot.X, 0f, LandingSpot.Z, yaw: -90f);
+        var group = new Node("DragonParent") { (cutscene.m_dragonParent = new Animator(DragonFlight)), dragon, camera, new Voice(cutscene.m_DragonFire, cutscene.m_dragonAnimator) };
+        return group.At(LandingSpot.X, 0f, LandingSpot.Z);
     }
 
-    /// <summary>The dragon rears and opens its jaws while its fire burns.</summary>
-    private sealed class Breathing(IReadOnlyList<ParticleEmitter> fire, Animator dragon) : Component
+    /// <summary>It roars as it shows itself, stamps, and rears with open jaws and a roar of flame while its fire burns.</summary>
+    private sealed class Voice(IReadOnlyList<ParticleEmitter> fire, Animator dragon) : Component
     {
-        protected override void OnFrame() => dragon.Set("IsAttacking", fire.Any(jet => jet.IsEmitting));
+        private bool _isBreathing;
+
+        protected override void OnCreate() => Node.Require<Animator>().Cued += cue => Play(cue == Stomp ? "DragonLandsRoars" : "");
+
+        protected override void OnEnable() => Play("DragonRoar");
+
+        protected override void OnFrame()
+        {
+            var isBreathing = fire.Any(jet => jet.IsEmitting);
+            if (isBreathing && !_isBreathing)
+            {
+                Play("dragon attack");
+                Play("GeothermalVentProcessed");
+            }
+
+            _isBreathing = isBreathing;
+            dragon.Set("IsAttacking", isBreathing);
+        }
+
+        private static void Play(string sound)
+        {
+            if (sound != "")
+            {
+                SoundFXManager.Current?.PlaySound(sound, 1f, true);
+            }
+        }
     }
 }

@@ -15,12 +15,12 @@ internal sealed class IntroShotScene : IContentPack
         (Keep + new Vector3(-6f, 15f, -62f), Keep + new Vector3(0f, 12f, 0f)),
         (Keep + new Vector3(0f, 20f, -44f), Keep + new Vector3(0f, 14f, 0f)));
 
-    /// <summary>High round the towers, with the dragon wheeling past.</summary>
+    /// <summary>Wide round the towers, with the dragon wheeling past and the sky behind them.</summary>
     private static readonly CameraPath Watch = new(
-        (Keep + new Vector3(64f, 34f, -46f), Keep + new Vector3(0f, 8f, 0f)),
-        (Keep + new Vector3(30f, 46f, -78f), Keep + new Vector3(-4f, 6f, -6f)),
-        (Keep + new Vector3(-24f, 52f, -80f), Keep + new Vector3(-8f, 6f, -8f)),
-        (Keep + new Vector3(-66f, 48f, -44f), Keep + new Vector3(-6f, 8f, -4f)));
+        (Keep + new Vector3(70f, 20f, -62f), Keep + new Vector3(0f, 16f, 0f)),
+        (Keep + new Vector3(34f, 24f, -86f), Keep + new Vector3(-2f, 15f, -2f)),
+        (Keep + new Vector3(-14f, 26f, -90f), Keep + new Vector3(-4f, 15f, -2f)),
+        (Keep + new Vector3(-58f, 24f, -70f), Keep + new Vector3(-4f, 16f, 0f)));
 
     public void Register(Catalogue catalogue) => catalogue.Add("FTUE_KPI", new SceneRecipe(Build) { Preparations = [.. TitleVista.Preparations] });
 

@@ -14,8 +14,11 @@ internal static class IslandCutsceneView
     private static readonly IReadOnlyList<(string Flight, float Yaw)> Flights =
         [("IslandIntro_Desert", 35f), ("IslandIntro_Jungle", -40f), ("IslandIntro_Ice", 140f), ("IslandIntro_Craggy", 215f)];
 
-    /// <summary>Bram stands to the south of the middle and Elowen to the east, each with the island behind.</summary>
-    private static readonly Vector2 BuilderSide = new(0f, -1f), MageSide = new(1f, 0f);
+    /// <summary>
+    /// Bram stands to the south of the middle and Elowen to the north, each with the island behind. The islands lie in a row
+    /// from west to east, so neither lens looks past this island at another.
+    /// </summary>
+    private static readonly Vector2 BuilderSide = new(0f, -1f), MageSide = new(0f, 1f);
 
     private static readonly AnimationGraph Fading = new AnimationGraph()
         .State("Clear", Clip.Once(0f).Keyed("", Widget.OpacityChannel, (0f, 0f)))
@@ -69,7 +72,7 @@ internal static class IslandCutsceneView
     private static Node CloseUp(string name, Node speaker) => new Node(name)
     {
         speaker,
-        new Node("Lens") { Tag = Camera.MainTag, LocalPosition = new(1.3f, 2.7f, 7.2f), LocalAngles = new(5f, 188f, 0f) }
+        new Node("Lens") { Tag = Camera.MainTag, LocalPosition = new(1.4f, 2.8f, 8.6f), LocalAngles = new(5f, 188f, 0f) }
             .With(new Camera { Far = 900f, Depth = 1, FieldOfView = 36f }),
     }.Hidden();
 
@@ -103,9 +106,9 @@ internal static class IslandCutsceneView
         tour.m_textPanelObj = new Stack(Theme.Plate)
         {
             tour.m_textCharacterSpeech.Sized(760f, 104f),
-            tour.m_textCharacterName.Boxed(Theme.Ribbon).Padded(22f, 4f).Floating(Anchor.TopLeft, 24f, -22f),
+            tour.m_textCharacterName.Boxed(Theme.Ribbon).Padded(22f, 4f).Floating(Anchor.TopLeft, 24f, -24f),
             tour.m_continueIndicator.Floating(Anchor.BottomRight, -14f, 10f),
-        }.Padded(new Insets(30f, 30f, 30f, 22f)).Anchored(Anchor.Bottom, 0f, 34f).Named("IslandSpeech").Set(panel => panel.IgnoresPointer = true).Hidden();
+        }.Padded(new Insets(30f, 44f, 30f, 22f)).Anchored(Anchor.Bottom, 0f, 34f).Named("IslandSpeech").Set(panel => panel.IgnoresPointer = true).Hidden();
 
         var canvas = new Canvas(SortOrders.Tutorial)
         {

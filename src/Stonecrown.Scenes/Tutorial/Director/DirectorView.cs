@@ -6,7 +6,7 @@ internal static class DirectorView
     /// <summary>Every lesson points with the first two; a third spares a step that needs one more.</summary>
     private const int Frames = 3;
 
-    private const float PortraitSize = 150f;
+    private const float PortraitSize = 140f;
 
     private static readonly AnimationGraph Tapping = AnimationGraph.Of(Clip.Loop(0.9f)
         .Move("", (0f, 0, 0, 0), (0.45f, -10, 10, 0, Ease.Out), (0.9f, 0, 0, 0, Ease.In))
@@ -43,7 +43,7 @@ internal static class DirectorView
     public static IEnumerable<Node> Build(OnBoardingManager director)
     {
         var speech = Speech(director);
-        var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 24f).Named("SpeechAtFoot");
+        var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 172f).Named("SpeechAtFoot");
         var head = new Stack().Anchored(Anchor.Top, 0f, -118f).Named("SpeechAtHead");
         director.m_AnchoredPositions = [foot, head];
         director.m_pnlHighlight = [.. Enumerable.Range(0, Frames).Select(Frame)];
@@ -81,13 +81,13 @@ internal static class DirectorView
             Items = [.. director.m_OnBoardingSpeechCharacters],
         }.Sized(PortraitSize + 10f, PortraitSize + 10f);
         portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number).Boxed(Theme.Plate).Padded(14f, 5f).Floating(Anchor.Bottom, y: -18f));
-        var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 23f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 560f, height: 118f);
+        var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 480f, height: 112f);
         text.Add(director.m_OnBoardingTextAnimator = new Animator(Switching));
         var bubble = new Bubble(BoxShape.TailLeft)
         {
             text,
             new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End),
-        }.Set(speech => speech.Width = speech.MaxWidth = 600f);
+        }.Set(speech => speech.Width = speech.MaxWidth = 520f);
         var button = new Button(director.OnSpeechBubblePressed)
         {
             new Row(spacing: 0f, align: Align.Centre) { portrait, bubble },
@@ -104,7 +104,8 @@ internal static class DirectorView
         var highlight = new TutorialHighlight
         {
             Graphic = new Stack(Theme.Highlight) { Anchor = Anchor.Fill },
-            Hand = new Icon("Hand", 64f).With(new Animator(Tapping)).Floating(Anchor.BottomRight, 26f, -30f).Hidden(),
+            Hand = new Stack { new Icon("Hand", 64f).With(new Animator(Tapping)) }.Floating(Anchor.BottomRight, 36f, -4f).Hidden(),
+            HandReach = new Vector2(36f, -4f),
         };
         new Stack { IgnoresPointer = true, Name = "Highlight" + index }.Hidden().Add(highlight);
         highlight.Node.Add(highlight.Graphic);
@@ -117,7 +118,7 @@ internal static class DirectorView
     {
         var mask = new TutorialHighlight
         {
-            Graphic = new Stack(new BoxStyle(Colour.Hex(0xFFF6CC, 0.35f)) { Radius = 16f, Glow = Colour.Hex(0xFFC533) }) { Anchor = Anchor.Fill },
+            Graphic = new Stack(new BoxStyle(Colour.Clear) { Radius = 18f, Glow = Colour.Hex(0xFFC533) }) { Anchor = Anchor.Fill },
             Margin = 2f,
         };
         var node = new Stack { IgnoresPointer = true, Name = "HighlightMask" }.Hidden();

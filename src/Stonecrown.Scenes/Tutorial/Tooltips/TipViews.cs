@@ -4,7 +4,7 @@ namespace Stonecrown.Scenes;
 internal static class TipViews
 {
     /// <summary>The tip card's pictures by icon number, as the lessons and the info buttons ask for them.</summary>
-    public static readonly string[] CardIcons =
+    private static readonly string[] CardIcons =
     [
         "Book", "Trophy", "Stats", "DragonAttack", "Army", "Mana", "Medal", "Scroll", "Soldier", "Shop", "DailyBattle", "Pickaxe", "Home",
     ];
