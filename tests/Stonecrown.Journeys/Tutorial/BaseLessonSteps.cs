@@ -64,6 +64,7 @@ public static class BaseLessonSteps
         PressWhatIsPointedAt(game);
         game.Shot("dragon-raised", settle: 1f);
         game.WaitUntil(() => !GuiManager.Instance.isDragonPanelActive(), what: "the lair to close");
+        game.Shot("lair-closed", settle: 0.2f);
     }
 
     /// <summary>The officer's call to arms, and the first campaign stage chosen.</summary>
