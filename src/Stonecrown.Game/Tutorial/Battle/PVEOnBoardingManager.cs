@@ -122,6 +122,11 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
             return;
         }
 
+        if (!RunsScript && Level == FirstBattle)
+        {
+            ShortenOpening();
+        }
+
         switch (m_ModeBattle)
         {
             case eOnBoardingBattleScene.Idle:
@@ -164,9 +169,13 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         MusicManager.Current?.FadeMusicIn();
         Log.Info(string.Format("Battle {0}: State Idle", level));
         m_ModeBattle = (eOnBoardingBattleScene)level;
-        if (!RunsScript && level == FirstBattle && Match.m_GameState == PVPGameManager.ePVPGameState.WaitForPlayers)
+    }
+
+    /// <summary>The first battle's long opening waits for its cutscene; without one it is an ordinary opening.</summary>
+    private void ShortenOpening()
+    {
+        if (Match.m_GameState is PVPGameManager.ePVPGameState.StartGameCamera or PVPGameManager.ePVPGameState.WaitForPlayers)
         {
-            // The first battle's long opening waits for a cutscene; without one it is an ordinary opening.
             Match.SetOnboardingDelays(PVPGameManager.IntroSeconds);
         }
     }
