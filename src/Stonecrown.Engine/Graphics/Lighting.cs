@@ -17,6 +17,9 @@ public sealed record Lighting
     /// <summary>The sky's colour at the horizon, and the fog's.</summary>
     public Colour Haze { get; init; } = Colour.Hex(0xBFE3F7);
 
+    /// <summary>Multiplies the sky, its clouds and sun, and the haze that the fog fades into: a dawn or a dusk that lasts a shot.</summary>
+    public Colour SkyTint { get; init; } = Colour.White;
+
     public float FogStart { get; init; } = 220f;
 
     public float FogEnd { get; init; } = 700f;

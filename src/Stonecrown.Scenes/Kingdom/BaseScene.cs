@@ -16,7 +16,6 @@ internal sealed partial class BaseScene : IContentPack
         OrbitRig.Build(new CameraHub { maxDistance = OrbitRig.MaxDistance, movementPanScale = OrbitRig.PanScale, startDistance = 105f, startPitch = 36f }),
         LairView.KingdomDragon(),
         .. Tutorial(),
-        new Node("TutorialShortcut") { new TutorialShortcut() },
         SoundPlayers.Base(),
         SoundPlayers.Seaside(),
     ];

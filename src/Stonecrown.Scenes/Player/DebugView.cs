@@ -38,6 +38,11 @@ internal static class DebugView
                 new TextButton("DEBUG_TROPHIES", Theme.Orange, debug.AddBattleTrophy, "Trophy"),
                 new TextButton("DEBUG_HIDE_UI", Theme.Blue, debug.OnButtonHideUI, "Eye"),
             },
+            new Row(spacing: 12f)
+            {
+                new TextButton("DEBUG_TUTORIAL_SKIP", Theme.Blue, () => OnBoardingManager.Current?.Skip(), "Book"),
+                new TextButton("DEBUG_TUTORIAL_RESET", Theme.Red, () => OnBoardingManager.Current?.FTUE(), "Book"),
+            },
         }.Named("DebugPanel").Hidden();
     }
 

@@ -9,6 +9,7 @@ public sealed class KingdomSetup
 {
     private const int AfterTheTutorial = 12;
     private const int LastTutorialSection = 11;
+    private const float OfferNeverDue = 1e9f;
 
     private readonly List<Action<SaveRecord>> _changes = [];
 
@@ -61,6 +62,9 @@ public sealed class KingdomSetup
         (data["Level"], data["Stone"], data["Gold"], data["Mana"]) = (Level, Stone, Gold, Mana);
         data["TrophyCount"] = Level > 1 ? (SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + Level) + 999) / 1000 : 0;
         (data["OnBoardingState"], data["OnBoardingSceneState"]) = (AfterTheTutorial, LastTutorialSection);
+
+        // The battle offer is a lesson of its own, which would interrupt every other journey that stays long enough.
+        data["NextBattleOffer"] = OfferNeverDue;
         (data["LastDateTime"], record.SavedAt) = (Clock.UtcNow.ToBinary(), Clock.Now);
         foreach (var lesson in TutorialFlags.Early.Concat(TutorialFlags.Late))
         {

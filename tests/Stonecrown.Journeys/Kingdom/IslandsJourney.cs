@@ -57,6 +57,7 @@ public sealed class IslandsJourney() : Journey("islands", "Send an expedition, h
         game.Click("EXPEDITION_FINISH");
         BuildJourney.ConfirmMana(game);
         game.WaitUntil(() => stats._islandsUnlocked[2]);
+        game.WatchTheIslandTour("jungle");
         Assert.Equal(20f, stats.TargetMana);
     }
 

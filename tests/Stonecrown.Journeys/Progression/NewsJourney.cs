@@ -66,12 +66,12 @@ public sealed class NewsJourney() : Journey("news", "Another player likes and ra
     {
         foreach (var emote in new[] { "Well played", "Ha ha", "Oh no", "Grr" })
         {
-            game.Click("BattleTools/Chat");
+            game.Click("BattleTools/BattleChat");
             game.Click(emote);
         }
 
         PVPGameManager.Instance.GetLocalNetworkPlayer(false)!.SendMessage(2);
-        game.Click("BattleTools/Chat");
+        game.Click("BattleTools/BattleChat");
         game.Shot("emotes");
         game.Click("EmotePicker/Close");
         var sent = PVPGameManager.Instance.m_SentMessagesListManager!;

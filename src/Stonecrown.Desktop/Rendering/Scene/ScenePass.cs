@@ -108,6 +108,7 @@ internal sealed partial class ScenePass : IDisposable
             Ambient = lighting.Ambient,
             Sky = lighting.Sky,
             Haze = lighting.Haze,
+            SkyTint = lighting.SkyTint,
             FogStart = lighting.FogStart,
             FogPerUnit = 1f / MathF.Max(lighting.FogEnd - lighting.FogStart, 0.001f),
             Seconds = Time.Now % ShaderClockPeriod,

@@ -17,6 +17,7 @@ internal struct ViewUniforms
     public Colour Ambient;
     public Colour Sky;
     public Colour Haze;
+    public Colour SkyTint;
     public float FogStart;
     public float FogPerUnit;
     public float Seconds;

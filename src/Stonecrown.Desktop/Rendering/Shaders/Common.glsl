@@ -12,6 +12,7 @@ layout(std140) uniform View
     vec4 ambient;
     vec4 sky;
     vec4 haze;
+    vec4 skyTint;
     float fogStart;
     float fogPerUnit;
     float seconds;

@@ -44,5 +44,5 @@ void main()
 
     // Scaled so that daylight shows the water's own colour.
     vec3 light = (ambient.rgb + sun.rgb * (0.45 + 0.35 * sunlight(shadowMap, shadowPlace))) * vec3(1.0, 0.994, 0.973);
-    pixel = vec4(mix(water * light, haze.rgb, saturated(sunAndFog.a)), 1.0) * shadeAndAlpha.a;
+    pixel = vec4(mix(water * light, haze.rgb * skyTint.rgb, saturated(sunAndFog.a)), 1.0) * shadeAndAlpha.a;
 }

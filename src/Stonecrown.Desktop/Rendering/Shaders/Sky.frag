@@ -22,5 +22,5 @@ void main()
     colour = mix(colour, cloud, 0.85 * cloudBank(bearing + seconds * 0.0005, ray.y, 0.065));
 
     float towardsSun = saturated(dot(ray, toSun.xyz) * 8.0 - 7.0);
-    pixel = vec4(colour + sun.rgb * (towardsSun * towardsSun * towardsSun * height), 1.0);
+    pixel = vec4((colour + sun.rgb * (towardsSun * towardsSun * towardsSun * height)) * skyTint.rgb, 1.0);
 }

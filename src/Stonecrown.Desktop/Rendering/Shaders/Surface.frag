@@ -23,6 +23,6 @@ void main()
 #ifdef ADDITIVE
     pixel = vec4(colour.rgb * (shadeAndAlpha.a * (1.0 - fog)), 0.0);
 #else
-    pixel = vec4(mix(colour.rgb, haze.rgb * colour.a, fog), colour.a) * shadeAndAlpha.a;
+    pixel = vec4(mix(colour.rgb, haze.rgb * skyTint.rgb * colour.a, fog), colour.a) * shadeAndAlpha.a;
 #endif
 }

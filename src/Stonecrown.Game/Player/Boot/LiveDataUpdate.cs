@@ -4,6 +4,7 @@ namespace Stonecrown.Game;
 public sealed partial class LiveDataUpdate : Component, ISingleton
 {
     private const string BaseScene = "Game_Demo";
+    private const string IntroShot = "FTUE_KPI";
     private const int TapsForDebugLog = 10;
 
     private int m_debugTaps;
@@ -82,8 +83,7 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
         }
 
         AnalyticsManager.SessionStart();
-        TutorialShortcut.SkipScriptedBattles();
-        TransitionManager.Instance.StartTransitionToScene(BaseScene);
+        TransitionManager.Instance.StartTransitionToScene(isNewPlayer ? IntroShot : BaseScene);
     }
 
     private void UpdateProgressBar(float fill, string key) => (m_progressBar.Fraction, m_progressText.Text) = (fill, TextManager.GetText(key));

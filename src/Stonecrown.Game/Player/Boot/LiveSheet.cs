@@ -24,7 +24,7 @@ public sealed record LiveSheet(string Name, string FileName, string ProgressKey,
 
         new("Achievements", "Achievements.xml", "LOADING_ACHIEVEMENTS", text => AchievementDataManager.ReloadItemsListFromText(text)),
 
-        new("Tooltips", "Tooltips.xml", "LOADING_TOOLTIPS", null), // Not built yet.
+        new("Tooltips", "Tooltips.xml", "LOADING_TOOLTIPS", text => TooltipDataManager.ReloadItemsListFromText(text)),
 
         new("DailyChallenge", "DailyChallenge.xml", "LOADING_DAILYCHALLENGE", text => DailyChallengeDataManager.ReloadItemsListFromText(text)),
 

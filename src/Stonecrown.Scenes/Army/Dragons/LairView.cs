@@ -87,6 +87,7 @@ internal sealed class LairView : IPanelView
 
     private static Widget Details(PanelDragonCustomisation screen) => new Column(10f)
     {
+        TipViews.InfoButton(() => 0).Floating(Anchor.TopRight, 10f, 10f),
         (screen.DragonName = new Label(Theme.Banner)),
         new Row { (screen.RarityImage = new Image().Sized(32f, 32f)), (screen.Rarity = new Label(Theme.Number)), (screen.Level = new Label(Theme.Heading)) },
         new Row { new Icon("Booster", 44f), (screen.Bonus = new Label(Theme.Body).Growing()) }.Boxed(Theme.Well).Padded(10f),

@@ -31,7 +31,7 @@ internal sealed partial class HubView : IPanelView
             pages.Select(page => page.Growing()),
             (hub.m_offensiveForceParent = ForceRow(hub, gui)),
             (hub.m_dailyChallengeUnitPanel = DailyPicker(hub)),
-        }.Named("Hub");
+        }.WithInfo(() => InfoAbout(hub.m_panels.Selected)).Named("Hub");
         panel.Body.Spacing = 10f;
         hub.m_btnBack = panel.CloseButton;
         hub.m_btnBlocker = new Button(hub.OnBackButton) { Name = "Blocker", ShowsFeedback = false, ClickSound = "Close", Anchor = Anchor.Fill };
@@ -44,6 +44,15 @@ internal sealed partial class HubView : IPanelView
 
         return panel;
     }
+
+    /// <summary>The tip card that the info button opens for each tab.</summary>
+    private static int InfoAbout(int tab) => tab switch
+    {
+        ArenaTab => 7,
+        CampaignTab => 13,
+        DailyTab => 3,
+        _ => 14,
+    };
 
     private static Row ArenaPage(SelectBattleUnitsManager hub, GuiManager gui) => new Row(spacing: 12f, align: Align.Stretch)
     {

@@ -27,7 +27,7 @@ internal sealed class UnitUpgradeView : IPanelView
             (screen.m_UpgradePanel = Offers(screen)),
         };
         screen.Heading = panel.Title;
-        return panel.Named("UnitUpgradePanel");
+        return panel.WithInfo(6).Named("UnitUpgradePanel");
     }
 
     private static Widget Offers(UpgradeBattleUnitsManager screen) => new Card

@@ -29,9 +29,7 @@ internal sealed class OpponentView : IPanelView
                 Choice(screen, SelectOpponentManager.Online, "OPPONENT_ONLINE", "Globe"),
                 Choice(screen, SelectOpponentManager.Debug, "OPPONENT_DEBUG", "Hammer").Set(card => card.Active = World.Current.Setup.IsDeveloper),
             },
-
-            // Not built yet: the tutorial battles that it leads to.
-            new TextButton("OPPONENT_TUTORIALS", Theme.Blue, screen.OnButtonTutorialBattles, "Book").Hidden(),
+            new TextButton("OPPONENT_TUTORIALS", Theme.Blue, screen.OnButtonTutorialBattles, "Book").Named("TrainingBattles"),
             Fader(screen.m_fader),
         }.Named("OpponentPanel");
         screen.m_txtHeading = panel.Title;

@@ -32,7 +32,7 @@ internal sealed class TrophiesView : IPanelView
                 (screen.m_leaderboardDisplay = Board(screen).Growing()),
                 (screen.m_battleHistoryDisplay = History(screen).Growing()),
             }.Growing(),
-        }.Named("TrophiesPanel");
+        }.WithInfo(9).Named("TrophiesPanel");
     }
 
     private static Column Board(TrophiesManager screen)

@@ -25,7 +25,7 @@ internal sealed class ShopView : IPanelView
             (shop.m_CreaturesScrollList = new Row(12f) { workers.Select(worker => worker.Card) }.Growing()),
         };
         shop.m_txtHeading = panel.Title;
-        return panel.Named("ShopPanel");
+        return panel.WithInfo(2).Named("ShopPanel");
     }
 
     private static BoxStyle Tinted(uint colour) => Theme.Card with { Bottom = Colour.Hex(colour) };

@@ -22,7 +22,8 @@ internal static class TitleVista
     public static IEnumerable<Action> Preparations =>
         [.. Island.All[0].Preparations, () => Castle(), () => Dragon(), .. Town.Select(lot => (Action)(() => Building(lot)))];
 
-    public static Node Build() => new("Vista")
+    /// <param name="withViewpoint">False leaves the filming to whoever shows it.</param>
+    public static Node Build(bool withViewpoint = true) => new("Vista")
     {
         Island.All[0].Build(),
         Castle(),
@@ -30,7 +31,7 @@ internal static class TitleVista
         Enumerable.Range(0, 12).SelectMany(row => new[] { -1f, 0f, 1f }.Select(side => SceneryModels.Flagstone().At(52f + 1.3f * side, 0f, 80f - 1.3f * row))),
         Enumerable.Range(0, Townsfolk.VillagerCount).Select(i => Townsfolk.Villager(i).At(46f + 2.6f * i, 0f, 67f + 5f * (i % 3 - 1), yaw: 110f + 35f * i)),
         new Node("Pivot") { new Node("Flight") { new Animator(Circling), Dragon() } }.At(Keep.X + 2f, 0f, Keep.Z - 6f, yaw: 150f),
-        new Node("Pivot") { new Node("Drift") { new Animator(Drifting), Viewpoint() } }.At(Keep.X, 0f, Keep.Z),
+        withViewpoint ? (Node[])[new Node("Pivot") { new Node("Drift") { new Animator(Drifting), Viewpoint() } }.At(Keep.X, 0f, Keep.Z)] : [],
     };
 
     private static Node Castle() => SceneryModels.Castle(SceneryModels.CastleStages - 1).At(Keep.X, 0f, Keep.Z - 2f);

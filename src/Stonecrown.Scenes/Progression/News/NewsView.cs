@@ -41,7 +41,7 @@ internal sealed class NewsView : IPanelView
                 (screen.NoNews = new Column(align: Align.Centre) { new Icon("News", 96f), new Text("NEWS_NONE") }),
             }.Growing(),
             (screen.ClearButton = new TextButton("NEWS_CLEAR", Theme.Blue, screen.ClearAll, "Remove")),
-        }.Named("NewsPanel");
+        }.WithInfo(11).Named("NewsPanel");
     }
 
     private static Button Dismiss(NewsItem item) => new IconButton("Tick", Theme.Blue, item.OnButtonClose).Named("Dismiss");

@@ -30,7 +30,7 @@ internal static class QuestBook
             screen,
             tabs,
             screen.List.Boxed(Theme.Well).Growing(),
-        };
+        }.WithInfo(tab == QuestsTab ? 5 : 4);
     }
 
     public static Node Row(Component behaviour, params Node[] parts) =>

@@ -25,6 +25,6 @@ internal sealed class BuildingInfoView : IPanelView
 
         // The shop opens it over itself.
         panel.SortOrder = SortOrders.Panel + 1;
-        return panel.Named("InfoPanel");
+        return panel.WithInfo(1).Named("InfoPanel");
     }
 }

@@ -22,7 +22,7 @@ internal sealed partial class StatisticsView : IPanelView
             BeautyCam(screen),
             new Row(spacing: 10f) { screen.TabButtons },
             screen.Pages.Select(page => page.Growing()),
-        }.Named("StatisticsPanel");
+        }.WithInfo(8).Named("StatisticsPanel");
     }
 
     /// <summary>A number with its icon, over what it counts.</summary>

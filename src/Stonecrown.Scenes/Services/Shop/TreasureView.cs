@@ -46,7 +46,7 @@ internal sealed class TreasureView : IPanelView
             shop,
             (shop.RegionTabs = new Tabs(shop.SnapToRegion) { { "TREASURE_MANA", "Mana" }, { "TREASURE_RESOURCES", "Gold" }, { "HUD_DRAGONS", "Dragon" } }),
             (shop.m_scrollRect = new ScrollList(spacing: 18f) { shop.Regions }.Growing()),
-        }.Named("TreasurePanel");
+        }.WithInfo(10).Named("TreasurePanel");
     }
 
     private static ShopItem Item(PurchaseManager shop, int i)

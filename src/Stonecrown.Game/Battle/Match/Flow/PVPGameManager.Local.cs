@@ -59,7 +59,8 @@ public sealed partial class PVPGameManager
     private void BeginLocalIntro()
     {
         RpcShowCameraPathGameStartMain(true);
-        _cameraTimeLength = Lesson == FirstLesson ? FirstLessonIntroSeconds : IntroSeconds;
+        // The first battle's long opening is the cutscene's to end; a training battle fought again has none to wait for.
+        _cameraTimeLength = Lesson == FirstLesson && PVEOnBoardingManager.Current is { RunsScript: true } ? FirstLessonIntroSeconds : IntroSeconds;
         (m_GameState, m_CameraCompleteTimer, Time.Scale) = (ePVPGameState.WaitForPlayers, 0f, 1f);
     }
 

@@ -1,0 +1,58 @@
+namespace Stonecrown.Game;
+
+// At the third level Bram brings out the map of the islands, once the level's rewards have been taken.
+public sealed partial class OnBoardingManager
+{
+    /// <summary>The islands.</summary>
+    public void OnBoardingExtraScene06()
+    {
+        switch (m_ModeExtra06)
+        {
+            case eOnBoardingStateExtra06.Idle:
+                if (!Gui.IsLevelUpRewardsActive())
+                {
+                    m_IdleTimer = 0f;
+                    LockForLesson();
+                    m_ModeExtra06 = eOnBoardingStateExtra06.BuilderScene12State1;
+                }
+
+                break;
+            case eOnBoardingStateExtra06.BuilderScene12State1:
+                if (Say(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_MAINSCENE12_STATE1", hold: false))
+                {
+                    Gui.IslandButton.Active = true;
+                    EnableHighlightPanel(0, Gui.IslandButton, disableHand: false);
+                    Mask(Gui.IslandButton);
+                    Gui.EnableButton("ChooseIsland", true);
+                    m_OnBoardingTimer = 0f;
+                    m_ModeExtra06 = eOnBoardingStateExtra06.FocusSelectIslandButtonState2;
+                }
+
+                break;
+            case eOnBoardingStateExtra06.FocusSelectIslandButtonState2:
+                if (Gui.IsShowing(GuiManager.ePanel.CHOOSEISLAND))
+                {
+                    ClearOverlay();
+                    m_ModeExtra06 = eOnBoardingStateExtra06.BuilderScene12State3;
+                }
+
+                break;
+            case eOnBoardingStateExtra06.BuilderScene12State3:
+                if (Say(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_MAINSCENE12_STATE3", hold: false))
+                {
+                    StoreLessonDone();
+                    Stats.Instance.bIslandUnlocked = true;
+                    Gui.EnableButton("ChooseIsland", true);
+                    m_ModeExtra06 = eOnBoardingStateExtra06.endState;
+                }
+
+                break;
+            case eOnBoardingStateExtra06.endState:
+                ReleaseLesson();
+                Mask(null);
+                m_IdleTimer = 0f;
+                ReturnToIdle();
+                break;
+        }
+    }
+}

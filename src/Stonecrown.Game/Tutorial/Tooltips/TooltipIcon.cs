@@ -1,0 +1,9 @@
+namespace Stonecrown.Game;
+
+/// <summary>A picture that the Tooltips sheet names by its reference.</summary>
+public sealed class TooltipIcon
+{
+    public string m_tooltipReference { get; init; } = "";
+
+    public Picture? m_tooltipSprite { get; init; }
+}

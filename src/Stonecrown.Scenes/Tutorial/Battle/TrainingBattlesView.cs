@@ -1,0 +1,31 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>The training battles: a card for each scripted fight, in the order in which the tutorial teaches them.</summary>
+internal sealed class TrainingBattlesView : IPanelView
+{
+    private static readonly IReadOnlyList<string> Icons = ["Soldier", "Bow", "Wall", "DragonAttack", "StrengthBoost"];
+
+    public GuiManager.ePanel Panel => GuiManager.ePanel.SELECTTUTORIALBATTLE;
+
+    public Node Build(GuiManager gui)
+    {
+        var screen = new TutorialBattlesManager { m_GuiManager = gui };
+        return new Panel("TRAININGBATTLES_TITLE", screen.OnButtonBack, width: 960f)
+        {
+            screen,
+            new Text("TRAININGBATTLES_DESCRIPTION", Theme.Body),
+            new Row(spacing: 12f, align: Align.Stretch) { Enumerable.Range(0, TutorialBattlesManager.Count).Select(idx => Choice(screen, idx)) },
+        }.Named("TrainingBattlesPanel");
+    }
+
+    private static Button Choice(TutorialBattlesManager screen, int idx) => new Button(() => screen.OnButtonTutorialBatlles(idx))
+    {
+        new Card
+        {
+            new Text($"TRAININGBATTLE_{idx}", Theme.Heading with { Size = 21f }),
+            new Icon(Icons[idx], 88f).Anchored(Anchor.Centre),
+            new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 66f).Growing(),
+            new TextButton("TRAININGBATTLE_FIGHT", Theme.Orange, icon: "Battle").Set(fight => fight.IgnoresPointer = true),
+        }.Sized(172f),
+    }.Named($"TrainingBattle{idx}");
+}

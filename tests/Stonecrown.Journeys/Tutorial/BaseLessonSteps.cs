@@ -1,0 +1,168 @@
+using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+
+namespace Stonecrown.Journeys;
+
+/// <summary>
+/// The new player's first lesson in the kingdom, played as the player would: taps through the cutscene, and presses only what
+/// the tutorial frames or points at. Each step starts where the last left off, so the road from an empty profile reuses them.
+/// </summary>
+public static class BaseLessonSteps
+{
+    /// <summary>Long enough for a line to be typed out and read in a screenshot.</summary>
+    private const float ReadingSeconds = 1.6f;
+
+    private static OnBoardingManager Director => OnBoardingManager.Instance;
+
+    private static MainSceneOnboardingCameraManager Cutscene => Director.m_camera.Get<MainSceneOnboardingCameraManager>()!;
+
+    /// <summary>A kingdom as it is when the first tutorial battle has been won.</summary>
+    public static KingdomSetup JustArrived() => new KingdomSetup().With("OnBoardingState", 1).With("OnBoardingSceneState", 1);
+
+    /// <summary>The flight, the builder's lament and his plan for the ruin, up to the moment he points at it.</summary>
+    public static void Arrive(Playthrough game)
+    {
+        game.WaitUntil(() => Cutscene.Node.ActiveInScene, what: "the kingdom's cutscene");
+        game.Shot("cutscene-flight", settle: 3f);
+        Listen(game, until: () => Director.m_QuickScene > Step.Wait);
+    }
+
+    public static void Repair(Playthrough game)
+    {
+        PressWhatIsPointedAt(game);
+        Assert.Equal("Repair", game.Find("BAR_HARVEST").Get<Button>()?.Text ?? ((Button)game.Find("Repair")).Text);
+        PressWhatIsPointedAt(game);
+        CloseTip(game);
+        PressWhatIsPointedAt(game);
+        game.WaitUntil(() => Stats.Instance.GetNumBuildingsOfType(eBuilding.SoldiersTraining) == 1, what: "the training ground");
+        Listen(game, until: () => Director.m_QuickScene == Step.SelectBuildButton_Two);
+    }
+
+    /// <summary>The builder's stone storage, finished at once and paid back.</summary>
+    public static void BuildStorage(Playthrough game)
+    {
+        var mana = Stats.Instance.Mana;
+        PressWhatIsPointedAt(game);
+        PressWhatIsPointedAt(game);
+        PressWhatIsPointedAt(game);
+        PressWhatIsPointedAt(game);
+        PressWhatIsPointedAt(game);
+        game.WaitUntil(() => Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneStorage) >= 1, what: "the stone storage");
+        game.WaitUntil(() => Stats.Instance.TargetMana >= mana, what: "the mana back");
+        Assert.Equal(Vector3.Zero, BuildingCreator.Instance.buildingSpawnLocation);
+    }
+
+    /// <summary>The mage's egg hatches, and the player raises the dragon in its lair.</summary>
+    public static void RaiseDragon(Playthrough game)
+    {
+        Listen(game, until: () => GuiManager.Instance.isDragonPanelActive());
+        CloseTip(game);
+        PressWhatIsPointedAt(game);
+        game.Shot("dragon-raised", settle: 1f);
+        game.WaitUntil(() => !GuiManager.Instance.isDragonPanelActive(), what: "the lair to close");
+    }
+
+    /// <summary>The officer's call to arms, and the first campaign stage chosen.</summary>
+    public static void LaunchCampaignBattle(Playthrough game)
+    {
+        Listen(game, until: () => Director.m_QuickScene == Step.SelectBattleButton);
+        PressWhatIsPointedAt(game);
+        PressWhatIsPointedAt(game);
+        Assert.Equal(2, Stats.Instance.OnBoardingState);
+        Assert.Equal(1, Preferences.GetInt("FTUE"));
+        game.Shot("campaign", settle: 1f);
+        PressWhatIsPointedAt(game);
+    }
+
+    /// <summary>
+    /// The dragon's battle, played where the hand points. Chosen from the campaign it is the campaign's first stage, whose
+    /// officer and dragon have their say before the win panel comes.
+    /// </summary>
+    public static void WinDragonBattle(Playthrough game)
+    {
+        game.WaitForScene(CutsceneSteps.BattleScene);
+        var script = PVEOnBoardingManager.Instance;
+        game.HandOverDragonBattle(DragonStep.WaitForIntroCamera);
+        game.DropPointedCard(eBattleUnit.SoldierUnit, null);
+        game.DropPointedCard(eBattleUnit.SiegeTower, null);
+        game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPickup && PVPOnboardingCameraManager.Instance.m_btnNextTooltip.ActiveInScene, seconds: 120f, what: "the ember");
+        game.ClickNextTooltip();
+        game.WaitUntil(() => game.CollectPickups() > 0 && script.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
+        game.WaitUntil(() => Scene.Find(Cards.Breath) is { ActiveInScene: true }, what: "the breath");
+        game.Breathe(script.m_Indicator.Position.X, script.m_Indicator.Position.Z);
+        game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPlayer, seconds: 60f, what: "the fallen ballista");
+        game.HandOverDragonBattle(DragonStep.SetupDragonSpell);
+        game.DropPointedCard(eBattleUnit.DragonPowerSpeedBoost, null);
+        game.WaitUntil(() => CampaignCharacterManager.Instance.IsTalking || game.Shows(Results.Victory), seconds: 240f, what: "the end of the battle");
+        game.Shot("dragon-battle-won", settle: 1f);
+        game.HearConversation();
+        game.WaitForResult(Results.Victory);
+        game.ReturnHome();
+    }
+
+    /// <summary>Back from the dragon's battle: the rewards, the officer's praise, the name, and his farewell.</summary>
+    public static void ChooseName(Playthrough game, string name)
+    {
+        game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the level-up rewards");
+        game.Shot("level-up", settle: 1f);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
+        Listen(game, until: () => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME));
+        game.Shot("name", settle: 1f);
+        var field = SelectNameManager.Instance.m_PlayerDisplayNameField;
+        game.Click(field);
+        field.Text = "";
+        game.Type(name);
+        game.Click(SelectNameManager.Instance.m_btnConfirm);
+        Listen(game, until: () => !Director.IsCutscenePlaying);
+        CloseTip(game);
+        Assert.InRange(Stats.Instance.OnBoardingState, (int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingIdle, (int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingComplete);
+    }
+
+    /// <summary>Taps the cutscene on, a line at a time, until the condition holds.</summary>
+    public static void Listen(Playthrough game, Func<bool> until)
+    {
+        var lines = 0;
+        while (!until())
+        {
+            Assert.True(lines++ < 60, "The cutscene never let go.");
+            if (Cutscene.Node.ActiveInScene && Cutscene.m_btnContinue is { ActiveInScene: true, Interactable: true } && !Cutscene.m_isfading)
+            {
+                game.Wait(ReadingSeconds);
+                game.Shot($"cutscene-{Cutscene.m_curIdx:00}");
+                if (until())
+                {
+                    break;
+                }
+
+                game.Click(Cutscene.m_btnContinue);
+            }
+            else
+            {
+                game.Wait(0.5f);
+            }
+        }
+    }
+
+    /// <summary>Presses the control that the tutorial frames or points at, once it is on screen.</summary>
+    public static void PressWhatIsPointedAt(Playthrough game)
+    {
+        Widget? Pointed() => Director.m_pnlHighlight
+            .Where(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true })
+            .Select(frame => frame.Target).LastOrDefault();
+
+        game.WaitUntil(() => Pointed() is not null, seconds: 20f, what: "the tutorial to point at something");
+        var target = Pointed()!;
+        game.Shot("pointed-" + target.Name, settle: 0.6f);
+        game.Click(target);
+        game.WaitUntil(() => Pointed() != target || !target.ActiveInScene, seconds: 10f, what: $"the tutorial to move on from {target.Path}");
+    }
+
+    public static void CloseTip(Playthrough game)
+    {
+        game.WaitUntil(() => ToolTip.Current is { m_ToolTip.ActiveInScene: true }, seconds: 5f, what: "a tip");
+        game.Shot("tip", settle: 1f);
+        game.Click("TipClose");
+        game.WaitUntil(() => ToolTip.Current is not { m_ToolTip.ActiveInScene: true }, seconds: 5f, what: "the tip to close");
+    }
+}

@@ -1,0 +1,61 @@
+namespace Stonecrown.Journeys;
+
+/// <summary>How a player follows the lessons: read the bubble and tap it, and tap whatever the frame or hand points at.</summary>
+public static class LessonSteps
+{
+    private const float Reading = 1.2f;
+
+    extension(Playthrough game)
+    {
+        /// <summary>Taps each line away once it has been read, until the bubble goes.</summary>
+        public void TapThroughSpeech(string name)
+        {
+            game.WaitUntil(() => game.Shows("SpeechBubble"), seconds: 10f);
+            for (var line = 0; game.Shows("SpeechBubble"); line++)
+            {
+                game.Shot($"{name}-{line}", settle: Reading);
+                if (game.Shows("SpeechBubble"))
+                {
+                    game.Click("SpeechBubble");
+                    game.Wait(1f);
+                }
+
+                Assert.True(line < 12, $"The {name} speech never ended.");
+            }
+        }
+
+        /// <summary>Clicks the control under the first frame or hand that shows.</summary>
+        public void ClickWhereThePointIs()
+        {
+            game.WaitUntil(() => OnBoardingManager.Instance.m_pnlHighlight.Any(frame => frame.Target is { ActiveInScene: true }), seconds: 10f);
+            var target = OnBoardingManager.Instance.m_pnlHighlight.First(frame => frame.Target is { ActiveInScene: true }).Target!;
+            game.Click(target);
+        }
+
+        public void OpenTheMap()
+        {
+            if (!game.Shows("HUD_ISLANDS"))
+            {
+                game.Click("HUD_MENU");
+            }
+
+            game.Click("HUD_ISLANDS");
+        }
+
+        /// <summary>The flight, Bram's line and Elowen's; each line is read before the tap that moves on.</summary>
+        public void WatchTheIslandTour(string name)
+        {
+            game.WaitUntil(() => game.Shows("IslandCutscene"), seconds: 10f);
+            game.Shot($"{name}-flight", settle: 2.5f);
+            game.Shot($"{name}-flight-late", settle: 3f);
+            game.WaitUntil(() => game.Shows("IslandSpeech"), seconds: 10f);
+            game.Shot($"{name}-bram", settle: 2f);
+            game.Click("IslandContinue");
+            game.Wait(1.2f);
+            game.Shot($"{name}-elowen", settle: 2f);
+            game.Click("IslandContinue");
+            game.WaitUntil(() => !game.Shows("IslandCutscene"), seconds: 5f);
+            game.Shot($"{name}-home", settle: 0.5f);
+        }
+    }
+}

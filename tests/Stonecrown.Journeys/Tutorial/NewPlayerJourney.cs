@@ -1,0 +1,23 @@
+namespace Stonecrown.Journeys;
+
+/// <summary>The whole road, by pointer and keys alone, clicking only where the game points.</summary>
+public sealed class NewPlayerJourney() : Journey("new-player", "From an empty profile through the intro, both tutorial battles and the kingdom's first lesson to free play.")
+{
+    public override void Play(Playthrough game)
+    {
+        game.ArriveAsNewPlayer();
+        game.WatchTheIntro();
+        game.WatchTheFirstBattleOpening();
+        game.PlayFirstBattle();
+        game.WatchTheDragonArrive();
+        BaseLessonSteps.Arrive(game);
+        BaseLessonSteps.Repair(game);
+        BaseLessonSteps.BuildStorage(game);
+        BaseLessonSteps.RaiseDragon(game);
+        BaseLessonSteps.LaunchCampaignBattle(game);
+        BaseLessonSteps.WinDragonBattle(game);
+        BaseLessonSteps.ChooseName(game, "Sir Reginald");
+        Assert.Equal(2, Preferences.GetInt("FTUE"));
+        Assert.Equal(OnBoardingManager.TutorialTrophies, Stats.Instance.TrophyScore);
+    }
+}

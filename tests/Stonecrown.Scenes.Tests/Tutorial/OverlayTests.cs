@@ -1,0 +1,145 @@
+using Stonecrown.Journeys;
+using static Stonecrown.Game.OnBoardingManager;
+
+namespace Stonecrown.Scenes.Tests;
+
+/// <summary>The tutorial's overlay: the speech bubble's clock and the frames that point at the HUD.</summary>
+public sealed class OverlayTests : IDisposable
+{
+    private Playthrough _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static OnBoardingManager Director => OnBoardingManager.Instance;
+
+    /// <summary>The kingdom after the tutorial, where nothing else moves the speech clock, with the overlay up.</summary>
+    private void StartWithOverlay(Vector2? screen = null)
+    {
+        if (screen is { } size)
+        {
+            _game.Dispose();
+            _game = new Playthrough(screenSize: size);
+        }
+
+        _game.StartInBase();
+        Director.ShowOverlay(true);
+    }
+
+    private Line Say(bool replay)
+    {
+        var line = new Line(replay);
+        Scene.Add(new Node("Line") { line });
+        return line;
+    }
+
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 0.625f)]
+    public void ALineWaitsForATapAndEndsAFixedTimeAfterIt(bool replay, float secondsAfterTap)
+    {
+        StartWithOverlay();
+        var line = Say(replay);
+        _game.Wait(8f);
+        Assert.Equal((false, 3f, true), (line.HasEnded, Director.m_OnBoardingTimer, Director.m_OnBoardingGUI_GenericSpeech.ActiveInScene));
+
+        Director.OnSpeechBubblePressed();
+        var tappedAt = Time.Now;
+        _game.WaitUntil(() => line.HasEnded, seconds: 2f);
+        Assert.Equal(secondsAfterTap, line.EndedAt - tappedAt, tolerance: 1.5f / 60f);
+        Assert.Equal((0f, replay), (Director.m_OnBoardingTimer, Director.m_OnBoardingGUI_GenericSpeech.Active));
+    }
+
+    [Fact]
+    public void ATapInTheLinesFirstMomentIsIgnored()
+    {
+        StartWithOverlay();
+        Say(replay: false);
+        _game.Step();
+        Director.OnSpeechBubblePressed();
+        Assert.True(Director.m_OnBoardingTimer < 1f);
+    }
+
+    [Fact]
+    public void ClickingTheBubbleAlsoPressesTheButtonBeneathIt()
+    {
+        StartWithOverlay();
+        var pressed = 0;
+        Scene.Add(new Canvas(sortOrder: SortOrders.Panel) { new Button(() => pressed++) { Name = "Beneath" }.Sized(1400f, 400f).Anchored(Anchor.Bottom) });
+        Say(replay: true);
+        _game.Wait(1f);
+
+        _game.Click("SpeechBubble");
+        Assert.Equal(1, pressed);
+        Assert.True(Director.m_OnBoardingTimer >= 10f);
+    }
+
+    [Fact]
+    public void TheBubbleNamesItsSpeakerAndFillsInThePlayersNameAndTheOffersMinutes()
+    {
+        StartWithOverlay();
+        (Stats.Instance.BattleOfferTimer, Director.m_OnBoardingTimer) = (1200f, 0f);
+        Preferences.Set("LocalPlayerNameString", "Queen <b>Maud</b>");
+        Director.UpdateCharacterSpeech(eOnboardingCharacterImages.IntroMage2, "ONBOARDING_NEXT_LINE", 0, false);
+        Assert.Equal("Elowen", Director.m_OnBoardingSpeakerName.Text);
+        Assert.Equal([(int)eOnboardingCharacterImages.IntroMage2], Director.m_OnBoardingSpeechCharacters.Index().Where(portrait => portrait.Item.Active).Select(portrait => portrait.Index));
+
+        Assert.Equal("20 minutes for Queen <b>Maud</b>", WithFilledIn("[BATTLEOFFERTIME] minutes for [NAME]"));
+        Stats.Instance.BattleOfferTimer = 1f;
+        Assert.Equal("1", WithFilledIn("[BATTLEOFFERTIME]"));
+    }
+
+    public static TheoryData<float, float> WindowSizes => new() { { 1280f, 720f }, { 1024f, 768f }, { 2560f, 1080f } };
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void AFrameLiesRoundItsTargetAtAnyWindowSizeAndLeavesTheClickToIt(float width, float height)
+    {
+        StartWithOverlay(new Vector2(width, height));
+        var build = GuiManager.Instance.BuildButton;
+        Director.EnableHighlightPanel(1, build);
+        Director.Run(Director.DelayUIUpdate(build));
+        _game.Step(2);
+
+        var (frame, target) = (((Widget)Director.m_pnlHighlight[1].Node).ScreenRect, build.ScreenRect);
+        Assert.True(frame.Contains(target.Min) && frame.Contains(target.Max) && frame.Width < target.Width + 40f, $"{frame} round {target}");
+        Assert.True(Director.m_pnlHighlight[1].Hand!.ActiveInScene);
+        Assert.True(Director.m_highlightMask.Node.ActiveInScene);
+        Assert.True(Ui.TopAt(build.ScreenCentre)?.IsWithin(build), "the frame took the click");
+    }
+
+    [Fact]
+    public void AHandAloneOrAFrameAloneShowsOnlyThatAndClearingHidesBoth()
+    {
+        StartWithOverlay();
+        var frames = Director.m_pnlHighlight;
+        Director.EnableHighlightPanel(0, GuiManager.Instance.BattleButton, disableHand: true);
+        Director.EnableHandTap(1, GuiManager.Instance.ShopButton);
+        _game.Step();
+        Assert.Equal((true, false, false, true), (frames[0].Graphic.ActiveInScene, frames[0].Hand!.ActiveInScene, frames[1].Graphic.ActiveInScene, frames[1].Hand!.ActiveInScene));
+
+        Director.DisableAllHandTaps();
+        Director.Run(Director.DelayUIUpdate(null));
+        _game.Step();
+        Assert.DoesNotContain(frames.Append(Director.m_highlightMask), highlight => highlight.Node.ActiveInScene);
+        Assert.True(frames[1].Graphic.Active);
+    }
+
+    /// <summary>A key without a text is shown as it stands, so a line can be tried without one.</summary>
+    private static string WithFilledIn(string line) => SpeechText(line);
+
+    /// <summary>A lesson's step that says one line and notes the moment it ends.</summary>
+    private sealed class Line(bool replay) : Component
+    {
+        public bool HasEnded { get; private set; }
+
+        public float EndedAt { get; private set; }
+
+        protected override void OnFrame()
+        {
+            if (!HasEnded && Director.UpdateCharacterSpeech(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_NEXT_LINE", 0, replay))
+            {
+                (HasEnded, EndedAt) = (true, Time.Now);
+            }
+        }
+    }
+}
