@@ -151,8 +151,8 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         match.m_GUILeftPlayer.Node.Active = level == DragonBattle;
         match.m_GUIRightPlayer.Node.Active = false;
 
-        // The first battle's opponent is a sparring partner: no rank, no trophies, no deck to read.
-        foreach (var detail in m_RightPanelDetails)
+        // A scripted opponent is a sparring partner: no rank, no trophies, no deck to read.
+        foreach (var detail in m_RightPanelDetails.Append(HudPiece("CpuForce")).OfType<Node>())
         {
             detail.Active = false;
         }
@@ -200,6 +200,9 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
     private Action? _nextTooltip;
 
     private void OnNextTooltip() => _nextTooltip?.Invoke();
+
+    /// <summary>A piece of the battle's HUD by its name, shown or hidden: the cutscene hides the HUD while it plays.</summary>
+    private static Node? HudPiece(string name) => Scene.Roots.Select(root => root.Descendant(name)).FirstOrDefault(piece => piece is not null);
 
     /// <summary>Counts the player's (or the CPU's) living units of a kind.</summary>
     private static int Count(bool isPlayer, eBattleUnitSearchMask kinds) => Match.GetNumActiveBattleUnits(isPlayer, kinds);
