@@ -18,7 +18,6 @@ public static class ScriptedBattles
 
     private static bool NextShows => PVPOnboardingCameraManager.Current?.m_btnNextTooltip is { ActiveInScene: true };
 
-    private static bool HandIsUp => PVPGameManager.Instance.m_GUIGameOverHideLower is { State: "ScrollListSlideIn" } slide && slide.Node.LocalPosition.Y == 0f;
 
     /// <summary>The first battle's army, in the hand's order: soldiers, archers, (ogres) and the ballista.</summary>
     public static BattleSetup DragonBattle { get; } = new()
@@ -90,28 +89,12 @@ public static class ScriptedBattles
             game.WaitUntil(() => Director.m_ModeBattleDragon == DragonStep.WaitForPlayer, seconds: 60f, what: "the fallen ballista");
             game.HandOverDragonBattle(DragonStep.SetupDragonSpell);
             game.DropPointedCard(eBattleUnit.DragonPowerSpeedBoost, drops);
-            game.FightOn(drops);
+            game.WaitForEndPanel();
         }
 
-        /// <summary>Plays whichever troop card is ready, as a player would once the lessons are over, until an end panel shows.</summary>
-        public void FightOn(Dice? drops = null) => game.WaitUntil(
-            () =>
-            {
-                var match = PVPGameManager.Instance;
-                if (match.m_GUIGameOverPanelWin.Active || match.m_GUIGameOverPanelLose.Active)
-                {
-                    return true;
-                }
-
-                var isPlayable = match is { m_GameState: PVPGameManager.ePVPGameState.InProgress, m_bPaused: false } && HandIsUp;
-                if (isPlayable && Cards.Hand.FirstOrDefault(card => Cards.IsReady(card) && !Cards.KindOf(card).IsSpell()) is { } ready)
-                {
-                    var (x, z) = drops is null ? (40f, Lane.Middle) : (drops.Between(NearestX, FarthestX), drops.Between(LowestZ, HighestZ));
-                    game.PlayCard(Cards.KindOf(ready), x, z);
-                }
-
-                return false;
-            },
+        /// <summary>Once the lessons are over the player's army finishes the battle by itself; waits for its end panel.</summary>
+        public void WaitForEndPanel() => game.WaitUntil(
+            () => PVPGameManager.Instance is var match && (match.m_GUIGameOverPanelWin.Active || match.m_GUIGameOverPanelLose.Active),
             seconds: 240f,
             what: "an end panel");
 

@@ -59,7 +59,7 @@ public sealed class ScriptedBattlesJourney() : Journey("scripted-battles", "The 
         game.WaitUntil(() => director.m_handIcon.ActiveInScene);
         game.Shot("dragon-hand-power", settle: 0.6f);
         game.DropPointedCard(eBattleUnit.DragonPowerSpeedBoost, null);
-        game.FightOn();
+        game.WaitForEndPanel();
         game.WaitUntil(() => director.m_ModeBattleDragon == DragonStep.TapReturnToIsland, seconds: 20f, what: "the chest's frame");
         game.Shot("dragon-chest", settle: 0.5f);
     }

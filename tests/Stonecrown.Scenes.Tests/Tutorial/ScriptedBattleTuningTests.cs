@@ -2,7 +2,7 @@ namespace Stonecrown.Scenes.Tests;
 
 /// <summary>
 /// Wherever a new player drops the cards, the scripted battles must tell their story: seeded runs with random drops on the
-/// player's half, each in a game of its own.
+/// player's half, each in a game of its own. A failure names the seed and what was on the field.
 /// </summary>
 public sealed class ScriptedBattleTuningTests
 {
@@ -32,18 +32,6 @@ public sealed class ScriptedBattleTuningTests
         [.. Enumerable.Range(1, Runs).Select(seed => (seed, fault: Fault(run, seed))).Where(result => result.fault is not null)
             .Select(result => $"seed {result.seed}: {result.fault}")];
 
-    private static string State()
-    {
-        if (PVPGameManager.Current is not { } match)
-        {
-            return "no match in " + Scene.Current.Name;
-        }
-
-        var units = string.Join(",", match.m_ActiveBattleUnits.Where(u => !u.IsDestroyed).Select(u => $"{u.m_PlayerID}:{u.m_BattleUnitType}@{u.Node.Position.X:F0},{u.Node.Position.Z:F0}:{u.m_Health:F0}"));
-        var d = PVEOnBoardingManager.Instance;
-        return $"{d.m_ModeBattleDragon} {match.m_GameState} paused={match.m_bPaused} walls={match.m_Players[0]!.currentHealth:F0}/{match.m_Players[1]!.currentHealth:F0} one={d.unitOnePos} two={d.unitTwoPos} [{units}]";
-    }
-
     private static string? Fault(Func<int, Playthrough, string?> run, int seed)
     {
         using var game = new Playthrough { Seed = seed };
@@ -54,7 +42,19 @@ public sealed class ScriptedBattleTuningTests
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            return exception.Message.Split('\n')[0][..40] + " " + State().Replace('"', '\'');
+            return $"{exception.Message.Split('\n')[0]} {Field()}";
         }
+    }
+
+    private static string Field()
+    {
+        if (PVPGameManager.Current is not { } match || PVEOnBoardingManager.Current is not { } director)
+        {
+            return "";
+        }
+
+        var units = match.m_ActiveBattleUnits.Where(unit => !unit.IsDestroyed)
+            .Select(unit => $"{unit.m_PlayerID}:{unit.m_BattleUnitType}@{unit.Node.Position.X:F0},{unit.Node.Position.Z:F0}:{unit.m_Health:F0}");
+        return $"at {director.m_ModeBattleDragon}, walls {match.m_Players[0]!.currentHealth:F0}/{match.m_Players[1]!.currentHealth:F0}: {string.Join(" ", units)}";
     }
 }
