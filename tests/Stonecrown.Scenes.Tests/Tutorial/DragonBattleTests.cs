@@ -41,19 +41,21 @@ public sealed class DragonBattleTests : IDisposable
         Assert.False(Match.m_bAllowBotUnitPlacement);
     }
 
-    [Fact]
-    public void AWallThatFallsBeforeTheLastLessonStillShowsItsEndPanel()
+    [Theory]
+    [InlineData(false, Step.WaitForEndBattle)]
+    [InlineData(true, Step.EndBattle)]
+    public void AWallThatFallsBeforeTheLastLessonStillShowsItsEndPanel(bool playersWall, Step then)
     {
         var director = _game.StartDragonBattle();
         _game.HandOverDragonBattle(Step.WaitForIntroCamera);
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup);
-        Cpu.AddTakeDamageEvent(5000f, false);
+        Match.GetLocalNetworkPlayer(playersWall)!.AddTakeDamageEvent(5000f, false);
 
-        _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.Active);
-        Assert.Equal(Step.WaitForEndBattle, director.m_ModeBattleDragon);
-        Assert.False(director.m_handIcon.Active || director.m_Indicator.Active);
+        _game.WaitUntil(() => (playersWall ? Match.m_GUIGameOverPanelLose : Match.m_GUIGameOverPanelWin).Active);
+        Assert.Equal(then, director.m_ModeBattleDragon);
+        Assert.False(director.m_handIcon.Active || director.m_Indicator.Active || Match.m_bPaused);
     }
 
     [Fact]
