@@ -100,6 +100,61 @@ public sealed class DirectorTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuButtonAndTheBuildingPlacerTellTheDirector()
+    {
+        StartAt(12);
+        _game.Click(GuiManager.Instance.MenuButton);
+        Assert.True(Director.m_menuPressed);
+        _game.Click(GuiManager.Instance.MenuButton);
+        Assert.False(Director.m_menuPressed);
+
+        (Director.m_bWaitForBuildingCreated, Director.m_bWaitForBuildingPlacement) = (true, true);
+        CameraHub.Instance.OnBuildingCreated();
+        Assert.Equal((false, true), (Director.m_bWaitForBuildingCreated, Director.m_bWaitForBuildingPlacement));
+        CameraHub.Instance.OnBuildingReleased();
+        Assert.False(Director.m_bWaitForBuildingPlacement);
+    }
+
+    [Theory]
+    [InlineData("DEBUG_TUTORIAL_SKIP")]
+    [InlineData("DEBUG_TUTORIAL_RESET")]
+    public void ADevelopersDebugPanelSkipsOrRestartsTheTutorial(string button)
+    {
+        _game.IsDeveloper = true;
+        StartAt(12, "OnBoardingShop");
+        _game.OpenOptions("DEBUG_TITLE");
+        _game.Click(button);
+        if (button == "DEBUG_TUTORIAL_SKIP")
+        {
+            Assert.Equal((10, PVPDataTransfer.NormalPlay), (Stats.OnBoardingState, PVPDataTransfer.Instance.m_curOnBoardingLevel));
+            return;
+        }
+
+        _game.WaitForScene("Intro");
+        Assert.False(Preferences.Has("FTUE"));
+    }
+
+    [Fact]
+    public void TheMiningTipWaitsUntilNoPanelIsOpen()
+    {
+        _game.StartInBase(new KingdomSetup().With("OnBoardingState", 10).With("OnBoardingResources", false).With("OnBoardingShop", false)
+            .Without(eBuilding.StoneMine).With(new SavedObject(eBuilding.StoneMine, 60f, 44f) { CurrentResource = 150f }));
+        Assert.True(Stats.bMineResourcesShown);
+
+        // Once more, with a panel open as the mine fills.
+        GuiManager.Instance.ShowQuests(true);
+        _game.Wait(1f);
+        Stats.bMineResourcesShown = false;
+        _game.WaitUntil(() => Director.m_CurGenState == eOnBoardingTutorialComplete.resources, seconds: 3f);
+        _game.Wait(1f);
+        Assert.Equal((13, false), (Stats.OnBoardingState, Stats.bMineResourcesShown));
+
+        GuiManager.Instance.HideQuests();
+        _game.Step(2);
+        Assert.Equal((10, true), (Stats.OnBoardingState, Stats.bMineResourcesShown));
+    }
+
+    [Fact]
     public void TheShopTipWaitsBehindEveryOtherScreen()
     {
         StartAt(10, "OnBoardingShop", "OnBoardingQuests");

@@ -88,6 +88,35 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal("1", WithFilledIn("[BATTLEOFFERTIME]"));
     }
 
+    [Fact]
+    public void EveryLineOfTheLessonsFitsTheBubbleUnsqueezed()
+    {
+        StartWithOverlay();
+        var lines = File.ReadLines(Path.Combine(Assets(), "texts", "Lessons.csv")).Skip(1)
+            .Where(line => line.Length > 0 && !line.StartsWith('#')).Select(line => line[..line.IndexOf(',', StringComparison.Ordinal)]).ToList();
+        Assert.NotEmpty(lines);
+        Stats.Instance.BattleOfferTimer = 2400f;
+        foreach (var key in lines)
+        {
+            Director.m_OnBoardingTimer = 0f;
+            Director.UpdateCharacterSpeech(eOnboardingCharacterImages.IntroOfficer, key, 0, true);
+            _game.Step();
+            Assert.Empty(Ui.UnreadableLabels());
+            Assert.True(Director.m_OnBoardingSpeechText.Layout.Scale >= 1f, $"{key} is squeezed");
+        }
+    }
+
+    private static string Assets()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "assets", "texts")))
+        {
+            folder = folder.Parent;
+        }
+
+        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No assets above the tests."), "assets");
+    }
+
     public static TheoryData<float, float> WindowSizes => new() { { 1280f, 720f }, { 1024f, 768f }, { 2560f, 1080f } };
 
     [Theory]

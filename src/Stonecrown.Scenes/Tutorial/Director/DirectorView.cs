@@ -60,9 +60,10 @@ internal static class DirectorView
 
         // The overlay is a canvas of its own, over the HUD and its panels: what draws it is what the lessons call their camera.
         var overlay = new Canvas(SortOrders.Tutorial) { Name = "OnBoardingGUICamera" };
+        // The frames and hands lie over the bubble, so that what the player must press is never hidden behind a speaker.
+        overlay.Add(director.m_OnBoardingIntro);
         overlay.Add(director.m_highlightMask.Node);
         overlay.Add([.. director.m_pnlHighlight.Select(frame => frame.Node)]);
-        overlay.Add(director.m_OnBoardingIntro);
         director.m_OnBoardingGUICamera = overlay.Hidden();
         return [new Node("OnBoardingManager") { director, overlay }];
     }
@@ -81,13 +82,13 @@ internal static class DirectorView
             Items = [.. director.m_OnBoardingSpeechCharacters],
         }.Sized(PortraitSize + 10f, PortraitSize + 10f);
         portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number).Boxed(Theme.Plate).Padded(14f, 5f).Floating(Anchor.Bottom, y: -18f));
-        var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 480f, height: 112f);
+        var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 462f, height: 116f);
         text.Add(director.m_OnBoardingTextAnimator = new Animator(Switching));
         var bubble = new Bubble(BoxShape.TailLeft)
         {
             text,
             new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End),
-        }.Set(speech => speech.Width = speech.MaxWidth = 520f);
+        }.Set(speech => speech.Width = speech.MaxWidth = 500f);
         var button = new Button(director.OnSpeechBubblePressed)
         {
             new Row(spacing: 0f, align: Align.Centre) { portrait, bubble },
