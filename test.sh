@@ -26,6 +26,17 @@ stage packages install_missing_packages
 stage build dotnet build -c Release --nologo -v quiet
 stage format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 stage content ./dev check
+# The new player's road in the real window runs beside the tests, since drawing it is slow on software OpenGL.
+window_log=$(mktemp)
+./dev play new-player --window >"$window_log" 2>&1 &
+window=$!
 stage tests tools/with-postgres dotnet test -c Release --no-build --nologo
 stage journeys ./dev play all
+window_passed() {
+    local status=0
+    wait "$window" || status=$?
+    cat "$window_log"
+    return "$status"
+}
+stage window window_passed
 echo "== all green (at ${SECONDS} s)"

@@ -125,6 +125,20 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     /// <summary>The context belongs to the thread that opened it, so each test opens its own.</summary>
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void ASkyTintColoursTheSkyAndTheHazeThatTheFogFadesInto(bool high) => OnStage(high, (_, renderer) =>
+    {
+        var (haze, tint) = (new Colour(0.8f, 0.6f, 0.4f), new Colour(0.5f, 1f, 0.75f));
+        Camera.Main!.Background = null;
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { Haze = haze, FogStart = 0f, FogEnd = 1f, SkyTint = tint }) });
+        Place(5f, 0f, 0f, Colour.Red, Material.Lit, size: 6f);
+
+        var shot = renderer.Capture();
+        AssertNear(haze * tint, At(shot, -5f, 0f));
+        AssertNear(haze * tint, At(shot, 5f, 0f));
+    });
+
     private static void OnStage(bool high, Action<TestWorld, Renderer> test)
     {
         using var window = GlWindow.Hidden();

@@ -74,10 +74,17 @@ public sealed class PressAndHoldTests : IDisposable
         Assert.Equal(staysOpen, _explainer.m_isActive);
         if (!staysOpen)
         {
-            // No new tooltip opens until the finger is lifted, however long it stays down.
+            // No new tooltip opens until the finger is lifted, however long it stays down, and the old one stays gone.
             Move(OnBuild);
-            Frames(1f);
-            Assert.False(_explainer.m_isActive);
+            for (var (frame, last) = (0, 1f); frame < 40; frame++, last = _explainer.m_tooltipParent.Opacity)
+            {
+                Frame(0.05f);
+                Assert.False(_explainer.m_isActive);
+                Assert.True(_explainer.m_tooltipParent.Opacity <= last, $"the tooltip came back in frame {frame}");
+            }
+
+            Assert.Equal(0f, _explainer.m_tooltipParent.Opacity);
+
             Release();
             Press(OnBuild);
             Frames(0.6f);

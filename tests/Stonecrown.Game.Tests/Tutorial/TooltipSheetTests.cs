@@ -36,7 +36,8 @@ public sealed class TooltipSheetTests
         Assert.Null(TooltipDataManager.GetTooltip("control150"));
         Assert.Contains("Loaded Tooltips.xml with 150 Tooltips", game.Log.Lines);
 
-        TooltipDataManager.ReloadItemsListFromText(SheetTests.Sheet(5, ["Icon", "NEW", "NEW_DESC", "control0"]));
+        // The start scene hands a downloaded sheet over in the same way.
+        LiveSheet.All.Single(sheet => sheet.FileName == "Tooltips.xml").Reload!(SheetTests.Sheet(5, ["Icon", "NEW", "NEW_DESC", "control0"]));
         Assert.Equal(["NEW"], TooltipDataManager.m_tooltips.Select(row => row.m_headerText));
     }
 

@@ -1,19 +1,22 @@
 namespace Stonecrown.Journeys;
 
-public sealed class FirstSessionJourney() : Journey("first-session", "From an empty profile through the intro and the first battle's start to a building, with nothing prepared.")
+public sealed class FirstSessionJourney() : Journey("first-session", "From an empty profile, skipping the intro and dropping the first battle's cards anywhere, through the kingdom's first lesson to a building.")
 {
     public override void Play(Playthrough game)
     {
         game.ArriveAsNewPlayer();
         game.WatchTheIntro(skip: true);
         game.WatchTheFirstBattleOpening();
-        game.LeaveBattle();
-        game.Shot("kingdom", settle: 3f);
+        game.PlayFirstBattle(new Dice(game.Seed));
+        game.WatchTheDragonArrive();
+        Assert.Equal(1, Preferences.GetInt("FTUE", -1));
+        BaseLessonSteps.Arrive(game);
+        BaseLessonSteps.Repair(game);
+        game.Shot("kingdom", settle: 1f);
         Assert.True(Stats.Instance.GetMaximumMight() > 0);
 
-        BuildJourney.Buy(game, eBuilding.DwarvesHome);
-        game.Click("BAR_CONFIRM");
+        BaseLessonSteps.BuildStorage(game);
         game.Shot("building", settle: 2f);
-        Assert.Equal(1, Stats.Instance.GetNumConstructionsOfType(eBuilding.DwarvesHome));
+        Assert.Equal(1, Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneStorage));
     }
 }

@@ -30,7 +30,11 @@ public static class BaseLessonSteps
     public static void Repair(Playthrough game)
     {
         PressWhatIsPointedAt(game);
-        Assert.Equal("Repair", game.Find("BAR_HARVEST").Get<Button>()?.Text ?? ((Button)game.Find("Repair")).Text);
+
+        // The ruin's panel shows the training ground that it becomes, which a kingdom of the first level may repair.
+        var panel = GuiManager.Instance.ScreenOf<UpgradeManager>(GuiManager.ePanel.UPGRADE)!;
+        game.WaitUntil(() => panel.Node.ActiveInScene, seconds: 5f, what: "the repair");
+        Assert.Equal(("Repair", "Level: 1", true), (panel.UpgradeButton.Text, panel.CurrentLevel.Text, panel.UpgradeButton.Interactable));
         PressWhatIsPointedAt(game);
         CloseTip(game);
         PressWhatIsPointedAt(game);
@@ -60,6 +64,7 @@ public static class BaseLessonSteps
         PressWhatIsPointedAt(game);
         game.Shot("dragon-raised", settle: 1f);
         game.WaitUntil(() => !GuiManager.Instance.isDragonPanelActive(), what: "the lair to close");
+        game.Shot("lair-closed", settle: 0.2f);
     }
 
     /// <summary>The officer's call to arms, and the first campaign stage chosen.</summary>

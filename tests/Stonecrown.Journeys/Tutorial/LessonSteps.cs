@@ -7,14 +7,14 @@ public static class LessonSteps
 
     extension(Playthrough game)
     {
-        /// <summary>Taps each line away once it has been read, until the bubble goes.</summary>
-        public void TapThroughSpeech(string name)
+        /// <summary>Taps each line away once it has been read, until the bubble goes or the lesson has said its piece.</summary>
+        public void TapThroughSpeech(string name, Func<bool>? said = null)
         {
             game.WaitUntil(() => game.Shows("SpeechBubble"), seconds: 10f);
-            for (var line = 0; game.Shows("SpeechBubble"); line++)
+            for (var line = 0; game.Shows("SpeechBubble") && said?.Invoke() != true; line++)
             {
                 game.Shot($"{name}-{line}", settle: Reading);
-                if (game.Shows("SpeechBubble"))
+                if (game.Shows("SpeechBubble") && said?.Invoke() != true)
                 {
                     game.Click("SpeechBubble");
                     game.Wait(1f);
@@ -30,6 +30,13 @@ public static class LessonSteps
             game.WaitUntil(() => OnBoardingManager.Instance.m_pnlHighlight.Any(frame => frame.Target is { ActiveInScene: true }), seconds: 10f);
             var target = OnBoardingManager.Instance.m_pnlHighlight.First(frame => frame.Target is { ActiveInScene: true }).Target!;
             game.Click(target);
+        }
+
+        /// <summary>Clicks what the game points at, or, once the lesson has let go, the control that it showed.</summary>
+        public void ClickWhereThePointIsOr(Widget shown)
+        {
+            var pointed = OnBoardingManager.Instance.m_pnlHighlight.FirstOrDefault(frame => frame.Target is { ActiveInScene: true })?.Target;
+            game.Click(pointed ?? shown);
         }
 
         public void OpenTheMap()

@@ -7,7 +7,7 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
     private static Stats Player => Stats.Instance;
 
     /// <summary>The kingdom as the name entry leaves it: the first lessons behind, every feature lesson and tip ahead.</summary>
-    public static KingdomSetup AfterTheName(int level) => new KingdomSetup { Level = level, Mana = 600 }.WithTrainingGround().Change(record =>
+    public static KingdomSetup AfterTheName(int level) => new KingdomSetup { Level = level, Mana = 600 }.WithTrainingGround(level: 0).Change(record =>
     {
         var data = record.StatsData!;
         (data["OnBoardingState"], data["OnBoardingSceneState"]) = (10, 11);
@@ -17,13 +17,186 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
         }
     });
 
+    private static KingdomSetup ThreeSites(KingdomSetup kingdom) => kingdom
+        .With(new SavedSite(new SavedObject(eBuilding.StoneMine, 80f, 40f), 9000, 9000))
+        .With(new SavedSite(new SavedObject(eBuilding.GoldMine, 88f, 40f), 9000, 9000))
+        .With(new SavedSite(new SavedObject(eBuilding.ManaMine, 96f, 40f), 9000, 9000));
+
     public override void Play(Playthrough game)
     {
+        game.StartInBase(AfterTheName(level: 2));
+        UpgradeTheTrainingGroundAndTheSoldiers(game);
+        game.StartInBase(ThreeSites(AfterTheName(level: 2)));
+        HideTheSites(game);
+        game.StartInBase(AfterTheName(level: 2).With("OnBoardingState", 4));
+        SpinGriseldasWheel(game);
+        game.StartInBase(AfterTheName(level: 2).With("OnBoardingState", 8));
+        FindTheChests(game);
+        LearnEverything(game);
         game.StartInBase(AfterTheName(level: 3));
         LearnTheIslands(game);
         TourTheDesert(game);
         FightTheTrainingBattles(game);
         HearTheBattleOffer(game);
+    }
+
+    /// <summary>At the second level, a tap on the training ground brings the captain with his lesson on upgrades.</summary>
+    private static void UpgradeTheTrainingGroundAndTheSoldiers(Playthrough game)
+    {
+        game.Wait(1f);
+        game.Click(Scene.FindTagged("SoldiersTraining")!.Position);
+        game.WaitUntil(() => Director.m_ModeExtra01 != OnBoardingManager.eOnBoardingStateExtra01.Idle);
+        game.TapThroughSpeech("upgrade-captain");
+        game.Shot("upgrade-bar");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-panel");
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.GetNumConstructionsOfType(eBuilding.SoldiersTraining) > 0);
+        game.Shot("upgrade-site", settle: 1f);
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.GetNumConstructionsOfType(eBuilding.SoldiersTraining) == 0);
+        Assert.Equal(2, Player.CurrentCombatTrainingLevel);
+        game.TapThroughSpeech("upgrade-army");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-hub");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-soldiers");
+        game.ClickWhereThePointIs();
+        game.Shot("upgrade-unit-panel");
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.CurBattleUnitUpgradeLevelTimers[0] > 0f);
+        game.TapThroughSpeech("upgrade-done");
+        game.WaitUntil(() => Player.bUpgradeTutorial && Director.m_newModeScene != OnBoardingManager.eOnBoardingCurrentStateNew.ExtraScene01);
+        Assert.Equal((10, false), (Player.OnBoardingState, GuiManager.Instance.GetOnboardingMode()));
+    }
+
+    /// <summary>
+    /// One kingdom through every lesson and every first-open tip, opening each screen as a curious player would, until the
+    /// director counts the tutorial done. Ten battles fought stand ready in the chest, so the chest lesson is only unlocked.
+    /// </summary>
+    private static void LearnEverything(Playthrough game)
+    {
+        game.StartInBase(ThreeSites(AfterTheName(level: 3).With(eBuilding.BuildersHome, 6, 56f, 68f).With("BattleChestBattles", 10)));
+        // The toggle's threshold is checked after the islands', so its lesson comes first.
+        HideTheSites(game);
+        LearnTheIslands(game);
+        UpgradeTheTrainingGroundAndTheSoldiers(game);
+        var gui = GuiManager.Instance;
+        foreach (var (tip, open) in new (string, Action)[]
+        {
+            ("news", () => { game.Click(gui.MenuButton); game.Click(gui.NewsButton); }),
+            ("trophies", () => game.Click(gui.TrophiesButton)),
+            ("stats", () => { game.Click(gui.MenuButton); game.Click(gui.StatsButton); }),
+            ("achievements", () => { game.Click(gui.MenuButton); game.Click(gui.StatsButton); game.Click("StatisticsPanel/HUD_QUESTS"); game.Click("STATS_OPEN_ACHIEVEMENTS"); }),
+            ("dragon", () => game.Click(gui.DragonButton)),
+            ("quests", () => game.Click(gui.QuestsButton)),
+            ("hub", () => game.OpenHub()),
+            ("unit-info", () => { game.OpenHub("HUB_UNITS"); game.Click("Unit0"); }),
+            ("daily", () => game.OpenHub("HUB_DAILY")),
+            ("power", () => { game.OpenHub("HUB_UNITS"); game.Click("Power"); }),
+            ("shop", () => { game.Click(gui.BuildButton); game.Click("HUD_BUILDINGS"); }),
+        })
+        {
+            CloseEverything(game);
+            open();
+            game.Wait(0.5f);
+            game.Shot($"tip-{tip}");
+            while (game.Shows("TipClose"))
+            {
+                game.Click("TipClose");
+                game.Wait(0.5f);
+            }
+
+        }
+
+        CloseEverything(game);
+
+        // Left alone, the kingdom fills its mines, and Griselda lets a player who won't be talked to off her lesson.
+        game.Idle(TimeSpan.FromMinutes(3));
+        game.WaitUntil(() => Scene.All<MineResources>().Any(mine => mine.bWaitingToCollectMiningResource), seconds: 5f);
+        game.WaitUntil(() => game.Shows("TipClose") || Player.bMineResourcesShown, seconds: 10f);
+        game.Shot("tip-resources");
+        if (game.Shows("TipClose"))
+        {
+            game.Click("TipClose");
+        }
+
+        // Once everything is learnt the offer may be due: the captain announces it, and the tutorial stays done.
+        game.Wait(16f);
+        game.WaitUntil(() => Player.OnBoardingState == 12 || Director.m_ModeExtra05 != OnBoardingManager.eOnBoardingStateExtra05.Idle, seconds: 20f);
+        if (Director.m_ModeExtra05 != OnBoardingManager.eOnBoardingStateExtra05.Idle)
+        {
+            game.TapThroughSpeech("offer-after-the-lessons");
+        }
+
+        game.WaitUntil(() => Player.OnBoardingState == 12, seconds: 5f);
+        game.Shot("all-learnt");
+        Assert.True(Player is { bGamblingTutorial: true, bChestTutorial: true, bDragonPowerTutorial: true, bUpgradeTutorial: true, bIslandUnlocked: true });
+    }
+
+    private static void CloseEverything(Playthrough game)
+    {
+        for (var panels = 0; (GuiManager.Instance.IsPanelActive() || game.Shows("TipClose")) && panels < 6; panels++)
+        {
+            game.Press(Key.Escape);
+            game.Wait(0.4f);
+        }
+
+        GuiManager.Instance.Menu.Close();
+    }
+
+    /// <summary>Three sites at once, and Bram shows the button that tucks their scaffolding away.</summary>
+    private static void HideTheSites(Playthrough game)
+    {
+        game.WaitUntil(() => Director.m_ModeExtra04 != OnBoardingManager.eOnBoardingStateExtra04.Idle);
+        game.Shot("toggle-pointed", settle: 1f);
+        game.TapThroughSpeech("toggle-bram", said: () => Player.bIsConstructionToggleTutorial);
+        game.WaitUntil(() => Player.bIsConstructionToggleTutorial && Director.m_ModeExtra04 == OnBoardingManager.eOnBoardingStateExtra04.endState);
+        game.Wait(0.2f);
+        Assert.NotEqual(5, Player.OnBoardingState);
+
+        // Unless the next lesson has the HUD already, the player tries the new button.
+        if (!GuiManager.Instance.GetOnboardingMode())
+        {
+            var hidden = Player.bHideConstructionDisplay;
+            game.Click(GuiManager.Instance.ConstructionButton);
+            Assert.NotEqual(hidden, Player.bHideConstructionDisplay);
+        }
+    }
+
+    /// <summary>A kingdom saved in the middle of the wheel's lesson: Griselda rises, and the first spin is a jackpot.</summary>
+    private static void SpinGriseldasWheel(Playthrough game)
+    {
+        game.WaitUntil(() => Director.m_ModeExtra03 == OnBoardingManager.eOnBoardingStateExtra03.MageScene09State1, seconds: 5f);
+        game.TapThroughSpeech("wheel-griselda");
+        game.ClickWhereThePointIs();
+        Assert.True(GuiManager.Instance.IsShowing(GuiManager.ePanel.GAMBLING));
+        game.TapThroughSpeech("wheel-spin");
+        game.Shot("wheel-pointed");
+        game.ClickWhereThePointIs();
+        game.TapThroughSpeech("wheel-jackpot");
+        Assert.True(Player.bGamblingTutorial);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Director.m_ModeExtra03 == OnBoardingManager.eOnBoardingStateExtra03.WaitForPanelClose
+            && Director.m_newModeScene != OnBoardingManager.eOnBoardingCurrentStateNew.ExtraScene02);
+        Assert.Equal((10, false), (Player.OnBoardingState, GuiManager.Instance.GetOnboardingMode()));
+    }
+
+    /// <summary>A kingdom saved in the middle of the chests' lesson: the menu, then the chests inside it, then the bronze one.</summary>
+    private static void FindTheChests(Playthrough game)
+    {
+        game.TapThroughSpeech("chests-elowen");
+        game.Shot("chests-menu");
+        game.ClickWhereThePointIs();
+        game.Wait(1.2f);
+        game.Shot("chests-button");
+        game.ClickWhereThePointIs();
+        Assert.True(GuiManager.Instance.IsShowing(GuiManager.ePanel.CHESTSELECTION));
+        game.Shot("chests-bronze");
+        game.ClickWhereThePointIs();
+        game.WaitUntil(() => Player.bChestTutorial && !GuiManager.Instance.GetOnboardingMode());
+        Assert.Equal(10, Player.OnBoardingState);
+        Assert.True(GuiManager.Instance.ChestButton.Active);
     }
 
     /// <summary>At the third level Bram brings out the map as soon as nothing else is open.</summary>

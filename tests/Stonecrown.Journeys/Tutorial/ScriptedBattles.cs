@@ -16,6 +16,9 @@ public static class ScriptedBattles
 
     private static PVEOnBoardingManager Director => PVEOnBoardingManager.Instance;
 
+    private static bool NextShows => PVPOnboardingCameraManager.Current?.m_btnNextTooltip is { ActiveInScene: true };
+
+
     /// <summary>The first battle's army, in the hand's order: soldiers, archers, (ogres) and the ballista.</summary>
     public static BattleSetup DragonBattle { get; } = new()
     {
@@ -34,7 +37,6 @@ public static class ScriptedBattles
         {
             game.WaitUntil(() => !TransitionManager.Instance.switchingScenes);
             Preferences.Set("FTUE", 0);
-            CutsceneStandIn.Add(PVEOnBoardingManager.FirstBattle);
             TransitionManager.Instance.StartTransitionToScene(BattleSetup.BattleScene);
             game.WaitUntil(() => Scene.Current.Name == BattleSetup.BattleScene && PVEOnBoardingManager.Current is not null);
             return Director;
@@ -43,7 +45,6 @@ public static class ScriptedBattles
         /// <summary>From the kingdom into the dragon battle, as the base tutorial sends the player there.</summary>
         public PVEOnBoardingManager StartDragonBattle(BattleSetup? setup = null)
         {
-            CutsceneStandIn.Add(PVEOnBoardingManager.DragonBattle);
             game.StartBattle(setup ?? DragonBattle);
             game.WaitUntil(() => PVEOnBoardingManager.Current is not null);
             return Director;
@@ -79,7 +80,7 @@ public static class ScriptedBattles
             game.HandOverDragonBattle(DragonStep.WaitForIntroCamera);
             game.DropPointedCard(eBattleUnit.SoldierUnit, drops);
             game.DropPointedCard(eBattleUnit.SiegeTower, drops);
-            game.WaitUntil(() => Director.m_ModeBattleDragon == DragonStep.WaitForPickup && CutsceneStandIn.NextShows, seconds: 120f, what: "the ember");
+            game.WaitUntil(() => Director.m_ModeBattleDragon == DragonStep.WaitForPickup && NextShows, seconds: 120f, what: "the ember");
             game.ClickNextTooltip();
             game.WaitUntil(() => game.CollectPickups() > 0 && Director.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
             game.WaitUntil(() => Scene.Find(Cards.Breath) is { ActiveInScene: true }, what: "the breath");
@@ -88,39 +89,25 @@ public static class ScriptedBattles
             game.WaitUntil(() => Director.m_ModeBattleDragon == DragonStep.WaitForPlayer, seconds: 60f, what: "the fallen ballista");
             game.HandOverDragonBattle(DragonStep.SetupDragonSpell);
             game.DropPointedCard(eBattleUnit.DragonPowerSpeedBoost, drops);
-            game.WaitUntil(() => PVPGameManager.Instance.m_GUIGameOverPanelWin.Active, seconds: 240f, what: "the win panel");
+            game.WaitForEndPanel();
         }
 
-        /// <summary>What the first battle's cutscene does as its intro ends.</summary>
+        /// <summary>Once the lessons are over the player's army finishes the battle by itself; waits for its end panel.</summary>
+        public void WaitForEndPanel() => game.WaitUntil(
+            () => PVPGameManager.Instance is var match && (match.m_GUIGameOverPanelWin.Active || match.m_GUIGameOverPanelLose.Active),
+            seconds: 240f,
+            what: "an end panel");
+
+        /// <summary>Sits through the first battle's cutscene until it hands the battle to the script.</summary>
         public void HandOverFirstBattle()
         {
-            if (!CutsceneStandIn.IsStandingIn)
-            {
-                game.SitThroughCutscene(() => Director.m_OnBoardingBattleQuick >= Step.InitSetupDeploy);
-                return;
-            }
-
-            game.WaitForPhase(PVPGameManager.ePVPGameState.WaitForPlayers);
-            game.Wait(1f);
-            PVPGameManager.Instance.SetOnboardingDelays(0f);
-            UIHideManager.Current?.HideUI(false);
-            Director.UpdateState(Step.InitSetupDeploy);
+            game.SitThroughCutscene(() => Director.m_OnBoardingBattleQuick >= Step.InitSetupDeploy);
         }
 
-        /// <summary>What the dragon battle's cutscene does half a second after its hand-over shots.</summary>
+        /// <summary>Sits through the dragon battle's cutscene until it hands the script this step.</summary>
         public void HandOverDragonBattle(DragonStep step)
         {
-            if (!CutsceneStandIn.IsStandingIn)
-            {
-                game.SitThroughCutscene(() => Director.m_ModeBattleDragon is not (DragonStep.Idle or DragonStep.WaitForPlayer));
-                return;
-            }
-
-            game.Wait(1f);
-            PVPGameManager.Instance.SetOnboardingDelays(0f);
-            game.Wait(0.5f);
-            Director.UpdateState(step);
-            UIHideManager.Current?.HideUI(false);
+            game.SitThroughCutscene(() => Director.m_ModeBattleDragon is not (DragonStep.Idle or DragonStep.WaitForPlayer) && Director.m_ModeBattleDragon >= step);
         }
 
         /// <summary>Clicks the cutscene on whenever it asks, until it has handed the battle over.</summary>
@@ -139,7 +126,7 @@ public static class ScriptedBattles
 
         public void ClickNextTooltip()
         {
-            game.WaitUntil(() => CutsceneStandIn.NextShows, what: "the tooltip's next button");
+            game.WaitUntil(() => NextShows, what: "the tooltip's next button");
             game.Click(PVPOnboardingCameraManager.Instance.m_btnNextTooltip);
         }
 
@@ -150,34 +137,6 @@ public static class ScriptedBattles
             var spot = Director.m_Indicator.Position;
             var (x, z) = drops is null ? (spot.X, spot.Z) : (drops.Between(NearestX, FarthestX), drops.Between(LowestZ, HighestZ));
             game.PlayCard(kind, x, z);
-        }
-    }
-
-    /// <summary>
-    /// Stands for the battle's cutscene where the scene has none yet: a cutscene of the right index with a tooltip and its next
-    /// button, which the journey drives as the cutscene would. It outlives the kingdom so that the battle finds it as it starts.
-    /// </summary>
-    private static class CutsceneStandIn
-    {
-        public static bool NextShows => PVPOnboardingCameraManager.Current?.m_btnNextTooltip is { ActiveInScene: true };
-
-        /// <summary>The battle took the stand-in: the scene has no cutscene of its own.</summary>
-        public static bool IsStandingIn => PVPOnboardingCameraManager.Current?.Node.Name == "CutsceneStandIn";
-
-        public static void Add(int level)
-        {
-            var next = new TextButton("BATTLEMODEINTRO_NEXT", Theme.Green, () => { }).Named("NextTooltip").Hidden();
-            var cutscene = new PVPOnboardingCameraManager
-            {
-                m_btnNextTooltip = next,
-                m_dragonEgg = new Node("DragonEgg").Hidden(),
-                m_btnContinue = new Button(),
-                m_continueIndicator = new Image(),
-            };
-            typeof(PVPOnboardingCameraManager).GetProperty(nameof(cutscene.m_sceneIndex))!.SetValue(cutscene, level - 1);
-            var stand = new Canvas(SortOrders.Tutorial) { cutscene, next.Anchored(Anchor.Right, -40f) }.Named("CutsceneStandIn");
-            stand.OutlivesScenes = true;
-            Scene.Add(stand);
         }
     }
 }

@@ -24,7 +24,26 @@ public sealed class TipsJourney() : Journey("tips", "The info buttons open their
         game.Release();
         game.Wait(0.6f);
         Assert.Equal(0f, explainer.m_tooltipParent.Opacity);
-        gui.Menu.Close();
+
+        // The finger came up on the button, which counts as a press of it.
+        game.See(TextManager.GetText("HUD_BUILDINGS"));
+        game.Click(gui.BuildButton);
+        game.Wait(0.5f);
+        Assert.False(game.Shows("HUD_BUILDINGS"));
+
+        // In a corner the panel comes towards the middle and stays whole on the screen.
+        game.Grab(game.Reach(gui.ShopButton));
+        game.Wait(1.2f);
+        game.See(TextManager.GetText("TOOLTIP_SHOP_HEADER"));
+        var panel = explainer.m_tooltipParent.ScreenRect;
+        Assert.True(panel.X >= 0f && panel.Y >= 0f && panel.Right <= Screen.Width && panel.Top <= Screen.Height, $"the tooltip at {panel} leaves the screen");
+        game.Shot("hold-shop", settle: 0f);
+
+        // A drag takes it away.
+        game.MoveTo(Input.Pointer - new Vector2(0f, 60f), seconds: 0.1f);
+        game.Wait(0.6f);
+        Assert.Equal(0f, explainer.m_tooltipParent.Opacity);
+        game.Release();
     }
 
     private static void ReadTheQuestsCard(Playthrough game)

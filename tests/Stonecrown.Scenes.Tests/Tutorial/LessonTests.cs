@@ -40,6 +40,22 @@ public sealed class LessonTests : IDisposable
         Assert.False(GuiManager.Instance.GetOnboardingMode());
     }
 
+    [Theory]
+    [InlineData(100f, 60f, 100f)]
+    [InlineData(50f, 80f, 80f)]
+    public void FinishingTheGroundGivesBackTheManaItTookButNeverTakesAny(float before, float after, float target)
+    {
+        _game.StartInBase(new KingdomSetup { Level = 2 });
+        var stats = Stats.Instance;
+        Director.m_NumMana = before;
+        (stats.Mana, stats.TargetMana) = (after, after);
+        Director.m_ModeExtra01 = eOnBoardingStateExtra01.FocusBuildingFinishNowButtonState6;
+
+        Director.OnBoardingExtraScene01();
+
+        Assert.Equal((eOnBoardingStateExtra01.OfficerScene07State7, target), (Director.m_ModeExtra01, stats.TargetMana));
+    }
+
     [Fact]
     public void ABattleOfferLastsTwentyOrFortyMinutesForTwoToFourTimesTheTrophies()
     {

@@ -34,6 +34,22 @@ public sealed class TipCardTests : IDisposable
     }
 
     [Fact]
+    public void EveryTipFitsOnItsCard()
+    {
+        var tips = ToolTipInfoManager.InfoTips.Values.Concat([
+            ("News Feed", "TOOLTIPS_NEWSFEED", 0), ("Mining Resources", "TOOLTIPS_RESOURCES", 11),
+            ("Quests and Achievements", "TOOLTIPS_ACHIEVEMENTSQUESTS", 7), ("Trophies", "TOOLTIPS_TROPHY", 1),
+        ]);
+        foreach (var (header, tip, icon) in tips)
+        {
+            Card.Setup(header, tip, icon);
+            _game.Wait(1f);
+            Assert.DoesNotContain(Ui.UnreadableLabels(), label => label.StartsWith("ToolTip/", StringComparison.Ordinal));
+            Assert.NotEqual(tip, Card.m_txtTip.Text);
+        }
+    }
+
+    [Fact]
     public void InfoButtonsSayNothingWhileALessonHasTheHud()
     {
         GuiManager.Instance.SetOnboardingMode(true);

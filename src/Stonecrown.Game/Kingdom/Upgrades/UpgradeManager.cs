@@ -137,7 +137,14 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         if (Selected is { } building)
         {
             OnBoardingRubble = gui._onBoardingMode && Stats.RowOf(building.BuildingType).Type == eBuildingType.Rubble;
-            Describe(RowShown(building), building.BuildingUpgradeLevel, LevelAfter(building));
+            if (OnBoardingRubble)
+            {
+                DescribeRepair(building);
+            }
+            else
+            {
+                Describe(RowShown(building), building.BuildingUpgradeLevel, LevelAfter(building));
+            }
             OnFrame();
         }
     }
@@ -204,6 +211,20 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         {
             DescribeStatue(row);
         }
+    }
+
+    /// <summary>
+    /// The tutorial's ruin is shown as the training ground that it becomes, at its first level, whatever the kingdom's level; the
+    /// price and the wait are those of clearing the ruin, which is what the repair pays.
+    /// </summary>
+    private void DescribeRepair(BuildingSelector ruin)
+    {
+        var (ground, rubble, level) = (RowShown(ruin), Stats.RowOf(ruin.BuildingType), LevelAfter(ruin));
+        Describe(ground, 0, 0);
+        (_costs, _instantCost) = (BuildingCosts.Of(rubble, level), GetInstantUpgradeCost(rubble, level));
+        InstantTime.Text = PreHelpers.GetClockString(BuildingCreator.BuildSeconds(rubble, level));
+        m_PanelLevelUp.Active = false;
+        FigureLine.Fill(Figures, BuildingFigure.Of(ground, 0, withBonus: true));
     }
 
     /// <summary>The wait is the creator's, so that the replacement is confirmed even if this panel is closed meanwhile.</summary>

@@ -272,8 +272,7 @@ public sealed partial class PVEOnBoardingManager
         var match = Match;
         if (m_triggered)
         {
-            // A mark in the log of where the lesson lets go, not a fault.
-            Log.Warning("Trigger at OnBoarding Wait for end battle");
+            Log.Info("Trigger at OnBoarding Wait for end battle");
             Hand.m_NextUnitCard.Active = true;
             PVPCameraHub.Current?.bActive = true;
             match.m_OnBoardingWin = false;

@@ -92,7 +92,7 @@ public sealed partial class PVEOnBoardingManager
         Hand.m_NextUnitCard.Active = false;
         match.m_PanelIntro.Active = false;
         match.m_OnBoardingWin = true;
-        m_btnChat ??= Scene.Find("BattleChat") as Widget;
+        m_btnChat ??= HudPiece("BattleChat") as Widget;
         m_btnChat?.Active = false;
         Pause(true);
         m_GeneralTimer = 0f;

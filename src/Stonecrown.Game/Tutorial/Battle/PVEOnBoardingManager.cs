@@ -122,6 +122,11 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
             return;
         }
 
+        if (!RunsScript && Level == FirstBattle)
+        {
+            ShortenOpening();
+        }
+
         switch (m_ModeBattle)
         {
             case eOnBoardingBattleScene.Idle:
@@ -146,8 +151,8 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         match.m_GUILeftPlayer.Node.Active = level == DragonBattle;
         match.m_GUIRightPlayer.Node.Active = false;
 
-        // The first battle's opponent is a sparring partner: no rank, no trophies, no deck to read.
-        foreach (var detail in m_RightPanelDetails)
+        // A scripted opponent is a sparring partner: no rank, no trophies, no deck to read.
+        foreach (var detail in m_RightPanelDetails.Append(HudPiece("CpuForce")).OfType<Node>())
         {
             detail.Active = false;
         }
@@ -164,9 +169,13 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         MusicManager.Current?.FadeMusicIn();
         Log.Info(string.Format("Battle {0}: State Idle", level));
         m_ModeBattle = (eOnBoardingBattleScene)level;
-        if (!RunsScript && level == FirstBattle && Match.m_GameState == PVPGameManager.ePVPGameState.WaitForPlayers)
+    }
+
+    /// <summary>The first battle's long opening waits for its cutscene; without one it is an ordinary opening.</summary>
+    private void ShortenOpening()
+    {
+        if (Match.m_GameState is PVPGameManager.ePVPGameState.StartGameCamera or PVPGameManager.ePVPGameState.WaitForPlayers)
         {
-            // The first battle's long opening waits for a cutscene; without one it is an ordinary opening.
             Match.SetOnboardingDelays(PVPGameManager.IntroSeconds);
         }
     }
@@ -191,6 +200,9 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
     private Action? _nextTooltip;
 
     private void OnNextTooltip() => _nextTooltip?.Invoke();
+
+    /// <summary>A piece of the battle's HUD by its name, shown or hidden: the cutscene hides the HUD while it plays.</summary>
+    private static Node? HudPiece(string name) => Scene.Roots.Select(root => root.Descendant(name)).FirstOrDefault(piece => piece is not null);
 
     /// <summary>Counts the player's (or the CPU's) living units of a kind.</summary>
     private static int Count(bool isPlayer, eBattleUnitSearchMask kinds) => Match.GetNumActiveBattleUnits(isPlayer, kinds);

@@ -7,6 +7,7 @@ public sealed partial class OnBoardingManager
     private const int SoldierSlot = 0;
     private const float StoneForTheUpgrade = 300f;
     private const float GoldForTheSoldiers = 500f;
+    private const string FinishSiteButton = "FinishSite";
 
     /// <summary>The soldiers' entry in the army screen, whose drop-down holds the upgrade.</summary>
     public Widget? m_soldierInfoPanel { get; set; }
@@ -81,6 +82,7 @@ public sealed partial class OnBoardingManager
                 if (stats.GetNumConstructionsOfType(eBuilding.SoldiersTraining) < 1)
                 {
                     Log.Info("Building Complete");
+                    DisableAllHandTaps();
                     MarkUpgradeStep(7);
                     Run(DisableAllHintAnimation());
                     m_OnBoardingTimer = 0f;
@@ -254,6 +256,13 @@ public sealed partial class OnBoardingManager
         {
             site.CanvasProgressBar.Opacity = 1f;
             site.CanvasProgressBar.Active = true;
+
+            // The finish button is free in a lesson; a hand on it says so better than the price does.
+            if (site.CanvasProgressBar.Descendant(FinishSiteButton) is Widget finish)
+            {
+                EnableHandTap(0, finish);
+            }
+
             m_ModeExtra01 = eOnBoardingStateExtra01.FocusBuildingFinishNowButtonState6;
         }
     }

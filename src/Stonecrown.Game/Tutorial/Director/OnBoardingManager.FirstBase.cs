@@ -40,7 +40,7 @@ public sealed partial class OnBoardingManager
     /// <summary>The ruin has been selected once for the player.</summary>
     public bool _onlyOnce { get; set; }
 
-    /// <summary>The villagers, who keep out of the way while the kingdom is shown off.</summary>
+    /// <summary>The villagers, who keep out of the way while the kingdom is shown off; the kingdom's own unless the scene gives others.</summary>
     public Node? m_AICharacterContainer { get; set; }
 
     /// <summary>The battle force screen, shown or not.</summary>
@@ -131,6 +131,7 @@ public sealed partial class OnBoardingManager
     /// <summary>The camera, the HUD and the villagers are taken; the view turns to the ruin.</summary>
     private void TakeKingdomForLesson()
     {
+        m_AICharacterContainer ??= AIManager.Current?.Node;
         m_AICharacterContainer?.Active = false;
         var camera = CameraHub.Instance;
         (camera.bActive, camera.allowFollowCharacterCam) = (false, false);

@@ -93,7 +93,11 @@ public sealed partial class OnBoardingManager
         Stats.Instance.OnBoardingState = (int)eOnBoardingCurrentStateNew.OnBoardingIdle;
         SaveLoadMap.Instance.SaveGameData(true);
         m_newModeScene = eOnBoardingCurrentStateNew.Idle;
+
+        // The farewell needs the cutscene, which a player who came back straight to the name panel has not seen yet.
+        Log.Info("Camera is not active at this point");
         m_camera.Active = true;
+        Log.Info("Is Camera active: " + m_camera.ActiveInScene);
         Cutscene?.ChangeScene(OfficerAfterName);
     }
 

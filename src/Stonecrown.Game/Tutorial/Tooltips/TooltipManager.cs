@@ -78,6 +78,7 @@ public sealed class TooltipManager : Component, ISingleton
         }
         else if (!m_isActive)
         {
+            // A tooltip that a drag closed has nothing more to close: its fade-out is left to run out, so it never flashes back.
             if (!m_isDragging && !isDown && m_curTapTimer > 0f)
             {
                 m_curTapTimer = 0f;

@@ -13,7 +13,7 @@ internal static class BattleTutorialView
         .Move("", (0f, 0f, 0f, 0f), (0.3f, -6f, 10f, 0f, Ease.Out), (0.8f, 0f, 0f, 0f, Ease.In))
         .Scale("", (0f, 1f), (0.3f, 1.12f), (0.8f, 1f)));
 
-    private static readonly AnimationGraph Bobbing = AnimationGraph.Of(Clip.Loop(1f).Move("Pin", (0f, 0f, 4.5f, 0f), (0.5f, 0f, 3.2f, 0f, Ease.Smooth), (1f, 0f, 4.5f, 0f, Ease.Smooth)));
+    private static readonly AnimationGraph Bobbing = AnimationGraph.Of(Clip.Loop(1f).Move("Pin", (0f, 0f, 2.6f, 0f), (0.5f, 0f, 1.4f, 0f, Ease.Smooth), (1f, 0f, 2.6f, 0f, Ease.Smooth)));
 
     private static readonly AnimationGraph Glowing = AnimationGraph.Of(Clip.Loop(1f).Scale("", (0f, 1f), (0.5f, 1.04f), (1f, 1f)));
 
@@ -53,8 +53,9 @@ internal static class BattleTutorialView
         ring.Tint = Palette.Gold;
         var ripples = new Node("Ripples") { new ParticleEmitter(PlacementMarks.Ripples) { Tint = Palette.Gold } };
         ripples.LocalScale = new Vector3(2f * MarkerRadius + 1f);
-        var pin = new MeshView(Meshes.Get("Tutorial/MarkerPin", Pin), Material.Lit) { CastsShadow = true };
-        return new Node("LocationIndicator") { new Node("Ring") { ring }, ripples, new Node("Pin") { pin }, new Animator(Bobbing) }.Hidden();
+        var pin = new Node("Pin") { new MeshView(Meshes.Get("Tutorial/MarkerPin", Pin), Material.Lit) { CastsShadow = true } };
+        pin.LocalScale = new Vector3(1.8f);
+        return new Node("LocationIndicator") { new Node("Ring") { ring }, ripples, pin, new Animator(Bobbing) }.Hidden();
     }
 
     /// <summary>A chunky gold drop, point down.</summary>

@@ -64,9 +64,9 @@ internal static class BaseCutsceneView
             (new(40f, 18f, 24f), new(76f, 4f, 60f)),
             (new(66f, 20f, 28f), new(80f, 4f, 80f))), 4.5f),
         ["MainScene_Cam03"] = (new CameraPath(
-            (new(90f, 18f, 60f), new(52f, 10f, 92f)),
-            (new(76f, 34f, 58f), new(52f, 12f, 92f)),
-            (new(52f, 48f, 46f), new(50f, 4f, 78f))), 4.5f),
+            (new(90f, 18f, 60f), new(52f, 0f, 82f)),
+            (new(76f, 30f, 56f), new(52f, 0f, 84f)),
+            (new(54f, 40f, 48f), new(52f, 0f, 82f))), 4.5f),
     };
 
     private static Node Figure(Speaker speaker, Stand stand)
@@ -87,13 +87,13 @@ internal static class BaseCutsceneView
     /// <summary>The egg sits at the mage's feet, on her right.</summary>
     private static Node Egg(DragonAge age)
     {
-        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-2.3f, 0f, 1.2f));
+        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-1.5f, 0f, 2f));
         var egg = DragonFigures.Build(age);
         egg.LocalScale = new Vector3(age == DragonAge.Egg ? 0.8f : 0.55f);
         return new Node(age + "Egg") { LocalPosition = spot, LocalRotation = Mage.Facing }.Holding(egg).Hidden();
     }
 
-    /// <summary>Two wild dragons circle the island as the kingdom first comes into view.</summary>
+    /// <summary>Two wild dragons circle as the kingdom first comes into view.</summary>
     private static Node Dragons()
     {
         Node Flyer(float radius, float height, float size, int skin)
@@ -103,12 +103,13 @@ internal static class BaseCutsceneView
             return figure;
         }
 
-        var centre = new Vector3(Island.All[0].Centre.X, 26f, Island.All[0].Centre.Y);
+        // They wheel over the ruin that they set alight.
+        var ruin = new Vector3(44f, 20f, 64f);
         return new Node("CutsceneDragons")
         {
-            new DragonPathBehaviour([centre]),
-            Flyer(38f, 0f, 0.6f, skin: 1),
-            Flyer(-52f, 8f, 0.5f, skin: 2),
+            new DragonPathBehaviour([ruin]),
+            Flyer(16f, 0f, 0.55f, skin: 1),
+            Flyer(-24f, 7f, 0.45f, skin: 2),
         }.Hidden();
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Stonecrown.Scenes;
 
 // Where everything stands on the field, how the cameras fly over it, and how the dragon comes down.
@@ -22,7 +24,7 @@ internal static partial class BattleCutsceneView
     /// <summary>Where the CPU's wall stood; the dragon lands beside it, facing the player's side.</summary>
     private static readonly Vector3 LandingSpot = new(74f, 0f, 61f), EggPlace = new(64f, 0f, 64f);
 
-    private static readonly Dictionary<string, (CameraPath Path, float Seconds)> Flights = new()
+    private static readonly FrozenDictionary<string, (CameraPath Path, float Seconds)> Flights = new Dictionary<string, (CameraPath Path, float Seconds)>
     {
         // In from the sea behind the enemy, over the whole field, down to the player's wall.
         ["Battle_Cam01"] = (new CameraPath(
@@ -60,7 +62,7 @@ internal static partial class BattleCutsceneView
             (new(46f, 2.6f, 37f), new(72f, 6.5f, 61f)),
             (new(49f, 2.4f, 40f), new(72f, 6f, 61f)),
             (new(52f, 2.2f, 43f), new(71f, 5.5f, 60f))), 15f),
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>Offsets from the landing spot: it hangs far off over the sea, sweeps in over the field, and comes down.</summary>
     private static readonly AnimationGraph DragonFlight = new AnimationGraph()

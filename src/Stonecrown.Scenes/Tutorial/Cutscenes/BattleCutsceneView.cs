@@ -28,6 +28,7 @@ internal static partial class BattleCutsceneView
             Screen(cutscene),
             Tooltip(cutscene),
         }.Hidden();
+        // A first run's battle switches the whole cutscene on as it is made; placement only puts the flying camera away.
         (match.m_OnBoardingCamera, match.m_OnboardingCamera) = (root, rig);
         return [root];
     }

@@ -46,7 +46,7 @@ internal sealed class IntroShotScene : IContentPack
             {
                 shot,
                 (shot.m_fader = new Stack(new BoxStyle(Colour.Black)) { IgnoresPointer = true }.Anchored(Anchor.Fill).Named("IntroFader")),
-                new TextButton("FTUE_SKIP", Theme.Plate, shot.SkipIntro, icon: "FastForward").Anchored(Anchor.BottomRight, -28f, 28f).Named("SkipIntro"),
+                new TextButton("FTUE_SKIP", Theme.Plate, shot.SkipIntro, icon: "FastForward") { AnswersEscape = true }.Anchored(Anchor.BottomRight, -28f, 28f).Named("SkipIntro"),
             }.Named("IntroShot"),
         ];
     }

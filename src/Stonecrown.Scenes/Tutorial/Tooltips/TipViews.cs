@@ -36,7 +36,7 @@ internal static class TipViews
         ("Tooltip_Fight", "Battle"), ("Tooltip_Opponents", "Player"), ("Tooltip_Campaign", "Map"), ("Tooltip_Raid", "Raid"),
         ("Tooltip_Power", "DragonAttack"), ("Tooltip_Training", "Replay"), ("Tooltip_Upgrade", "Upgrade"), ("Tooltip_Mana", "Mana"),
         ("Tooltip_Move", "Move"), ("Tooltip_Rotate", "Rotate"), ("Tooltip_Remove", "Remove"), ("Tooltip_Harvest", "Axe"),
-        ("Tooltip_Booster", "Booster"), ("Tooltip_Leaderboard", "Leaderboard"),
+        ("Tooltip_Booster", "Booster"), ("Tooltip_Leaderboard", "Leaderboard"), ("Tooltip_Workers", "Population"),
     ];
 
     public static IEnumerable<Node> Build(OnBoardingManager director)

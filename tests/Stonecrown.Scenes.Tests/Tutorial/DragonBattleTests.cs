@@ -1,0 +1,84 @@
+using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+
+namespace Stonecrown.Scenes.Tests;
+
+/// <summary>The dragon battle's script, and how it copes with a battle that does not go to plan.</summary>
+public sealed class DragonBattleTests : IDisposable
+{
+    private readonly Playthrough _game = new();
+
+    public DragonBattleTests() => _game.StartInBase();
+
+    private static PVPGameManager Match => PVPGameManager.Instance;
+
+    private static PlayerController Cpu => Match.GetLocalNetworkPlayer(false)!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheTowersLaneGetsTheBallistaTheSoldiersLaneTheArchersAndTheBattleIsMarkedDone()
+    {
+        var director = _game.StartDragonBattle();
+        _game.HandOverDragonBattle(Step.WaitForIntroCamera);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.DeployUnitOne);
+        Assert.Equal(2, Preferences.GetInt("FTUE"));
+        _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
+        _game.DropPointedCard(eBattleUnit.SiegeTower, null);
+        _game.WaitUntil(() => Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.Archer) > 0);
+
+        var ballista = Match.m_ActiveBattleUnits.Single(unit => unit.m_PlayerID == Match.m_Player1ID && unit.DoesIncludeType(eBattleUnitSearchMask.Ballista));
+        Assert.Equal(director.unitTwoPos, ballista.Node.Position.Z);
+        Assert.InRange(ballista.Node.Position.X, 94f, 96f);
+        Assert.Equal(6, Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.Archer));
+        Assert.False(Match.m_bAllowBotUnitPlacement);
+    }
+
+    [Fact]
+    public void AWallThatFallsBeforeTheLastLessonStillShowsItsEndPanel()
+    {
+        var director = _game.StartDragonBattle();
+        _game.HandOverDragonBattle(Step.WaitForIntroCamera);
+        _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
+        _game.DropPointedCard(eBattleUnit.SiegeTower, null);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup);
+        Cpu.AddTakeDamageEvent(5000f, false);
+
+        _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.Active);
+        Assert.Equal(Step.WaitForEndBattle, director.m_ModeBattleDragon);
+        Assert.False(director.m_handIcon.Active || director.m_Indicator.Active);
+    }
+
+    [Fact]
+    public void WithTheBallistaAndTheTowerGoneTheMarkersFallBackToAFixedSpotAndTheLessonsGoOn()
+    {
+        var director = _game.StartDragonBattle();
+        _game.HandOverDragonBattle(Step.WaitForIntroCamera);
+        _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
+        _game.DropPointedCard(eBattleUnit.SiegeTower, null);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup && Match.m_bPaused, seconds: 120f);
+        foreach (var unit in Match.m_ActiveBattleUnits.Where(unit => unit.DoesIncludeType(eBattleUnitSearchMask.Ballista | eBattleUnitSearchMask.SiegeTower)))
+        {
+            unit.ApplyDamage(99999f);
+        }
+
+        _game.ClickNextTooltip();
+        _game.WaitUntil(() => _game.CollectPickups() > 0 && director.m_ModeBattleDragon == Step.WaitForDragonPower);
+        Assert.Equal(new Vector3(88f, 0f, Lane.Middle), director.m_Indicator.Position);
+        _game.Breathe(director.m_Indicator.Position.X, director.m_Indicator.Position.Z);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPlayer);
+        _game.HandOverDragonBattle(Step.SetupDragonSpell);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForDragonSpell && director.m_Indicator.Active);
+        Assert.Equal(new Vector3(88f, 0f, Lane.Middle), director.m_Indicator.Position);
+    }
+
+    [Fact]
+    public void AfterTheLastLessonTheBattleEndsAsAnyOtherAndTheChestIsFramed()
+    {
+        var director = _game.StartDragonBattle();
+        _game.PlayDragonBattle();
+        Assert.False(Match.m_OnBoardingWin);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapReturnToIsland, seconds: 20f);
+        Assert.True(director.IsFrameShown(0));
+        Assert.True(director.m_pnlHighlight[0].TapCue.Active);
+    }
+}
