@@ -34,4 +34,30 @@ public sealed class SpeechComesFirstTests : IDisposable
             seconds: 30f);
         _game.WaitUntil(() => _game.Shows("DailyRewardsPanel"), seconds: 5f);
     }
+
+    [Fact]
+    public void ThePlacementPanelStaysHiddenWhileTheCaptainTalksInTheDragonBattle()
+    {
+        _game.StartInBase();
+        _game.StartBattle(ScriptedBattles.DragonBattle);
+        _game.WaitUntil(() => PVPOnboardingCameraManager.Current is { m_curIdx: 1 });
+        var (cutscene, match) = (PVPOnboardingCameraManager.Instance, PVPGameManager.Instance);
+        _game.WaitUntil(
+            () =>
+            {
+                Assert.False(match.m_BattleBeginsCountdownText.ActiveInScene);
+                if (!cutscene.m_isfading && cutscene.m_btnContinue.Active)
+                {
+                    _game.Click(cutscene.m_btnContinue);
+                }
+
+                _game.Wait(0.1f);
+                return cutscene.m_curIdx == 4;
+            },
+            seconds: 30f);
+
+        // The captain has had his say: the player places their troops with the countdown in view.
+        _game.Wait(1f);
+        Assert.True(match.m_BattleBeginsCountdownText.ActiveInScene);
+    }
 }
