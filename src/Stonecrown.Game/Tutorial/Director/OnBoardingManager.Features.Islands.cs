@@ -33,6 +33,7 @@ public sealed partial class OnBoardingManager
                 if (Gui.IsShowing(GuiManager.ePanel.CHOOSEISLAND))
                 {
                     ClearOverlay();
+                    Mask(null);
                     m_ModeExtra06 = eOnBoardingStateExtra06.BuilderScene12State3;
                 }
 
