@@ -4,7 +4,7 @@ internal sealed partial class BattleScene
 {
     private const float EdgeGap = 12f;
 
-    private static IEnumerable<Node> Hud(PVPGameManager match, PVPDataTransfer record)
+    private static IEnumerable<Node> Hud(PVPGameManager match, PVPDataTransfer record, UIHideManager hider)
     {
         var hand = new BattleUnitScrollListManager();
 
@@ -25,7 +25,6 @@ internal sealed partial class BattleScene
         var tools = Tools(match, surrender).Anchored(Anchor.BottomRight);
         var lower = new Stack { powers, tools, HandView.Build(army, hand).Anchored(Anchor.Bottom, 36f) }.Anchored(Anchor.Fill);
 
-        var hider = new UIHideManager();
         hider.m_ObjectsToHide.AddRange([own, theirs, lower]);
         return
         [

@@ -37,12 +37,12 @@ internal sealed partial class BattleScene
         return [new Node("NetworkEmulation") { new NetworkEmulation(), match.m_tempControllers[0], match.m_tempControllers[1] }];
     }
 
-    private static IEnumerable<Node> Phases(PVPGameManager match) =>
+    private static IEnumerable<Node> Phases(PVPGameManager match, UIHideManager hider) =>
     [
         match.m_PanelGameState = new Canvas(SortOrders.Hud - 1) { Name = "PanelGameState", IgnoresPointer = true },
         new Canvas(SortOrders.Hud + 1)
         {
-            SetupPanel(match),
+            SetupPanel(match, hider),
             ClockPanel(match),
             (match.m_PanelIntro = new Text("BATTLE_CALL_TO_ARMS", Theme.Banner) { new Animator(CallToArms) }.Named("PanelIntro").Hidden()),
         }.Named("PhasePanels").Set(panels => panels.IgnoresPointer = true),
@@ -61,12 +61,20 @@ internal sealed partial class BattleScene
         .State(slideIn, Clip.Once(SlideSeconds).Move("", (0f, 0f, OffScreen, 0f), (SlideSeconds, 0f, 0f, 0f)))
         .State(slideOut, Clip.Once(SlideSeconds).Move("", (0f, 0f, 0f, 0f), (SlideSeconds, 0f, OffScreen, 0f)));
 
-    private static Widget SetupPanel(PVPGameManager match) => new Column(spacing: 0f)
+    /// <summary>
+    /// The placement panel hides with the rest of the interface while a cutscene talks. Only its content hides, so that
+    /// its slide still plays and remembers where it stands.
+    /// </summary>
+    private static Widget SetupPanel(PVPGameManager match, UIHideManager hider)
     {
-        (match.m_GUIBattleSetup = new Animator(SetupSlides)),
-        (match.m_MessageText = new Label(Theme.Number) { ReadsTags = false }),
-        (match.m_BattleBeginsCountdownText = new Label(Theme.Number with { Colour = Theme.Banner.Colour })),
-    }.Boxed(Theme.Plate).Padded(22f, 8f).Anchored(Anchor.Top, 0f, -128f).Named("BattleSetup");
+        var content = new Column(spacing: 0f)
+        {
+            (match.m_MessageText = new Label(Theme.Number) { ReadsTags = false }),
+            (match.m_BattleBeginsCountdownText = new Label(Theme.Number with { Colour = Theme.Banner.Colour })),
+        }.Boxed(Theme.Plate).Padded(22f, 8f).Anchored(Anchor.Top, 0f, -128f);
+        hider.m_ObjectsToHide.Add(content);
+        return new Stack { (match.m_GUIBattleSetup = new Animator(SetupSlides)), content }.Named("BattleSetup").Anchored(Anchor.Fill);
+    }
 
     private static Widget ClockPanel(PVPGameManager match) => new Row(spacing: 8f)
     {

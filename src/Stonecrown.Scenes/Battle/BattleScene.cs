@@ -14,7 +14,7 @@ internal sealed partial class BattleScene : IContentPack
 
     private static IEnumerable<Node> Build()
     {
-        var (match, record) = (new PVPGameManager(), new PVPDataTransfer());
+        var (match, record, hider) = (new PVPGameManager(), new PVPDataTransfer(), new UIHideManager());
         return
         [
             .. PersistentServices.Missing(),
@@ -22,11 +22,11 @@ internal sealed partial class BattleScene : IContentPack
             .. Field(match),
             .. Cameras(match),
             .. Deployment(match),
-            .. Hud(match, record),
+            .. Hud(match, record, hider),
             Conversation(),
             .. Tutorial(match),
             .. Emotes(match),
-            .. Phases(match),
+            .. Phases(match, hider),
             .. RaidView.Build(match),
             .. ResultViews.Build(match),
             .. ReplayViews.Build(match),

@@ -235,6 +235,7 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: the t
             game.WaitUntil(() => !GuiManager.Instance.IsPanelActive() && !game.Shows("IslandCutscene"));
             game.OpenHub("HUB_ARENA");
             game.Click("Opponents");
+            game.Shot($"opponents-{replay}");
             game.Click("TrainingBattles");
             game.Shot($"training-battles-{replay}");
             game.Click($"TrainingBattle{replay}");

@@ -1,3 +1,4 @@
+using static Stonecrown.Game.PVPGameManager;
 using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
 
 namespace Stonecrown.Scenes.Tests;
@@ -19,12 +20,19 @@ public sealed class DragonBattleTests : IDisposable
     public void TheTowersLaneGetsTheBallistaTheSoldiersLaneTheArchersAndTheBattleIsMarkedDone()
     {
         var director = _game.StartDragonBattle();
+
+        // The clock stands still while the captain talks.
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPlayer && Match.m_GameState == ePVPGameState.UnitPlacement);
+        Assert.True(Match.m_bPaused);
         _game.HandOverDragonBattle(Step.WaitForIntroCamera);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.DeployUnitOne);
         Assert.Equal(2, Preferences.GetInt("FTUE"));
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.Archer) > 0);
+
+        // The ember's lesson waits until the archers have come and gone.
+        Assert.Equal((Step.WaitForPickup, false), (director.m_ModeBattleDragon, Match.m_bPaused));
 
         var ballista = Match.m_ActiveBattleUnits.Single(unit => unit.m_PlayerID == Match.m_Player1ID && unit.DoesIncludeType(eBattleUnitSearchMask.Ballista));
         Assert.Equal(director.unitTwoPos, ballista.Node.Position.Z);
@@ -33,19 +41,21 @@ public sealed class DragonBattleTests : IDisposable
         Assert.False(Match.m_bAllowBotUnitPlacement);
     }
 
-    [Fact]
-    public void AWallThatFallsBeforeTheLastLessonStillShowsItsEndPanel()
+    [Theory]
+    [InlineData(false, Step.WaitForEndBattle)]
+    [InlineData(true, Step.EndBattle)]
+    public void AWallThatFallsBeforeTheLastLessonStillShowsItsEndPanel(bool playersWall, Step then)
     {
         var director = _game.StartDragonBattle();
         _game.HandOverDragonBattle(Step.WaitForIntroCamera);
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup);
-        Cpu.AddTakeDamageEvent(5000f, false);
+        Match.GetLocalNetworkPlayer(playersWall)!.AddTakeDamageEvent(5000f, false);
 
-        _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.Active);
-        Assert.Equal(Step.WaitForEndBattle, director.m_ModeBattleDragon);
-        Assert.False(director.m_handIcon.Active || director.m_Indicator.Active);
+        _game.WaitUntil(() => (playersWall ? Match.m_GUIGameOverPanelLose : Match.m_GUIGameOverPanelWin).Active);
+        Assert.Equal(then, director.m_ModeBattleDragon);
+        Assert.False(director.m_handIcon.Active || director.m_Indicator.Active || Match.m_bPaused);
     }
 
     [Fact]

@@ -61,4 +61,18 @@ public sealed class FirstBattleTests : IDisposable
         _game.Wait(5f);
         Assert.False(Match.m_GUIGameOverPanelWin.Active || Match.m_GUIGameOverPanelLose.Active);
     }
+
+    /// <summary>The story has no room for a defeat: the dragon comes all the same.</summary>
+    [Fact]
+    public void AFirstBattleLostAtTheWallGoesOnAsWon()
+    {
+        var director = _game.StartFirstBattle();
+        _game.PlayFirstBattleUntilTheFight();
+        Match.GetLocalNetworkPlayer(true)!.AddTakeDamageEvent(5000f, false);
+
+        _game.WaitUntil(() => director.m_OnBoardingBattleQuick == Step.EndBattle);
+        Assert.Equal(PlayerController.CpuPlayerId, Match.WonPlayerID);
+        _game.WaitUntil(() => PVPOnboardingCameraManager.Instance.m_curIdx > 6, seconds: 6f);
+        Assert.False(Match.m_GUIGameOverPanelLose.Active);
+    }
 }

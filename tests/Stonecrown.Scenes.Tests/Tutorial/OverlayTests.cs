@@ -154,6 +154,19 @@ public sealed class OverlayTests : IDisposable
     }
 
     /// <summary>A key without a text is shown as it stands, so a line can be tried without one.</summary>
+    [Fact]
+    public void AHintBarLeavesAndIsHiddenASecondLater()
+    {
+        StartWithOverlay();
+        var (top, bottom) = (Director.m_OnBoardingGUI_hintTop, Director.m_OnBoardingGUI_hintBottom);
+        top.Bar.Active = true;
+        Director.Run(Director.DisableAllHintAnimation());
+        _game.Wait(0.5f);
+        Assert.Equal((true, true, false), (top.Bar.ActiveInScene, top.Animator.GetBool("DisableHint"), bottom.Animator.GetBool("DisableHint")));
+        _game.Wait(0.6f);
+        Assert.Equal((false, false), (top.Bar.ActiveInScene, top.Animator.GetBool("DisableHint")));
+    }
+
     private static string WithFilledIn(string line) => SpeechText(line);
 
     /// <summary>A lesson's step that says one line and notes the moment it ends.</summary>

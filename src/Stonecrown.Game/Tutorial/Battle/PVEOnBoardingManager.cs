@@ -122,11 +122,6 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
             return;
         }
 
-        if (!RunsScript && Level == FirstBattle)
-        {
-            ShortenOpening();
-        }
-
         switch (m_ModeBattle)
         {
             case eOnBoardingBattleScene.Idle:
@@ -171,14 +166,6 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         m_ModeBattle = (eOnBoardingBattleScene)level;
     }
 
-    /// <summary>The first battle's long opening waits for its cutscene; without one it is an ordinary opening.</summary>
-    private void ShortenOpening()
-    {
-        if (Match.m_GameState is PVPGameManager.ePVPGameState.StartGameCamera or PVPGameManager.ePVPGameState.WaitForPlayers)
-        {
-            Match.SetOnboardingDelays(PVPGameManager.IntroSeconds);
-        }
-    }
 
     private void BindNextButton(Action? onTap)
     {

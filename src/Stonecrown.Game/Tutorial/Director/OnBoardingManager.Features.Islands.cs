@@ -33,12 +33,14 @@ public sealed partial class OnBoardingManager
                 if (Gui.IsShowing(GuiManager.ePanel.CHOOSEISLAND))
                 {
                     ClearOverlay();
+                    Mask(null);
                     m_ModeExtra06 = eOnBoardingStateExtra06.BuilderScene12State3;
                 }
 
                 break;
             case eOnBoardingStateExtra06.BuilderScene12State3:
-                if (Say(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_MAINSCENE12_STATE3", hold: false))
+                // Spoken from the top of the screen, so that the bubble leaves the islands' "Set out" buttons in view.
+                if (UpdateCharacterSpeech(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_MAINSCENE12_STATE3", parentIdx: 1, replay: false))
                 {
                     StoreLessonDone();
                     Stats.Instance.bIslandUnlocked = true;
