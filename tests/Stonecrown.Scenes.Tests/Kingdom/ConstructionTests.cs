@@ -75,6 +75,23 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
+    public void ARepairThatEndsOutsideTheLessonStillBringsTheTrainingGround()
+    {
+        _game.StartInBase();
+        var spot = BuildJourney.Standing(eBuilding.RubbleLarge).Node.Position;
+        GuiManager.Instance._onBoardingMode = true;
+        BuildJourney.OpenUpgrade(_game, BuildJourney.Standing(eBuilding.RubbleLarge), "BAR_HARVEST");
+        _game.Click("StartUpgrade");
+
+        // Back after a while away, the repair ends in the first frames, before the lesson has locked the HUD again.
+        GuiManager.Instance._onBoardingMode = false;
+        _game.Wait(13f);
+
+        Assert.Equal(spot + new Vector3(-2f, 0f, 2f), BuildJourney.Standing(eBuilding.SoldiersTraining).Node.Position);
+        Assert.DoesNotContain(Scene.All<BuildingSelector>(), building => building.BuildingType == eBuilding.RubbleLarge);
+    }
+
+    [Fact]
     public void AnInstantUpgradeRoundsEachResourceAndTheMinutesUp()
     {
         _game.StartInBase();
