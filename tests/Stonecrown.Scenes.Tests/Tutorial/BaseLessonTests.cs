@@ -52,6 +52,10 @@ public sealed class BaseLessonTests : IDisposable
         BaseLessonSteps.CloseTip(_game);
         _game.Step(3);
         Assert.Equal((Step.Wait, 24), (Director.m_QuickScene, Cutscene.m_curIdx));
+
+        // A player who raised the dragon before leaving must not hear the officer over an open lair with its button lit.
+        var lair = GuiManager.Instance.ScreenOf<PanelDragonCustomisation>(GuiManager.ePanel.DRAGONCUSTOMISATION)!;
+        Assert.False(lair.Controls.ActiveInScene || lair.m_OnBoardingActive || Director.m_highlightMask.Node.ActiveInScene);
     }
 
     [Fact]
