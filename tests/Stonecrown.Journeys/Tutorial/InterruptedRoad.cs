@@ -27,8 +27,8 @@ public static class InterruptedRoad
         FreePlay,
     }
 
-    /// <summary>Where the player closes the window: in which leg, after doing what, and how long they stay away.</summary>
-    public sealed record BreakIn(string Where, Leg Leg, Action<Playthrough> Reach, bool OwnProfile = false, TimeSpan Away = default);
+    /// <summary>Where the player closes the window: in which leg, after doing what, where the game takes them up again, and how long they stay away.</summary>
+    public sealed record BreakIn(string Where, Leg Leg, Action<Playthrough> Reach, Leg Resumes, bool OwnProfile = false, TimeSpan Away = default);
 
     /// <summary>The first shots of each of the kingdom's lessons; a lesson runs until the next one's first shot.</summary>
     private static readonly (int FirstShot, Leg Leg)[] KingdomShots = [(0, Leg.Repair), (7, Leg.Storage), (13, Leg.Collection), (16, Leg.Dragon), (24, Leg.Campaign)];
@@ -38,8 +38,6 @@ public static class InterruptedRoad
     private static MainSceneOnboardingCameraManager Cutscene => Director.m_camera.Get<MainSceneOnboardingCameraManager>()!;
 
     private static GuiManager Gui => GuiManager.Instance;
-
-    private static bool IsPointing => Director.m_pnlHighlight.Any(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true });
 
     extension(Playthrough game)
     {
@@ -126,7 +124,7 @@ public static class InterruptedRoad
                 BaseLessonSteps.BuildStorage(game);
                 break;
             case Leg.Collection:
-                CollectStone(game);
+                BaseLessonSteps.CollectStone(game);
                 break;
             case Leg.Dragon:
                 RaiseDragon(game);
@@ -139,7 +137,7 @@ public static class InterruptedRoad
                 BaseLessonSteps.WinDragonBattle(game);
                 break;
             case Leg.Name:
-                ChooseName(game, name);
+                EnterName(game, name);
                 break;
             case Leg.Farewell:
                 BaseLessonSteps.Listen(game, until: () => !Director.IsCutscenePlaying);
@@ -161,17 +159,6 @@ public static class InterruptedRoad
         BaseLessonSteps.PressWhatIsPointedAt(game);
         BaseLessonSteps.PressWhatIsPointedAt(game);
         game.WaitUntil(() => ToolTip.Current is { m_ToolTip.ActiveInScene: true }, seconds: 5f, what: "the mana tip");
-    }
-
-    /// <summary>The mine that the builder fills for the lesson is tapped where its hand points.</summary>
-    public static void CollectStone(Playthrough game)
-    {
-        ListenUntilLesson(game, Step.WaitForRecourcesCollect);
-        var mine = Scene.All<MineResources>().Single(mine => mine.sprTappingHand.ActiveInScene);
-        game.WaitUntil(() => mine.ShowsCollectBubble, seconds: 5f, what: "the mine's bubble");
-        game.Shot("collect-pointed", settle: 0.6f);
-        game.Click(mine.CollectBubble);
-        game.WaitUntil(() => Director.m_QuickScene != Step.WaitForRecourcesCollect, what: "the stone to arrive");
     }
 
     /// <summary>The lair, its tip and the hatching; a dragon that was raised before the player left needs no second press.</summary>
@@ -235,8 +222,8 @@ public static class InterruptedRoad
         game.Type("Sir Reg");
     }
 
-    /// <summary>The rewards if they come, the officer if he talks, then the name.</summary>
-    public static void ChooseName(Playthrough game, string name)
+    /// <summary>The rewards if they come, the officer if he talks, then the name; the officer's farewell is a leg of its own.</summary>
+    public static void EnterName(Playthrough game, string name)
     {
         game.WaitUntil(() => Gui.IsShowing(GuiManager.ePanel.LEVELUPREWARDS) || Gui.IsShowing(GuiManager.ePanel.SELECTNAME), seconds: 10f, what: "the rewards or the name panel");
         if (Gui.IsShowing(GuiManager.ePanel.LEVELUPREWARDS))
@@ -254,6 +241,9 @@ public static class InterruptedRoad
         game.Type(name);
         game.Click(SelectNameManager.Instance.m_btnConfirm);
         game.WaitUntil(() => Stats.Instance.OnBoardingState != 2, what: "the name to be taken");
+
+        // The farewell is asked for before the cutscene has started up, also when the player came back straight to the name.
+        game.WaitUntil(() => Director.IsCutscenePlaying && Cutscene.m_curIdx >= 31, seconds: 3f, what: "the officer's farewell");
     }
 
     /// <summary>Free play, with every lesson of the road done and nothing of the kingdom held back.</summary>
