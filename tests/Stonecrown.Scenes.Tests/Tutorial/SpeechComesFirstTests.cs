@@ -8,7 +8,7 @@ public sealed class SpeechComesFirstTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheDailyRewardsWaitUntilTheOfficersFarewellIsOver()
+    public void TheDailyRewardsWaitUntilTheOfficersFarewellAndItsTipAreOver()
     {
         _game.StartInBase(new KingdomSetup { Level = 2 }.With("OnBoardingState", 2).With("OnBoardingSceneState", 9), () => Preferences.Set("NameState", 1));
         _game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME), seconds: 5f);
@@ -32,6 +32,12 @@ public sealed class SpeechComesFirstTests : IDisposable
                 return !OnBoardingManager.Instance.IsCutscenePlaying;
             },
             seconds: 30f);
+
+        // The quests tip that ends the tutorial is read first.
+        _game.WaitUntil(() => _game.Shows("TipClose"), seconds: 5f);
+        _game.Wait(2f);
+        Assert.False(_game.Shows("DailyRewardsPanel"));
+        _game.Click("TipClose");
         _game.WaitUntil(() => _game.Shows("DailyRewardsPanel"), seconds: 5f);
     }
 
