@@ -56,6 +56,19 @@ public static class BaseLessonSteps
         Assert.Equal(Vector3.Zero, BuildingCreator.Instance.buildingSpawnLocation);
     }
 
+    /// <summary>The stone that the mine has dug while the player was away, collected where the mine's own hand taps.</summary>
+    public static void CollectStone(Playthrough game)
+    {
+        Listen(game, until: () => Director.m_QuickScene == Step.WaitForRecourcesCollect);
+        var mine = Scene.AllTagged(nameof(eBuilding.StoneMine)).Select(node => node.GetInTree<MineResources>()).First(found => found is not null)!;
+        game.WaitUntil(() => mine.sprTappingHand.ActiveInScene, seconds: 10f, what: "the hand on the mine");
+        game.Shot("mine", settle: 0.5f);
+        var stone = Stats.Instance.Stone;
+        game.Click((Widget)mine.sprTappingHand.Parent!);
+        game.WaitUntil(() => Stats.Instance.Stone > stone, seconds: 10f, what: "the stone");
+        game.WaitUntil(() => !mine.sprTappingHand.ActiveInScene, seconds: 2f, what: "the hand to go");
+    }
+
     /// <summary>The mage's egg hatches, and the player raises the dragon in its lair.</summary>
     public static void RaiseDragon(Playthrough game)
     {
@@ -106,12 +119,17 @@ public static class BaseLessonSteps
     }
 
     /// <summary>Back from the dragon's battle: the rewards, the officer's praise, the name, and his farewell.</summary>
-    public static void ChooseName(Playthrough game, string name)
+    /// <param name="afterARestart">The rewards were seen before the player left, so the name panel comes at once.</param>
+    public static void ChooseName(Playthrough game, string name, bool afterARestart = false)
     {
-        game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the level-up rewards");
-        game.Shot("level-up", settle: 1f);
-        game.Press(Key.Escape);
-        game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
+        if (!afterARestart)
+        {
+            game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the level-up rewards");
+            game.Shot("level-up", settle: 1f);
+            game.Press(Key.Escape);
+            game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
+        }
+
         Listen(game, until: () => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME));
         game.Shot("name", settle: 1f);
         var field = SelectNameManager.Instance.m_PlayerDisplayNameField;

@@ -89,6 +89,9 @@ public sealed class BaseCutsceneTests : IDisposable
         _game.Wait(1.5f);
         Assert.Equal((shot, reported), (Cutscene.m_curIdx, Stats.Instance.OnBoardingSceneState));
         Assert.Equal(shot == 0, Cutscene.m_mainCameraAnimator.Node.Active);
+        Assert.NotEmpty(Cutscene.m_onboardingFires);
+        Assert.Equal(shot == 0, Cutscene.m_onboardingFires.TrueForAll(fire => fire.IsEmitting));
+        Assert.Equal(shot == 0, Cutscene.m_onboardingFires.Exists(fire => fire.IsEmitting));
         Assert.Same(SoundFX.Instance.OnBoardingAudioClip, SoundFX.Instance.musicSource.Sound);
     }
 

@@ -56,6 +56,24 @@ public sealed class LessonTests : IDisposable
         Assert.Equal((eOnBoardingStateExtra01.OfficerScene07State7, target), (Director.m_ModeExtra01, stats.TargetMana));
     }
 
+    [Theory]
+    [InlineData(eOnBoardingStateExtra01.OfficerScene07State7, 8)]
+    [InlineData(eOnBoardingStateExtra01.FocusBattleForceButtonState8, 7)]
+    [InlineData(eOnBoardingStateExtra01.FocusUnitUpgradeButtonState12, 14)]
+    [InlineData(eOnBoardingStateExtra01.OfficerScene07State13, 15)]
+    [InlineData(eOnBoardingStateExtra01.OfficerScene07State14, 16)]
+    [InlineData(eOnBoardingStateExtra01.OfficerScene07State15, 17)]
+    [InlineData(eOnBoardingStateExtra01.EndState, 1)]
+    public void EachStepOfTheUpgradeLessonLeavesItsMarker(eOnBoardingStateExtra01 step, int marker)
+    {
+        _game.StartInBase(new KingdomSetup { Level = 2 }.WithTrainingGround());
+        Director.m_ModeExtra01 = step;
+
+        Director.OnBoardingExtraScene01();
+
+        Assert.Equal(marker, Stats.Instance.OnBoardingSceneState);
+    }
+
     [Fact]
     public void ABattleOfferLastsTwentyOrFortyMinutesForTwoToFourTimesTheTrophies()
     {

@@ -77,7 +77,7 @@ public sealed partial class ConstructionSelector
         UpdateConstructionModel(0);
         (bConstuctionFinished, _inConstruction, RemainingTime, CanvasProgressBar.Active) = (true, false, 0, false);
         SoundFX.Current?.BuildingFinished();
-        if (!IsHarvestableResource() || InTutorial)
+        if (!IsHarvestableResource() || InTutorial || IsRuinRepair)
         {
             SwapConstructionModels();
             Announce();
@@ -92,6 +92,12 @@ public sealed partial class ConstructionSelector
             SwapConstructionModels();
         }
     }
+
+    /// <summary>
+    /// The ruin is always repaired, never cleared: a repair begun in the tutorial may finish while the player is away, and then
+    /// completes as the kingdom loads, before any lesson has taken the HUD.
+    /// </summary>
+    private bool IsRuinRepair => BuildingType == eBuilding.RubbleLarge;
 
     /// <summary>The ruin that the tutorial has the player repair turns out to be the training ground.</summary>
     internal static void SpawnCombatTraining(Vector3 ruin)
@@ -156,7 +162,7 @@ public sealed partial class ConstructionSelector
     private void ReplaceModel()
     {
         DestroyReplaced();
-        if (InTutorial && BuildingType == eBuilding.RubbleLarge)
+        if (IsRuinRepair)
         {
             SpawnCombatTraining(Node.Position);
             MoveResource_manager.Fly(eCommodityType.STONE, RepairRewardStone, Node.Position, eRewardLocation.harvest_reward);

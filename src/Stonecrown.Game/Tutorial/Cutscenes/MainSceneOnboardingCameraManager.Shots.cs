@@ -47,9 +47,17 @@ public sealed partial class MainSceneOnboardingCameraManager
         m_builderCam.Active = m_builderObj.Active = false;
         CloseUp(m_mageCam, m_mageObj, true, MageName);
         m_dragonEgg.Active = true;
+        StartTalking(m_mageObj);
     });
 
-    public IEnumerator<Wait> FadeToOfficerCam(bool disableCam) => FadeAndSwitch(() => CloseUp(m_officerCam, m_officerObj, !disableCam, OfficerName));
+    public IEnumerator<Wait> FadeToOfficerCam(bool disableCam) => FadeAndSwitch(() =>
+    {
+        CloseUp(m_officerCam, m_officerObj, !disableCam, OfficerName);
+        if (!disableCam)
+        {
+            StartTalking(m_officerObj);
+        }
+    });
 
     /// <summary>A flight over the kingdom while the builder goes on talking.</summary>
     public IEnumerator<Wait> FadeToDramaticCam(string animationName) => FadeAndSwitch(() =>
@@ -284,6 +292,9 @@ public sealed partial class MainSceneOnboardingCameraManager
             m_mainCam?.Enabled = !open;
         }
     }
+
+    /// <summary>The mage and the officer talk from the moment their close-up opens; the builder only once he has stopped moping.</summary>
+    private static void StartTalking(Node speaker) => speaker.GetInTree<Animator>()?.Set("Talk", true);
 
     /// <summary>The HUD's groups slide away while the mage shows herself in the kingdom, and come back with the officer.</summary>
     private static void PlayHud(bool open)

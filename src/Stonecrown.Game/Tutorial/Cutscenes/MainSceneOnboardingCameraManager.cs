@@ -227,7 +227,7 @@ public sealed partial class MainSceneOnboardingCameraManager : TutorialCutscene,
         BindContinue();
     }
 
-    /// <summary>Small heaps first, then the ruin.</summary>
+    /// <summary>Small heaps first, then the ruin. They are laid unlit: only the opening flight sets them burning.</summary>
     private void LightFires()
     {
         if (m_rubbleFire is null)
@@ -239,6 +239,8 @@ public sealed partial class MainSceneOnboardingCameraManager : TutorialCutscene,
         {
             m_onboardingFires.AddRange(m_rubbleFire.Spawn(rubble).AllInTree<ParticleEmitter>(includeInactive: true));
         }
+
+        m_onboardingFires.ForEach(fire => fire.Stop());
     }
 
     private IEnumerator<Wait> FadeBetweenMusicClips(Sound clip)

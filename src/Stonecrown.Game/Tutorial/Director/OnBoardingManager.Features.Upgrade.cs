@@ -145,7 +145,7 @@ public sealed partial class OnBoardingManager
 
                 break;
             case eOnBoardingStateExtra01.FocusUnitUpgradeButtonState12:
-                MarkUpgradeStep(7);
+                MarkUpgradeStep(14);
                 if (stats.CurBattleUnitUpgradeLevelTimers[SoldierSlot] > 0f)
                 {
                     UnitUpgrade?.OnBackButtonOnBoarding();
@@ -155,7 +155,7 @@ public sealed partial class OnBoardingManager
 
                 break;
             case eOnBoardingStateExtra01.OfficerScene07State13:
-                MarkUpgradeStep(14);
+                MarkUpgradeStep(15);
                 if (Say(eOnboardingCharacterImages.IntroOfficer, "ONBOARDING_MAINSCENE07_STATE13", hold: true))
                 {
                     m_ModeExtra01 = eOnBoardingStateExtra01.OfficerScene07State14;
@@ -163,7 +163,7 @@ public sealed partial class OnBoardingManager
 
                 break;
             case eOnBoardingStateExtra01.OfficerScene07State14:
-                MarkUpgradeStep(15);
+                MarkUpgradeStep(16);
                 if (Say(eOnboardingCharacterImages.IntroOfficer, "ONBOARDING_MAINSCENE07_STATE14", hold: true))
                 {
                     m_ModeExtra01 = eOnBoardingStateExtra01.OfficerScene07State15;
@@ -171,7 +171,7 @@ public sealed partial class OnBoardingManager
 
                 break;
             case eOnBoardingStateExtra01.OfficerScene07State15:
-                MarkUpgradeStep(16);
+                MarkUpgradeStep(17);
                 if (Say(eOnboardingCharacterImages.IntroOfficer, "ONBOARDING_MAINSCENE07_STATE15", hold: false))
                 {
                     StoreLessonDone();
@@ -181,7 +181,7 @@ public sealed partial class OnBoardingManager
 
                 break;
             case eOnBoardingStateExtra01.EndState:
-                MarkUpgradeStep(17);
+                MarkUpgradeStep(1);
                 EndUpgradeLesson();
                 break;
         }
