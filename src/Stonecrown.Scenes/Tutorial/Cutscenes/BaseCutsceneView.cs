@@ -90,7 +90,7 @@ internal static class BaseCutsceneView
     /// <summary>The egg sits just behind the mage, at his side, where the close-up shows it over the speech panel.</summary>
     private static Node Egg(DragonAge age)
     {
-        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-1.4f, 0f, -0.6f));
+        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-2.1f, 0f, -0.4f));
         var egg = DragonFigures.Build(age);
         egg.LocalScale = new Vector3(age == DragonAge.Egg ? 0.55f : 0.5f);
         return new Node(age + "Egg") { LocalPosition = spot, LocalRotation = Mage.Facing }.Holding(egg).Hidden();
