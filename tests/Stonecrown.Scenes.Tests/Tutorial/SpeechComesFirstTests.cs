@@ -51,7 +51,7 @@ public sealed class SpeechComesFirstTests : IDisposable
         _game.WaitUntil(
             () =>
             {
-                Assert.False(match.m_BattleBeginsCountdownText.ActiveInScene);
+                Assert.False(match.m_MessageText.ActiveInScene);
                 if (!cutscene.m_isfading && cutscene.m_btnContinue.Active)
                 {
                     _game.Click(cutscene.m_btnContinue);
@@ -62,8 +62,8 @@ public sealed class SpeechComesFirstTests : IDisposable
             },
             seconds: 30f);
 
-        // The captain has had his say: the player places their troops with the countdown in view.
+        // The captain has had his say: the player places their troops with the panel in view.
         _game.Wait(1f);
-        Assert.True(match.m_BattleBeginsCountdownText.ActiveInScene);
+        Assert.True(match.m_MessageText.ActiveInScene);
     }
 }
