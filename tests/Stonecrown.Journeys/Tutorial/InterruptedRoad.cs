@@ -179,13 +179,14 @@ public static class InterruptedRoad
     {
         BaseLessonSteps.Listen(game, until: () => Gui.isDragonPanelActive());
         BaseLessonSteps.CloseTip(game);
-        game.WaitUntil(() => IsPointing || Director.m_QuickScene >= Step.DragonPanelEndState, what: "the evolve button or the lair's end");
-        if (IsPointing)
+        game.WaitUntil(() => Director.m_QuickScene >= Step.SelectHatchConfirm, what: "the dragon's level to be read");
+        game.Step(2);
+        if (Director.m_QuickScene == Step.SelectHatchConfirm && Director.m_OnBoardingTimer <= 0f)
         {
             BaseLessonSteps.PressWhatIsPointedAt(game);
         }
 
-        game.WaitUntil(() => !Gui.isDragonPanelActive(), what: "the lair to close");
+        game.WaitUntil(() => Cutscene.m_curIdx >= 24 && !Gui.ScreenOf<PanelDragonCustomisation>(GuiManager.ePanel.DRAGONCUSTOMISATION)!.Controls.ActiveInScene, what: "the lair to close before the officer talks");
     }
 
     /// <summary>The dragon hatched and grown, the lair still open.</summary>
@@ -194,7 +195,7 @@ public static class InterruptedRoad
         BaseLessonSteps.Listen(game, until: () => Gui.isDragonPanelActive());
         BaseLessonSteps.CloseTip(game);
         BaseLessonSteps.PressWhatIsPointedAt(game);
-        game.WaitUntil(() => Director.m_QuickScene == Step.SelectHatchConfirm, what: "the grown dragon");
+        game.WaitUntil(() => Director.m_QuickScene == Step.SelectHatchConfirm && Director.m_OnBoardingTimer > 0f, what: "the grown dragon");
     }
 
     /// <summary>The battle force open on the campaign, its first stage framed, not yet chosen.</summary>
@@ -265,7 +266,7 @@ public static class InterruptedRoad
         Assert.Equal(2, Preferences.GetInt("FTUE"));
         Assert.Equal(OnBoardingManager.TutorialTrophies, stats.TrophyScore);
         Assert.NotEqual("", Preferences.GetString("LocalPlayerNameString"));
-        Assert.Equal(1, stats.GetNumBuildingsOfType(eBuilding.SoldiersTraining));
+        Assert.True(stats.GetNumBuildingsOfType(eBuilding.SoldiersTraining) == 1, $"No training ground: {Scene.AllTagged("Construction").Count()} sites, {Scene.AllTagged(nameof(eBuilding.RubbleLarge)).Count()} ruins, {string.Join(",", Scene.All<ConstructionSelector>().Select(site => $"{site.BuildingType} {site.RemainingTime}s"))}");
         Assert.False(Gui.GetOnboardingMode(), "The HUD is still in the tutorial's mode.");
         Assert.True(CameraHub.Instance.bActive, "The camera is still locked.");
         Assert.True(Gui.QuestsButton.ActiveInScene, "The quests button never came.");

@@ -6,7 +6,8 @@ namespace Stonecrown.Journeys;
 /// <summary>
 /// The new player's road again, but the player closes the window in every section of it, sometimes for hours, and still arrives
 /// in free play by clicking only where the game points. Quitting before the kingdom, in the dragon's battle or with the
-/// campaign stage on screen leaves the rest of that battle behind, so each of those is played on a profile of its own.
+/// campaign stage on screen leaves the rest of that battle behind, and once the rewards have shown the officer's praise is
+/// skipped, so each of those is played on a profile of its own.
 /// </summary>
 public sealed class NewPlayerInterruptedJourney() : Journey("new-player-interrupted", "The new player's road with the window closed in every section, still arriving in free play.")
 {
@@ -34,7 +35,7 @@ public sealed class NewPlayerInterruptedJourney() : Journey("new-player-interrup
         new("campaign-stage", Leg.Campaign, game => ChooseUntilTheStage(game), OwnProfile: true),
         new("dragon-battle-opening", Leg.DragonBattle, game => game.WaitForScene(CutsceneSteps.BattleScene), OwnProfile: true),
         new("dragon-battle-fight", Leg.DragonBattle, game => FightUntilTheEmber(game), OwnProfile: true, Away: TimeSpan.FromMinutes(30)),
-        new("level-up", Leg.Name, game => game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f)),
+        new("level-up", Leg.Name, game => game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f), OwnProfile: true),
         new("officer-praise", Leg.Name, game => WaitForPraise(game)),
         new("name-entry", Leg.Name, game => TypeHalfAName(game)),
         new("farewell", Leg.Farewell, game => ListenUntilShot(game, 33)),

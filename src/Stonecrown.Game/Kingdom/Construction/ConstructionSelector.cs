@@ -7,6 +7,9 @@ public sealed partial class ConstructionSelector : Component
     private const float SecondsShownUnasked = 3f;
     private const float SecondsShownOnRequest = 5f;
 
+    /// <summary>The stored progress of a new player in the kingdom's first lesson.</summary>
+    private const int FirstLesson = (int)OnBoardingManager.eOnBoardingCurrentStateNew.MainScene01;
+
     private bool _inConstruction = true;
     private bool _hasProgressDisplay = true;
     private int _secondsWritten = -1;
@@ -65,7 +68,11 @@ public sealed partial class ConstructionSelector : Component
     /// <summary>The builders, dwarves and mages at work.</summary>
     public IReadOnlyList<AmountLabel> m_txtCommodity { get; set; } = [];
 
-    private static bool InTutorial => GuiManager.Current is { _onBoardingMode: true };
+    /// <summary>
+    /// The first lesson counts from the stored progress too: a repair that finished while the player was away completes in the
+    /// first frames after a start, before the lesson has locked the HUD, and must still become the training ground.
+    /// </summary>
+    private static bool InTutorial => GuiManager.Current is { _onBoardingMode: true } || Stats.Current is { OnBoardingState: FirstLesson };
 
     private BuildingData Row => Stats.RowOf(BuildingType);
 

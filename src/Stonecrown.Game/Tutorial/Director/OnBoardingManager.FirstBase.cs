@@ -444,8 +444,11 @@ public sealed partial class OnBoardingManager
                 }
                 else if (FirstDragonLevel == DragonSkinData.Evolved)
                 {
+                    // A player who raised the dragon before leaving comes back to an open lair; it closes before the officer talks.
                     DisableAllHighlightPanel();
+                    HideHighlightMask();
                     ClearHints();
+                    CloseLairAfterLesson();
                     m_QuickScene = Step.DragonPanelEndState;
                 }
 
@@ -502,6 +505,15 @@ public sealed partial class OnBoardingManager
         Gui.ShowDragonCustomisation(true);
         Gui.EnableButton("DragonCustomisation", false);
         Lair?.SetOnBoardingState(true);
+    }
+
+    /// <summary>The lair's back button does nothing during the lesson, and the lesson keeps the lair's HUD button off.</summary>
+    private static void CloseLairAfterLesson()
+    {
+        Lair?.SetOnBoardingState(false);
+        Gui.EnableButton("DragonCustomisation", true);
+        Lair?.OnbuttonBack(true);
+        Gui.EnableButton("DragonCustomisation", false);
     }
 
     /// <summary>The new dragon is shown off for a while; then the lair closes, and the officer comes in a moment later.</summary>
