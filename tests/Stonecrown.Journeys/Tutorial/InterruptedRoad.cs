@@ -98,7 +98,7 @@ public static class InterruptedRoad
     }
 
     /// <summary>Plays a leg from wherever the game resumed it to its end.</summary>
-    private static void Play(Playthrough game, Leg leg, string name)
+    public static void Play(Playthrough game, Leg leg, string name)
     {
         switch (leg)
         {
@@ -225,7 +225,7 @@ public static class InterruptedRoad
     /// <summary>The rewards if they come, the officer if he talks, then the name; the officer's farewell is a leg of its own.</summary>
     public static void EnterName(Playthrough game, string name)
     {
-        game.WaitUntil(() => Gui.IsShowing(GuiManager.ePanel.LEVELUPREWARDS) || Gui.IsShowing(GuiManager.ePanel.SELECTNAME), seconds: 10f, what: "the rewards or the name panel");
+        game.WaitUntil(() => Gui.IsShowing(GuiManager.ePanel.LEVELUPREWARDS) || Gui.IsShowing(GuiManager.ePanel.SELECTNAME) || Director.IsCutscenePlaying, seconds: 10f, what: "the rewards, the officer or the name panel");
         if (Gui.IsShowing(GuiManager.ePanel.LEVELUPREWARDS))
         {
             game.Shot("level-up", settle: 1f);

@@ -49,7 +49,7 @@ public static class LessonSteps
             game.Click("HUD_ISLANDS");
         }
 
-        /// <summary>The flight, Bram's line and Elowen's; each line is read before the tap that moves on.</summary>
+        /// <summary>The flight, Bram's line and Elwin's; each line is read before the tap that moves on.</summary>
         public void WatchTheIslandTour(string name)
         {
             game.WaitUntil(() => game.Shows("IslandCutscene"), seconds: 10f);

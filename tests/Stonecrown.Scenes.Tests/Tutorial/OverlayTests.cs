@@ -80,7 +80,7 @@ public sealed class OverlayTests : IDisposable
         (Stats.Instance.BattleOfferTimer, Director.m_OnBoardingTimer) = (1200f, 0f);
         Preferences.Set("LocalPlayerNameString", "Queen <b>Maud</b>");
         Director.UpdateCharacterSpeech(eOnboardingCharacterImages.IntroMage2, "ONBOARDING_NEXT_LINE", 0, false);
-        Assert.Equal("Elowen", Director.m_OnBoardingSpeakerName.Text);
+        Assert.Equal("Elwin", Director.m_OnBoardingSpeakerName.Text);
         Assert.Equal([(int)eOnboardingCharacterImages.IntroMage2], Director.m_OnBoardingSpeechCharacters.Index().Where(portrait => portrait.Item.Active).Select(portrait => portrait.Index));
 
         Assert.Equal("20 minutes for Queen <b>Maud</b>", WithFilledIn("[BATTLEOFFERTIME] minutes for [NAME]"));

@@ -8,7 +8,7 @@ public sealed class SpeechComesFirstTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheDailyRewardsWaitUntilTheOfficersFarewellIsOver()
+    public void TheDailyRewardsWaitUntilTheOfficersFarewellAndItsTipAreOver()
     {
         _game.StartInBase(new KingdomSetup { Level = 2 }.With("OnBoardingState", 2).With("OnBoardingSceneState", 9), () => Preferences.Set("NameState", 1));
         _game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME), seconds: 5f);
@@ -32,6 +32,12 @@ public sealed class SpeechComesFirstTests : IDisposable
                 return !OnBoardingManager.Instance.IsCutscenePlaying;
             },
             seconds: 30f);
+
+        // The quests tip that ends the tutorial is read first.
+        _game.WaitUntil(() => _game.Shows("TipClose"), seconds: 5f);
+        _game.Wait(2f);
+        Assert.False(_game.Shows("DailyRewardsPanel"));
+        _game.Click("TipClose");
         _game.WaitUntil(() => _game.Shows("DailyRewardsPanel"), seconds: 5f);
     }
 
@@ -45,7 +51,7 @@ public sealed class SpeechComesFirstTests : IDisposable
         _game.WaitUntil(
             () =>
             {
-                Assert.False(match.m_BattleBeginsCountdownText.ActiveInScene);
+                Assert.False(match.m_MessageText.ActiveInScene);
                 if (!cutscene.m_isfading && cutscene.m_btnContinue.Active)
                 {
                     _game.Click(cutscene.m_btnContinue);
@@ -56,8 +62,8 @@ public sealed class SpeechComesFirstTests : IDisposable
             },
             seconds: 30f);
 
-        // The captain has had his say: the player places their troops with the countdown in view.
+        // The captain has had his say: the player places their troops with the panel in view.
         _game.Wait(1f);
-        Assert.True(match.m_BattleBeginsCountdownText.ActiveInScene);
+        Assert.True(match.m_MessageText.ActiveInScene);
     }
 }

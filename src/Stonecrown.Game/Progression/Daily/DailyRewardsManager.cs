@@ -12,10 +12,13 @@ public sealed class DailyRewardsManager(Node m_ShortDailyRewards, Node m_LongDai
     private const int FirstWeekDragon = 10;
     private const int ConsolationDragon = 8;
 
-    /// <summary>The track opens by itself, so it waits for the officer's farewell to end rather than cut into his last lines.</summary>
+    /// <summary>
+    /// The track opens by itself, so it waits for the officer's farewell to end rather than cut into his last lines, and for the
+    /// tip card that follows it to be read.
+    /// </summary>
     public bool CanShow =>
         GuiManager.Instance is { _onBoardingMode: false } gui && !gui.IsPanelActive() && !m_ShortDailyRewards.Active && !m_LongDailyRewards.Active
-        && OnBoardingManager.Current is not { IsCutscenePlaying: true };
+        && OnBoardingManager.Current is not { IsCutscenePlaying: true } && ToolTip.Current?.m_ToolTip.Alive() is not { ActiveInScene: true };
 
     public void EnableDailyRewards()
     {

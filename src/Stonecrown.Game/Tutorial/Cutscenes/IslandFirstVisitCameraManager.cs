@@ -1,7 +1,7 @@
 namespace Stonecrown.Game;
 
 /// <summary>
-/// The tour that greets the player on a newly found island: a slow flight over it, a word from Bram and one from Elowen,
+/// The tour that greets the player on a newly found island: a slow flight over it, a word from Bram and one from Elwin,
 /// each standing on the new shore, and the news that the expedition is home.
 /// </summary>
 public sealed class IslandFirstVisitCameraManager : TutorialCutscene, ISingleton
@@ -30,7 +30,7 @@ public sealed class IslandFirstVisitCameraManager : TutorialCutscene, ISingleton
     /// <summary>The flight's rig; it flies whichever island's animation it is asked for.</summary>
     public Animator m_mainCameraAnimator { get; set; } = null!;
 
-    /// <summary>Bram's and Elowen's close-ups, each a camera with its speaker, moved to the island before they play.</summary>
+    /// <summary>Bram's and Elwin's close-ups, each a camera with its speaker, moved to the island before they play.</summary>
     public Node m_builderCam { get; set; } = null!;
 
     public Node m_mageCam { get; set; } = null!;
@@ -46,7 +46,7 @@ public sealed class IslandFirstVisitCameraManager : TutorialCutscene, ISingleton
 
     public int m_IslandIdx { get; private set; }
 
-    /// <summary>Where Bram and Elowen stand on each island, and which way they face; the first entry is the first island found.</summary>
+    /// <summary>Where Bram and Elwin stand on each island, and which way they face; the first entry is the first island found.</summary>
     public IReadOnlyList<Vector3> m_BuilderCharacterPositions { get; set; } = [];
 
     public IReadOnlyList<float> m_BuilderCharacterRotations { get; set; } = [];

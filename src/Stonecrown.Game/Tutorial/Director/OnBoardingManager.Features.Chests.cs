@@ -1,6 +1,6 @@
 namespace Stonecrown.Game;
 
-// Elowen shows where the timed chests wait: in the menu, and then the bronze one.
+// Elwin shows where the timed chests wait: in the menu, and then the bronze one.
 public sealed partial class OnBoardingManager
 {
     private const float MenuOpensIn = 1f;

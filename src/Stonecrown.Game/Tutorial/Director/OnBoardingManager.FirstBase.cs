@@ -464,6 +464,12 @@ public sealed partial class OnBoardingManager
                 m_QuickScene = Step.SelectBattleButton;
                 break;
             case Step.SelectBattleButton when Gui.IsShowing(ePanel.SELECTBATTLEUNITS) && Hub is { } hub:
+                // A hub that the player opened on their cards hides its tabs, and the lesson's hand goes to the campaign's.
+                if (hub.m_panels.Selected == SelectBattleUnitsManager.UnitsTab)
+                {
+                    hub.OnButtonUnitsDone();
+                }
+
                 DisableAllHighlightPanel();
                 ClearHints();
                 Gui.SetCommodityInteraction(false);

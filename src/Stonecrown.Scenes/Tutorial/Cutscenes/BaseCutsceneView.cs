@@ -12,6 +12,9 @@ internal static class BaseCutsceneView
     private const float FlightFieldOfView = 45f;
     private const float CloseUpFieldOfView = 34f;
 
+    /// <summary>The mage's close-up stands further off, so that her hat's tip and the dragon at her feet both stay in the frame.</summary>
+    private const float MageStepBack = 2.2f;
+
     private static readonly AnimationGraph Fading = new AnimationGraph()
         .State("FaderOut", Clip.Once(0.5f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.5f, 0f)))
         .State("FaderIn", Clip.Once(0.5f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.5f, 1f)));
@@ -32,7 +35,7 @@ internal static class BaseCutsceneView
         var mage = Figure(Speaker.Mage, Mage);
         var officer = Figure(Speaker.Officer, Officer);
         (cutscene.m_builderObj, cutscene.m_mageObj, cutscene.m_officerObj) = (builder, mage, officer);
-        (cutscene.m_builderCam, cutscene.m_mageCam, cutscene.m_officerCam) = (CloseUp("BuilderCam", Builder), CloseUp("MageCam", Mage), CloseUp("OfficerCam", Officer));
+        (cutscene.m_builderCam, cutscene.m_mageCam, cutscene.m_officerCam) = (CloseUp("BuilderCam", Builder), CloseUp("MageCam", Mage, back: MageStepBack), CloseUp("OfficerCam", Officer));
         cutscene.m_dragonEgg = Egg(DragonAge.Egg);
         cutscene.m_dragonEggHatch = Egg(DragonAge.Hatching);
         cutscene.m_dragonParent = Dragons();
@@ -76,9 +79,9 @@ internal static class BaseCutsceneView
     }
 
     /// <summary>Head and shoulders, a little from one side, with the speech panel below the chin.</summary>
-    private static Node CloseUp(string name, Stand stand)
+    private static Node CloseUp(string name, Stand stand, float back = 0f)
     {
-        var eye = stand.Place + stand.Facing.Rotate(new Vector3(1.3f, 2.8f, 6.6f));
+        var eye = stand.Place + stand.Facing.Rotate(new Vector3(1.3f, 2.8f, 6.6f + back));
         var aim = stand.Place + new Vector3(0f, 1.95f, 0f);
         var camera = new Camera { Depth = CloseUpDepth, FieldOfView = CloseUpFieldOfView, Near = 0.3f, Far = 900f, FocusDistance = Vector3.Distance(eye, aim) };
         return new Node(name) { LocalPosition = eye, LocalRotation = Quaternion.Facing(aim - eye) }.With(camera).Hidden();
@@ -87,7 +90,7 @@ internal static class BaseCutsceneView
     /// <summary>The egg sits just behind the mage, at his side, where the close-up shows it over the speech panel.</summary>
     private static Node Egg(DragonAge age)
     {
-        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-1.4f, 0f, -0.6f));
+        var spot = Mage.Place + Mage.Facing.Rotate(new Vector3(-2.1f, 0f, -0.4f));
         var egg = DragonFigures.Build(age);
         egg.LocalScale = new Vector3(age == DragonAge.Egg ? 0.55f : 0.5f);
         return new Node(age + "Egg") { LocalPosition = spot, LocalRotation = Mage.Facing }.Holding(egg).Hidden();

@@ -1,7 +1,7 @@
 namespace Stonecrown.Scenes;
 
 /// <summary>
-/// The tour of a newly found island: a flight for each island, Bram and Elowen standing on its shore with the island behind
+/// The tour of a newly found island: a flight for each island, Bram and Elwin standing on its shore with the island behind
 /// them, and the interface of the tour, which fades, types the lines and waits for a click.
 /// </summary>
 internal static class IslandCutsceneView
@@ -15,7 +15,7 @@ internal static class IslandCutsceneView
         [("IslandIntro_Desert", 35f), ("IslandIntro_Jungle", -40f), ("IslandIntro_Ice", 140f), ("IslandIntro_Craggy", 215f)];
 
     /// <summary>
-    /// Bram stands to the south of the middle and Elowen to the north, each with the island behind. The islands lie in a row
+    /// Bram stands to the south of the middle and Elwin to the north, each with the island behind. The islands lie in a row
     /// from west to east, so neither lens looks past this island at another.
     /// </summary>
     private static readonly Vector2 BuilderSide = new(0f, -1f), MageSide = new(0f, 1f);

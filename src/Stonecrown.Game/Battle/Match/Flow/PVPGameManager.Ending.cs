@@ -99,14 +99,14 @@ public sealed partial class PVPGameManager
     private void EndBattle(PlayerController loser)
     {
         var winner = GetEnemyNetworkPlayerFromID(loser.curPlayerControllerId)!;
-        Proclaim(winner, $"Game won by {winner.playerName}", loser.currentDragonLevel, loser);
+        Proclaim(winner, $"Game won by {ShownName(winner)}", loser.currentDragonLevel, loser);
     }
 
     /// <summary>The leaver's wall has gone with them, so the end screen is given the winner's own.</summary>
     private void EndBattleByDeparture(PlayerController winner)
     {
         Log.Info(winner.curPlayerControllerId == m_Player1ID ? "Player 0 has left - Player 1 wins" : "Player 1 has left - Player 0 wins");
-        Proclaim(winner, $"Game won by {winner.playerName} - other player left", opponentDragonLevel: 1, winner);
+        Proclaim(winner, $"Game won by {ShownName(winner)} - other player left", opponentDragonLevel: 1, winner);
     }
 
     private void Proclaim(PlayerController winner, string message, byte opponentDragonLevel, PlayerController wall)

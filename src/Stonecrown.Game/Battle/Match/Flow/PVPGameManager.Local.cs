@@ -106,6 +106,9 @@ public sealed partial class PVPGameManager
         m_OnboardingCamera?.Active = false;
         RpcShowCameraPathGameStartMain(false);
         EnterPlacement(m_OnBoardingWin ? 0f : SettingsManager.GetFloat("PVP_UNITPLACEMENT_DURATION"));
+
+        // A scripted battle starts the fight when its lesson is done, so it has no countdown to show.
+        m_BattleBeginsCountdownText.Active = !m_OnBoardingWin;
         (m_bPlacementValid, m_NumCPUUnitsPlaced, m_bPlaceCPUUnit, Time.Scale) = (true, 0, false, 1f);
         if (Lesson > DragonLesson)
         {

@@ -84,8 +84,8 @@ public sealed partial class PVPGameManager
         m_PanelFade.Node.Active = active;
         if (active)
         {
-            m_IntroLeftName.Text = GetLocalNetworkPlayer(true)?.playerName ?? "";
-            m_IntroRightName.Text = GetLocalNetworkPlayer(false)?.playerName ?? "";
+            m_IntroLeftName.Text = ShownName(GetLocalNetworkPlayer(true));
+            m_IntroRightName.Text = ShownName(GetLocalNetworkPlayer(false));
             m_IntroCamera.Active = true;
             m_PanelFade.Play("Fade");
             MusicManager.Current?.PlayMusic(BattleTrack);
@@ -96,6 +96,15 @@ public sealed partial class PVPGameManager
     private static bool PassesWholeSecond(float before, float after) => (int)before != (int)after;
 
     private static string CountdownText(float timer) => $"Battle commences in: 0:{(int)timer:D2}";
+
+    /// <summary>A ruler who has yet to choose a name, as in the first battles, is shown by their title rather than by nothing.</summary>
+    private string ShownName(PlayerController? player) => player switch
+    {
+        null => "",
+        { playerName.Length: > 0 } => player.playerName,
+        _ when IsLocalPlayer(player.curPlayerControllerId) => TextManager.GetText("BATTLE_UNNAMED_RULER") ?? "",
+        _ => "",
+    };
 
     private static void Slide(Animator? panel, string state)
     {

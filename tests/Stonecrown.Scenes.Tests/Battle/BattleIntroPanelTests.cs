@@ -1,0 +1,37 @@
+namespace Stonecrown.Scenes.Tests;
+
+/// <summary>What the panels around a battle's start tell the player.</summary>
+public sealed class BattleIntroPanelTests : IDisposable
+{
+    private readonly Playthrough _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The first battles come before the name entry: the player's side is shown by their title, the CPU's by its own name.</summary>
+    [Theory]
+    [InlineData("", "Your Majesty")]
+    [InlineData("QueenMab", "QueenMab")]
+    public void TheVersusPlaqueNamesARulerWithoutANameByTheirTitle(string name, string shown)
+    {
+        _game.StartInBase();
+        _game.StartBattle(new BattleSetup { PlayerName = name });
+        var match = PVPGameManager.Instance;
+        _game.WaitUntil(() => match.m_IntroRightName.Text != "", seconds: 10f);
+        Assert.Equal(shown, match.m_IntroLeftName.Text);
+        Assert.NotEqual("Your Majesty", match.m_IntroRightName.Text);
+    }
+
+    /// <summary>A scripted battle starts its fight when the lesson is done, so a countdown stuck at nought would only puzzle.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyAPlacementThatRunsOutShowsItsCountdown(bool scripted, bool shown)
+    {
+        _game.StartInBase();
+        _game.StartBattle(scripted ? ScriptedBattles.DragonBattle : new BattleSetup());
+        var match = PVPGameManager.Instance;
+        _game.WaitUntil(() => match.m_GameState == PVPGameManager.ePVPGameState.UnitPlacement, seconds: 30f);
+        _game.Wait(0.5f);
+        Assert.Equal(shown, match.m_BattleBeginsCountdownText.Active);
+    }
+}
