@@ -161,6 +161,18 @@ public static class InterruptedRoad
         game.WaitUntil(() => ToolTip.Current is { m_ToolTip.ActiveInScene: true }, seconds: 5f, what: "the mana tip");
     }
 
+    /// <summary>The storage placed and building, not yet finished with mana.</summary>
+    public static void PlaceTheStorage(Playthrough game)
+    {
+        ListenUntilLesson(game);
+        for (var press = 0; press < 4; press++)
+        {
+            BaseLessonSteps.PressWhatIsPointedAt(game);
+        }
+
+        game.WaitUntil(() => Stats.Instance.GetNumConstructionsOfType(eBuilding.StoneStorage) == 1, what: "the storage's site");
+    }
+
     /// <summary>The lair, its tip and the hatching; a dragon that was raised before the player left needs no second press.</summary>
     public static void RaiseDragon(Playthrough game)
     {
@@ -256,10 +268,12 @@ public static class InterruptedRoad
         Assert.Equal(2, Preferences.GetInt("FTUE"));
         Assert.Equal(OnBoardingManager.TutorialTrophies, stats.TrophyScore);
         Assert.NotEqual("", Preferences.GetString("LocalPlayerNameString"));
-        Assert.True(stats.GetNumBuildingsOfType(eBuilding.SoldiersTraining) == 1, $"No training ground: {Scene.AllTagged("Construction").Count()} sites, {Scene.AllTagged(nameof(eBuilding.RubbleLarge)).Count()} ruins, {string.Join(",", Scene.All<ConstructionSelector>().Select(site => $"{site.BuildingType} {site.RemainingTime}s"))}");
+        Assert.Equal(1, stats.GetNumBuildingsOfType(eBuilding.SoldiersTraining));
         Assert.False(Gui.GetOnboardingMode(), "The HUD is still in the tutorial's mode.");
         Assert.True(CameraHub.Instance.bActive, "The camera is still locked.");
         Assert.True(Gui.QuestsButton.ActiveInScene, "The quests button never came.");
         Assert.False(Director.IsCutscenePlaying, "The kingdom's cutscene is still playing.");
+        var stuck = Scene.All<ConstructionSelector>().Where(site => site.RemainingTime <= 0).Select(site => site.BuildingType).ToList();
+        Assert.True(stuck.Count == 0, $"Finished work never became a building: {string.Join(", ", stuck)}");
     }
 }

@@ -25,6 +25,7 @@ public sealed class NewPlayerInterruptedJourney() : Journey("new-player-interrup
         new("repair-mana-tip", Leg.Repair, game => RepairUntilTheTip(game), Leg.Storage, Away: TimeSpan.FromMinutes(1)),
         new("builder-storage-talk", Leg.Storage, game => ListenUntilShot(game, 11), Leg.Storage),
         new("storage-menu", Leg.Storage, game => { ListenUntilLesson(game); BaseLessonSteps.PressWhatIsPointedAt(game); BaseLessonSteps.PressWhatIsPointedAt(game); }, Leg.Collection),
+        new("storage-site", Leg.Storage, game => PlaceTheStorage(game), Leg.Collection, OwnProfile: true, Away: TimeSpan.FromHours(1)),
         new("collection-talk", Leg.Collection, game => ListenUntilShot(game, 14), Leg.Collection),
         new("collection", Leg.Collection, game => ListenUntilLesson(game), Leg.Collection, Away: TimeSpan.FromHours(2)),
         new("mage-talk", Leg.Dragon, game => ListenUntilShot(game, 20), Leg.Dragon),
