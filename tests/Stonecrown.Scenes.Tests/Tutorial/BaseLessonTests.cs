@@ -25,6 +25,27 @@ public sealed class BaseLessonTests : IDisposable
         Assert.True(GuiManager.Instance.BuildButton.ActiveInScene);
     }
 
+    /// <summary>A cost on the repair panel leads away to where more is to be had, closing the panel with nothing repaired.</summary>
+    [Fact]
+    public void ARepairPanelLeftByItsCostPointsAtTheRuinsRepairAgain()
+    {
+        Arrive(new KingdomSetup());
+        var gui = GuiManager.Instance;
+        HandOverAt(shot: 6);
+        _game.WaitUntil(() => Director.m_QuickScene == Step.SelectHavest, seconds: 5f);
+        BaseLessonSteps.PressWhatIsPointedAt(_game);
+        _game.WaitUntil(() => gui.IsShowing(GuiManager.ePanel.UPGRADE), seconds: 5f);
+
+        _game.Click("Cost0");
+        _game.WaitUntil(() => !gui.IsShowing(GuiManager.ePanel.UPGRADE), seconds: 2f);
+        _game.WaitUntil(() => Director.m_QuickScene == Step.SelectHavest, seconds: 3f);
+        Assert.False(ToolTip.Current is { m_ToolTip.ActiveInScene: true }, "The mana tip came for a repair that never began.");
+        Assert.Equal(0, Stats.Instance.GetNumConstructionsOfType(eBuilding.SoldiersTraining));
+
+        BaseLessonSteps.Repair(_game);
+        Assert.Equal(Step.SelectBuildButton_Two, Director.m_QuickScene);
+    }
+
     [Fact]
     public void ACancelledStoragePlacementStartsTheStorageAgain()
     {

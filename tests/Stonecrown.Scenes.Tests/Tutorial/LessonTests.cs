@@ -40,6 +40,34 @@ public sealed class LessonTests : IDisposable
         Assert.False(GuiManager.Instance.GetOnboardingMode());
     }
 
+    /// <summary>Object selection is off in the lesson, so only the lesson can bring back the way to the ground's upgrade.</summary>
+    [Fact]
+    public void AnUpgradePanelLeftWithoutUpgradingPointsAtTheGroundsUpgradeAgain()
+    {
+        _game.StartInBase(LessonsJourney.AfterTheName(level: 2));
+        var gui = GuiManager.Instance;
+        _game.Wait(1f);
+        _game.Click(Scene.FindTagged("SoldiersTraining")!.Position);
+        _game.WaitUntil(() => Director.m_ModeExtra01 != eOnBoardingStateExtra01.Idle, seconds: 5f);
+        _game.TapThroughSpeech("upgrade-captain");
+        _game.ClickWhereThePointIs();
+        _game.WaitUntil(() => Director.m_ModeExtra01 == eOnBoardingStateExtra01.FocusBuildingUpgradeButtonState5, seconds: 5f);
+
+        // A cost on the panel leads away to where more is to be had, and the panel closes with nothing upgraded.
+        _game.Click("Cost0");
+        _game.WaitUntil(() => Director.m_ModeExtra01 == eOnBoardingStateExtra01.FocusBuildingUpgradePromptState4, seconds: 3f);
+        var upgrade = gui.ScreenOf<BuildingSelectManager>(GuiManager.ePanel.BUIDLING_SELECT)!.m_Buttons[(int)eBarButton.Upgrade];
+        Assert.False(gui.IsShowing(GuiManager.ePanel.UPGRADE));
+        Assert.Contains(Director.m_pnlHighlight, frame => frame.Node.ActiveInScene && frame.Target == upgrade);
+        Assert.True(upgrade.CanInteract);
+
+        _game.ClickWhereThePointIs();
+        _game.WaitUntil(() => gui.IsShowing(GuiManager.ePanel.UPGRADE), seconds: 3f);
+        _game.ClickWhereThePointIs();
+        _game.WaitUntil(() => Director.m_ModeExtra01 == eOnBoardingStateExtra01.FocusBuildingFinishNowButtonState6, seconds: 5f);
+        Assert.Equal(1, Stats.Instance.GetNumConstructionsOfType(eBuilding.SoldiersTraining));
+    }
+
     [Theory]
     [InlineData(100f, 60f, 100f)]
     [InlineData(50f, 80f, 80f)]

@@ -245,6 +245,16 @@ public sealed partial class OnBoardingManager
 
     private void WaitForTrainingGroundSite(Stats stats)
     {
+        // The panel was left without upgrading (a cost leads away to where more is to be had): point at the ground's upgrade again.
+        if (!Gui.IsShowing(GuiManager.ePanel.UPGRADE) && stats.GetConstructionsOfType(eBuilding.SoldiersTraining) is null && !IsTrainingGroundUpgrading())
+        {
+            DisableAllHighlightPanel();
+            PutArmyScreensAway();
+            LetPlayerFindTrainingGround();
+            m_ModeExtra01 = eOnBoardingStateExtra01.FocusCombatTrainingBuildingState3;
+            return;
+        }
+
         if (!Gui.IsShowing(GuiManager.ePanel.UPGRADE))
         {
             MarkUpgradeStep(5);
@@ -266,6 +276,10 @@ public sealed partial class OnBoardingManager
             m_ModeExtra01 = eOnBoardingStateExtra01.FocusBuildingFinishNowButtonState6;
         }
     }
+
+    /// <summary>The ground stands parked while its upgrade is being placed, before its site appears.</summary>
+    private static bool IsTrainingGroundUpgrading() =>
+        Scene.AllTagged(SceneTags.GetBuidingTag(eBuilding.SoldiersTraining)).Any(node => node.Get<BuildingSelector>() is { bIsHiddenForUpgrading: true });
 
     private void PointAtTheArmy()
     {

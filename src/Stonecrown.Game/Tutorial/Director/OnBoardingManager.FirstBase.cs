@@ -89,6 +89,9 @@ public sealed partial class OnBoardingManager
             case Step.SelectHavest:
                 SelectHarvest();
                 break;
+            case Step.SelectHavestNow when !Gui.IsShowing(ePanel.UPGRADE) && RuinStillStanding:
+                PointAtRuinAgain();
+                break;
             case Step.SelectHavestNow when !Gui.IsShowing(ePanel.UPGRADE):
                 RepairButton?.Text = TextManager.GetText("BAR_HARVEST");
                 DisableAllHighlightPanel();
@@ -191,6 +194,20 @@ public sealed partial class OnBoardingManager
         Run(DelayUIUpdate(upgrade.UpgradeButton));
         CameraHub.Instance.bActive = false;
         m_QuickScene = Step.SelectHavestNow;
+    }
+
+    /// <summary>The ruin is where it was, not parked for its repair: the upgrade panel was closed without repairing.</summary>
+    private static bool RuinStillStanding =>
+        Scene.FindTagged(nameof(eBuilding.RubbleLarge))?.Get<BuildingSelector>() is { bIsHiddenForUpgrading: false };
+
+    /// <summary>Back to the step that selects the ruin and points at its Repair, the only way on that is left.</summary>
+    private void PointAtRuinAgain()
+    {
+        DisableAllHandTaps();
+        DisableAllHighlightPanel();
+        ClearHints();
+        _onlyOnce = false;
+        m_QuickScene = Step.SelectDestroyedBuilding;
     }
 
     /// <summary>While the mana tip is read the repair stands still, so that the player sees it finished at once.</summary>
