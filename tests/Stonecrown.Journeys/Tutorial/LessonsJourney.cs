@@ -1,6 +1,6 @@
 namespace Stonecrown.Journeys;
 
-public sealed class LessonsJourney() : Journey("lessons", "After the name: the training battles, the islands lesson, a new island's tour and the battle offer.")
+public sealed class LessonsJourney() : Journey("lessons", "After the name: every feature lesson and first-open tip up to the end of the tutorial, a new island's tour, the training battles and the battle offer.")
 {
     private static OnBoardingManager Director => OnBoardingManager.Instance;
 
