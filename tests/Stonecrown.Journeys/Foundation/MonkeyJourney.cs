@@ -48,7 +48,7 @@ public sealed class MonkeyJourney() : Journey("monkey", "Seeded random clicks, d
             }
             catch (Exception failure) when (failure is not AggregateException)
             {
-                throw new AggregateException($"Seed {seed}, stage {stage}, after {done} actions: {failure.Message} (scene {Scene.Current?.Name}, lessons at {Stats.Current?.OnBoardingState})", failure);
+                throw new AggregateException($"Seed {seed}, stage {stage}, after {done} actions: {failure.Message} (scene {Scene.Current?.Name}, lessons at {Stats.Current?.OnBoardingState}, battle script {PVEOnBoardingManager.Current?.m_OnBoardingBattleQuick}/{PVEOnBoardingManager.Current?.m_ModeBattleDragon})", failure);
             }
         }
     }
@@ -158,7 +158,8 @@ public sealed class MonkeyJourney() : Journey("monkey", "Seeded random clicks, d
         Assert.True(Kingdom() is not { } after || after >= count, $"A building was lost: the kingdom had {count} buildings and sites, and now has {Kingdom()}: {Kinds()}.");
     }
 
-    private static bool Reachable(Widget widget) => widget is { ActiveInScene: true, CanInteract: true } && Ui.TopAt(widget.ScreenCentre) is { } top && (top.IsWithin(widget) || (top is Button && widget.IsWithin(top)));
+    private static bool Reachable(Widget widget) => widget is { ActiveInScene: true, CanInteract: true } && widget.ScreenCentre is { X: >= 0f, Y: >= 0f } centre
+        && centre.X < Screen.Size.X && centre.Y < Screen.Size.Y && Ui.TopAt(widget.ScreenCentre) is { } top && (top.IsWithin(widget) || (top is Button && widget.IsWithin(top)));
 
     private static string Kinds() => string.Join(", ", (Stats.Current?.BuildingsList ?? []).Where(building => building is { BuildingType: <= eBuilding.SoldiersTraining })
         .Select(building => $"{building.BuildingType} at {building.Node.Position.X:0},{building.Node.Position.Z:0}{(building.IsSelected ? " selected" : "")}{(building.bIsHiddenForUpgrading ? " hidden" : "")}")
@@ -176,21 +177,21 @@ public sealed class MonkeyJourney() : Journey("monkey", "Seeded random clicks, d
 
     /// <summary>
     /// Finds the way back to the kingdom by clicking: a new player follows the lessons' pointers there, from wherever the careless hands left them, and a player in a
-    /// battle surrenders or takes the results' way home, in a window of the usual size. Whatever is open over the kingdom is closed with Escape.
+    /// battle surrenders, stops a replay or takes the results' way home, in a window of the usual size. Whatever is open over the kingdom is closed with Escape.
     /// </summary>
     private static void GoHome(Playthrough game, string name)
     {
         game.World.ScreenSize = WindowSizes[0];
         for (var tries = 0; Scene.Current.Name != Playthrough.BaseScene; tries++)
         {
-            Assert.True(tries < 60, $"No way back to the kingdom from the scene {Scene.Current.Name}.");
+            Assert.True(tries < 60, $"No way back to the kingdom from the scene {Scene.Current.Name}. On screen: {string.Join(" | ", game.Texts())}.");
             if (Scene.Current.Name == CutsceneSteps.IntroScene || (Scene.Current.Name == CutsceneSteps.BattleScene && PVEOnBoardingManager.Current is { RunsScript: true }))
             {
                 NewPlayerCarelessJourney.PlayOnTo(game, Due(game) < Leg.Repair ? Leg.Repair : Leg.Name, name);
                 continue;
             }
 
-            if (new[] { "PVP_RETURN_HOME", "PREVIEW_HOME", "ConfirmSurrender", "BattleTools/Surrender", "LeaveCinematic" }.Where(game.Shows).Select(game.Find).FirstOrDefault(Reachable) is { } button)
+            if (new[] { "PVP_RETURN_HOME", "PREVIEW_HOME", "ConfirmSurrender", "BattleTools/Surrender", "LeaveCinematic", "REPLAY_STOP", "HighlightsCover", "REPLAY_HIGHLIGHTS" }.Where(game.Shows).Select(game.Find).FirstOrDefault(Reachable) is { } button)
             {
                 game.ClickAt(button.ScreenCentre);
             }
