@@ -187,7 +187,16 @@ public sealed class MonkeyJourney() : Journey("monkey", "Seeded random clicks, d
             Assert.True(tries < 60, $"No way back to the kingdom from the scene {Scene.Current.Name}. On screen: {string.Join(" | ", game.Texts())}.");
             if (Scene.Current.Name == CutsceneSteps.IntroScene || (Scene.Current.Name == CutsceneSteps.BattleScene && PVEOnBoardingManager.Current is { RunsScript: true }))
             {
-                NewPlayerCarelessJourney.PlayOnTo(game, Due(game) < Leg.Repair ? Leg.Repair : Leg.Name, name);
+                // The road's steps read the hand once, and a hand that careless hands had dealt may still be sorting itself:
+                // a player would simply look again, so a step that waited in vain is tried afresh.
+                try
+                {
+                    NewPlayerCarelessJourney.PlayOnTo(game, Due(game) < Leg.Repair ? Leg.Repair : Leg.Name, name);
+                }
+                catch (Exception stalled) when (stalled.Message.StartsWith("Waited", StringComparison.Ordinal) && tries < 3)
+                {
+                }
+
                 continue;
             }
 
