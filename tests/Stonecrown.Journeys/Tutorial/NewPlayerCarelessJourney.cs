@@ -55,7 +55,7 @@ public sealed class NewPlayerCarelessJourney() : Journey("new-player-careless", 
     }
 
     /// <summary>Follows the pointer leg by leg until this leg has come or the careless hands have carried the player past it.</summary>
-    private static void PlayOnTo(Playthrough game, Leg leg, string name)
+    internal static void PlayOnTo(Playthrough game, Leg leg, string name)
     {
         for (var played = 0; Due(game) is var due && due < leg; played++)
         {
