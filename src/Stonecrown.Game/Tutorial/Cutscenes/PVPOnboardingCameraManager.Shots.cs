@@ -8,20 +8,12 @@ public sealed partial class PVPOnboardingCameraManager
         switch (m_curIdx)
         {
             case 0:
-                ShowText(-1);
-                MainCameraOn(false);
-                PlayFader("FaderOut", SlowFade);
-                FlyRig("Battle_Cam01");
+                OpenOverTheField();
                 ReportSection(3);
-                PauseInput(true);
                 SetButtonInteractable(true);
-                ChangeOfficerAnimLate("Laugh");
-                AutoTriggerNextScene(6.5f);
                 break;
             case 1:
-                m_faderAnimator.Speed = QuickFade;
-                Run(FadeToOfficerCam("Talk_Start", fadingOut: true));
-                ShowTextLate(0);
+                CloseInOnTheOfficer(line: 0);
                 SetButtonInteractable(true);
                 break;
             case 2:
@@ -45,11 +37,7 @@ public sealed partial class PVPOnboardingCameraManager
                 HandOverFirstBattle();
                 break;
             case 7:
-                SetButtonRaycastTarget(true);
-                SetButtonInteractable(true);
-                HideUI(true);
-                Run(FadeToOfficerCam("Jump_Start", fadingOut: true));
-                ShowTextLate(5);
+                BackToTheOfficer("Jump_Start", line: 5);
                 break;
             case 8:
                 Run(HideBattleUnits());
@@ -129,21 +117,13 @@ public sealed partial class PVPOnboardingCameraManager
         switch (m_curIdx)
         {
             case 0:
-                ShowText(-1);
-                MainCameraOn(false);
-                PlayFader("FaderOut", SlowFade);
-                FlyRig("Battle_Cam01");
-                PauseInput(true);
-                ChangeOfficerAnimLate("Laugh");
+                OpenOverTheField();
                 ReportSection(8);
                 m_officerCloseUp.LocalPosition = m_officerFarOut.LocalPosition = m_officerPosition2;
                 m_officerCamObj.LocalPosition = m_officerCamPosition2;
-                AutoTriggerNextScene(6.5f);
                 break;
             case 1:
-                m_faderAnimator.Speed = QuickFade;
-                Run(FadeToOfficerCam("Talk_Start", fadingOut: true));
-                ShowTextLate(11);
+                CloseInOnTheOfficer(line: 11);
                 MainCameraOn(false);
                 break;
             case 2:
@@ -162,11 +142,7 @@ public sealed partial class PVPOnboardingCameraManager
                 m_textPanelObj.Active = false;
                 break;
             case 5:
-                SetButtonRaycastTarget(true);
-                SetButtonInteractable(true);
-                HideUI(true);
-                Run(FadeToOfficerCam("Jump", fadingOut: true));
-                ShowTextLate(14);
+                BackToTheOfficer("Jump", line: 14);
                 PauseInput(true);
                 AutoTriggerNextScene(4f);
                 break;
@@ -184,5 +160,34 @@ public sealed partial class PVPOnboardingCameraManager
                 m_textPanelObj.Active = false;
                 break;
         }
+    }
+
+    /// <summary>Both cutscenes open slowly on the field, with the input held and the officer laughing.</summary>
+    private void OpenOverTheField()
+    {
+        ShowText(-1);
+        MainCameraOn(false);
+        PlayFader("FaderOut", SlowFade);
+        FlyRig("Battle_Cam01");
+        PauseInput(true);
+        ChangeOfficerAnimLate("Laugh");
+        AutoTriggerNextScene(6.5f);
+    }
+
+    private void CloseInOnTheOfficer(int line)
+    {
+        m_faderAnimator.Speed = QuickFade;
+        Run(FadeToOfficerCam("Talk_Start", fadingOut: true));
+        ShowTextLate(line);
+    }
+
+    /// <summary>The battle is taken back from the script: the interface goes and the officer speaks again.</summary>
+    private void BackToTheOfficer(string animationName, int line)
+    {
+        SetButtonRaycastTarget(true);
+        SetButtonInteractable(true);
+        HideUI(true);
+        Run(FadeToOfficerCam(animationName, fadingOut: true));
+        ShowTextLate(line);
     }
 }
