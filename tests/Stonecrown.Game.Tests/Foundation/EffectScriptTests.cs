@@ -1,0 +1,45 @@
+namespace Stonecrown.Game.Tests;
+
+public sealed class EffectScriptTests
+{
+    [Fact]
+    public void AnEffectGoesOnlyOnceItsLastParticleHasDied()
+    {
+        using var game = new TestWorld();
+        var sparks = new ParticleStyle(new Mesh([])) { Burst = 8, Duration = 0f, Lifetime = (1.2f, 1.2f) };
+        var quick = game.Add(new ParticleAutoDestruct());
+        var slow = new Node { new ParticleEmitter(sparks), new ParticleAutoDestruct() };
+        Scene.Add(slow);
+
+        game.Run(0.4f);
+        Assert.True(quick.Node.Alive() is not null);
+        game.Run(0.2f);
+        Assert.Null(quick.Node.Alive());
+        Assert.NotNull(slow.Alive());
+        game.Run(1.1f);
+        Assert.Null(slow.Alive());
+    }
+
+    [Fact]
+    public void AButtonPulsesOnceAndOnlyWhenShown()
+    {
+        using var game = new TestWorld();
+        var shown = game.Add(new PulseOnce());
+        var hidden = new PulseOnce();
+        Scene.Add(new Node { hidden }.Hidden());
+        hidden.Init(1.15f);
+        shown.Init(1.15f);
+
+        var widest = 0f;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            widest = MathF.Max(widest, shown.Node.LocalScale.X);
+        }
+
+        Assert.Equal(1.15f, widest, 0.001f);
+        Assert.Equal(Vector3.One, shown.Node.LocalScale);
+        hidden.Node.Active = true;
+        Assert.Equal(Vector3.One, hidden.Node.LocalScale);
+    }
+}
