@@ -42,4 +42,21 @@ public sealed class EffectScriptTests
         hidden.Node.Active = true;
         Assert.Equal(Vector3.One, hidden.Node.LocalScale);
     }
+
+    [Theory]
+    [InlineData(8192, 2048, true, true, 0)]
+    [InlineData(1500, 600, true, false, 2)]
+    [InlineData(1500, 400, false, false, 4)]
+    [InlineData(999, 2048, false, false, 4)]
+    public void ALittleMemoryAsksLessOfTheMachine(int systemMegabytes, int graphicsMegabytes, bool smoothEdges, bool depthOfField, int shadowTier)
+    {
+        using var game = new TestWorld();
+        (game.Device.SystemMemoryMegabytes, game.Device.GraphicsMemoryMegabytes) = (systemMegabytes, graphicsMegabytes);
+        Scene.Add(new Node { new ChangeQuality(), new ShadowManager() });
+        game.Step();
+
+        Assert.Equal((smoothEdges, depthOfField, shadowTier), (Quality.Current.SmoothEdges, Quality.Current.DepthOfField, Preferences.GetInt(ShadowManager.PreferenceKey)));
+        ShadowManager.Instance.UpdateShadows();
+        Assert.Equal(shadowTier == 4, Quality.Current.ShadowResolution == 0);
+    }
 }
