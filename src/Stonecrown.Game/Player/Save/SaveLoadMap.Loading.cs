@@ -172,6 +172,7 @@ public sealed partial class SaveLoadMap
         (site.BuildingTime, site.StorageIncrease, site.TimeShowingUI) = (saved.BuildingTime, saved.StorageIncrease, SiteShownSeconds);
         SetTimeLeft(site, saved.RemainingTime);
         site.SetWaitingToCollectHarvestableResource(saved.IsWaitingToBeCollected);
+        site.m_remainingResource = saved.IsWaitingToBeCollected ? (int)thing.CurrentResource : 0;
 
         var building = Spawn(thing, site.Node);
         building.IslandIndex = site.IslandIndex;
