@@ -92,6 +92,18 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
+    public void ATreeGrowingBackIsStillASaplingAfterARestart()
+    {
+        _game.StartInBase();
+        BuildingCreator.Instance.OnAutoBuild((int)eBuilding.TreeSquare, skipTimer: false, islandIndex: 0);
+
+        _game.Restart();
+
+        var site = Scene.All<ConstructionSelector>().Single(site => site.BuildingType == eBuilding.TreeSquare);
+        Assert.Contains(site.ConstructionModelSizes.SelectMany(set => set.StageModels), sapling => sapling.ActiveInScene);
+    }
+
+    [Fact]
     public void AnInstantUpgradeRoundsEachResourceAndTheMinutesUp()
     {
         _game.StartInBase();
