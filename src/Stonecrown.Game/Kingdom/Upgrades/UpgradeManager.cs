@@ -70,6 +70,11 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
 
         var (position, rotation) = (old.Node.Position, old.Node.Angles.Y);
         Creator.ResetPositionAndCancel();
+        if (Stats.RowOf(old.BuildingType).IsHarvestable)
+        {
+            BuildingSelectManager.OnTakenForHarvest(old);
+        }
+
         old.Park();
         Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.TopLevel : LevelAfter(old));
         CompletePlacement();
