@@ -76,12 +76,8 @@ public sealed partial class PVPGameManager
             case ePVPGameState.InProgress:
                 UpdateBattleReplay_InProgress(fUpdateTime);
                 break;
-            case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
-                UpdateUnitsLogic(true);
-                UpdateLeaving(fUpdateTime);
-                break;
-            case ePVPGameState.Exiting:
-                ExitScene();
+            default:
+                UpdateAfterLocalFight(fUpdateTime);
                 break;
         }
     }
