@@ -4,8 +4,8 @@ using Stonecrown.Game;
 namespace Stonecrown.Workbench.Checks;
 
 /// <summary>
-/// Every kind of building has its row, and the game sorts it into the family that its art was drawn for. Several rules sort
-/// kinds by ranges of <c>eBuilding</c>, so a kind added at the end, as saves require, can land among the wrong ones.
+/// Every kind of building has its row, and the game sorts it into the family that its art was drawn for: the rules sort the
+/// first kinds by ranges of <c>eBuilding</c>, and the later ones by their row's type.
 /// </summary>
 internal sealed class BuildingKindCheck : IContentCheck
 {
@@ -25,8 +25,7 @@ internal sealed class BuildingKindCheck : IContentCheck
 
         if (BuildingDataManager.GetBuildingCategory(type) is var category && category != CategoryOf(kind.Family))
         {
-            yield return $"{kind.Name} is drawn as a {kind.Family}, but BuildingDataManager.GetBuildingCategory sorts it as a {category}: "
-                + "widen the ranges of eBuilding that sort kinds (see docs/architecture.md).";
+            yield return $"{kind.Name} is drawn as a {kind.Family}, but the game sorts it as a {category} (BuildingDataManager.GetBuildingCategory).";
         }
     }
 
