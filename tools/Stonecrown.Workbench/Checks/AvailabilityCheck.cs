@@ -1,4 +1,5 @@
 using Stonecrown.Game;
+using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;
 
@@ -12,7 +13,7 @@ internal sealed class AvailabilityCheck : IContentCheck
            select $"No expedition reaches island {island} by level {KingdomReach.TopLevel}.",
         .. from slot in Enumerable.Range(0, BattleUnitInfo.ValidUnitTypes.Length)
            let row = UnitFacts.Row(slot)
-           where LevelOfUnit(row) is null
+           where KingdomReach.LevelOfUnit(row) is null
            select $"{row.Type} opens with {row.UnlockCheck} at level {row.UnlockLevel}, which no kingdom reaches.",
         .. from dragon in DragonSkinManager.m_dragonSkinData
            where !CanBeHad(dragon)
@@ -21,18 +22,6 @@ internal sealed class AvailabilityCheck : IContentCheck
             ? [$"The shop sells three dragons at a time, and the sheet has {forSale}."]
             : Array.Empty<string>(),
     ];
-
-    /// <summary>The first kingdom level at which a unit can be trained, or null when none can: an island's unit waits for the island too.</summary>
-    public static int? LevelOfUnit(BattleUnitData row)
-    {
-        int? island = row.UnlockCheck switch
-        {
-            eUnlockCheck.MAINISLAND or eUnlockCheck.PURCHASEABLE => 1,
-            eUnlockCheck.NULL => null,
-            var check => KingdomReach.LevelOfIsland((int)check),
-        };
-        return island is { } level && row.UnlockLevel <= KingdomReach.TopLevel ? Math.Max(level, row.UnlockLevel) : null;
-    }
 
     private static bool CanBeHad(DragonSkinData dragon)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stonecrown.Game;
+using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;
 
@@ -40,7 +41,7 @@ internal sealed class PriceCheck : IContentCheck
         foreach (var (slot, kind) in BattleUnitInfo.ValidUnitTypes.Index())
         {
             var row = UnitFacts.Row(slot);
-            if (AvailabilityCheck.LevelOfUnit(row) is not { } opens)
+            if (KingdomReach.LevelOfUnit(row) is not { } opens)
             {
                 continue;
             }

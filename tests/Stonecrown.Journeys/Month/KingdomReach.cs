@@ -1,9 +1,9 @@
 using Stonecrown.Game;
 
-namespace Stonecrown.Workbench.Checks;
+namespace Stonecrown.Journeys;
 
 /// <summary>What a kingdom can have by a level, read from the sheets and rules that the game plays by.</summary>
-internal static class KingdomReach
+public static class KingdomReach
 {
     public const int TopLevel = Stats.TopLevel;
 
@@ -39,6 +39,18 @@ internal static class KingdomReach
 
         var best = row.StorageCapacities[Math.Min(level - 1, BuildingData.TopLevel)];
         return baseline + Islands(level).Sum(island => AreaManager.BuildingLimit(island, storage)) * best;
+    }
+
+    /// <summary>The first kingdom level at which a unit can be trained, or null when none can: an island's unit waits for the island too.</summary>
+    public static int? LevelOfUnit(BattleUnitData row)
+    {
+        int? island = row.UnlockCheck switch
+        {
+            eUnlockCheck.MAINISLAND or eUnlockCheck.PURCHASEABLE => 1,
+            eUnlockCheck.NULL => null,
+            var check => LevelOfIsland((int)check),
+        };
+        return island is { } level && row.UnlockLevel <= TopLevel ? Math.Max(level, row.UnlockLevel) : null;
     }
 
     /// <summary>The dearest island of those that a kingdom of this level may hold.</summary>
