@@ -27,12 +27,14 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         Progress(game);
         Treasure(game);
         Options(game);
-        Hub(game);
+        BattleHub(game);
         Battle(game);
         Replay(game);
         Boards(game);
         Raid(game);
         Popups(game);
+        LevelUp(game);
+        NextDay(game);
     }
 
     /// <summary>Level six, three islands, a street of every kind of building, dragons, chests ripening and quests under way.</summary>
@@ -44,12 +46,23 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
             .With("CurrentStars", 14).With("CampaignProgress", 6).With("BattlesWon", 9)
             .With("DragonSkinLevel26", 7).With("DragonSkinLevel5", 3)
             .With("BattleChestBattles", 6).With("ChestTimers", "0,5400,42000")
-            .With("CurBattleUnitUpgradeLevel", string.Join(',', Enumerable.Repeat(2, BattleUnitInfo.ValidUnitTypes.Length)));
+            .With("CurBattleUnitUpgradeLevel", string.Join(',', Enumerable.Repeat(2, BattleUnitInfo.ValidUnitTypes.Length)))
+            .With("CurBattleUnitCount", Trained).With("CurUndeductedBattleUnitCount", Trained)
+            .With("CurBattleUnitInTrainingCount", string.Join(',', Enumerable.Repeat(0, Stats.UnitSlots)));
+
+    private static string Trained => string.Join(',', Enumerable.Range(0, Stats.UnitSlots).Select(slot => slot < 6 ? 12 - slot : 0));
 
     private static void Title(Playthrough game)
     {
         using var newcomer = game.AnotherPlayer();
+        game.Server.Stop();
         newcomer.Start();
+        newcomer.Find("NetworkError");
+        newcomer.Shot("network-error");
+        newcomer.Click("NETWORK_ERROR_OK");
+        newcomer.Shot("login-failed");
+        game.Server.Start();
+        newcomer.Click("SERVER_RETRY");
         newcomer.Find("NewOrReturning");
         newcomer.Shot("title", settle: 2f);
         newcomer.Click("WELCOME_NEW");
@@ -95,7 +108,14 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("statues", settle: 1f);
         game.Click("SHOP_TAB_DECORATIONS");
         game.Shot("decorations", settle: 1f);
-        game.Press(Key.Escape);
+        game.Click("DecorationPanel/SHOP_TAB_WORKERS");
+        game.WaitUntil(() => game.Shows("TrainBuilders"));
+        game.Click("ShopPanel/HUD_BUILDINGS");
+        game.Click("ShopPanel/StoneMine");
+        game.Click("CARD_BUILD");
+        game.Shot("placing", settle: 1f);
+        game.Click("BAR_CONFIRM");
+        game.Shot("construction", settle: 2f);
         game.Click("HUD_BUILD");
         game.Click("HUD_PLANS");
         game.Shot("plans", settle: 3f);
@@ -131,14 +151,18 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         Select(game, Here(eBuilding.SoldiersTraining));
         game.Click("BAR_UPGRADE");
         game.Shot("training-ground");
-        game.Press(Key.Escape);
-        BuildingCreator.Instance.OK();
+        CloseAll(game);
         units.OnTrainCombat(0);
         game.Shot("train-units", settle: 1f);
         game.Click("TrainUnit");
         game.Shot("training", settle: 1f);
         game.Click("ToUpgrade");
         game.Shot("unit-upgrade");
+        CloseAll(game);
+        units.OnTrainCombat(Enumerable.Range(1, 15).First(slot => Stats.Instance.UnitBought[slot] == 0 && UnitFacts.Row(slot) is { UnlockCheck: eUnlockCheck.PURCHASEABLE, UnlockLevel: <= 6 }));
+        game.Shot("unit-locked");
+        game.Click("BuyUnit");
+        game.Shot("unit-purchase");
         CloseAll(game);
     }
 
@@ -182,7 +206,10 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         FromMenu(game, "HUD_STATS");
         game.Shot("statistics");
         game.Click("STATS_TAB_BATTLE");
-        game.Shot("statistics-battles");
+        game.Click("StatisticsPanel/HUD_ISLANDS");
+        game.Shot("statistics-islands");
+        game.Click("StatisticsPanel/HUD_QUESTS");
+        game.Shot("statistics-quests");
         game.Press(Key.Escape);
         game.Click("HUD_WHEEL");
         game.Shot("wheel", settle: 1f);
@@ -206,16 +233,27 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Click("OPTIONS_ABOUT");
         game.Shot("about");
         game.Press(Key.Escape);
+        game.Click("OPTIONS_FEEDBACK");
+        game.Shot("feedback");
+        game.Press(Key.Escape);
         game.Click("OptionsPanel/OPTIONS_ACCOUNT");
         game.Shot("account");
+        game.Click("AccountPanel/OPTIONS_LOGOUT");
+        game.Shot("logout");
         game.Press(Key.Escape);
+        game.Click("AccountPanel/OPTIONS_DELETE");
+        game.Shot("delete-account");
         game.Press(Key.Escape);
+        game.Click("NAME_USE_SOCIAL");
+        game.Shot("social-login");
+        game.Click("SocialDialog/Close");
+        CloseAll(game);
         Gui.ShowSelectName();
         game.Shot("name");
         game.Press(Key.Escape);
     }
 
-    private static void Hub(Playthrough game)
+    private static void BattleHub(Playthrough game)
     {
         game.OpenHub();
         game.Shot("hub-arena");
@@ -235,20 +273,42 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Press(Key.Escape);
         game.Click("Opponents");
         game.Shot("opponents");
+        game.Click("Training Battles");
+        game.Shot("training-battles");
         game.Press(Key.Escape);
-        game.Click("Hub/Close");
+        if (game.Shows("Opponents"))
+        {
+            game.Click("Hub/Close");
+        }
+
+        CloseAll(game);
     }
 
     private static void Battle(Playthrough game)
     {
-        game.StartArenaBattle();
+        game.OpenHub("HUB_ARENA");
+        game.Click("ArenaPage/HUB_FIGHT");
+        game.WaitUntil(() => Network.InRoom);
+        game.Shot("searching");
+        game.WaitForScene(Hub.BattleScene);
         game.Shot("battle-intro", settle: 1f);
         game.SkipToFight();
         game.WaitForHand();
         game.Shot("battle-placement");
-        game.PlayCard(0, 44f);
-        game.Wait(6f);
-        game.Shot("battle-fight");
+        game.HoldCard(Cards.Hand[0].Card, 44f, 60f);
+        game.Shot("battle-ghost");
+        game.Release();
+        Fight(game, seconds: 14f);
+        game.Shot("battle-fight", settle: 0f);
+        game.Click("BattleTools/BattleChat");
+        game.Shot("battle-emotes");
+        game.Click("EmotePicker/Close");
+        game.Click("BattleTools/Surrender");
+        game.Shot("battle-surrender");
+        game.Click("Fight on");
+        game.Click("BattleTools/Camera");
+        game.Shot("battle-cinematic", settle: 1f);
+        game.Click("LeaveCinematic");
         game.StrikeWall();
         game.WaitForResult(Results.Victory);
         game.Shot("victory", settle: 2f);
@@ -279,6 +339,10 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
 
     private static void Boards(Playthrough game)
     {
+        FromMenu(game, "HUD_STATS");
+        game.Click("STATS_TAB_BATTLE");
+        game.Shot("statistics-battles");
+        game.Press(Key.Escape);
         game.OpenBoards();
         game.Shot("boards-nearby");
         game.Click("BOARD_TOP");
@@ -318,6 +382,43 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Click("ServerError/SERVER_RETRY");
     }
 
+    private static void LevelUp(Playthrough game)
+    {
+        Stats.Instance.TrophyScore = 200;
+        game.WaitUntil(() => game.Shows("LevelUpPanel"));
+        game.Shot("level-up", settle: 2.2f);
+        game.Click("CollectLevelUp");
+        game.WaitUntil(() => !game.Shows("LevelUpPanel"));
+    }
+
+    private static void NextDay(Playthrough game)
+    {
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.WatchTheIslandTour("crags");
+        game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
+        game.Shot("daily-reward", settle: 1f);
+        game.DoubleClick("DAILY_COLLECT");
+        game.Shot("next-day", settle: 2f);
+    }
+
+    /// <summary>Plays whichever card can be paid for, down the middle, for a while.</summary>
+    private static void Fight(Playthrough game, float seconds)
+    {
+        var until = Clock.UtcNow.AddSeconds(seconds);
+        for (var turn = 0; Clock.UtcNow < until && PVPGameManager.Instance.m_GameState == ePVPGameState.InProgress; turn++)
+        {
+            game.CollectPickups();
+            if (PVPGameManager.Instance.m_bPlacementValid && Cards.Hand.FirstOrDefault(Cards.IsReady) is { } card && Cards.Allowance >= 4f)
+            {
+                game.Grab(card.Card.ScreenCentre);
+                game.CarryCardTo(Cards.KindOf(card).IsSpell() ? 70f : 46f, 56f + 4f * (turn % 3));
+                game.Release();
+            }
+
+            game.Step();
+        }
+    }
+
     private static BuildingSelector Here(eBuilding type) =>
         Scene.All<BuildingSelector>().First(building => building.BuildingType == type && building.IslandIndex == AreaManager.Instance.curIsland && !building.InConstruction);
 
@@ -340,7 +441,15 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         for (var presses = 0; Gui.IsPanelActive(); presses++)
         {
             Assert.True(presses < 5, "Escape doesn't lead back to the kingdom.");
-            game.Press(Key.Escape);
+            if (game.Shows("SelectionBar"))
+            {
+                BuildingCreator.Instance.OK();
+                game.Wait(0.5f);
+            }
+            else
+            {
+                game.Press(Key.Escape);
+            }
         }
     }
 
