@@ -46,6 +46,24 @@ public sealed partial class PVPGameManager
         }
     }
 
+    /// <summary>
+    /// A battle that this device runs alone, fought or watched again, lets its units settle while the end buttons count
+    /// down, and then leaves by itself. A networked one leaves when its room has hung up.
+    /// </summary>
+    private void UpdateAfterLocalFight(float seconds)
+    {
+        switch (m_GameState)
+        {
+            case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
+                UpdateUnitsLogic(true);
+                UpdateLeaving(seconds);
+                break;
+            case ePVPGameState.Exiting:
+                ExitScene();
+                break;
+        }
+    }
+
     public void ExitScene()
     {
         Log.Info("ePVPGameState.Exiting - game exit state: " + m_GameExitState);
