@@ -109,6 +109,23 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
+    public void CollectingAllLeavesAMineParkedForItsUpgradeAlone()
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3, Islands = 2 }.With(new SavedObject(eBuilding.StoneMine, 860f, 60f) { CurrentResource = 100f }));
+        BuildJourney.OpenUpgrade(_game, BuildJourney.Standing(eBuilding.StoneMine));
+        _game.Click("StartUpgrade");
+        _game.Wait(1f);
+        var parked = Scene.All<MineResources>().Single(mine => mine.curBuilding.bIsHiddenForUpgrading);
+        parked.curProduction = 200f;
+        _game.Wait(0.1f);
+        var stone = Stats.Instance.TargetStone;
+
+        MineResourcesCollectAll.Instance.CollectAll();
+
+        Assert.InRange(Stats.Instance.TargetStone - stone, 100f, 102f);
+    }
+
+    [Fact]
     public void ATreeGrowingBackIsStillASaplingAfterARestart()
     {
         _game.StartInBase();
