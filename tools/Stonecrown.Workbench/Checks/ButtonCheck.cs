@@ -87,6 +87,62 @@ internal sealed class ButtonCheck : IContentCheck
         type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(field => field.FieldType == typeof(Template)).Select(field => (Template)field.GetValue(null)!);
 
-    private static bool IsEmpty(Delegate handler) =>
-        handler.Method.GetMethodBody()?.GetILAsByteArray() is { } code && code.SkipWhile(op => op == 0x00).SequenceEqual(new byte[] { 0x2A });
+    private static bool IsEmpty(Delegate handler) => DoesNothing(handler.Method, depth: 3);
+
+    /// <summary>
+    /// Whether a method's body is empty, or only hands its arguments or fields to one method that does nothing, as a lambda
+    /// that calls an empty handler does. Anything else it reads is taken to do something.
+    /// </summary>
+    private static bool DoesNothing(MethodBase method, int depth)
+    {
+        if (method.GetMethodBody()?.GetILAsByteArray() is not { } code)
+        {
+            return false;
+        }
+
+        MethodBase? callee = null;
+        for (var at = 0; at < code.Length;)
+        {
+            switch (code[at])
+            {
+                case 0x00 or (>= 0x02 and <= 0x05) or 0x14 or 0x26 or (>= 0x15 and <= 0x1E):
+                    at += 1;
+                    break;
+                case 0x2A:
+                    return at == code.Length - 1 && (callee is null || (depth > 0 && DoesNothing(callee, depth - 1)));
+                case 0x1F when at + 2 <= code.Length:
+                    at += 2;
+                    break;
+                case 0x7B or 0x7E when at + 5 <= code.Length:
+                    at += 5;
+                    break;
+                case 0x28 or 0x6F when callee is null && at + 5 <= code.Length:
+                    callee = Resolve(method, BitConverter.ToInt32(code, at + 1));
+                    if (callee is null or { IsVirtual: true, IsFinal: false })
+                    {
+                        return false;
+                    }
+
+                    at += 5;
+                    break;
+                default:
+                    return false;
+            }
+        }
+
+        return false;
+    }
+
+    private static MethodBase? Resolve(MethodBase method, int token)
+    {
+        try
+        {
+            var generics = method.DeclaringType?.IsGenericType == true ? method.DeclaringType.GetGenericArguments() : null;
+            return method.Module.ResolveMethod(token, generics, method.IsGenericMethod ? method.GetGenericArguments() : null);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
 }
