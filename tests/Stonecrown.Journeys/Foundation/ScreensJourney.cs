@@ -50,7 +50,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
             .With("CurBattleUnitCount", Trained).With("CurUndeductedBattleUnitCount", Trained)
             .With("CurBattleUnitInTrainingCount", string.Join(',', Enumerable.Repeat(0, Stats.UnitSlots)));
 
-    private static string Trained => string.Join(',', Enumerable.Range(0, Stats.UnitSlots).Select(slot => slot < 6 ? 12 - slot : 0));
+    private static string Trained => string.Join(',', Enumerable.Range(0, Stats.UnitSlots).Select(slot => slot < 6 ? Math.Max(1, 5 - slot) : 0));
 
     private static void Title(Playthrough game)
     {
@@ -393,7 +393,12 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
 
     private static void NextDay(Playthrough game)
     {
+        // The expedition has landed meanwhile: its island's tour comes first, over its own land and sea, and the day's reward after it.
         game.Restart(away: TimeSpan.FromDays(1));
+        game.WaitUntil(() => game.Shows("IslandCutscene"));
+        game.Wait(1f);
+        Assert.True(Scene.Find(nameof(eIsland.CraggyIsland))!.Child("Scenery")!.Active);
+        Assert.False(game.Shows("DailyRewardsPanel"));
         game.WatchTheIslandTour("crags");
         game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
         game.Shot("daily-reward", settle: 1f);
