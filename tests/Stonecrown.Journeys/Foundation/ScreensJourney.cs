@@ -6,11 +6,14 @@ namespace Stonecrown.Journeys;
 /// Every panel and scene of the game, opened by pointer and keys on a grown kingdom, with a named picture of each, for people
 /// to look at. The labels of every picture must be readable, as everywhere.
 /// </summary>
-public sealed class ScreensJourney() : Journey("screens", "Every panel and scene opened on a grown kingdom, a picture of each.")
+public sealed class ScreensJourney() : Journey("screens", "Every panel and scene opened on a grown kingdom, a named picture of each; played by name only, not in all.")
 {
     private const string Player = "Aldric";
 
     private static GuiManager Gui => GuiManager.Instance;
+
+    /// <summary>Its pictures are for people; it takes longer than the rest of <c>./dev play all</c> can spare, so it is played by name.</summary>
+    public override bool PlaysInAll => false;
 
     public override void Play(Playthrough game)
     {
