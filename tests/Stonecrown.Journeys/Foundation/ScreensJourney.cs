@@ -102,6 +102,9 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("build-tray");
         game.Click("HUD_BUILDINGS");
         game.Shot("buildings", settle: 1f);
+        game.Click("ShopPanel/TipInfo");
+        game.Shot("tip", settle: 1f);
+        game.Press(Key.Escape);
         game.Click("ShopPanel/StoneMine");
         game.Shot("building-card");
         game.Press(Key.Escape);
@@ -119,6 +122,11 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("placing", settle: 1f);
         game.Click("BAR_CONFIRM");
         game.Shot("construction", settle: 2f);
+        BuildJourney.OpenShop(game);
+        game.Click("SHOP_TAB_WORKERS");
+        game.Click("TrainBuilders");
+        game.Shot("worker-training");
+        CloseAll(game);
         game.Click("HUD_BUILD");
         game.Click("HUD_PLANS");
         game.Shot("plans", settle: 3f);
@@ -199,6 +207,10 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Press(Key.Escape);
         FromMenu(game, "HUD_CHESTS");
         game.Shot("chests", settle: 1f);
+        game.Click("ChestAdvert2");
+        game.WaitUntil(() => game.Shows("Advert"));
+        game.Shot("advert", settle: 1f);
+        game.WaitUntil(() => !game.Shows("Advert"));
         game.Click("BronzeChest");
         game.Shot("chest-reveal", settle: 2.5f);
         game.DoubleClick("CollectChest");
@@ -363,7 +375,14 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
     {
         game.StartRaid();
         game.Shot("raid-preview", settle: 2f);
-        game.GoHome();
+        game.Click("PREVIEW_RAID");
+        game.WaitUntil(() => Scene.Current.Name == Hub.BattleScene);
+        game.SkipToFight();
+        game.Shot("raid-battle", settle: 3f);
+        game.StrikeWall();
+        game.WaitForResult(Results.Victory);
+        game.Shot("raid-victory", settle: 2f);
+        game.ReturnHome();
         game.Visit("Baron Bramble");
         game.Shot("visit", settle: 2f);
         game.GoHome();
