@@ -103,6 +103,14 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
 
         Assert.Equal("SiegeCam", Camera.Main?.Node.Name);
         game.Shot("siege-camera", settle: 0.3f);
+
+        // When the tower falls its camera goes, and the round goes on with the others.
+        var tower = battle.Units.OfType<BattleUnitBehaviourSiegeTower>().Single();
+        tower.ApplyDamage(tower.m_Health + 1f);
+        game.WaitUntil(() => tower.IsDestroyed, seconds: 3f);
+        game.Step(2);
+        Assert.NotNull(Camera.Main);
+        Assert.DoesNotContain(tower.Node.Descendant("SiegeCam"), cinema._beautyCams);
         cinema.StopCinimatic();
     }
 
