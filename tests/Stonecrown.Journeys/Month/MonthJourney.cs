@@ -148,14 +148,12 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
     /// <summary>Every quest the month has given is done, or on its way to a goal that the kingdom can reach.</summary>
     private static void AssertEveryQuestCanBeDone(MonthDiary diary)
     {
+        var sheet = QuestDataManager.GetQuestsAll();
         foreach (var id in diary.Quests)
         {
             var (quest, row) = (QuestManager.Find(id), QuestDataManager.GetQuestData(id));
             Assert.True(row is not null, $"{id} is in no sheet.");
-            if (quest is not { State: Quest.eState.COMPLETED } && QuestReach.WhyNot(row, quest) is { } reason)
-            {
-                Assert.Fail($"{id} can never be done: {reason}.");
-            }
+            Assert.True(quest is { State: Quest.eState.COMPLETED } || QuestReach.CanBeDone(row, sheet), $"{id} has a goal that can never be counted, followed or reached.");
         }
     }
 }
