@@ -7,7 +7,7 @@ namespace Stonecrown.Journeys;
 /// game's clock, the game quit overnight and in the afternoon and left in the background between the others. Each session greets
 /// the day, gathers, takes the quests' pay, builds, trains, fights and sends expeditions. It must always have something it can
 /// pay for, reach kingdom level 5 and a second island within the first week, and be given no quest that can never be done.
-/// MONTH_DAYS sets the days to play (30 when unset; <c>./dev play all</c> plays two).
+/// MONTH_DAYS sets the days to play (30 when unset; <c>./dev play all</c> plays one).
 /// </summary>
 public sealed class MonthJourney() : Journey("month", "Thirty days of four sessions from the end of the tutorial, with restarts and no purchases: it gathers, builds, trains, follows quests and fights.")
 {
