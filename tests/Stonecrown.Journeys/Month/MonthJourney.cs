@@ -105,6 +105,7 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
         game.Gather();
         var step = game.NextAffordableStep();
         Assert.True(step is not null, $"Nothing to build, upgrade or train can be paid for: stone {stats.TargetStone}/{stats.MaxStorageStone}, gold {stats.TargetGold}/{stats.MaxStorageGold}, mana {stats.TargetMana}.");
+        diary.OnlyTraining += step!.StartsWith("training", StringComparison.Ordinal) ? 1 : 0;
         Chores(game, diary, day);
 
         for (var battle = 0; battle < BattlesASession; battle++)
