@@ -3,9 +3,6 @@ namespace Stonecrown.Engine;
 /// <summary>Keys in order of time. Before the first and after the last, the curve holds that key's value exactly.</summary>
 public sealed class Curve(params CurveKey[] keys)
 {
-    /// <summary>From 0 to 1 over a time of 1, starting and stopping gently.</summary>
-    public static Curve SmoothRise { get; } = new((0f, 0f), (1f, 1f));
-
     public static Curve One { get; } = new((0f, 1f));
 
     public float EndTime => keys[^1].Time;

@@ -16,8 +16,6 @@ public static class Maths
     /// <summary>Blends with <paramref name="t"/> held between 0 and 1; <see cref="float.Lerp"/> extrapolates.</summary>
     public static float Blend(float from, float to, float t) => from + (to - from) * Saturate(t);
 
-    public static float BlendAngle(float from, float to, float t) => from + AngleBetween(from, to) * Saturate(t);
-
     /// <summary>How far <paramref name="value"/> lies between the two ends, from 0 to 1.</summary>
     public static float Fraction(float from, float to, float value) => from == to ? 0f : Saturate((value - from) / (to - from));
 

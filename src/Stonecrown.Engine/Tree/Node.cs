@@ -106,14 +106,6 @@ public partial class Node(string name = "") : SceneObject, IEnumerable
 
     public bool IsWithin(Node ancestor) => ReferenceEquals(this, ancestor) || Parent?.IsWithin(ancestor) == true;
 
-    public void SetLayerOfTree(int layer)
-    {
-        foreach (var node in Tree(includeInactive: true))
-        {
-            node.Layer = layer;
-        }
-    }
-
     /// <summary>Destroys the node after a while of game time.</summary>
     public void DestroyAfter(float seconds) => World.Current.Routines.StartTimer(this, seconds, 0f, Destroy);
 

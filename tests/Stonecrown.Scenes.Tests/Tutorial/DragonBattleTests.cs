@@ -12,8 +12,6 @@ public sealed class DragonBattleTests : IDisposable
 
     private static PVPGameManager Match => PVPGameManager.Instance;
 
-    private static PlayerController Cpu => Match.GetLocalNetworkPlayer(false)!;
-
     public void Dispose() => _game.Dispose();
 
     [Fact]

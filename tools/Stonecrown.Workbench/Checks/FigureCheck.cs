@@ -3,7 +3,7 @@ using Stonecrown.Game;
 
 namespace Stonecrown.Workbench.Checks;
 
-/// <summary>Every unit, person and dragon has a body, the clips that the game asks of it and its pictures.</summary>
+/// <summary>Every unit, person and dragon has a body, the clips that the game asks of it and its pictures; every card has its template.</summary>
 internal sealed class FigureCheck : IContentCheck
 {
     /// <summary>Troops are drawn by the hundred.</summary>
@@ -34,6 +34,10 @@ internal sealed class FigureCheck : IContentCheck
         .. from name in CardPictures()
            where content.Find<Picture>(name) is null
            select $"There is no picture \"{name}\".",
+        .. from card in BattleUnitInfo.ValidUnitTypes.Add(eBattleUnit.DragonAttack)
+           let figure = BattleUnitDataManager.GetBattleUnitData(card)?.SpawnPrefab
+           where figure is null || content.Find<Template>(BattleUnitManager.Folder + figure) is null
+           select $"The card {card} has no template \"{BattleUnitManager.Folder}{figure}\" in UnitTemplates.",
     ];
 
     private static IEnumerable<string> CardPictures() =>

@@ -39,13 +39,26 @@ public static class BuildingDataManager
     /// <returns>The sheet's version text.</returns>
     public static string ReloadItemsListFromText(string inputText) => Table.ReloadItemsListFromText(inputText);
 
+    /// <summary>
+    /// Sorts the kinds by ranges of <see cref="eBuilding"/>. Saves store a kind's number, so new kinds go after the shrines,
+    /// and those are sorted by their row's type instead.
+    /// </summary>
     public static eBuildingCategory GetBuildingCategory(eBuilding type) => type switch
     {
         < 0 or >= eBuilding.NumBuildings => eBuildingCategory.Other,
+        _ when type > eBuilding.ShrineCraggyIsland => CategoryOfRow(type),
         <= eBuilding.SoldiersTraining or eBuilding.GamblingWheel or >= eBuilding.ShrineDesertIsland => eBuildingCategory.Building,
         <= eBuilding.ManaCrystals or >= eBuilding.RubbleSmall => eBuildingCategory.Harvestable,
         <= eBuilding.StatueTurret => eBuildingCategory.Statue,
         _ => eBuildingCategory.Decoration,
+    };
+
+    /// <summary>A kind added after the shrines is a decoration, a harvestable or a building with levels.</summary>
+    private static eBuildingCategory CategoryOfRow(eBuilding type) => GetBuildingData(type) switch
+    {
+        { Type: eBuildingType.Decorations } => eBuildingCategory.Decoration,
+        { IsHarvestable: true } => eBuildingCategory.Harvestable,
+        _ => eBuildingCategory.Building,
     };
 
     /// <summary>Which of the four pictured levels (1, 4, 7, 10) stands for a level.</summary>

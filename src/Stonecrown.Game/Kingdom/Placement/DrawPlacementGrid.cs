@@ -22,8 +22,6 @@ public sealed class DrawPlacementGrid : Component, ISingleton
 
     private int Height => m_isColliding.GetLength(1);
 
-    public int CellAt(int x, int z) => m_isColliding[x - m_posMin.X + Padding, z - m_posMin.Z + Padding];
-
     public void Activate(bool isActive) => m_placementGridRenderer.Enabled = isActive;
 
     public void UpdateGrid()

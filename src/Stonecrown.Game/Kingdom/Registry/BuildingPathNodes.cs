@@ -59,7 +59,10 @@ public sealed partial class BuildingPathNodes : Component, ISingleton
 
     public int GetTotalBuildingCount(int islandIdx, bool allIslands) => Count(eBuilding.BuildersHome, eBuilding.ManaStorage, islandIdx, allIslands);
 
-    public int GetTotalDecorationCount(int islandIdx, bool allIslands) => Count(eBuilding.StatueDragon, eBuilding.DecorDangerSign, islandIdx, allIslands);
+    /// <summary>The statues count with the decorations.</summary>
+    public int GetTotalDecorationCount(int islandIdx, bool allIslands) => _buildingData.Count(record =>
+        BuildingDataManager.GetBuildingCategory(record.BuildingType) is eBuildingCategory.Statue or eBuildingCategory.Decoration
+        && (allIslands || record.IslandId == islandIdx) && record.IsStanding);
 
     /// <summary>The overlay's test of the cell whose lowest corner is the point. A building's outermost cells count as free.</summary>
     public void CheckPointCollision(Vector3 point, ref int value, bool recalculateBoundaries)

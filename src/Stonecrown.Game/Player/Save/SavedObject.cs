@@ -28,9 +28,9 @@ public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0
     public bool IsStatue => Type is >= eBuilding.StatueDragon and <= eBuilding.StatueTurret;
 
     /// <summary>It has levels: the buildings proper, the wheel and the shrines.</summary>
-    public bool IsBuilding => Type is <= eBuilding.SoldiersTraining or eBuilding.GamblingWheel or >= eBuilding.ShrineDesertIsland;
+    public bool IsBuilding => BuildingDataManager.GetBuildingCategory(Type) == eBuildingCategory.Building;
 
-    internal bool IsDecoration => Type is >= eBuilding.DecorPostBox and <= eBuilding.DecorDangerSign;
+    internal bool IsDecoration => BuildingDataManager.GetBuildingCategory(Type) == eBuildingCategory.Decoration;
 
     internal static SavedObject Read(JsonObject entry)
     {

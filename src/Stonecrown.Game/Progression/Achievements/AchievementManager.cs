@@ -10,39 +10,22 @@ public static partial class AchievementManager
     /// <summary>An achievement that a pass finds ready is counted by the next one.</summary>
     public static int NumReadyToCollectAchievements => Book.NumReadyToCollectAchievements;
 
-    private static List<Achievement> AchievementList => Book.AchievementList;
+    private static List<Achievement> AchievementList => Book.List;
 
     /// <summary>Its first use reads the stored list.</summary>
     private static Ledger Book
     {
         get
         {
-            if (Kept.Value.bIsInitialised is null)
-            {
-                Touch();
-            }
-
+            Kept.Value.Open();
             return Kept.Value;
         }
     }
 
-    public static void Touch()
-    {
-        if (Kept.Value.bIsInitialised != true)
-        {
-            Kept.Value.bIsInitialised = true;
-            AchievementList.Clear();
-            LoadPlayerAchievementData();
-            UpdateAchievementListFromStaticData();
-        }
-    }
+    public static void Touch() => Kept.Value.Touch();
 
     /// <summary>Empties the list until the next <see cref="Touch"/>.</summary>
-    public static void Reset()
-    {
-        Kept.Value.bIsInitialised = false;
-        AchievementList.Clear();
-    }
+    public static void Reset() => Kept.Value.Reset();
 
     /// <summary>Every one of them has its row.</summary>
     public static List<Achievement> GetAchievementList() =>
@@ -125,13 +108,14 @@ public static partial class AchievementManager
 
     private static int GetBuildingTotalLevel(eBuilding type) => Stats.Placed(type).Sum(building => building.BuildingUpgradeLevel + 1);
 
-    private sealed class Ledger
+    private static void Read()
     {
-        public List<Achievement> AchievementList { get; } = [];
+        LoadPlayerAchievementData();
+        UpdateAchievementListFromStaticData();
+    }
 
-        /// <summary>Null before the first use, and false after a reset.</summary>
-        public bool? bIsInitialised { get; set; }
-
+    private sealed class Ledger() : GoalLedger<Achievement>(Read)
+    {
         public int NumReadyToCollectAchievements { get; set; }
     }
 }

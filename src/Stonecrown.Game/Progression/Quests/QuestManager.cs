@@ -18,38 +18,22 @@ public static partial class QuestManager
 
     public static int NumNewQuests => Book.NumNewQuests;
 
-    private static List<Quest> QuestList => Book.QuestList;
+    private static List<Quest> QuestList => Book.List;
 
     /// <summary>Its first use reads the stored list.</summary>
     private static Ledger Book
     {
         get
         {
-            if (Kept.Value.bIsInitialised is null)
-            {
-                Touch();
-            }
-
+            Kept.Value.Open();
             return Kept.Value;
         }
     }
 
-    public static void Touch()
-    {
-        if (Kept.Value.bIsInitialised != true)
-        {
-            Kept.Value.bIsInitialised = true;
-            QuestList.Clear();
-            LoadPlayerQuestData();
-        }
-    }
+    public static void Touch() => Kept.Value.Touch();
 
     /// <summary>Empties the list until the next <see cref="Touch"/>.</summary>
-    public static void Reset()
-    {
-        Kept.Value.bIsInitialised = false;
-        QuestList.Clear();
-    }
+    public static void Reset() => Kept.Value.Reset();
 
     /// <summary>A quest is given only once, and only if the catalogue has it.</summary>
     public static void AddQuest(string questId, bool bAddToStart = false)
@@ -139,13 +123,8 @@ public static partial class QuestManager
         }
     }
 
-    private sealed class Ledger
+    private sealed class Ledger() : GoalLedger<Quest>(() => LoadPlayerQuestData())
     {
-        public List<Quest> QuestList { get; } = [];
-
-        /// <summary>Null before the first use, and false after a reset.</summary>
-        public bool? bIsInitialised { get; set; }
-
         public bool bQuestCompleteOrUnlocked { get; set; }
 
         public int NumReadyToCollectQuests { get; set; }

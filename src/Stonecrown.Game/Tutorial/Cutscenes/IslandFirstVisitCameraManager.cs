@@ -8,7 +8,6 @@ public sealed class IslandFirstVisitCameraManager : TutorialCutscene, ISingleton
 {
     private const float FlightSeconds = 7f;
     private const float SlowFade = 0.25f;
-    private const float LineDelay = 0.5f;
 
     public enum eCurrentScene
     {

@@ -77,7 +77,12 @@ public sealed partial class PVPGameManager
                 UpdateBattleReplay_InProgress(fUpdateTime);
                 break;
             case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
-                UpdateUnitsLogic(true);
+                // Left before a replay was chosen, the battle stays unplayed behind the closing panel.
+                if (Replay.logicTickCount > 0)
+                {
+                    UpdateUnitsLogic(true);
+                }
+
                 UpdateLeaving(fUpdateTime);
                 break;
             case ePVPGameState.Exiting:

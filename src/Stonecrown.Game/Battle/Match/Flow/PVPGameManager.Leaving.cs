@@ -46,6 +46,24 @@ public sealed partial class PVPGameManager
         }
     }
 
+    /// <summary>
+    /// A battle that this device runs alone, fought or watched again, lets its units settle while the end buttons count
+    /// down, and then leaves by itself. A networked one leaves when its room has hung up.
+    /// </summary>
+    private void UpdateAfterLocalFight(float seconds)
+    {
+        switch (m_GameState)
+        {
+            case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
+                UpdateUnitsLogic(true);
+                UpdateLeaving(seconds);
+                break;
+            case ePVPGameState.Exiting:
+                ExitScene();
+                break;
+        }
+    }
+
     public void ExitScene()
     {
         Log.Info("ePVPGameState.Exiting - game exit state: " + m_GameExitState);
@@ -73,6 +91,7 @@ public sealed partial class PVPGameManager
         m_GUIGameOverPanelLose.Active = false;
         m_GUIGameOverPanelWin.Active = false;
         m_GUIBattleFinishedReplayPanel.Active = false;
+        m_GUIBattleReplayOptions.Active = false;
         (_gameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
         GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
         Log.Info($"{button}: {m_GameState}");

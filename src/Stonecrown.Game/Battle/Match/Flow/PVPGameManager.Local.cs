@@ -46,12 +46,8 @@ public sealed partial class PVPGameManager
             case ePVPGameState.InProgress:
                 UpdateLocalFight(fUpdateTime);
                 break;
-            case ePVPGameState.WaitForUser or ePVPGameState.Replay or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
-                UpdateUnitsLogic(true);
-                UpdateLeaving(fUpdateTime);
-                break;
-            case ePVPGameState.Exiting:
-                ExitScene();
+            default:
+                UpdateAfterLocalFight(fUpdateTime);
                 break;
         }
     }

@@ -78,6 +78,29 @@ public partial class BattleUnitBehaviourBase
         }
     }
 
+    /// <summary>The states in which the unit is out of the fight: fading away, and the end of the battle.</summary>
+    protected void UpdateOutOfAction(float deltaTime)
+    {
+        switch (m_MovementState)
+        {
+            case eMovementLogicState.ZeroHealth when HasFadedAway(deltaTime):
+                Depart();
+                break;
+            case eMovementLogicState.GameWon:
+                Celebrate(deltaTime);
+                break;
+            case eMovementLogicState.GameLost:
+                UpdateOutcome(deltaTime);
+                break;
+        }
+    }
+
+    /// <summary>Leaves the field once the unit has faded away, with its last sound and anything it leaves behind.</summary>
+    protected virtual void Depart() => LeaveTheField(m_BattleUnitType);
+
+    /// <summary>A winner's part after the battle; most only cheer.</summary>
+    protected virtual void Celebrate(float deltaTime) => UpdateOutcome(deltaTime);
+
     /// <summary>Starts to cheer or mourn once the unit's own moment has passed. True in the tick in which it does.</summary>
     protected bool UpdateOutcome(float deltaTime)
     {

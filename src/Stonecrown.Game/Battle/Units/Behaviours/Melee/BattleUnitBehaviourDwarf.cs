@@ -65,7 +65,7 @@ public sealed class BattleUnitBehaviourDwarf : CloseCombatUnit
                 Fight(position, deltaTime);
                 break;
             default:
-                UpdateOutOfAction(deltaTime);
+                UpdateStandingDown(deltaTime);
                 break;
         }
     }

@@ -45,7 +45,7 @@ public sealed class BattleUnitBehaviourMelee : CloseCombatUnit
                 Fight(deltaTime);
                 break;
             default:
-                UpdateOutOfAction(deltaTime);
+                UpdateStandingDown(deltaTime);
                 break;
         }
     }

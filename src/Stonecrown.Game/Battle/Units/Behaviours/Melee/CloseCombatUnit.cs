@@ -112,25 +112,23 @@ public abstract class CloseCombatUnit : BattleUnitBehaviourBase
 
     protected virtual void Strike(BattleUnitBehaviourBase enemy) => enemy.ApplyDamage(Boosted(GetDamageValue(enemy.m_BattleUnitType)));
 
-    /// <summary>The states in which the unit is out of the fight.</summary>
-    protected void UpdateOutOfAction(float deltaTime)
+    /// <summary>The states in which the unit is out of the fight, a frozen fighter's among them.</summary>
+    protected void UpdateStandingDown(float deltaTime)
     {
-        switch (m_MovementState)
+        if (m_MovementState == State.Freeze)
         {
-            case State.ZeroHealth when HasFadedAway(deltaTime):
-                LeaveTheField(m_BattleUnitType);
-                Groan();
-                break;
-            case State.GameWon:
-                Celebrate(deltaTime);
-                break;
-            case State.GameLost:
-                UpdateOutcome(deltaTime);
-                break;
-            case State.Freeze:
-                SetAnimState(eAnimState.Idle);
-                break;
+            SetAnimState(eAnimState.Idle);
         }
+        else
+        {
+            UpdateOutOfAction(deltaTime);
+        }
+    }
+
+    protected override void Depart()
+    {
+        LeaveTheField(m_BattleUnitType);
+        Groan();
     }
 
     /// <summary>An enemy who has eyes only for the wall is made to turn and face this unit.</summary>
@@ -171,7 +169,7 @@ public abstract class CloseCombatUnit : BattleUnitBehaviourBase
         }
     }
 
-    private void Celebrate(float deltaTime)
+    protected override void Celebrate(float deltaTime)
     {
         if (UpdateOutcome(deltaTime))
         {

@@ -44,16 +44,18 @@ public sealed class BattleUnitBehaviourTurret : RangedUnit
                 m_MovementDestination = position;
                 StandIdle();
                 break;
-            case State.ZeroHealth when HasFadedAway(deltaTime):
-                PlaySoundClient(0, UnitSoundList.Death);
-                LeaveWreck(eProjectileType.SiegeTowerDestroyed);
-                LeaveTheField(eBattleUnit.Turret);
-                FreeCpuMachinePlace();
-                break;
-            case State.GameWon or State.GameLost:
-                UpdateOutcome(deltaTime);
+            case State.ZeroHealth or State.GameWon or State.GameLost:
+                UpdateOutOfAction(deltaTime);
                 break;
         }
+    }
+
+    protected override void Depart()
+    {
+        PlaySoundClient(0, UnitSoundList.Death);
+        LeaveWreck(eProjectileType.SiegeTowerDestroyed);
+        LeaveTheField(eBattleUnit.Turret);
+        FreeCpuMachinePlace();
     }
 
     private void TakeAim(BattleUnitBehaviourBase target, Vector3 position, float deltaTime)

@@ -24,8 +24,6 @@ public abstract class RangedTroop : RangedUnit
 
     protected abstract void ShootAt(BattleUnitBehaviourBase target, Countdown cycle, Vector3 position);
 
-    protected abstract void Celebrate(float deltaTime);
-
     protected override void UpdateMovementState(
         PVPPathGrid grid, List<BattleUnitBehaviourBase> activeUnits, ref Vector3 position, float deltaTime)
     {
@@ -54,17 +52,16 @@ public abstract class RangedTroop : RangedUnit
             case State.ForceAvoidance:
                 MakeWay(grid, position);
                 break;
-            case State.ZeroHealth when HasFadedAway(deltaTime):
-                Speak(UnitSoundList.Death, percentChance: 60f);
-                LeaveTheField(CountedAs);
-                break;
-            case State.GameWon:
-                Celebrate(deltaTime);
-                break;
-            case State.GameLost:
-                UpdateOutcome(deltaTime);
+            case State.ZeroHealth or State.GameWon or State.GameLost:
+                UpdateOutOfAction(deltaTime);
                 break;
         }
+    }
+
+    protected override void Depart()
+    {
+        Speak(UnitSoundList.Death, percentChance: 60f);
+        LeaveTheField(CountedAs);
     }
 
     /// <summary>The tick gives up a shot without telling the animator, which would leave the bow drawn.</summary>

@@ -30,17 +30,14 @@ public sealed class BattleUnitBehaviourTotem : BattleUnitBehaviourBase
         PVPPathGrid grid, List<BattleUnitBehaviourBase> activeUnits, ref Vector3 position, float deltaTime)
     {
         FeelDragonPowers();
-        switch (m_MovementState)
-        {
-            case State.ZeroHealth when HasFadedAway(deltaTime):
-                // Totems have no tally of their own, and count with the mages.
-                PlaySoundClient(0, UnitSoundList.Death);
-                LeaveWreck(eProjectileType.SiegeTowerDestroyed);
-                LeaveTheField(eBattleUnit.Mage);
-                break;
-            case State.GameWon or State.GameLost:
-                UpdateOutcome(deltaTime);
-                break;
-        }
+        UpdateOutOfAction(deltaTime);
+    }
+
+    /// <summary>Totems have no tally of their own, and count with the mages.</summary>
+    protected override void Depart()
+    {
+        PlaySoundClient(0, UnitSoundList.Death);
+        LeaveWreck(eProjectileType.SiegeTowerDestroyed);
+        LeaveTheField(eBattleUnit.Mage);
     }
 }

@@ -1,0 +1,39 @@
+using Stonecrown.Art;
+using Stonecrown.Game;
+
+namespace Stonecrown.Workbench.Checks;
+
+/// <summary>
+/// Every kind of building has its row, and the game sorts it into the family that its art was drawn for: the rules sort the
+/// first kinds by ranges of <c>eBuilding</c>, and the later ones by their row's type.
+/// </summary>
+internal sealed class BuildingKindCheck : IContentCheck
+{
+    public IEnumerable<string> Problems(Catalogue content) => BuildingModels.Kinds.SelectMany(ProblemsOf);
+
+    private static IEnumerable<string> ProblemsOf(BuildingKind kind)
+    {
+        if (!Enum.TryParse<eBuilding>(kind.Name, out var type))
+        {
+            yield break;
+        }
+
+        if (BuildingDataManager.GetBuildingData(type) is null)
+        {
+            yield return $"{kind.Name} has no row in the Buildings sheet (its ID is {(int)type}).";
+        }
+
+        if (BuildingDataManager.GetBuildingCategory(type) is var category && category != CategoryOf(kind.Family))
+        {
+            yield return $"{kind.Name} is drawn as a {kind.Family}, but the game sorts it as a {category} (BuildingDataManager.GetBuildingCategory).";
+        }
+    }
+
+    private static eBuildingCategory CategoryOf(BuildingFamily family) => family switch
+    {
+        BuildingFamily.Building or BuildingFamily.Shrine => eBuildingCategory.Building,
+        BuildingFamily.Harvestable or BuildingFamily.Rubble => eBuildingCategory.Harvestable,
+        BuildingFamily.Statue => eBuildingCategory.Statue,
+        _ => eBuildingCategory.Decoration,
+    };
+}
