@@ -47,6 +47,8 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
                     throw new AggregateException($"Day {day}, {hour:0.#} h, kingdom level {Stats.Current?.CurrentDragonLevel}: {failure.Message}. So far: {diary}.\n{failure.StackTrace}", failure);
                 }
             }
+
+            game.Shot($"day-{day}");
         }
 
         Console.WriteLine($"month: {diary}");
