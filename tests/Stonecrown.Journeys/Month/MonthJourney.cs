@@ -135,7 +135,7 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
 
         for (var chore = 0; chore < ChoresASession; chore++)
         {
-            if ((game.SendExpedition() ?? game.BuildSomething() ?? game.TrainWorkers() ?? game.RaiseAUnit() ?? game.Drill()) is not { } done)
+            if ((game.SendExpedition() ?? game.FollowAQuest() ?? game.TrainWorkers() ?? game.BuildSomething() ?? game.RaiseAUnit() ?? game.Drill()) is not { } done)
             {
                 break;
             }

@@ -78,6 +78,18 @@ public static class Steward
                 }
             }
 
+            // A cleared tree or ruin leaves its stone to be picked up.
+            foreach (var site in Scene.All<ConstructionSelector>().Where(site => site.bWaitingToCollectHarvestableResource && !site.BattleMap).ToList())
+            {
+                CameraHub.Instance.CentreOnBuilding(site.Node.Position);
+                game.Wait(1.5f);
+                if (site.Alive() is not null && site.Node.Descendant("CollectHarvest") is Widget { ActiveInScene: true, CanInteract: true } bubble && !Ui.Covers(bubble.ScreenCentre))
+                {
+                    game.Click(bubble);
+                    game.Wait(1.5f);
+                }
+            }
+
             if (Tappable(game, "HUD_COLLECT_ALL"))
             {
                 game.Click("HUD_COLLECT_ALL");
@@ -124,8 +136,9 @@ public static class Steward
             {
                 if (Upgradable(type) is { } building)
                 {
-                    if (!Select(game, building))
+                    if (!Select(game, building) || !Tappable(game, "BAR_UPGRADE"))
                     {
+                        LetGo(game);
                         continue;
                     }
 
@@ -160,6 +173,72 @@ public static class Steward
             return null;
         }
 
+        /// <summary>
+        /// Follows a quest's Go to what the shop alone doesn't offer, an ornament, a statue or a tree to clear, and carries it out
+        /// when the purse and the builders allow.
+        /// </summary>
+        public string? FollowAQuest()
+        {
+            if (QuestManager.GetActiveQuestList().FirstOrDefault(quest => !quest.IsReady && QuestDataManager.GetQuestData(quest.ID)?.GoalConditionType
+                    is eQuestBuildTaskCategories.MOVE or eQuestBuildTaskCategories.MOVE_NEW or eQuestBuildTaskCategories.ROTATE or eQuestBuildTaskCategories.ROTATE_NEW) is { } rearrange)
+            {
+                var goal = QuestDataManager.GetQuestData(rearrange.ID)!.GoalConditionType;
+                return Rearrange(game, turn: goal is eQuestBuildTaskCategories.ROTATE or eQuestBuildTaskCategories.ROTATE_NEW) ? $"rearrange for {rearrange.ID}" : null;
+            }
+
+            var quest = QuestManager.GetActiveQuestList().FirstOrDefault(quest => !quest.IsReady && QuestDataManager.GetQuestData(quest.ID) is { } row
+                && (row.GoalConditionType is eQuestHarvestTaskCategories.HARVESTRESOURCE
+                    || (row.GoalConditionType is eQuestBuildTaskCategories.BUILD or eQuestBuildTaskCategories.BUILD_NEW && row.GoalConditionID is eBuilding type && !Stats.IsKeyBuilding(type))));
+            if (quest is null || Player.CurCharacterCount[(int)eCharacter.Builders] < 1 || Player.CurrentIslandId != 0)
+            {
+                return null;
+            }
+
+            game.Click("HUD_QUESTS");
+            game.Wait(1f);
+            if (!Tappable(game, quest.ID + "/QUEST_GO"))
+            {
+                CloseEverything(game);
+                return null;
+            }
+
+            game.Click(quest.ID + "/QUEST_GO");
+            game.Wait(1.5f);
+            string? done = null;
+            if (Tappable(game, "CARD_BUILD"))
+            {
+                game.Click("CARD_BUILD");
+                game.Wait(0.5f);
+                if (Tappable(game, "BAR_CONFIRM"))
+                {
+                    game.Click("BAR_CONFIRM");
+                    done = $"build for {quest.ID}";
+                }
+                else if (Tappable(game, "BAR_REMOVE"))
+                {
+                    game.Click("BAR_REMOVE");
+                }
+            }
+            else if (Tappable(game, "BAR_HARVEST"))
+            {
+                game.Click("BAR_HARVEST");
+                if (Tappable(game, "StartUpgrade"))
+                {
+                    game.Click("StartUpgrade");
+                    done = $"harvest for {quest.ID}";
+                }
+            }
+
+            game.Wait(1.5f);
+            if (BuildingCreator.Instance.GetSelectedBuilding() is not null && done is null)
+            {
+                BuildingCreator.Instance.OK();
+            }
+
+            CloseEverything(game);
+            return done;
+        }
+
         /// <summary>Fills the homes that have room with workers, since every building wants its builders and every mine its dwarves.</summary>
         public string? TrainWorkers()
         {
@@ -173,6 +252,12 @@ public static class Steward
                     BuildJourney.OpenShop(game);
                     game.Click("SHOP_TAB_WORKERS");
                     game.Click("Train" + worker);
+                    game.Wait(1f);
+                    if (!Tappable(game, "TrainWorkers") && Tappable(game, "+1"))
+                    {
+                        game.Click("+1");
+                    }
+
                     var trains = Tappable(game, "TrainWorkers");
                     if (trains)
                     {
@@ -343,6 +428,68 @@ public static class Steward
         }
 
         return false;
+    }
+
+    /// <summary>Picks up the first storage and sets it down turned, or a few steps away where there is room.</summary>
+    private static bool Rearrange(Playthrough game, bool turn)
+    {
+        if (Standing(eBuilding.StoneStorage).FirstOrDefault() is not { } building || !Select(game, building))
+        {
+            return false;
+        }
+
+        var (home, moves) = (building.Node.Position, Player.NumBuildingsMoved + Player.NumBuildingsRotated);
+        if (turn)
+        {
+            if (!Tappable(game, "BAR_ROTATE"))
+            {
+                game.Click("BAR_MOVE");
+                game.Wait(0.5f);
+            }
+
+            if (Tappable(game, "BAR_ROTATE"))
+            {
+                game.Click("BAR_ROTATE");
+            }
+        }
+        else
+        {
+            game.Click("BAR_MOVE");
+            game.Wait(0.5f);
+            foreach (var step in new[] { new Vector3(4f, 0f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(0f, 0f, 4f), new Vector3(0f, 0f, -4f), Vector3.Zero })
+            {
+                PlacementJourney.DragPadTo(game, home.X + step.X, home.Z + step.Z);
+                if (Tappable(game, "BAR_CONFIRM"))
+                {
+                    break;
+                }
+            }
+        }
+
+        if (Tappable(game, "BAR_CONFIRM"))
+        {
+            game.Click("BAR_CONFIRM");
+        }
+
+        game.Wait(1f);
+        if (BuildingCreator.Instance.GetSelectedBuilding() is not null)
+        {
+            BuildingCreator.Instance.OK();
+        }
+
+        CloseEverything(game);
+        return Player.NumBuildingsMoved + Player.NumBuildingsRotated > moves;
+    }
+
+    private static void LetGo(Playthrough game)
+    {
+        if (BuildingCreator.Instance.GetSelectedBuilding() is not null)
+        {
+            BuildingCreator.Instance.OK();
+            game.Wait(0.3f);
+        }
+
+        CloseEverything(game);
     }
 
     public static void CloseEverything(Playthrough game)
