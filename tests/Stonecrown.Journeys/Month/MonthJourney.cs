@@ -104,6 +104,7 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
         var stats = Stats.Instance;
         diary.Sessions++;
         game.GreetTheDay();
+        game.Travel(0);
         game.Gather();
         var step = game.NextAffordableStep();
         Assert.True(step is not null, $"Nothing to build, upgrade or train can be paid for: stone {stats.TargetStone}/{stats.MaxStorageStone}, gold {stats.TargetGold}/{stats.MaxStorageGold}, mana {stats.TargetMana}.");
@@ -135,6 +136,14 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
 
         for (var chore = 0; chore < ChoresASession; chore++)
         {
+            // With nothing left to do at home, the builders sail to an island that has room or a building to raise.
+            if (Stats.Instance.CurCharacterCount[(int)eCharacter.Builders] > 0 && !Steward.HasWorkOn(Stats.Instance.CurrentIslandId)
+                && Steward.HeldIslands().FirstOrDefault(island => island != Stats.Instance.CurrentIslandId && Steward.HasWorkOn(island), -1) is >= 0 and var elsewhere)
+            {
+                game.Travel(elsewhere);
+                diary.Voyages++;
+            }
+
             if ((game.SendExpedition() ?? game.FollowAQuest() ?? game.TrainWorkers() ?? game.BuildSomething() ?? game.RaiseAUnit() ?? game.Drill()) is not { } done)
             {
                 break;

@@ -336,6 +336,27 @@ public static class Steward
             return null;
         }
 
+        /// <summary>Travels by the island map.</summary>
+        public void Travel(int island)
+        {
+            if (Player.CurrentIslandId == island)
+            {
+                return;
+            }
+
+            if (!game.Shows("HUD_ISLANDS"))
+            {
+                game.Click("HUD_MENU");
+            }
+
+            game.Click("HUD_ISLANDS");
+            game.Wait(0.5f);
+            game.Click($"Island{island}");
+            game.WaitUntil(() => Player.CurrentIslandId == island && AreaManager.Instance.curIsland == island && !TransitionManager.Instance.switchingScenes, seconds: 20f);
+            game.Wait(2f);
+            CloseEverything(game);
+        }
+
         /// <summary>Sends the first expedition on offer when the kingdom may hold one more island and none is under way.</summary>
         public string? SendExpedition()
         {
@@ -377,18 +398,22 @@ public static class Steward
                 _ => true,
             });
 
-            foreach (var type in Economy)
+            foreach (var island in HeldIslands())
             {
-                var row = BuildingDataManager.GetBuildingData(type)!;
-                if (Standing(type).FirstOrDefault(building => building.BuildingUpgradeLevel + 1 < row.ResCost.Count && Player.CurrentDragonLevel >= building.BuildingUpgradeLevel + 2) is { } building
-                    && Covers(BuildingCosts.Of(row, building.BuildingUpgradeLevel + 1)))
+                List<(string Key, int Amount)> Price(BuildingData row, int level) => [.. row.ResCost[level].Select(cost => (cost.Key, Stats.CostOnIsland(cost.Value, island)))];
+                foreach (var type in Economy)
                 {
-                    return $"upgrading the {type} to level {building.BuildingUpgradeLevel + 2}";
-                }
+                    var row = BuildingDataManager.GetBuildingData(type)!;
+                    if (Standing(type, island).FirstOrDefault(building => building.BuildingUpgradeLevel + 1 < row.ResCost.Count && Player.CurrentDragonLevel >= building.BuildingUpgradeLevel + 2) is { } building
+                        && Covers(Price(row, building.BuildingUpgradeLevel + 1)))
+                    {
+                        return $"upgrading the {type} on island {island} to level {building.BuildingUpgradeLevel + 2}";
+                    }
 
-                if (HasRoomFor(type) && Covers(BuildingCosts.Of(row, 0)))
-                {
-                    return $"building a {type}";
+                    if (HasRoomFor(type, island) && Covers(Price(row, 0)))
+                    {
+                        return $"building a {type} on island {island}";
+                    }
                 }
             }
 
@@ -398,6 +423,18 @@ public static class Steward
                 : null;
         }
     }
+
+    /// <summary>The islands that the kingdom holds, the main one first.</summary>
+    public static IEnumerable<int> HeldIslands() => Enumerable.Range(0, Stats.IslandCount).Where(island => Player._islandsUnlocked[island]);
+
+    /// <summary>Whether the builders would find work on an island: a building to raise or one to add.</summary>
+    public static bool HasWorkOn(int island) => Economy.Any(type =>
+    {
+        var row = BuildingDataManager.GetBuildingData(type)!;
+        List<(string Key, int Amount)> Price(int level) => [.. row.ResCost[level].Select(cost => (cost.Key, Stats.CostOnIsland(cost.Value, island)))];
+        return Standing(type, island).Any(building => building.BuildingUpgradeLevel + 1 < row.ResCost.Count && Player.CurrentDragonLevel >= building.BuildingUpgradeLevel + 2 && !Price(building.BuildingUpgradeLevel + 1).Exists(BuildingCosts.IsShort))
+            || (HasRoomFor(type, island) && row.LevelUnlocked <= Player.CurrentDragonLevel && !Price(0).Exists(BuildingCosts.IsShort));
+    });
 
     /// <summary>Taps the building where it shows, a little higher when something stands in front, and lets go of anything else that the tap took.</summary>
     private static bool Select(Playthrough game, BuildingSelector building)
@@ -504,22 +541,25 @@ public static class Steward
     private static bool Tappable(Playthrough game, string name) =>
         game.Shows(name) && game.Find(name) is { ActiveInScene: true, CanInteract: true } widget && Rect.Between(Vector2.Zero, Screen.Size).Contains(widget.ScreenCentre);
 
-    private static IEnumerable<BuildingSelector> Standing(eBuilding type) =>
+    private static IEnumerable<BuildingSelector> Standing(eBuilding type) => Standing(type, Player.CurrentIslandId);
+
+    private static IEnumerable<BuildingSelector> Standing(eBuilding type, int island) =>
         Scene.All<BuildingSelector>().Where(building => building.BuildingType == type
-            && building is { InConstruction: false, bIsHiddenForUpgrading: false, BattleMap: false } && building.IslandIndex == 0);
+            && building is { InConstruction: false, bIsHiddenForUpgrading: false, BattleMap: false } && building.IslandIndex == island);
 
     /// <summary>What the mines of a kind hold, as much as the storage takes.</summary>
     private static float Holding(eBuilding mine, float room) =>
         MathF.Min(MathF.Max(room, 0f), MineResourcesManager.Instance.allMines.Where(each => each.curBuilding.BuildingType == mine).Sum(each => each.curProduction));
 
     /// <summary>The shop sells only homes, mines and storages, each up to the island's limit.</summary>
-    private static bool HasRoomFor(eBuilding type) => type <= eBuilding.ManaStorage &&
-        Scene.All<BuildingSelector>().Count(building => building.BuildingType == type && building.IslandIndex == 0 && !building.BattleMap)
-        + Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>()).Count(site => site is { bIsUpgrade: false } && site.BuildingType == type)
-        < AreaManager.BuildingLimit(0, type);
+    private static bool HasRoomFor(eBuilding type, int island) => type <= eBuilding.ManaStorage &&
+        Scene.All<BuildingSelector>().Count(building => building.BuildingType == type && building.IslandIndex == island && !building.BattleMap)
+        + Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>())
+            .Count(site => site is { bIsUpgrade: false, BattleMap: false } && site.BuildingType == type && AreaManager.Instance.GetClosestArea(site.Node.Position) == island)
+        < AreaManager.BuildingLimit(island, type);
 
     private static bool CanBuy(eBuilding type) =>
-        Player.CurrentIslandId == 0 && HasRoomFor(type) && BuildingDataManager.GetBuildingData(type)!.LevelUnlocked <= Player.CurrentDragonLevel
+        HasRoomFor(type, Player.CurrentIslandId) && BuildingDataManager.GetBuildingData(type)!.LevelUnlocked <= Player.CurrentDragonLevel
         && !BuildingCosts.Of(BuildingDataManager.GetBuildingData(type)!, 0).Exists(BuildingCosts.IsShort);
 
     /// <summary>The lowest of the kind whose next level the kingdom's level allows and the purse covers.</summary>
