@@ -2,7 +2,8 @@ namespace Stonecrown.Journeys;
 
 /// <summary>
 /// The kingdom's chores as a careful player does them, through the panels: gather the mines, take the quests' pay, keep the
-/// builders and the army busy with whatever the purse allows, and send an expedition whenever the kingdom may hold another island.
+/// builders and the army busy with whatever the purse allows on whichever island has room, and send an expedition whenever the
+/// kingdom may hold another island.
 /// </summary>
 public static class Steward
 {
