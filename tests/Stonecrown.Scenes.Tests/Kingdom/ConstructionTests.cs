@@ -60,6 +60,25 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
+    public void ASiteHoldsTheWorkersOfItsOwnIslandWhicheverIslandIsInView()
+    {
+        var site = StartUpgrades((eBuilding.BuildersHome, 5))[0];
+        var farIsland = site.IslandIndex = Stats.IslandCount - 1;
+        var builders = BuildingDataManager.GetBuildingData(eBuilding.BuildersHome)!.ResCost[site.UpgradeLevel]["Builders"];
+        var held = Stats.CostOnIsland(builders, farIsland);
+        Assert.NotEqual(builders, held);
+
+        int HeldWithIslandInView(int island)
+        {
+            (Stats.Instance.CurrentIslandId, Stats.Instance.bRefreshBuildingsList) = (island, true);
+            _game.Wait(0.1f);
+            return Stats.Instance.InUseCharacterCount[(int)eCharacter.Builders];
+        }
+
+        Assert.Equal([held, held], new[] { farIsland, 0 }.Select(HeldWithIslandInView));
+    }
+
+    [Fact]
     public void TheTutorialsRuinBecomesTheTrainingGround()
     {
         _game.StartInBase();
