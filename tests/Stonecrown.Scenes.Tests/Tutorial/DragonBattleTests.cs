@@ -64,6 +64,10 @@ public sealed class DragonBattleTests : IDisposable
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup && Match.m_bPaused, seconds: 120f);
+
+        // The ember that the lesson is about beckons harder than one that lies about in any other battle.
+        var ember = Scene.Find<BattleUnitDrop>()!.Button.Get<Animator>()!;
+        _game.WaitUntil(() => ember.State == "Urge", seconds: 2f);
         foreach (var unit in Match.m_ActiveBattleUnits.Where(unit => unit.DoesIncludeType(eBattleUnitSearchMask.Ballista | eBattleUnitSearchMask.SiegeTower)))
         {
             unit.ApplyDamage(99999f);

@@ -181,6 +181,7 @@ public sealed partial class PVEOnBoardingManager
         if (pickup is not null)
         {
             pickup.Node.Get<SelfDestruct>()?.Enabled = false;
+            pickup.Button.Get<Animator>()?.Set(BattleUnitDrop.OnboardingFlag, true);
             EnableHighlightPanelToWorldPoint(0, pickup.Node.Position);
         }
 
