@@ -65,9 +65,11 @@ public sealed class DragonBattleTests : IDisposable
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup && Match.m_bPaused, seconds: 120f);
 
-        // The ember that the lesson is about beckons harder than one that lies about in any other battle.
-        var ember = Scene.Find<BattleUnitDrop>()!.Button.Get<Animator>()!;
-        _game.WaitUntil(() => ember.State == "Urge", seconds: 2f);
+        // The ember that the lesson is about beckons harder than one that lies about in any other battle, framed where it is seen,
+        // above the spot on the ground that it stands on.
+        var ember = Scene.Find<BattleUnitDrop>()!.Button;
+        _game.WaitUntil(() => ember.Get<Animator>()!.State == "Urge", seconds: 2f);
+        Assert.True(Vector2.Distance(ember.ScreenCentre, director.m_pnlHighlight[0].Frame.ScreenCentre) < 1f);
         foreach (var unit in Match.m_ActiveBattleUnits.Where(unit => unit.DoesIncludeType(eBattleUnitSearchMask.Ballista | eBattleUnitSearchMask.SiegeTower)))
         {
             unit.ApplyDamage(99999f);

@@ -182,7 +182,7 @@ public sealed partial class PVEOnBoardingManager
         {
             pickup.Node.Get<SelfDestruct>()?.Enabled = false;
             pickup.Button.Get<Animator>()?.Set(BattleUnitDrop.OnboardingFlag, true);
-            EnableHighlightPanelToWorldPoint(0, pickup.Node.Position);
+            EnableHighlightPanelToWorldPoint(0, pickup.Button);
         }
 
         m_triggered = false;
