@@ -9,6 +9,9 @@ public static class Ui
     /// <summary>Whether this frame's press began on a widget. It holds in the frame of the release, when the click may have closed that widget.</summary>
     public static bool OwnsPress => WidgetSystem.Current.Pointers.OwnsPress;
 
+    /// <summary>Makes a hold of the press under way, as when it opened an explanation of its control: lifting it then clicks nothing.</summary>
+    public static void TakeAsHold() => WidgetSystem.Current.Pointers.TakeAsHold();
+
     /// <summary>Every widget that takes a hit at the point, the topmost first.</summary>
     public static List<Widget> HitsAt(Vector2 point)
     {

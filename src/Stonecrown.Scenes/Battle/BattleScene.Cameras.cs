@@ -27,7 +27,8 @@ internal sealed partial class BattleScene
         var cinema = new CinematicCams();
         var wayBack = new Button(cinema.StopCinimatic) { new Text("BATTLE_CINEMATIC_RETURN", Theme.Number).Anchored(Anchor.Top, y: -130f) };
         (wayBack.Anchor, wayBack.ShowsFeedback, wayBack.AnswersEscape) = (Anchor.Fill, false, true);
-        cinema._tapPanel = new Canvas(SortOrders.Hud - 1) { wayBack.Named("LeaveCinematic") }.Hidden();
+        var snapshot = new IconButton("Share", Theme.Blue, cinema.SocialScreenshot).Anchored(Anchor.Left, 28f).Named("CinematicSnapshot");
+        cinema._tapPanel = new Canvas(SortOrders.Hud - 1) { wayBack.Named("LeaveCinematic"), snapshot }.Hidden();
 
         // The fourth watches the right-hand wall, and comes first while that is under siege.
         cinema._beautyCams.AddRange(

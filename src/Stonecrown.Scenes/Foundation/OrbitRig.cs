@@ -12,8 +12,9 @@ internal static class OrbitRig
     {
         hub.mainCamera = new Camera { Far = 900f };
         hub.DebugViewpoint = new Node("DebugViewpoint") { new MeshView(Meshes.Get("DebugViewpoint", () => Shapes.Ball(0.8f, Palette.Enemy))) }.Hidden();
-        hub.targetLookAt = new Node("CameraLookAtTarget") { hub.DebugViewpoint };
         var eye = new Node("RenderCameraMainHub") { hub.mainCamera, new Node("AudioListener") { new SoundListener() }.At(0f, 0f, 22f) };
+        hub.rayTarget = new RayTarget { cameraTransform = eye };
+        hub.targetLookAt = new Node("CameraLookAtTarget") { hub.DebugViewpoint, hub.rayTarget };
         eye.Tag = Camera.MainTag;
         return new Node("CameraHub") { hub, new InputManager(), new ChangeQuality(), new ShadowManager(), eye, hub.targetLookAt };
     }

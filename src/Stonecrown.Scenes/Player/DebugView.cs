@@ -31,7 +31,6 @@ internal static class DebugView
                 Switched("DEBUG_VILLAGERS", debug.AIToggle = new Switch { IsOn = true }),
                 Switched("DEBUG_FRAME_RATE", debug.TglFPSDisplay = new Switch()),
                 Switched("DEBUG_FAR_BUILDINGS", debug.TglEnableIslandContentAndroid = new Switch { IsOn = true }),
-                Switched("DEBUG_FAR_DRAGONS", debug.TglEnableIslandDragonsAndroid = new Switch { IsOn = true }),
             },
             new Row(spacing: 12f)
             {

@@ -37,6 +37,28 @@ public sealed class PointerTests : WidgetFixture
     }
 
     [Fact]
+    public void APressTakenAsAHoldLetsGoAtOnceAndItsReleaseNeitherClicksNorRefuses()
+    {
+        var button = Named("click");
+        button.Refused += () => _heard.Add("refused");
+        Show(new Stack { button.With(new Listener(_heard)) });
+        foreach (var interactable in new[] { true, false })
+        {
+            button.Interactable = interactable;
+            Hand.MoveMouse(Middle);
+            Hand.PressButton();
+            Settle();
+            Ui.TakeAsHold();
+            Game.Step();
+            Hand.ReleaseButton();
+            Settle();
+        }
+
+        Click(Middle);
+        Assert.Equal(["down", "up", "refused"], _heard);
+    }
+
+    [Fact]
     public void APressOnTheVeryEdgeSurvivesTheButtonsSquash()
     {
         Show(Named("click"));

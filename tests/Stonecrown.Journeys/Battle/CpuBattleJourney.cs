@@ -84,6 +84,8 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         game.Wait(12f);
         game.Click("BattleTools/Camera");
         game.Shot("cinematic");
+        game.Click("CinematicSnapshot");
+        Assert.True(CinematicCams.Instance._active);
         game.Click("LeaveCinematic");
         Assert.Equal(PVPCameraHub.Instance.mainCamera, Camera.Main);
 

@@ -17,9 +17,10 @@ public sealed class ReplayJourney() : Journey("replay", "A battle ends alike in 
         Share(game);
         Watch(game, "REPLAY_AGAIN", "REPLAY_FULL_BATTLE", walls, () => FastForward(game));
         Assert.False(m_bSimulationMode);
+        Watch(game, "REPLAY_AGAIN", "REPLAY_FULL_BATTLE", null, () => game.Press(Key.Escape));
         Watch(game, "REPLAY_AGAIN", "REPLAY_HIGHLIGHTS", null, () => game.Click("HighlightsCover"));
         Assert.False(game.Shows("REPLAY_SHARE"));
-        game.ReturnHome();
+        LeaveBeforeChoosing(game);
         Assert.Equal(won ? 1 : 0, Stats.Instance.NumBattlesWon);
         Assert.Single(BattleTracker._lastBattles, battle => !battle.IsEmpty);
         Assert.False(game.StartBattle().IsBattleReplay);
@@ -51,6 +52,16 @@ public sealed class ReplayJourney() : Journey("replay", "A battle ends alike in 
         game.WaitForPhase(ePVPGameState.WaitForUser, seconds: walls is null ? 0.2f : 200f);
         Assert.Equal(walls ?? Walls, Walls);
         game.WaitForResult("ReplayFinished");
+    }
+
+    /// <summary>The choice of replay has a way out, and Escape takes it.</summary>
+    private static void LeaveBeforeChoosing(Playthrough game)
+    {
+        game.Click("REPLAY_AGAIN");
+        game.WaitUntil(() => game.Shows("ReplayOptions") && !TransitionManager.Instance.switchingScenes);
+        game.Shot("choice", settle: 1f);
+        game.Press(Key.Escape);
+        game.WaitForScene(Playthrough.BaseScene);
     }
 
     private static void FastForward(Playthrough game)

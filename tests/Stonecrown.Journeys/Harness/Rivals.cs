@@ -72,7 +72,7 @@ public static class Rivals
     }
 
     /// <summary>Homes, mines and storages on a grid of streets, on every island that the rival has.</summary>
-    private static void BuildUp(SaveRecord record, int level, int seed)
+    public static void BuildUp(SaveRecord record, int level, int seed)
     {
         foreach (var (index, island) in Island.All.Index().Where(island => record.StatsData!.Flag("IslandUnlocked" + island.Index)))
         {

@@ -80,6 +80,10 @@ public sealed class MineJourney() : Journey("mine", "Collect the mines at home a
         game.Shot("cleared", settle: 1f);
         game.Click("CollectHarvest");
         Assert.Equal(stats.MaxStorageStone, stats.TargetStone);
+
+        // What did not fit waits on the site, and only that, after another restart.
+        game.Restart();
+        stats = Stats.Instance;
         stats.DeductStone(500f);
         game.Click("CollectHarvest");
         Assert.Equal(stats.MaxStorageStone - 440f, stats.TargetStone);

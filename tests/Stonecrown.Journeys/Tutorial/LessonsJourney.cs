@@ -114,6 +114,10 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: every
         // Left alone, the kingdom fills its mines, and Griselda lets a player who won't be talked to off her lesson.
         game.Idle(TimeSpan.FromMinutes(3));
         game.WaitUntil(() => Scene.All<MineResources>().Any(mine => mine.bWaitingToCollectMiningResource), seconds: 5f);
+
+        // The camera has gone for a walk meanwhile, and the tip about the mines waits until a tap brings it back.
+        Assert.True(CameraHub.Instance.InFollowCharacterIdleMode() && !Player.bMineResourcesShown);
+        game.ClickAt(Screen.Size / 2f);
         game.WaitUntil(() => game.Shows("TipClose") || Player.bMineResourcesShown, seconds: 10f);
         game.Shot("tip-resources");
         if (game.Shows("TipClose"))

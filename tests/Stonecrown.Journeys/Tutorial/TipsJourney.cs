@@ -25,7 +25,9 @@ public sealed class TipsJourney() : Journey("tips", "The info buttons open their
         game.Wait(0.6f);
         Assert.Equal(0f, explainer.m_tooltipParent.Opacity);
 
-        // The finger came up on the button, which counts as a press of it.
+        // The finger was held to read about the button, so lifting it presses nothing.
+        Assert.False(game.Shows("HUD_BUILDINGS"));
+        game.Click(gui.BuildButton);
         game.See(TextManager.GetText("HUD_BUILDINGS"));
         game.Click(gui.BuildButton);
         game.Wait(0.5f);

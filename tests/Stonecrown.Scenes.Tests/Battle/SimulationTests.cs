@@ -83,6 +83,22 @@ public sealed class SimulationTests : IDisposable
         Assert.All(Targets(ArcherUnit), target => Assert.Equal(tower.m_UnitGUID, target));
     }
 
+    [Fact]
+    public void AShooterThatOneMeleeUnitHasChosenThriceIsLeftToTheShooters()
+    {
+        _battle.Play(_battle.Right, ArcherUnit, 70f);
+        _battle.Play(_battle.Left, SoldierUnit, 62f);
+        _battle.Play(_battle.Left, ArcherUnit, 60f);
+        _battle.Tick();
+        var (soldiers, ownArchers) = (Squad(_battle.Left, SoldierUnit), Squad(_battle.Left, ArcherUnit));
+
+        var picks = new[] { 0, 8, 16 }.Select(tick => soldiers[0].m_TargetBehaviour!.SelectTarget(tick)).ToList();
+        var chosen = Assert.Single(picks.Distinct());
+
+        Assert.All(soldiers.Skip(1), soldier => Assert.NotSame(chosen, soldier.m_TargetBehaviour!.SelectTarget(0)));
+        Assert.All(ownArchers, archer => Assert.Same(chosen, archer.m_TargetBehaviour!.SelectTarget(0)));
+    }
+
     [Theory]
     [InlineData(300f, 255f)]
     [InlineData(12.9f, 12f)]
@@ -128,6 +144,9 @@ public sealed class SimulationTests : IDisposable
     private static BattleUnitData Row(eBattleUnit kind) => BattleUnitDataManager.GetBattleUnitData(kind)!;
 
     private static float Wounds(BattleUnitBehaviourBase unit) => unit.m_maxHealth - unit.m_Health;
+
+    private List<BattleUnitBehaviourBase> Squad(PlayerController side, eBattleUnit kind) =>
+        [.. _battle.Units.Where(unit => unit.m_PlayerID == side.curPlayerControllerId && unit.m_BattleUnitType == kind)];
 
     private BattleUnitBehaviourBase Stand(PlayerController side, eBattleUnit kind, float x)
     {

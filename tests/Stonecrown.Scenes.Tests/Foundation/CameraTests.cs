@@ -22,6 +22,36 @@ public sealed class CameraTests
     }
 
     [Fact]
+    public void OnAWalkWithAVillagerTheBuildingsInTheWayFadeAndComeBack()
+    {
+        using var game = new Playthrough();
+        game.StartInBase();
+        var hub = CameraHub.Instance;
+        game.WaitUntil(() => hub.InFollowCharacterIdleMode(), seconds: 60f);
+        game.Step();
+        Assert.True(hub.rayTarget!.isActive);
+
+        // A second sight line of its own, from above down through a building of the kingdom, and then clear of it.
+        var building = Scene.All<BuildingSelector>().First(selector => !selector.bIsHiddenForUpgrading && selector.Node.GetInTree<BuildingCollider>() is not null);
+        var eye = Scene.Add(new Node { Position = building.Node.Position + new Vector3(0f, 40f, 0f) });
+        var sight = new RayTarget { cameraTransform = eye, isActive = true };
+        var target = Scene.Add(new Node { sight });
+        target.Position = building.Node.Position + new Vector3(0f, 1f, 0f);
+        game.Step(3);
+        Assert.True(building.isFading);
+
+        target.Position = eye.Position + new Vector3(0f, 10f, 0f);
+        game.Step();
+        Assert.False(building.isFading);
+
+        game.Grab(Screen.Size / 2f);
+        game.Release();
+        game.Step(2);
+        Assert.False(hub.rayTarget.isActive);
+        Assert.DoesNotContain(Scene.All<BuildingSelector>(), selector => selector.isFading);
+    }
+
+    [Fact]
     public void TheBeautyCamerasSkipNoneAndAnEmptyListDoesNothing()
     {
         using var game = new TestWorld();

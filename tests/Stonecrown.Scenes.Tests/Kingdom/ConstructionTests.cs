@@ -92,6 +92,35 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
+    public void AnUpgradedMineKeepsWhatItHadDug()
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3 });
+        var mine = BuildJourney.Standing(eBuilding.StoneMine);
+        var dug = 0.04f * mine.Node.Get<MineResources>()!.maxCommodity;
+        mine.Node.Get<MineResources>()!.curProduction = dug;
+
+        BuildJourney.OpenUpgrade(_game, mine);
+        _game.Click("StartUpgrade");
+        _game.Wait(1f);
+        Scene.All<ConstructionSelector>().Single(site => site.BuildingType == eBuilding.StoneMine).FinishQuestConstruction();
+        _game.Wait(2f);
+
+        Assert.InRange(BuildJourney.Standing(eBuilding.StoneMine).Node.Get<MineResources>()!.curProduction, dug, dug + 10f);
+    }
+
+    [Fact]
+    public void ATreeGrowingBackIsStillASaplingAfterARestart()
+    {
+        _game.StartInBase();
+        BuildingCreator.Instance.OnAutoBuild((int)eBuilding.TreeSquare, skipTimer: false, islandIndex: 0);
+
+        _game.Restart();
+
+        var site = Scene.All<ConstructionSelector>().Single(site => site.BuildingType == eBuilding.TreeSquare);
+        Assert.Contains(site.ConstructionModelSizes.SelectMany(set => set.StageModels), sapling => sapling.ActiveInScene);
+    }
+
+    [Fact]
     public void AnInstantUpgradeRoundsEachResourceAndTheMinutesUp()
     {
         _game.StartInBase();

@@ -73,4 +73,19 @@ public sealed class PlacementTests
 
         Assert.Same(creator.GroupBuildings.Children[1], shrine.Parent);
     }
+
+    [Theory]
+    [InlineData(eBuilding.RubbleLarge, "Ruined Training Ground")]
+    [InlineData(eBuilding.StoneMine, "Stone Mine LVL1")]
+    public void TheStatsPadNamesTheSelectedObject(eBuilding kind, string name)
+    {
+        using var game = new Playthrough();
+        game.StartInBase();
+        var building = BuildingManager.GetPrefab(kind)!.Spawn(new Vector3(66f, 0f, 68f), Quaternion.Identity);
+
+        building.Require<BuildingSelector>().ReSelect();
+        game.Wait(0.5f);
+
+        Assert.Equal(name, PanelBuildingStats.Instance.StatsName.Text);
+    }
 }

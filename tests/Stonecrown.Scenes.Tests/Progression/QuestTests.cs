@@ -217,6 +217,28 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(["B", "A", "C", "B"], shown);
     }
 
+    [Fact]
+    public void TheBannerStaysAwayWhileTheHudsCornersAreAwayAndComesBackWithThem()
+    {
+        _game.StartInBase();
+        Give(Row("A"), Row("B", order: 1));
+        var (gui, banner) = (GuiManager.Instance, ActiveQuestManager.Instance);
+        _game.WaitUntil(() => banner.Motion.State == "Open");
+        gui.ShowFixedGuiElements(false);
+        banner.Close();
+
+        // A turn of the banner, and a HUD shown again as after a restart, both try to bring it out.
+        _game.Wait(SettingsManager.GetInt("ACTIVE_QUEST_REFRESH_TIME") + 1f);
+        (banner.Node.Active, banner.Node.Active) = (false, true);
+        _game.Wait(0.5f);
+        Assert.False(banner.Motion.State is "Open" or "Switch", banner.Motion.State);
+
+        gui.ShowFixedGuiElements(true);
+        banner.Open();
+        _game.Wait(0.5f);
+        Assert.Equal("Open", banner.Motion.State);
+    }
+
     private static string[] Row(
         string id, string task = "REACHVALUE_TASK", string subType = "TROPHIES", string goal = "5,1,NULL", string category = "OTHER", int island = 0, int order = 0) =>
         [id, category, "", "QUEST_GO", "QUEST_GO", task, subType, goal, "10,0,1", $"{island}", "", $"{order}"];

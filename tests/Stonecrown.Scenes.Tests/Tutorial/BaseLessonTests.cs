@@ -77,6 +77,8 @@ public sealed class BaseLessonTests : IDisposable
         // A player who raised the dragon before leaving must not hear the officer over an open lair with its button lit.
         var lair = GuiManager.Instance.ScreenOf<PanelDragonCustomisation>(GuiManager.ePanel.DRAGONCUSTOMISATION)!;
         Assert.False(lair.Controls.ActiveInScene || lair.m_OnBoardingActive || Director.m_highlightMask.Node.ActiveInScene);
+        _game.WaitUntil(() => !GuiManager.Instance.isDragonPanelActive(), seconds: 3f, what: "the lair to close once its camera is home");
+        Assert.True(Camera.Main!.Enabled);
     }
 
     [Fact]

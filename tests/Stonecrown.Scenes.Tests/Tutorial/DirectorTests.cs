@@ -135,7 +135,7 @@ public sealed class DirectorTests : IDisposable
     }
 
     [Fact]
-    public void TheMiningTipWaitsUntilNoPanelIsOpen()
+    public void TheMiningTipWaitsUntilNoPanelIsOpenAndTheCameraIsBackFromItsWalk()
     {
         _game.StartInBase(new KingdomSetup().With("OnBoardingState", 10).With("OnBoardingResources", false).With("OnBoardingShop", false)
             .Without(eBuilding.StoneMine).With(new SavedObject(eBuilding.StoneMine, 60f, 44f) { CurrentResource = 150f }));
@@ -150,6 +150,18 @@ public sealed class DirectorTests : IDisposable
         Assert.Equal((13, false), (Stats.OnBoardingState, Stats.bMineResourcesShown));
 
         GuiManager.Instance.HideQuests();
+        _game.Step(2);
+        Assert.Equal((10, true), (Stats.OnBoardingState, Stats.bMineResourcesShown));
+
+        // And with the camera gone for a walk among the buildings after a long idle.
+        ToolTip.Instance.m_ToolTip.Active = false;
+        _game.WaitUntil(() => CameraHub.Instance.InFollowCharacterIdleMode(), seconds: 60f);
+        Stats.bMineResourcesShown = false;
+        _game.Wait(1f);
+        Assert.Equal((13, false), (Stats.OnBoardingState, Stats.bMineResourcesShown));
+
+        _game.Grab(Screen.Size / 2f);
+        _game.Release();
         _game.Step(2);
         Assert.Equal((10, true), (Stats.OnBoardingState, Stats.bMineResourcesShown));
     }

@@ -21,6 +21,9 @@ public sealed class PointerEvent
     /// <summary>The widget that took the drag, once one has.</summary>
     public Widget? Dragged { get; internal set; }
 
+    /// <summary>Taken as a hold, to explain what it is on: its release clicks nothing.</summary>
+    public bool IsHold { get; internal set; }
+
     /// <summary>The widget whose handlers were told of the press and are still owed its end.</summary>
     internal Widget? Target { get; set; }
 }

@@ -47,6 +47,16 @@ internal sealed class PointerRouter
         }
     }
 
+    /// <summary>The press goes on, but its widget lets go of it at once and its release clicks nothing.</summary>
+    public void TakeAsHold()
+    {
+        if (_press is { Dragged: null, IsHold: false } press)
+        {
+            press.IsHold = true;
+            Release(press);
+        }
+    }
+
     private static Widget? TargetOf(Widget? hit) => Handlers<IPointerHandler>.Nearest(hit) is { CanInteract: true } target ? target : null;
 
     private static bool HasTravelled(PointerEvent press) => Vector2.Distance(press.Start, press.Position) > DragThreshold * Canvas.PixelsPerUnit;
@@ -104,6 +114,11 @@ internal sealed class PointerRouter
 
     private static void Click(PointerEvent press, Widget? target, Widget? under)
     {
+        if (press.IsHold)
+        {
+            return;
+        }
+
         var released = Handlers<IPointerHandler>.Nearest(under);
         if (released is { ActiveInScene: true, CanInteract: true } && ReferenceEquals(released, target))
         {

@@ -4,14 +4,22 @@ namespace Stonecrown.Game;
 public sealed class InputManager : ORVBehaviour, ISingleton
 {
     private static readonly PerGame<Action?> GuiListeners = new();
-    private static readonly PerGame<Action<TouchPhase, int>?> TouchListeners = new();
+    private static readonly PerGame<Dictionary<TouchPhase, Action<int>?>> TouchListeners = new(() => []);
 
     private bool _isBlocked;
 
     public static ref Action? GuiTouched => ref GuiListeners.Value;
 
-    /// <summary>Raised for each of a frame's touches, with its phase and its index among them.</summary>
-    public static ref Action<TouchPhase, int>? Touched => ref TouchListeners.Value;
+    /// <summary>Each of a frame's touches is raised on the event of its phase, with its index among them.</summary>
+    public static event Action<int>? TouchBegan { add => Listen(TouchPhase.Began, value); remove => Unlisten(TouchPhase.Began, value); }
+
+    public static event Action<int>? TouchMoved { add => Listen(TouchPhase.Moved, value); remove => Unlisten(TouchPhase.Moved, value); }
+
+    public static event Action<int>? TouchStationary { add => Listen(TouchPhase.Stationary, value); remove => Unlisten(TouchPhase.Stationary, value); }
+
+    public static event Action<int>? TouchEnded { add => Listen(TouchPhase.Ended, value); remove => Unlisten(TouchPhase.Ended, value); }
+
+    public static event Action<int>? TouchCancelled { add => Listen(TouchPhase.Cancelled, value); remove => Unlisten(TouchPhase.Cancelled, value); }
 
     public bool IsPaused { get; set; }
 
@@ -39,9 +47,13 @@ public sealed class InputManager : ORVBehaviour, ISingleton
 
         for (var i = 0; i < Input.Touches.Count; i++)
         {
-            Touched?.Invoke(Input.Touches[i].Phase, i);
+            TouchListeners.Value.GetValueOrDefault(Input.Touches[i].Phase)?.Invoke(i);
         }
     }
+
+    private static void Listen(TouchPhase phase, Action<int>? handler) => TouchListeners.Value[phase] = TouchListeners.Value.GetValueOrDefault(phase) + handler;
+
+    private static void Unlisten(TouchPhase phase, Action<int>? handler) => TouchListeners.Value[phase] = TouchListeners.Value.GetValueOrDefault(phase) - handler;
 
     private void OnMovingPadEvent(bool isActive)
     {

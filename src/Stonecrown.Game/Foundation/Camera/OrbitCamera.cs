@@ -27,6 +27,9 @@ public abstract partial class OrbitCamera : ORVBehaviour
 
     public Node? DebugViewpoint { get; set; }
 
+    /// <summary>Sees through the buildings in the way while the camera walks with a villager.</summary>
+    public RayTarget? rayTarget { get; set; }
+
     public float minDistance { get; init; } = 30f;
 
     /// <summary>Keep it well below 155, where the pan's divisor reaches 0.</summary>
@@ -86,7 +89,11 @@ public abstract partial class OrbitCamera : ORVBehaviour
     protected override void OnPhysicsStep() => HandlePlayerInput();
 
     /// <summary>Every frame rather than every physics step, because 50 placements shown 60 times a second would judder.</summary>
-    protected override void OnLateFrame() => UpdatePosition();
+    protected override void OnLateFrame()
+    {
+        UpdatePosition();
+        rayTarget?.isActive = cameraMode == eCameraMode.FollowCharacter;
+    }
 
     protected void JumpTo(Vector2 position, Vector3 pitchYawDistance)
     {

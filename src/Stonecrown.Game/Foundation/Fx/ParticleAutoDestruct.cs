@@ -3,7 +3,7 @@ namespace Stonecrown.Game;
 /// <summary>Removes or hides an effect once all its particles have died.</summary>
 public sealed class ParticleAutoDestruct(bool onlyDeactivate = false) : Component
 {
-    protected override void OnEnable() => Run(CheckIfAlive(Node.AllInTree<ParticleEmitter>()));
+    protected override void OnStart() => Run(CheckIfAlive(Node.AllInTree<ParticleEmitter>()));
 
     private IEnumerator<Wait> CheckIfAlive(List<ParticleEmitter> emitters)
     {

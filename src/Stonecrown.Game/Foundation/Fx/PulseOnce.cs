@@ -7,13 +7,20 @@ public sealed class PulseOnce : Component
 
     private float m_initialScale;
 
+    /// <summary>A hidden widget has nothing to show.</summary>
     public void Init(float maxScale)
     {
-        StopRoutines();
-        Run(Pulse(maxScale));
+        if (IsRunning)
+        {
+            StopRoutines();
+            Run(Pulse(maxScale));
+        }
     }
 
     protected override void OnCreate() => m_initialScale = Node.LocalScale.X;
+
+    /// <summary>Hidden half way, it comes back at its own size.</summary>
+    protected override void OnDisable() => Node.LocalScale = new Vector3(m_initialScale);
 
     private IEnumerator<Wait> Pulse(float maxScale)
     {

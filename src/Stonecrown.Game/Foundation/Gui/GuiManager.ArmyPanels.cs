@@ -11,8 +11,9 @@ public sealed partial class GuiManager
 
     public void ShowDragonCustomisation(bool isVisible)
     {
-        // The gate comes first: a refused press must not move the ears into a lair that stays shut.
-        if (!IsButtonActive("DragonCustomisation"))
+        // The gate comes first: a refused press must not move the ears into a lair that stays shut. It only keeps the lair
+        // from opening: a lesson that shuts the gate behind a closing lair must still see it close.
+        if (isVisible && !IsButtonActive("DragonCustomisation"))
         {
             return;
         }

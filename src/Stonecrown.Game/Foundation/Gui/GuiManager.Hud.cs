@@ -64,6 +64,9 @@ public sealed partial class GuiManager
 
     public Label TimeToNewDay { get; set; } = null!;
 
+    /// <summary>Whether the HUD's corner groups are shown; a cutscene puts them away while it has the screen.</summary>
+    public bool AreFixedGuiElementsShown => BottomLeft.Active;
+
     public void ShowFixedGuiElements(bool isVisible) =>
         BottomLeft.Active = BottomRight.Active = TopLeft.Active = TopMid.Active = TopRight.Active = isVisible;
 

@@ -108,38 +108,14 @@ public sealed class BuildingSelectManager : Component, ISingleton
         return costs.TrueForAll(cost => BuildingCosts.Held(cost.Key) >= cost.Amount);
     }
 
-    public void RemoveHarvestRequirements(BuildingData row)
+    /// <summary>
+    /// A harvestable leaves its island while it is cleared. The harvest itself is started from the upgrade panel, which tests its
+    /// cost first; the bar's harvest button opens that panel.
+    /// </summary>
+    public static void OnTakenForHarvest(BuildingSelector harvestable)
     {
-        foreach (var (key, amount) in BuildingCosts.Of(row, 0).Take(4))
-        {
-            BuildingCosts.Pay(key, amount);
-        }
-    }
-
-    /// <summary>Starts the harvest without testing its cost, which is why the bar's button goes through the upgrade panel.</summary>
-    public void HarvestResource()
-    {
-        if (Selected is not { } selected)
-        {
-            return;
-        }
-
-        var (position, rotation) = (selected.Node.Position, selected.Node.Angles.Y);
-        Removed.Value?.Invoke(selected.Node, Stats.Instance.CurrentIslandId);
-        Log.Info("Hiding building at: " + position);
-        m_BuildingCreator.OK();
-        selected.Park();
-        m_BuildingCreator.OnBuildUpgrade((int)selected.BuildingType, position, rotation, selected.BuildingUpgradeLevel + 1);
-        CompletePlacement(position, rotation);
-    }
-
-    public void CompletePlacement(Vector3 position, float rotation)
-    {
-        if (Selected?.Node is { } replacement)
-        {
-            (replacement.Position, replacement.Rotation) = (position, Quaternion.FromYaw(rotation));
-            m_BuildingCreator.After(0.2f, m_BuildingCreator.OK);
-        }
+        Removed.Value?.Invoke(harvestable.Node, Stats.Instance.CurrentIslandId);
+        Log.Info("Hiding building at: " + harvestable.Node.Position);
     }
 
     public void RotateObject()

@@ -4,9 +4,11 @@ namespace Stonecrown.Game;
 public sealed partial class ConstructionSelector
 {
     private int _idleSecondsToHide;
-    private int m_remainingResource;
 
     public bool bWaitingToCollectHarvestableResource { get; private set; }
+
+    /// <summary>What a finished harvest still holds for the player. The save keeps it, so that a part collected is not paid twice.</summary>
+    public int m_remainingResource { get; set; }
 
     public Widget CanvasCollectResource { get; set; } = null!;
 
@@ -43,7 +45,10 @@ public sealed partial class ConstructionSelector
     {
         (Building.Node.Active, Building.Node.Tag, Building.BuildingContainer.Active) = (true, SceneTags.InUpgrade, false);
         Building.UpgradeAnvilAnimation?.Active = false;
-        m_remainingResource = Row.Reward.Amount;
+        if (m_remainingResource <= 0)
+        {
+            m_remainingResource = Row.Reward.Amount;
+        }
     }
 
     private void OfferHarvest()

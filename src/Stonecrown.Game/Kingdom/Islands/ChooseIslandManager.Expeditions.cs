@@ -21,7 +21,10 @@ public sealed partial class ChooseIslandManager
     public AmountButton CompleteNow { get; set; } = null!;
 
     /// <summary>One mana for every started minute. <paramref name="idx"/> is the island's number less 1.</summary>
-    public static int GetInstantUpgradeCost(int idx) => (Math.Max((int)Stats.Instance._islandTimers[idx], 0) + 59) / 60;
+    public static int GetInstantUpgradeCost(int idx) => ManaToFinish(Stats.Instance._islandTimers[idx]);
+
+    /// <summary>A mana for every minute begun.</summary>
+    public static int ManaToFinish(float secondsLeft) => (Math.Max((int)secondsLeft, 0) + 59) / 60;
 
     /// <param name="offer">1 or 2.</param>
     public void StartExpedition(int offer)

@@ -48,7 +48,8 @@ public sealed partial class BuildingCreator : Component, ISingleton
 
     public int UpgradeLevel { get; private set; }
 
-    public bool IsRubbleOnBoarding { get; set; }
+    /// <summary>The kingdom's one ruin is the old training ground, and the stats pad names it so.</summary>
+    public bool IsRubbleOnBoarding => _currentSelection == eBuilding.RubbleLarge;
 
     /// <summary>Unless it is zero, every new object goes exactly here.</summary>
     public Vector3 buildingSpawnLocation { get; set; }

@@ -70,8 +70,14 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
 
         var (position, rotation) = (old.Node.Position, old.Node.Angles.Y);
         Creator.ResetPositionAndCancel();
+        if (Stats.RowOf(old.BuildingType).IsHarvestable)
+        {
+            BuildingSelectManager.OnTakenForHarvest(old);
+        }
+
         old.Park();
         Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.TopLevel : LevelAfter(old));
+        CarryOverHolding(old);
         CompletePlacement();
     }
 
@@ -187,6 +193,15 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
 
         Stats.Instance.bRefreshBuildingsList = true;
         Stats.Instance.UpdateUI();
+    }
+
+    /// <summary>The parked mine is pulled down when its upgrade is done, so what it had dug goes with it into the new level.</summary>
+    private static void CarryOverHolding(BuildingSelector old)
+    {
+        if (old.Node.Get<MineResources>() is { curProduction: > 0f } dug && Creator.GetSelectedBuilding()?.Get<MineResources>() is { } next)
+        {
+            (next.curProduction, dug.curProduction) = (next.curProduction + dug.curProduction, 0f);
+        }
     }
 
     private BuildingData RowShown(BuildingSelector building) => Stats.RowOf(OnBoardingRubble ? eBuilding.SoldiersTraining : building.BuildingType);

@@ -5,7 +5,8 @@ public sealed class DebugManager : Component
 {
     private const int TrophiesAPress = 5;
 
-    private static readonly string[] SwitchKeys = ["EnableIslandContentAndroid", "EnableIslandDragonsAndroid", "EnableFPSDisplay"];
+    // Other islands keep no dragons of their own, so of the far islands only the buildings have a switch.
+    private static readonly string[] SwitchKeys = ["EnableIslandContentAndroid", "EnableFPSDisplay"];
 
     /// <summary>The share of the window's resolution at which the scene is drawn.</summary>
     public Slider slider { get; set; } = null!;
@@ -14,14 +15,12 @@ public sealed class DebugManager : Component
 
     public Toggle TglEnableIslandContentAndroid { get; set; } = null!;
 
-    public Toggle TglEnableIslandDragonsAndroid { get; set; } = null!;
-
     public Toggle TglFPSDisplay { get; set; } = null!;
 
     public int QualitySetting { get; private set; } = 3;
 
     private IEnumerable<(string Key, Toggle Switch)> StoredSwitches =>
-        SwitchKeys.Zip([TglEnableIslandContentAndroid, TglEnableIslandDragonsAndroid, TglFPSDisplay]);
+        SwitchKeys.Zip([TglEnableIslandContentAndroid, TglFPSDisplay]);
 
     public void SetQuality(int idx) => QualitySetting = idx;
 

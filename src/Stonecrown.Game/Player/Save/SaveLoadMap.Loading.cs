@@ -170,8 +170,10 @@ public sealed partial class SaveLoadMap
         site.IslandIndex = Stats.IslandOf(site.Node);
         (site.BuildingType, site.UpgradeLevel, site.bIsUpgrade) = (thing.Type, thing.Level, saved.IsUpgrade);
         (site.BuildingTime, site.StorageIncrease, site.TimeShowingUI) = (saved.BuildingTime, saved.StorageIncrease, SiteShownSeconds);
+        site.BuildingSize = Stats.RowOf(thing.Type).BuildingSize;
         SetTimeLeft(site, saved.RemainingTime);
         site.SetWaitingToCollectHarvestableResource(saved.IsWaitingToBeCollected);
+        site.m_remainingResource = saved.IsWaitingToBeCollected ? (int)thing.CurrentResource : 0;
 
         var building = Spawn(thing, site.Node);
         building.IslandIndex = site.IslandIndex;

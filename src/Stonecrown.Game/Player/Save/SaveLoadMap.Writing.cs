@@ -46,7 +46,9 @@ public sealed partial class SaveLoadMap
                 continue;
             }
 
-            yield return new SavedSite(building with { CurrentResource = mine?.curProduction ?? 0f }, site.BuildingTime, site.RemainingTime)
+            // A cleared tree or boulder holds what is left of its reward, as a mine holds what it dug.
+            var held = mine?.curProduction ?? (site.bWaitingToCollectHarvestableResource ? site.m_remainingResource : 0f);
+            yield return new SavedSite(building with { CurrentResource = held }, site.BuildingTime, site.RemainingTime)
             {
                 StorageIncrease = site.StorageIncrease,
                 IsUpgrade = site.bIsUpgrade,

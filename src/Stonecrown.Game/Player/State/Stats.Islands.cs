@@ -47,7 +47,10 @@ public sealed partial class Stats
 
     public void ResetNewIslandAvailable() => bNewIslandAvailable = false;
 
-    public void CalculateIslandsUnlocked() => _islandsUnlockedTotal = Math.Clamp(CurrentDragonLevel - 1, 1, IslandCount);
+    public void CalculateIslandsUnlocked() => _islandsUnlockedTotal = IslandsHeldAt(CurrentDragonLevel);
+
+    /// <summary>How many islands, the main one included, a kingdom of this level may hold.</summary>
+    public static int IslandsHeldAt(int kingdomLevel) => Math.Clamp(kingdomLevel - 1, 1, IslandCount);
 
     private void AdvanceExpedition(int expedition, float seconds)
     {

@@ -2,9 +2,10 @@ namespace Stonecrown.Game;
 
 public sealed partial class Stats
 {
-    private const int BaseStorageStone = 1200;
-    private const int BaseStorageGold = 800;
-    private const int BaseStorageMana = 200;
+    /// <summary>What a kingdom stores before it has any storage.</summary>
+    public const int BaseStorageStone = 1200;
+    public const int BaseStorageGold = 800;
+    public const int BaseStorageMana = 200;
 
     /// <summary>Asks for the lists and capacities to be rebuilt, which happens at the next physics step.</summary>
     public bool bRefreshBuildingsList { get; set; } = true;

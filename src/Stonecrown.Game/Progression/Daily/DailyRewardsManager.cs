@@ -13,12 +13,13 @@ public sealed class DailyRewardsManager(Node m_ShortDailyRewards, Node m_LongDai
     private const int ConsolationDragon = 8;
 
     /// <summary>
-    /// The track opens by itself, so it waits for the officer's farewell to end rather than cut into his last lines, and for the
-    /// tip card that follows it to be read.
+    /// The track opens by itself, so it waits for the officer's farewell to end rather than cut into his last lines, for the
+    /// tip card that follows it to be read, and for the flight over an island that landed while the player was away.
     /// </summary>
     public bool CanShow =>
         GuiManager.Instance is { _onBoardingMode: false } gui && !gui.IsPanelActive() && !m_ShortDailyRewards.Active && !m_LongDailyRewards.Active
-        && OnBoardingManager.Current is not { IsCutscenePlaying: true } && ToolTip.Current?.m_ToolTip.Alive() is not { ActiveInScene: true };
+        && OnBoardingManager.Current is not { IsCutscenePlaying: true } && ToolTip.Current?.m_ToolTip.Alive() is not { ActiveInScene: true }
+        && IslandFirstVisitCameraManager.Current?.m_UI.Alive() is not { ActiveInScene: true };
 
     public void EnableDailyRewards()
     {

@@ -32,9 +32,10 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
 
     private static bool IsAllowed => OnBoardingManager.Current?.m_allowActiveQuest != false;
 
+    /// <summary>The banner belongs with the HUD's corner groups: while a cutscene has put them away, neither its own turn nor a HUD that comes back brings it out.</summary>
     public void Open()
     {
-        if (IsAllowed && Motion.State is not ("Open" or "Switch"))
+        if (IsAllowed && gui.AreFixedGuiElementsShown && Motion.State is not ("Open" or "Switch"))
         {
             Motion.Play("Open");
         }

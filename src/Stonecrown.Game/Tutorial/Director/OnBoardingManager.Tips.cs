@@ -94,7 +94,8 @@ public sealed partial class OnBoardingManager
             case eOnBoardingTutorialComplete.NULL:
                 m_newModeScene = eOnBoardingCurrentStateNew.OnBoardingIdle;
                 break;
-            case eOnBoardingTutorialComplete.resources when GuiManager.Current?.IsPanelActive() == true:
+            // The mines' bubbles are hidden while the camera walks with a villager among the buildings.
+            case eOnBoardingTutorialComplete.resources when GuiManager.Current?.IsPanelActive() == true || CameraHub.Current?.InFollowCharacterIdleMode() == true:
                 return;
             case >= eOnBoardingTutorialComplete.newsfeed and <= eOnBoardingTutorialComplete.resources:
                 ShowFirstOpenTip(stats, m_CurGenState);

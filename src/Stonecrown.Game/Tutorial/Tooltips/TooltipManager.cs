@@ -146,6 +146,9 @@ public sealed class TooltipManager : Component, ISingleton
         m_txtDebug.Text = objectSelected.Name;
         m_imgIcon.Picture = GetTooltipIcon(tooltip.m_tooltipSpriteReference);
         (m_timer, m_isActive, m_curTapTimer) = (0f, true, 0f);
+
+        // The finger was held to read about the control, not to press it.
+        Ui.TakeAsHold();
         return true;
     }
 

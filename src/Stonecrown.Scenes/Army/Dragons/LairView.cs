@@ -82,7 +82,9 @@ internal sealed class LairView : IPanelView
             (screen.PlayerMana = new Bar(Theme.Purple, 32f, "Mana").Sized(width: 160f)),
         }.Anchored(Anchor.TopRight, y: -8f),
         Details(screen).Sized(width: 360f).Anchored(Anchor.Right, y: 34f),
-        (screen._scrollRect = new ScrollList(Axis.Horizontal, 6f)).Boxed(Theme.Plate).Padded(8f).Sized(980f, 122f).Anchored(Anchor.Bottom),
+
+        // The roster is as long as the dragons that it holds, up to the width at which it starts to scroll.
+        new Stack { (screen._scrollRect = new ScrollList(Axis.Horizontal, 6f)).Boxed(Theme.Plate).Padded(8f).Sized(height: 122f) }.Sized(980f, 122f).Anchored(Anchor.Bottom),
     }.Padded(16f).Anchored(Anchor.Fill);
 
     private static Widget Details(PanelDragonCustomisation screen) => new Column(10f)

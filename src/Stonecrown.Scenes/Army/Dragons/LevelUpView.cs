@@ -26,7 +26,7 @@ internal sealed class LevelUpView : IPanelView
             },
             new Row(16f)
             {
-                (screen.WatchButton = new TextButton("LEVEL_UP_DOUBLE", Theme.Blue, screen.OnButtonWatchAd, "Video")),
+                (screen.WatchButton = new TextButton("LEVEL_UP_DOUBLE", Theme.Blue, screen.OnButtonWatchAd, "Advert")),
                 new TextButton("GAMBLING_PANEL_FREE_SPIN", Theme.Green, screen.OnButtonCollect, "Gift") { AnswersEscape = true }.Named("CollectLevelUp"),
             },
         };

@@ -87,7 +87,7 @@ internal sealed partial class HubView : IPanelView
         new Row
         {
             (hub.m_btnRaid = new TextButton("HUB_START_RAID", Theme.Orange, hub.StartRaidBattle, "Raid").Growing()),
-            (hub.m_btnRaidAd = new IconButton("Advert", Theme.Green, hub.SkipAdTimer, 58f).Named("SkipRaidWait")),
+            (hub.m_btnRaidAd = new IconButton("Advert", Theme.Blue, hub.SkipAdTimer, 58f).Named("SkipRaidWait")),
         },
     };
 

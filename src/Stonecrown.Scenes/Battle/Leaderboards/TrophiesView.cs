@@ -78,7 +78,7 @@ internal sealed class TrophiesView : IPanelView
             (row.m_imgTrophy = new Icon("Trophy")),
             (row.m_imgLike = new Icon("Like")),
             (row.m_txtTrophies = new Label(Theme.Number) { Width = 70f, Align = Align.Start, Wraps = false }),
-            new Stack { (row.m_previewIslandBtn = new IconButton("Island", Theme.Green, visit, 48f).With(new PulseButton()).Named("Visit")) }.Sized(48f, 48f),
+            new Stack { (row.m_previewIslandBtn = new IconButton("Island", Theme.Green, visit, 48f).With(new PulseOnce()).Named("Visit")) }.Sized(48f, 48f),
         }.Padded(new Insets(10f, 4f, 10f, 8f));
     }
 

@@ -31,7 +31,7 @@ internal static class ReplayViews
         (match.m_GUIBattleReplay = new Animator(Slides)),
         new TextButton("REPLAY_FORWARD_5", Theme.Blue, () => match.OnButtonReplayFastForward(5), "FastForward"),
         new TextButton("REPLAY_FORWARD_30", Theme.Blue, () => match.OnButtonReplayFastForward(30), "Skip"),
-        new TextButton("REPLAY_STOP", Theme.Red, match.OnButtonExitReplay, "Stop"),
+        new TextButton("REPLAY_STOP", Theme.Red, match.OnButtonExitReplay, "Stop") { AnswersEscape = true },
     }.Boxed(Theme.Plate).Padded(14f, 12f).Anchored(Anchor.Bottom, y: 14f).Named("ReplayActions");
 
     private static Label Plaque(BoxStyle colour) =>
@@ -72,7 +72,8 @@ internal static class ReplayViews
             Option("Play", "REPLAY_FULL_BATTLE", match.OnButtonSelectReplayType_FullBattle),
             Option("Video", "REPLAY_HIGHLIGHTS", match.OnButtonSelectReplayType_BattleHighlights),
         };
-        return ResultViews.Sliding("REPLAY_TITLE", Theme.Blue, width: 680f).Holding(options).Named("ReplayOptions");
+        // Before the choice, closing leaves the replay for home, as the finished panel's home button does.
+        return ResultViews.Sliding("REPLAY_TITLE", Theme.Blue, width: 680f, match.OnButtonLeaveBattle).Holding(options).Named("ReplayOptions");
     }
 
     private static Node Finished(PVPGameManager match)

@@ -14,10 +14,10 @@ internal static class ResultViews
         match.m_GUIGameOverPanelLose = Defeat(match),
     ];
 
-    /// <summary>A panel that drops in whenever it is shown, and is left only by its own buttons.</summary>
-    public static Panel Sliding(string? titleKey, BoxStyle ribbon, float width)
+    /// <summary>A panel that drops in whenever it is shown, and is left by its own buttons or, given one, by its close.</summary>
+    public static Panel Sliding(string? titleKey, BoxStyle ribbon, float width, Action? onClose = null)
     {
-        var panel = new Panel(titleKey, null, width) { new Animator(Entrance) };
+        var panel = new Panel(titleKey, onClose, width) { new Animator(Entrance) };
         panel.Title.Background = Theme.Ribbon with { Top = ribbon.Top, Bottom = ribbon.Bottom };
         return panel.Hidden();
     }

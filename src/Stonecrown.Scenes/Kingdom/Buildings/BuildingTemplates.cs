@@ -22,7 +22,7 @@ internal sealed class BuildingTemplates : IContentPack
             Spin = 240f,
             Colours = [Colour.White, Palette.Gold, Palette.Gold.WithAlpha(0f)],
         };
-        return new Node { new ParticleEmitter(sparks), new Fleeting(1.5f) };
+        return new Node { new ParticleEmitter(sparks), new ParticleAutoDestruct() };
     });
 
     /// <summary>The building crouches when "Active" is set and springs back up.</summary>
@@ -127,10 +127,5 @@ internal sealed class BuildingTemplates : IContentPack
         }
 
         return site;
-    }
-
-    private sealed class Fleeting(float seconds) : Component
-    {
-        protected override void OnStart() => Node.DestroyAfter(seconds);
     }
 }

@@ -53,9 +53,9 @@ internal sealed class IslandMapView : IPanelView
                 (marker.Expedition = new Bar(Theme.Orange, 26f, "Airship").Sized(150f)),
                 new Row(spacing: 6f)
                 {
-                    new Text(ChooseIslandManager.GetIslandName(island), Theme.Outlined(21f)),
+                    new Text(ChooseIslandManager.GetIslandName(island), Theme.Outlined(21f)) { Wraps = false },
                     new IconButton("Info", Theme.Blue, () => screen.ViewIslandInfo(island), 32f),
-                    (marker.Advert = new IconButton("Advert", Theme.Green, () => screen.WatchRewardedAdvert(island - 1), 32f)),
+                    (marker.Advert = new IconButton("Advert", Theme.Blue, () => screen.WatchRewardedAdvert(island - 1), 32f)),
                 },
                 DevelopmentViews.OnMap(marker.Workers).Anchored(Anchor.Centre),
             }.Anchored(Anchor.Bottom),
@@ -83,7 +83,7 @@ internal sealed class IslandMapView : IPanelView
                 new Icon("Airship", 130f).Anchored(Anchor.Centre),
                 new Text("ISLAND_EXPEDITION_HEADING", Theme.Heading),
                 (screen.RunningProgress = new Bar(Theme.Orange, 36f, "Clock")),
-                (screen.Running.Action = new TextButton("EXPEDITION_WATCH", Theme.Green, screen.WatchExpeditionAd, "Advert")),
+                (screen.Running.Action = new TextButton("EXPEDITION_WATCH", Theme.Blue, screen.WatchExpeditionAd, "Advert")),
                 (screen.CompleteNow = new PriceButton(eCommodityType.MANA, screen.OnButtonCompleteNow, "EXPEDITION_FINISH")),
             }.Growing(),
         }.Growing(),

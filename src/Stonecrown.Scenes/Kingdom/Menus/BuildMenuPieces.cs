@@ -41,6 +41,12 @@ internal static class BuildMenuPieces
     public static Tabs ShopTabs(Action<int> onSelect) =>
         new(onSelect) { { "HUD_BUILDINGS", "Home" }, { "SHOP_TAB_DECORATIONS", "Decoration" }, { "SHOP_TAB_STATUES", "Crown" } };
 
+    public static Tabs WithWorkers(this Tabs tabs)
+    {
+        tabs.Add("SHOP_TAB_WORKERS", "Builder");
+        return tabs;
+    }
+
     public static FigureLine[] FigureLines(int count = 2) => [.. Enumerable.Range(0, count).Select(_ => FigureLine())];
 
     public static CostLine[] CostLines(Action<int> onPressed) => [.. Enumerable.Range(0, BuildingCosts.MostKeys).Select(i => CostLine(i, onPressed))];

@@ -12,14 +12,22 @@ internal sealed class DecorationsView : IPanelView
             screen.OnBuildingsButtonPressed,
             () => screen.OnDecorationsCatagory(DecorationsManager.Decorations),
             () => screen.OnDecorationsCatagory(DecorationsManager.Statues),
+            () => Workers(gui, screen),
         ];
         var panel = new Panel(null, screen.OnBackButton, width: 970f, height: 600f)
         {
             screen,
-            (screen.m_ActiveHeaders = BuildMenuPieces.ShopTabs(tab => pages[tab]())),
+            (screen.m_ActiveHeaders = BuildMenuPieces.ShopTabs(tab => pages[tab]()).WithWorkers()),
             new ScrollList { (screen.StatueList = new Grid(3, 10f)), (screen.DecorList = new Grid(3, 10f)) }.Growing(),
         };
         screen.Heading = panel.Title;
         return panel.Named("DecorationPanel");
+    }
+
+    /// <summary>The same four tabs as the shop's, so that the workers don't vanish from the row on the way to the statues.</summary>
+    private static void Workers(GuiManager gui, DecorationsManager screen)
+    {
+        screen.OnBuildingsButtonPressed();
+        gui.ScreenOf<ShopManager>(GuiManager.ePanel.SHOP)?.OnButtonCreatures();
     }
 }

@@ -13,8 +13,7 @@ internal sealed class ShopView : IPanelView
             m_BuildingsScrollList = [new Column(10f), new Column(10f), new Column(10f)],
         };
         Action[] pages = [shop.OnButtonBuildings, shop.OnDecorationsButtonPressed, shop.OnStatueButtonPressed, shop.OnButtonCreatures];
-        var tabs = BuildMenuPieces.ShopTabs(tab => pages[tab]());
-        tabs.Add("SHOP_TAB_WORKERS", "Builder");
+        var tabs = BuildMenuPieces.ShopTabs(tab => pages[tab]()).WithWorkers();
         var workers = Enum.GetValues<eCharacter>().Select(kind => WorkerCard(shop, kind)).ToList();
         shop.m_CreatureListObjects = workers.ConvertAll(worker => worker.Entry);
         var panel = new Panel(null, shop.OnBackButton, width: 970f, height: 600f)

@@ -31,6 +31,7 @@ internal sealed class MineViews : IContentPack, IHudPart
             new Button(target.OnBubblePressed)
             {
                 new Animator(Bobbing),
+                new SetAnimationStartPoint(),
                 (mine.CollectBubble = ResourceBubble(resource, isFull: false)),
                 (mine.StorageFullBubble = ResourceBubble(resource, isFull: true)),
                 (mine.sprTappingHand = new Icon("Hand", 64f).With(new Animator(Tapping)).Floating(Anchor.BottomRight, 44f, -26f).Hidden()),

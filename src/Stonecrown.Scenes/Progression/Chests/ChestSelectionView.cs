@@ -21,7 +21,7 @@ internal sealed class ChestSelectionView : IPanelView
     {
         var isTimed = idx != ChestSelectionManager.BattleChest;
         var glow = new Stack(Theme.Highlight) { new Sparks(Theme.Twinkle) { PlaysWhenShown = true, Anchor = Anchor.Fill } };
-        var advert = isTimed ? new TextButton(null, Theme.Purple, () => screen.OnChestAdPressed(idx), "Advert").Named("ChestAdvert" + idx) : null;
+        var advert = isTimed ? new TextButton(null, Theme.Blue, () => screen.OnChestAdPressed(idx), "Advert").Named("ChestAdvert" + idx) : null;
         var stall = new ChestStall(new Icon("Chest" + type, 140f), new Label(Theme.Number), glow, advert);
         var card = new Card("CHEST_" + type.ToUpperInvariant())
         {

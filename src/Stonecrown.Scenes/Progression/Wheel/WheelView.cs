@@ -57,7 +57,7 @@ internal sealed class WheelView : IPanelView
         new Card
         {
             (wheel.FreeSpinButton = new TextButton(null, Theme.Gold, wheel.OnCollectFreeSpinButtonPressed, "Gift").Sized(width: 186f).Named("CollectSpin")),
-            (wheel.AdvertButton = new TextButton("GAMBLING_PANEL_AD_HEADER", Theme.Blue, wheel.OnVideoButtonPressed, "Video").Sized(width: 186f)),
+            (wheel.AdvertButton = new TextButton("GAMBLING_PANEL_AD_HEADER", Theme.Blue, wheel.OnVideoButtonPressed, "Advert").Sized(width: 186f)),
             (wheel.AdvertFooter = new Label(Theme.Body)),
         },
     };

@@ -80,7 +80,7 @@ internal sealed class TreasureView : IPanelView
             },
             new Row(6f)
             {
-                (offer.AdvertButton = new TextButton("BOOSTER_HOUR", Theme.Blue, () => purchase(0), "Video")),
+                (offer.AdvertButton = new TextButton("BOOSTER_HOUR", Theme.Blue, () => purchase(0), "Advert")),
                 (offer.DayButton = FromStore("BOOSTER_DAY", () => purchase(1))),
                 (offer.PermanentButton = FromStore("BOOSTER_PERMANENT", () => purchase(2))),
             },

@@ -6,6 +6,7 @@ namespace Stonecrown.Game;
 public sealed partial class TrophiesManager
 {
     private const int HalfOfList = 10;
+    private const float IslandButtonPulse = 1.15f;
 
     /// <summary>The compressed saves of the listed players, by account.</summary>
     private readonly Dictionary<string, string> Keys = [];
@@ -163,7 +164,7 @@ public sealed partial class TrophiesManager
     {
         foreach (var row in ListedRows.ToList())
         {
-            row.m_previewIslandBtn.Require<PulseButton>().ButtonPress();
+            row.m_previewIslandBtn.Require<PulseOnce>().Init(IslandButtonPulse);
             yield return Wait.Seconds(0.1f);
         }
     }

@@ -76,8 +76,17 @@ public sealed partial class PVPGameManager
             case ePVPGameState.InProgress:
                 UpdateBattleReplay_InProgress(fUpdateTime);
                 break;
-            default:
-                UpdateAfterLocalFight(fUpdateTime);
+            case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
+                // Left before a replay was chosen, the battle stays unplayed behind the closing panel.
+                if (Replay.logicTickCount > 0)
+                {
+                    UpdateUnitsLogic(true);
+                }
+
+                UpdateLeaving(fUpdateTime);
+                break;
+            case ePVPGameState.Exiting:
+                ExitScene();
                 break;
         }
     }

@@ -91,6 +91,7 @@ public sealed partial class PVPGameManager
         m_GUIGameOverPanelLose.Active = false;
         m_GUIGameOverPanelWin.Active = false;
         m_GUIBattleFinishedReplayPanel.Active = false;
+        m_GUIBattleReplayOptions.Active = false;
         (_gameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
         GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
         Log.Info($"{button}: {m_GameState}");

@@ -5,6 +5,9 @@ public sealed partial class PVPGameManager
 {
     private const int WidestDamageAngle = 60, DamageAngleStep = 10;
 
+    /// <summary>Just over the battlements: from any higher the numbers would rise into the players' panels.</summary>
+    private const float DamageNumberHeight = 6f;
+
     private int DamageTakenFXAngle = -WidestDamageAngle;
 
     public PlayerPanel? LeftPanel { get; set; }
@@ -82,7 +85,7 @@ public sealed partial class PVPGameManager
         PanelOn(onLeftSide)?.ShowHealth(currentHealth, maxHealth);
         if (damageTaken > MinDamageTaken && m_WallDamageUIIndicatorPrefab is { } number)
         {
-            number.Spawn().Require<WallDamageFloatingTxt>().Setup(-damageTaken, new(wallOnLeft ? 18f : 110f, 20f, Lane.Middle), DamageTakenFXAngle);
+            number.Spawn().Require<WallDamageFloatingTxt>().Setup(-damageTaken, new(wallOnLeft ? Lane.LeftWall : Lane.RightWall, DamageNumberHeight, Lane.Middle), DamageTakenFXAngle);
             DamageTakenFXAngle = DamageTakenFXAngle < WidestDamageAngle ? DamageTakenFXAngle + DamageAngleStep : -WidestDamageAngle;
         }
     }

@@ -27,13 +27,19 @@ public sealed class CameraDragRotate(Camera camera) : ORVBehaviour
     protected override void OnEnable()
     {
         InputManager.GuiTouched += OnGuiTouched;
-        InputManager.Touched += OnTouch;
+        InputManager.TouchMoved += OnTouchMoved;
+        InputManager.TouchStationary += OnTouchMoved;
+        InputManager.TouchEnded += OnTouchEnded;
+        InputManager.TouchCancelled += OnTouchEnded;
     }
 
     protected override void OnDisable()
     {
         InputManager.GuiTouched -= OnGuiTouched;
-        InputManager.Touched -= OnTouch;
+        InputManager.TouchMoved -= OnTouchMoved;
+        InputManager.TouchStationary -= OnTouchMoved;
+        InputManager.TouchEnded -= OnTouchEnded;
+        InputManager.TouchCancelled -= OnTouchEnded;
     }
 
     protected override void OnLateFrame()
@@ -61,18 +67,22 @@ public sealed class CameraDragRotate(Camera camera) : ORVBehaviour
 
     private void OnGuiTouched() => _currentState = eTouchState.IDLE;
 
-    private void OnTouch(TouchPhase phase, int index)
+    private void OnTouchEnded(int index)
     {
-        if (_currentState == eTouchState.CENTERING || phase == TouchPhase.Began || Input.Touches.Count > 2)
+        if (_currentState != eTouchState.CENTERING && Input.Touches.Count <= 2)
+        {
+            _currentState = eTouchState.IDLE;
+        }
+    }
+
+    private void OnTouchMoved(int index)
+    {
+        if (_currentState == eTouchState.CENTERING || Input.Touches.Count > 2)
         {
             return;
         }
 
-        if (!Input.Touches[index].IsDown)
-        {
-            _currentState = eTouchState.IDLE;
-        }
-        else if (Input.Touches is [var first, var second])
+        if (Input.Touches is [var first, var second])
         {
             ReadGesture(first, second);
         }
