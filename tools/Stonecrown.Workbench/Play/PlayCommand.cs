@@ -29,12 +29,12 @@ internal sealed class PlayCommand : ICommand
             // Everything together plays only the first days of the month.
             if (chosen.Contains(All) && Environment.GetEnvironmentVariable(MonthJourney.DaysSetting) is null)
             {
-                Environment.SetEnvironmentVariable(MonthJourney.DaysSetting, "2");
+                Environment.SetEnvironmentVariable(MonthJourney.DaysSetting, "1");
             }
 
             var sides = parsed.GetRequiredValue(size).Split('x');
             var options = new Options(new(int.Parse(sides[0]), int.Parse(sides[^1])), parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(log));
-            return Play([.. journeys.Values.Where(journey => chosen.Contains(All) || chosen.Contains(journey.Name))], options);
+            return Play([.. journeys.Values.Where(journey => chosen.Contains(journey.Name) || (chosen.Contains(All) && journey.PlaysInAll))], options);
         });
         return command;
     }

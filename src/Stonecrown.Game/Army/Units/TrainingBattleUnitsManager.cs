@@ -108,6 +108,16 @@ public sealed class TrainingBattleUnitsManager(GuiManager gui) : Component
         LeaveTutorial();
     }
 
+    /// <summary>A price that the player can't pay leads to where more of it is to be had, as on the other panels.</summary>
+    public void OnButtonCommodity(int commodityIdx)
+    {
+        if (Prices().ElementAtOrDefault(commodityIdx) is { Key: not null } cost && BuildingCosts.IsShort(cost) && !m_bOnboardingMode)
+        {
+            Close();
+            gui.ShowSourceOf(cost);
+        }
+    }
+
     public void OnBuyUnit()
     {
         if (Player.Gold >= Row.CostGold[0])

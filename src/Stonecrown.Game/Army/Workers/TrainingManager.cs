@@ -76,6 +76,16 @@ public sealed class TrainingManager(GuiManager gui) : Component
         gui.ShowAvailableUnits(bAnimate: true);
     }
 
+    /// <summary>A total that the player can't pay leads to where more of it is to be had, as on the other panels.</summary>
+    public void OnButtonCommodity(int commodityIdx)
+    {
+        if (Costs().ElementAtOrDefault(commodityIdx) is { Key: not null } cost && BuildingCosts.IsShort(cost))
+        {
+            gui.HideTraining();
+            gui.ShowSourceOf(cost);
+        }
+    }
+
     public void OnInfoMessagePressed()
     {
         if (m_bResourcesRequiredCommodities)

@@ -9,7 +9,8 @@ internal sealed class UnitTrainingView : IPanelView, IHudPart
 
     Node IPanelView.Build(GuiManager gui)
     {
-        var screen = new TrainingBattleUnitsManager(gui) { Figures = BuildMenuPieces.FigureLines(3), Costs = BuildMenuPieces.CostLines(_ => { }) };
+        var screen = new TrainingBattleUnitsManager(gui) { Figures = BuildMenuPieces.FigureLines(3) };
+        screen.Costs = BuildMenuPieces.CostLines(screen.OnButtonCommodity);
         var panel = new Panel(null, screen.OnBackButton, width: 860f, height: 580f)
         {
             screen,

@@ -9,7 +9,8 @@ internal sealed class WorkerTrainingView : IPanelView
         static Button Step(string name, Action onClick) =>
             new TextButton(null, Theme.Blue, onClick) { Text = name, MinWidth = 64f, Padding = new Insets(8f, 2f, 8f, 7f) }.Named(name);
 
-        var screen = new TrainingManager(gui) { Totals = BuildMenuPieces.CostLines(_ => { }) };
+        var screen = new TrainingManager(gui);
+        screen.Totals = BuildMenuPieces.CostLines(screen.OnButtonCommodity);
         screen.m_StartTrainingButton = new TextButton("SHOP_TRAIN", Theme.Green, screen.OnStartTrainingButtonPressed, "Train").Named("TrainWorkers");
         screen.m_StartTrainingButton.Refused += screen.OnStartTrainingButtonCheckPressed;
         var panel = new Panel(null, gui.HideTraining, width: 760f, height: 440f)
