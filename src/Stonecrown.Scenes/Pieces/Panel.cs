@@ -49,6 +49,9 @@ public sealed class Panel : Canvas
 
     public Button CloseButton { get; }
 
+    /// <summary>The ribbon and the corner buttons, which step back while another window lies over this one.</summary>
+    private IEnumerable<Widget> Chrome() => Window.Children.OfType<Widget>().Where(widget => widget != Body);
+
     /// <summary>Widgets go into the <see cref="Body"/>.</summary>
     public override void Add(Node child)
     {
@@ -65,6 +68,7 @@ public sealed class Panel : Canvas
     protected override void OnActivityChanged()
     {
         base.OnActivityChanged();
+        StackedWindows.Changed(this, Chrome);
         _eased = 0f;
         Move(0f);
         StartMoving();

@@ -14,6 +14,10 @@ public static class KingdomReach
         ("Mana", eBuilding.ManaStorage, Stats.BaseStorageMana),
     ];
 
+    /// <summary>The workers that a price may ask for, and the homes that house them.</summary>
+    public static readonly (string Key, eBuilding Home)[] Workers =
+        [("Builders", eBuilding.BuildersHome), ("Dwarves", eBuilding.DwarvesHome), ("Mages", eBuilding.MagesGuild)];
+
     /// <summary>The islands in the order that expeditions reach them, the main island first.</summary>
     public static int[] IslandOrder() => [0, .. PreHelpers.ToIntArray(SettingsManager.GetSetting("ISLAND_UNLOCK_ORDER"), 0, 0)];
 
@@ -51,6 +55,13 @@ public static class KingdomReach
             var check => LevelOfIsland((int)check),
         };
         return island is { } level && row.UnlockLevel <= TopLevel ? Math.Max(level, row.UnlockLevel) : null;
+    }
+
+    /// <summary>The most workers of a kind that the homes of a kingdom of this level house, on all the islands it may have.</summary>
+    public static int Housing(string key, int level)
+    {
+        var row = BuildingDataManager.GetBuildingData(Workers.First(worker => worker.Key == key).Home)!;
+        return row.LevelUnlocked > level ? 0 : Islands(level).Sum(island => AreaManager.BuildingLimit(island, row.Kind)) * row.StorageCapacities[Math.Min(level - 1, BuildingData.TopLevel)];
     }
 
     /// <summary>The dearest island of those that a kingdom of this level may hold.</summary>

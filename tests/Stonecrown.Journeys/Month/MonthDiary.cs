@@ -15,6 +15,12 @@ public sealed class MonthDiary
 
     public int LastDailyBattle { get; set; }
 
+    /// <summary>Journeys to another island to build there.</summary>
+    public int Voyages { get; set; }
+
+    /// <summary>Sessions in which the purse covered a unit's training and no building work.</summary>
+    public int OnlyTraining { get; set; }
+
     public HashSet<string> Quests { get; } = [];
 
     public List<int> Expeditions { get; } = [];
@@ -40,7 +46,7 @@ public sealed class MonthDiary
     }
 
     public override string ToString() =>
-        $"{Sessions} sessions, {Battles} battles ({Won} won), {Chores} chores, kingdom level {Level} "
+        $"{Sessions} sessions ({OnlyTraining} with only training to pay for), {Battles} battles ({Won} won), {Chores} chores, {Voyages} voyages, kingdom level {Level} "
         + $"(reached on days {string.Join(", ", _levelDays.Select(entry => $"{entry.Key}: {entry.Value}"))}), {Islands} islands "
         + $"(the second on day {SecondIslandDay?.ToString() ?? "-"}, expeditions sent on days {string.Join(", ", Expeditions)}), {QuestsDone} quests done of {Quests.Count} given";
 }

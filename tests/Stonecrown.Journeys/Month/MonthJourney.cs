@@ -7,7 +7,7 @@ namespace Stonecrown.Journeys;
 /// game's clock, the game quit overnight and in the afternoon and left in the background between the others. Each session greets
 /// the day, gathers, takes the quests' pay, builds, trains, fights and sends expeditions. It must always have something it can
 /// pay for, reach kingdom level 5 and a second island within the first week, and be given no quest that can never be done.
-/// MONTH_DAYS sets the days to play (30 when unset; <c>./dev play all</c> plays two).
+/// MONTH_DAYS sets the days to play (30 when unset; <c>./dev play all</c> plays one).
 /// </summary>
 public sealed class MonthJourney() : Journey("month", "Thirty days of four sessions from the end of the tutorial, with restarts and no purchases: it gathers, builds, trains, follows quests and fights.")
 {
@@ -47,6 +47,8 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
                     throw new AggregateException($"Day {day}, {hour:0.#} h, kingdom level {Stats.Current?.CurrentDragonLevel}: {failure.Message}. So far: {diary}.\n{failure.StackTrace}", failure);
                 }
             }
+
+            game.Shot($"day-{day}");
         }
 
         Console.WriteLine($"month: {diary}");
@@ -102,9 +104,11 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
         var stats = Stats.Instance;
         diary.Sessions++;
         game.GreetTheDay();
+        game.Travel(0);
         game.Gather();
         var step = game.NextAffordableStep();
         Assert.True(step is not null, $"Nothing to build, upgrade or train can be paid for: stone {stats.TargetStone}/{stats.MaxStorageStone}, gold {stats.TargetGold}/{stats.MaxStorageGold}, mana {stats.TargetMana}.");
+        diary.OnlyTraining += step!.StartsWith("training", StringComparison.Ordinal) ? 1 : 0;
         Chores(game, diary, day);
 
         for (var battle = 0; battle < BattlesASession; battle++)
@@ -132,7 +136,15 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
 
         for (var chore = 0; chore < ChoresASession; chore++)
         {
-            if ((game.SendExpedition() ?? game.BuildSomething() ?? game.TrainWorkers() ?? game.RaiseAUnit() ?? game.Drill()) is not { } done)
+            // With nothing left to do at home, the builders sail to an island that has room or a building to raise.
+            if (Stats.Instance.CurCharacterCount[(int)eCharacter.Builders] > 0 && !Steward.HasWorkOn(Stats.Instance.CurrentIslandId)
+                && Steward.HeldIslands().FirstOrDefault(island => island != Stats.Instance.CurrentIslandId && Steward.HasWorkOn(island), -1) is >= 0 and var elsewhere)
+            {
+                game.Travel(elsewhere);
+                diary.Voyages++;
+            }
+
+            if ((game.SendExpedition() ?? game.FollowAQuest() ?? game.TrainWorkers() ?? game.BuildSomething() ?? game.RaiseAUnit() ?? game.Drill()) is not { } done)
             {
                 break;
             }
@@ -148,14 +160,12 @@ public sealed class MonthJourney() : Journey("month", "Thirty days of four sessi
     /// <summary>Every quest the month has given is done, or on its way to a goal that the kingdom can reach.</summary>
     private static void AssertEveryQuestCanBeDone(MonthDiary diary)
     {
+        var sheet = QuestDataManager.GetQuestsAll();
         foreach (var id in diary.Quests)
         {
             var (quest, row) = (QuestManager.Find(id), QuestDataManager.GetQuestData(id));
             Assert.True(row is not null, $"{id} is in no sheet.");
-            if (quest is not { State: Quest.eState.COMPLETED } && QuestReach.WhyNot(row, quest) is { } reason)
-            {
-                Assert.Fail($"{id} can never be done: {reason}.");
-            }
+            Assert.True(quest is { State: Quest.eState.COMPLETED } || QuestReach.CanBeDone(row, sheet), $"{id} has a goal that can never be counted, followed or reached.");
         }
     }
 }

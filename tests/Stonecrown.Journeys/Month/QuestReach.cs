@@ -1,81 +1,59 @@
 namespace Stonecrown.Journeys;
 
-/// <summary>Whether a quest's goal is one that a kingdom can still reach, by the sheets and the rules that count it.</summary>
+/// <summary>Whether a quest's goal can be counted, followed and reached, by the sheets and the rules that count it.</summary>
 public static class QuestReach
 {
-    /// <summary>Why the goal can never be met, or null when it can.</summary>
-    public static string? WhyNot(QuestData row, Quest? quest = null) => row.GoalConditionCategory switch
+    /// <param name="quests">The whole sheet, in its order.</param>
+    public static bool CanBeDone(QuestData quest, IReadOnlyList<QuestData> quests)
     {
-        eQuestTaskType.NULL => null,
-        eQuestTaskType.BUILD_TASK => row.GoalConditionType is eQuestBuildTaskCategories.BUILD or eQuestBuildTaskCategories.BUILD_NEW
-            ? Buildings(row.Target<eBuilding>(), level: 0, row.GoalConditionAmount)
-            : null,
-        eQuestTaskType.UPGRADE_TASK => row.GoalConditionType is eQuestUpgradeTaskCategories.UPGRADEBATTLEUNIT
-            ? Unit(row.Target<eBattleUnit>(), row.GoalConditionUpgradeLevel)
-            : Buildings(row.Target<eBuilding>(), row.GoalConditionUpgradeLevel, row.GoalConditionAmount),
-        eQuestTaskType.TRAIN_TASK => "the quests never follow worker training",
-        eQuestTaskType.VISIT_TASK => null,
-        eQuestTaskType.REACHVALUE_TASK => Value((eQuestReachValueTaskCategories)row.GoalConditionType!, row.GoalConditionAmount),
-        eQuestTaskType.TRAINBATTLEUNIT_TASK => Unit(row.Target<eBattleUnit>(), level: 0),
-        eQuestTaskType.HARVEST_TASK => Harvest(row.Target<eBuildingType>(), row.GoalConditionAmount, quest),
-        eQuestTaskType.PROGRESS_BATTLE => row.GoalConditionType switch
+        var (amount, level) = (quest.GoalConditionAmount, quest.GoalConditionUpgradeLevel + 1);
+        return quest.IsFiller || (amount > 0 && (quest.GoalConditionType, quest.GoalConditionID) switch
         {
-            eQuestProgressBattleCategories.CAMPAIGN when row.GoalConditionAmount > CampaignLevelManager.GetAvailableCampaignLevels().Count =>
-                $"the campaign has only {CampaignLevelManager.GetAvailableCampaignLevels().Count} levels",
-            eQuestProgressBattleCategories.CAMPAIGN or eQuestProgressBattleCategories.LIKEISLAND => null,
-            var other => $"nothing counts {other} battles",
-        },
-        _ => "its goal is of no kind that the quests count",
-    };
+            (eQuestBuildTaskCategories, eBuilding type) => quest.IslandIndex is >= 1 and <= Stats.IslandCount
+                && amount <= MostOf(type, quest.IslandIndex - 1)
+                && IsForSale(type, quest, quests),
+            (eQuestBuildTaskCategories, _) or (eQuestVisitTaskCategories, _) or (eQuestReachValueTaskCategories.TROPHIES, _) => true,
+            (eQuestUpgradeTaskCategories.UPGRADE, eBuilding type) => amount <= MostOf(type) && level is > 1 and <= Stats.TopLevel,
+            (eQuestUpgradeTaskCategories, eBattleUnit unit) => CanBeHad(unit) && level is > 1 and <= BattleUnitData.Levels,
+            (eQuestTrainBattleUnitTaskCategories, eBattleUnit unit) => CanBeHad(unit),
+            (eQuestReachValueTaskCategories.DRAGONLEVEL, _) => amount <= Stats.TopLevel,
+            (eQuestReachValueTaskCategories.POPULATION, _) => amount <= MostWorkers(),
+            (eQuestProgressBattleCategories.CAMPAIGN, _) => amount <= CampaignLevelManager.GetCampaignCount(),
 
-    private static string? Buildings(eBuilding type, int level, int count)
-    {
-        if (BuildingDataManager.GetBuildingData(type) is not { } row)
-        {
-            return $"{type} is in no sheet";
-        }
-
-        if (level >= row.ResCost.Count || KingdomReach.LevelOf(row, level) > KingdomReach.TopLevel)
-        {
-            return $"{type} never reaches level {level + 1}";
-        }
-
-        // Homes, mines and storages are limited on every island; other buildings are not.
-        var most = type <= eBuilding.ManaStorage
-            ? Enumerable.Range(0, Stats.IslandCount).Sum(island => AreaManager.BuildingLimit(island, type))
-            : int.MaxValue;
-        return count > most ? $"a kingdom holds at most {most} of {type}" : null;
+            // Only trees grow back, and a harvest counts from the day that its quest is given.
+            (eQuestHarvestTaskCategories, eBuildingType.TreeResource) => true,
+            _ => false,
+        });
     }
 
-    private static string? Unit(eBattleUnit type, int level) =>
-        BattleUnitDataManager.GetBattleUnitData(type) is not { } row ? $"{type} is in no sheet"
-        : KingdomReach.LevelOfUnit(row) is null ? $"{type} can never be had"
-        : level >= BattleUnitData.Levels ? $"{type} never reaches level {level + 1}"
-        : null;
-
-    private static string? Value(eQuestReachValueTaskCategories kind, int amount)
+    /// <summary>The most of a kind that can stand on the islands up to this one.</summary>
+    public static int MostOf(eBuilding type, int lastIsland = Stats.IslandCount - 1)
     {
-        var homes = new[] { eBuilding.BuildersHome, eBuilding.DwarvesHome, eBuilding.MagesGuild };
-        var most = kind switch
+        if (Stats.IsKeyBuilding(type))
         {
-            eQuestReachValueTaskCategories.DRAGONLEVEL => KingdomReach.TopLevel,
-            eQuestReachValueTaskCategories.POPULATION => homes.Sum(home =>
-                Enumerable.Range(0, Stats.IslandCount).Sum(island => AreaManager.BuildingLimit(island, home)) * BuildingDataManager.GetBuildingData(home)!.StorageCapacities[^1]),
-            _ => int.MaxValue,
-        };
-        return amount > most ? $"{kind} never exceeds {most}" : null;
-    }
-
-    /// <summary>What still stands to be harvested, with what has been since the quest began, must cover the goal.</summary>
-    private static string? Harvest(eBuildingType kind, int amount, Quest? quest)
-    {
-        if (quest is null || Stats.Current is not { } stats)
-        {
-            return null;
+            return Enumerable.Range(0, lastIsland + 1).Sum(island => AreaManager.BuildingLimit(island, type));
         }
 
-        var done = stats.CurUndeductedHarvestedResources[(int)kind] - quest.NumItemsAtStartGoal[0];
-        var standing = Scene.All<BuildingSelector>().Count(building => BuildingDataManager.GetBuildingData(building.BuildingType)?.Type == kind && !building.InConstruction);
-        return done + standing < amount ? $"only {standing} of {kind} are left to harvest, and {amount - done} are wanted" : null;
+        // The training ground is made from the ruin that every kingdom starts with.
+        var given = type == eBuilding.SoldiersTraining ? eBuilding.RubbleLarge : type;
+        return BuildingDataManager.GetBuildingData(type)!.Type == eBuildingType.Decorations ? 1 : SaveRecord.Default().Objects.Count(thing => thing.Type == given);
     }
+
+    private static bool CanBeHad(eBattleUnit unit) =>
+        BattleUnitInfo.ValidUnitTypes.Contains(unit) && KingdomReach.LevelOfUnit(BattleUnitDataManager.GetBattleUnitData(unit)!) is not null;
+
+    /// <summary>Go opens the building's card past the shop's lock, so an ornament's chain must have asked for its level first.</summary>
+    private static bool IsForSale(eBuilding type, QuestData quest, IReadOnlyList<QuestData> quests)
+    {
+        var row = BuildingDataManager.GetBuildingData(type)!;
+        var index = quests.ToList().IndexOf(quest);
+        return Stats.IsKeyBuilding(type) || row.BuildingCategory == eBuildingCategory.Statue || (row.Type == eBuildingType.Decorations && quests
+            .Take(index)
+            .Any(earlier => earlier.Category == quest.Category
+                && earlier.GoalConditionType is eQuestReachValueTaskCategories.DRAGONLEVEL
+                && earlier.GoalConditionAmount > row.LevelUnlocked));
+    }
+
+    private static int MostWorkers() => new[] { eBuilding.BuildersHome, eBuilding.DwarvesHome, eBuilding.MagesGuild }
+        .Sum(home => MostOf(home) * BuildingDataManager.GetBuildingData(home)!.StorageCapacities[Stats.TopLevel - 1]);
 }

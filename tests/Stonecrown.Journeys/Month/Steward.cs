@@ -2,7 +2,8 @@ namespace Stonecrown.Journeys;
 
 /// <summary>
 /// The kingdom's chores as a careful player does them, through the panels: gather the mines, take the quests' pay, keep the
-/// builders and the army busy with whatever the purse allows, and send an expedition whenever the kingdom may hold another island.
+/// builders and the army busy with whatever the purse allows on whichever island has room, and send an expedition whenever the
+/// kingdom may hold another island.
 /// </summary>
 public static class Steward
 {
@@ -78,6 +79,18 @@ public static class Steward
                 }
             }
 
+            // A cleared tree or ruin leaves its stone to be picked up.
+            foreach (var site in Scene.All<ConstructionSelector>().Where(site => site.bWaitingToCollectHarvestableResource && !site.BattleMap).ToList())
+            {
+                CameraHub.Instance.CentreOnBuilding(site.Node.Position);
+                game.Wait(1.5f);
+                if (site.Alive() is not null && site.Node.Descendant("CollectHarvest") is Widget { ActiveInScene: true, CanInteract: true } bubble && !Ui.Covers(bubble.ScreenCentre))
+                {
+                    game.Click(bubble);
+                    game.Wait(1.5f);
+                }
+            }
+
             if (Tappable(game, "HUD_COLLECT_ALL"))
             {
                 game.Click("HUD_COLLECT_ALL");
@@ -124,8 +137,9 @@ public static class Steward
             {
                 if (Upgradable(type) is { } building)
                 {
-                    if (!Select(game, building))
+                    if (!Select(game, building) || !Tappable(game, "BAR_UPGRADE"))
                     {
+                        LetGo(game);
                         continue;
                     }
 
@@ -160,6 +174,72 @@ public static class Steward
             return null;
         }
 
+        /// <summary>
+        /// Follows a quest's Go to what the shop alone doesn't offer, an ornament, a statue or a tree to clear, and carries it out
+        /// when the purse and the builders allow.
+        /// </summary>
+        public string? FollowAQuest()
+        {
+            if (QuestManager.GetActiveQuestList().FirstOrDefault(quest => !quest.IsReady && QuestDataManager.GetQuestData(quest.ID)?.GoalConditionType
+                    is eQuestBuildTaskCategories.MOVE or eQuestBuildTaskCategories.MOVE_NEW or eQuestBuildTaskCategories.ROTATE or eQuestBuildTaskCategories.ROTATE_NEW) is { } rearrange)
+            {
+                var goal = QuestDataManager.GetQuestData(rearrange.ID)!.GoalConditionType;
+                return Rearrange(game, turn: goal is eQuestBuildTaskCategories.ROTATE or eQuestBuildTaskCategories.ROTATE_NEW) ? $"rearrange for {rearrange.ID}" : null;
+            }
+
+            var quest = QuestManager.GetActiveQuestList().FirstOrDefault(quest => !quest.IsReady && QuestDataManager.GetQuestData(quest.ID) is { } row
+                && (row.GoalConditionType is eQuestHarvestTaskCategories.HARVESTRESOURCE
+                    || (row.GoalConditionType is eQuestBuildTaskCategories.BUILD or eQuestBuildTaskCategories.BUILD_NEW && row.GoalConditionID is eBuilding type && !Stats.IsKeyBuilding(type))));
+            if (quest is null || Player.CurCharacterCount[(int)eCharacter.Builders] < 1 || Player.CurrentIslandId != 0)
+            {
+                return null;
+            }
+
+            game.Click("HUD_QUESTS");
+            game.Wait(1f);
+            if (!Tappable(game, quest.ID + "/QUEST_GO"))
+            {
+                CloseEverything(game);
+                return null;
+            }
+
+            game.Click(quest.ID + "/QUEST_GO");
+            game.Wait(1.5f);
+            string? done = null;
+            if (Tappable(game, "CARD_BUILD"))
+            {
+                game.Click("CARD_BUILD");
+                game.Wait(0.5f);
+                if (Tappable(game, "BAR_CONFIRM"))
+                {
+                    game.Click("BAR_CONFIRM");
+                    done = $"build for {quest.ID}";
+                }
+                else if (Tappable(game, "BAR_REMOVE"))
+                {
+                    game.Click("BAR_REMOVE");
+                }
+            }
+            else if (Tappable(game, "BAR_HARVEST"))
+            {
+                game.Click("BAR_HARVEST");
+                if (Tappable(game, "StartUpgrade"))
+                {
+                    game.Click("StartUpgrade");
+                    done = $"harvest for {quest.ID}";
+                }
+            }
+
+            game.Wait(1.5f);
+            if (BuildingCreator.Instance.GetSelectedBuilding() is not null && done is null)
+            {
+                BuildingCreator.Instance.OK();
+            }
+
+            CloseEverything(game);
+            return done;
+        }
+
         /// <summary>Fills the homes that have room with workers, since every building wants its builders and every mine its dwarves.</summary>
         public string? TrainWorkers()
         {
@@ -173,6 +253,12 @@ public static class Steward
                     BuildJourney.OpenShop(game);
                     game.Click("SHOP_TAB_WORKERS");
                     game.Click("Train" + worker);
+                    game.Wait(1f);
+                    if (!Tappable(game, "TrainWorkers") && Tappable(game, "+1"))
+                    {
+                        game.Click("+1");
+                    }
+
                     var trains = Tappable(game, "TrainWorkers");
                     if (trains)
                     {
@@ -251,6 +337,27 @@ public static class Steward
             return null;
         }
 
+        /// <summary>Travels by the island map.</summary>
+        public void Travel(int island)
+        {
+            if (Player.CurrentIslandId == island)
+            {
+                return;
+            }
+
+            if (!game.Shows("HUD_ISLANDS"))
+            {
+                game.Click("HUD_MENU");
+            }
+
+            game.Click("HUD_ISLANDS");
+            game.Wait(0.5f);
+            game.Click($"Island{island}");
+            game.WaitUntil(() => Player.CurrentIslandId == island && AreaManager.Instance.curIsland == island && !TransitionManager.Instance.switchingScenes, seconds: 20f);
+            game.Wait(2f);
+            CloseEverything(game);
+        }
+
         /// <summary>Sends the first expedition on offer when the kingdom may hold one more island and none is under way.</summary>
         public string? SendExpedition()
         {
@@ -292,18 +399,22 @@ public static class Steward
                 _ => true,
             });
 
-            foreach (var type in Economy)
+            foreach (var island in HeldIslands())
             {
-                var row = BuildingDataManager.GetBuildingData(type)!;
-                if (Standing(type).FirstOrDefault(building => building.BuildingUpgradeLevel + 1 < row.ResCost.Count && Player.CurrentDragonLevel >= building.BuildingUpgradeLevel + 2) is { } building
-                    && Covers(BuildingCosts.Of(row, building.BuildingUpgradeLevel + 1)))
+                List<(string Key, int Amount)> Price(BuildingData row, int level) => [.. row.ResCost[level].Select(cost => (cost.Key, Stats.CostOnIsland(cost.Value, island)))];
+                foreach (var type in Economy)
                 {
-                    return $"upgrading the {type} to level {building.BuildingUpgradeLevel + 2}";
-                }
+                    var row = BuildingDataManager.GetBuildingData(type)!;
+                    if (Standing(type, island).FirstOrDefault(building => building.BuildingUpgradeLevel + 1 < row.ResCost.Count && Player.CurrentDragonLevel >= building.BuildingUpgradeLevel + 2) is { } building
+                        && Covers(Price(row, building.BuildingUpgradeLevel + 1)))
+                    {
+                        return $"upgrading the {type} on island {island} to level {building.BuildingUpgradeLevel + 2}";
+                    }
 
-                if (HasRoomFor(type) && Covers(BuildingCosts.Of(row, 0)))
-                {
-                    return $"building a {type}";
+                    if (HasRoomFor(type, island) && Covers(Price(row, 0)))
+                    {
+                        return $"building a {type} on island {island}";
+                    }
                 }
             }
 
@@ -313,6 +424,18 @@ public static class Steward
                 : null;
         }
     }
+
+    /// <summary>The islands that the kingdom holds, the main one first.</summary>
+    public static IEnumerable<int> HeldIslands() => Enumerable.Range(0, Stats.IslandCount).Where(island => Player._islandsUnlocked[island]);
+
+    /// <summary>Whether the builders would find work on an island: a building to raise or one to add.</summary>
+    public static bool HasWorkOn(int island) => Economy.Any(type =>
+    {
+        var row = BuildingDataManager.GetBuildingData(type)!;
+        List<(string Key, int Amount)> Price(int level) => [.. row.ResCost[level].Select(cost => (cost.Key, Stats.CostOnIsland(cost.Value, island)))];
+        return Standing(type, island).Any(building => building.BuildingUpgradeLevel + 1 < row.ResCost.Count && Player.CurrentDragonLevel >= building.BuildingUpgradeLevel + 2 && !Price(building.BuildingUpgradeLevel + 1).Exists(BuildingCosts.IsShort))
+            || (HasRoomFor(type, island) && row.LevelUnlocked <= Player.CurrentDragonLevel && !Price(0).Exists(BuildingCosts.IsShort));
+    });
 
     /// <summary>Taps the building where it shows, a little higher when something stands in front, and lets go of anything else that the tap took.</summary>
     private static bool Select(Playthrough game, BuildingSelector building)
@@ -345,6 +468,68 @@ public static class Steward
         return false;
     }
 
+    /// <summary>Picks up the first storage and sets it down turned, or a few steps away where there is room.</summary>
+    private static bool Rearrange(Playthrough game, bool turn)
+    {
+        if (Standing(eBuilding.StoneStorage).FirstOrDefault() is not { } building || !Select(game, building))
+        {
+            return false;
+        }
+
+        var (home, moves) = (building.Node.Position, Player.NumBuildingsMoved + Player.NumBuildingsRotated);
+        if (turn)
+        {
+            if (!Tappable(game, "BAR_ROTATE"))
+            {
+                game.Click("BAR_MOVE");
+                game.Wait(0.5f);
+            }
+
+            if (Tappable(game, "BAR_ROTATE"))
+            {
+                game.Click("BAR_ROTATE");
+            }
+        }
+        else
+        {
+            game.Click("BAR_MOVE");
+            game.Wait(0.5f);
+            foreach (var step in new[] { new Vector3(4f, 0f, 0f), new Vector3(-4f, 0f, 0f), new Vector3(0f, 0f, 4f), new Vector3(0f, 0f, -4f), Vector3.Zero })
+            {
+                PlacementJourney.DragPadTo(game, home.X + step.X, home.Z + step.Z);
+                if (Tappable(game, "BAR_CONFIRM"))
+                {
+                    break;
+                }
+            }
+        }
+
+        if (Tappable(game, "BAR_CONFIRM"))
+        {
+            game.Click("BAR_CONFIRM");
+        }
+
+        game.Wait(1f);
+        if (BuildingCreator.Instance.GetSelectedBuilding() is not null)
+        {
+            BuildingCreator.Instance.OK();
+        }
+
+        CloseEverything(game);
+        return Player.NumBuildingsMoved + Player.NumBuildingsRotated > moves;
+    }
+
+    private static void LetGo(Playthrough game)
+    {
+        if (BuildingCreator.Instance.GetSelectedBuilding() is not null)
+        {
+            BuildingCreator.Instance.OK();
+            game.Wait(0.3f);
+        }
+
+        CloseEverything(game);
+    }
+
     public static void CloseEverything(Playthrough game)
     {
         for (var tries = 0; tries < 6 && GuiManager.Instance.IsPanelActive(); tries++)
@@ -357,22 +542,25 @@ public static class Steward
     private static bool Tappable(Playthrough game, string name) =>
         game.Shows(name) && game.Find(name) is { ActiveInScene: true, CanInteract: true } widget && Rect.Between(Vector2.Zero, Screen.Size).Contains(widget.ScreenCentre);
 
-    private static IEnumerable<BuildingSelector> Standing(eBuilding type) =>
+    private static IEnumerable<BuildingSelector> Standing(eBuilding type) => Standing(type, Player.CurrentIslandId);
+
+    private static IEnumerable<BuildingSelector> Standing(eBuilding type, int island) =>
         Scene.All<BuildingSelector>().Where(building => building.BuildingType == type
-            && building is { InConstruction: false, bIsHiddenForUpgrading: false, BattleMap: false } && building.IslandIndex == 0);
+            && building is { InConstruction: false, bIsHiddenForUpgrading: false, BattleMap: false } && building.IslandIndex == island);
 
     /// <summary>What the mines of a kind hold, as much as the storage takes.</summary>
     private static float Holding(eBuilding mine, float room) =>
         MathF.Min(MathF.Max(room, 0f), MineResourcesManager.Instance.allMines.Where(each => each.curBuilding.BuildingType == mine).Sum(each => each.curProduction));
 
     /// <summary>The shop sells only homes, mines and storages, each up to the island's limit.</summary>
-    private static bool HasRoomFor(eBuilding type) => type <= eBuilding.ManaStorage &&
-        Scene.All<BuildingSelector>().Count(building => building.BuildingType == type && building.IslandIndex == 0 && !building.BattleMap)
-        + Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>()).Count(site => site is { bIsUpgrade: false } && site.BuildingType == type)
-        < AreaManager.BuildingLimit(0, type);
+    private static bool HasRoomFor(eBuilding type, int island) => type <= eBuilding.ManaStorage &&
+        Scene.All<BuildingSelector>().Count(building => building.BuildingType == type && building.IslandIndex == island && !building.BattleMap)
+        + Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>())
+            .Count(site => site is { bIsUpgrade: false, BattleMap: false } && site.BuildingType == type && AreaManager.Instance.GetClosestArea(site.Node.Position) == island)
+        < AreaManager.BuildingLimit(island, type);
 
     private static bool CanBuy(eBuilding type) =>
-        Player.CurrentIslandId == 0 && HasRoomFor(type) && BuildingDataManager.GetBuildingData(type)!.LevelUnlocked <= Player.CurrentDragonLevel
+        HasRoomFor(type, Player.CurrentIslandId) && BuildingDataManager.GetBuildingData(type)!.LevelUnlocked <= Player.CurrentDragonLevel
         && !BuildingCosts.Of(BuildingDataManager.GetBuildingData(type)!, 0).Exists(BuildingCosts.IsShort);
 
     /// <summary>The lowest of the kind whose next level the kingdom's level allows and the purse covers.</summary>

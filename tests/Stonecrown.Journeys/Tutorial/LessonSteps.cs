@@ -54,7 +54,7 @@ public static class LessonSteps
         {
             game.WaitUntil(() => game.Shows("IslandCutscene"), seconds: 10f);
             game.Shot($"{name}-flight", settle: 2.5f);
-            game.Shot($"{name}-flight-late", settle: 3f);
+            game.Shot($"{name}-flight-late", settle: 1.5f);
             game.WaitUntil(() => game.Shows("IslandSpeech"), seconds: 10f);
             game.Shot($"{name}-bram", settle: 2f);
             game.Click("IslandContinue");

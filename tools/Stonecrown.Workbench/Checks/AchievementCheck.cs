@@ -1,4 +1,5 @@
 using Stonecrown.Game;
+using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;
 
@@ -34,7 +35,7 @@ internal sealed class AchievementCheck : IContentCheck
 
     private static int Most(AchievementTier tier) => (tier.GoalConditionCategory, tier.GoalConditionID) switch
     {
-        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => QuestCheck.MostOf(type) * Stats.TopLevel,
+        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => QuestReach.MostOf(type) * Stats.TopLevel,
         (eAchievementTaskType.COMPLETE_QUESTS, _) => QuestDataManager.GetQuestsAll().Count(quest => !quest.IsFiller),
         (eAchievementTaskType.UNLOCK_ISLANDS, _) => Stats.IslandCount,
         (eAchievementTaskType.GET_DRAGON_SKINS, _) => DragonSkinManager.m_dragonSkinData.Count,

@@ -5,7 +5,7 @@ using Stonecrown.Journeys;
 namespace Stonecrown.Workbench.Checks;
 
 /// <summary>
-/// Every price fits the storage that a kingdom can have by the level at which the thing opens: buildings and their levels on the
+/// Every price fits the storage, and every crew the homes, that a kingdom can have by the level at which the thing opens: buildings and their levels on the
 /// dearest island held by then, units, their unlocking and their levels, dragons at every step, and finishing an expedition now.
 /// </summary>
 internal sealed class PriceCheck : IContentCheck
@@ -19,11 +19,18 @@ internal sealed class PriceCheck : IContentCheck
     ];
 
     private static IEnumerable<string> Misfits(Price price) =>
-        from cost in price.Costs
-        where KingdomReach.Resources.Any(resource => resource.Key == cost.Key)
-        let storage = KingdomReach.Storage(cost.Key, price.Level)
-        where cost.Amount > storage
-        select $"{price.What} costs {cost.Amount} {cost.Key}, but a kingdom of level {price.Level} stores at most {storage}.";
+    [
+        .. from cost in price.Costs
+           where KingdomReach.Resources.Any(resource => resource.Key == cost.Key)
+           let storage = KingdomReach.Storage(cost.Key, price.Level)
+           where cost.Amount > storage
+           select $"{price.What} costs {cost.Amount} {cost.Key}, but a kingdom of level {price.Level} stores at most {storage}.",
+        .. from cost in price.Costs
+           where KingdomReach.Workers.Any(worker => worker.Key == cost.Key)
+           let housing = KingdomReach.Housing(cost.Key, price.Level)
+           where cost.Amount > housing
+           select $"{price.What} takes {cost.Amount} {cost.Key}, but a kingdom of level {price.Level} houses at most {housing}.",
+    ];
 
     private static IEnumerable<Price> Buildings() =>
         from row in BuildingDataManager.itemList

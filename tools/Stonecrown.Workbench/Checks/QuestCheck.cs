@@ -1,4 +1,5 @@
 using Stonecrown.Game;
+using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;
 
@@ -23,19 +24,6 @@ internal sealed class QuestCheck : IContentCheck
         ];
     }
 
-    /// <summary>The most of a kind that can stand on the islands up to this one.</summary>
-    public static int MostOf(eBuilding type, int lastIsland = Stats.IslandCount - 1)
-    {
-        if (Stats.IsKeyBuilding(type))
-        {
-            return Enumerable.Range(0, lastIsland + 1).Sum(island => AreaManager.BuildingLimit(island, type));
-        }
-
-        // The training ground is made from the ruin that every kingdom starts with.
-        var given = type == eBuilding.SoldiersTraining ? eBuilding.RubbleLarge : type;
-        return BuildingDataManager.GetBuildingData(type)!.Type == eBuildingType.Decorations ? 1 : SaveRecord.Default().Objects.Count(thing => thing.Type == given);
-    }
-
     private static IEnumerable<string> Faults(QuestData quest, List<QuestData> quests, Catalogue content)
     {
         foreach (var key in new[] { quest.OpeningText, quest.ClosingText }.Distinct().Where(key => TextManager.GetText(key) == key))
@@ -48,7 +36,7 @@ internal sealed class QuestCheck : IContentCheck
             yield break;
         }
 
-        if (!CanBeDone(quest, quests))
+        if (!QuestReach.CanBeDone(quest, quests))
         {
             yield return "has a goal that cannot be counted, followed or reached";
         }
@@ -68,40 +56,4 @@ internal sealed class QuestCheck : IContentCheck
             yield return $"is followed by {quest.QuestUnlock01}, which is no later quest of its category";
         }
     }
-
-    private static bool CanBeDone(QuestData quest, List<QuestData> quests)
-    {
-        var (amount, level) = (quest.GoalConditionAmount, quest.GoalConditionUpgradeLevel + 1);
-        return amount > 0 && (quest.GoalConditionType, quest.GoalConditionID) switch
-        {
-            (eQuestBuildTaskCategories, eBuilding type) => quest.IslandIndex is >= 1 and <= Stats.IslandCount
-                && amount <= MostOf(type, quest.IslandIndex - 1)
-                && IsForSale(type, quest, quests),
-            (eQuestBuildTaskCategories, _) or (eQuestVisitTaskCategories, _) or (eQuestReachValueTaskCategories.TROPHIES, _) => true,
-            (eQuestUpgradeTaskCategories.UPGRADE, eBuilding type) => amount <= MostOf(type) && level is > 1 and <= Stats.TopLevel,
-            (eQuestUpgradeTaskCategories, eBattleUnit unit) => BattleUnitInfo.ValidUnitTypes.Contains(unit) && level is > 1 and <= BattleUnitData.Levels,
-            (eQuestTrainBattleUnitTaskCategories, eBattleUnit unit) => BattleUnitInfo.ValidUnitTypes.Contains(unit),
-            (eQuestReachValueTaskCategories.DRAGONLEVEL, _) => amount <= Stats.TopLevel,
-            (eQuestReachValueTaskCategories.POPULATION, _) => amount <= MostWorkers(),
-            (eQuestProgressBattleCategories.CAMPAIGN, _) => amount <= CampaignLevelManager.GetCampaignCount(),
-
-            // Only trees grow back, and a harvest counts from the day that its quest is given.
-            (eQuestHarvestTaskCategories, eBuildingType.TreeResource) => true,
-            _ => false,
-        };
-    }
-
-    /// <summary>Go opens the building's card past the shop's lock, so an ornament's chain must have asked for its level first.</summary>
-    private static bool IsForSale(eBuilding type, QuestData quest, List<QuestData> quests)
-    {
-        var row = BuildingDataManager.GetBuildingData(type)!;
-        return Stats.IsKeyBuilding(type) || row.BuildingCategory == eBuildingCategory.Statue || (row.Type == eBuildingType.Decorations && quests
-            .Take(quests.IndexOf(quest))
-            .Any(earlier => earlier.Category == quest.Category
-                && earlier.GoalConditionType is eQuestReachValueTaskCategories.DRAGONLEVEL
-                && earlier.GoalConditionAmount > row.LevelUnlocked));
-    }
-
-    private static int MostWorkers() => new[] { eBuilding.BuildersHome, eBuilding.DwarvesHome, eBuilding.MagesGuild }
-        .Sum(home => MostOf(home) * BuildingDataManager.GetBuildingData(home)!.StorageCapacities[Stats.TopLevel - 1]);
 }

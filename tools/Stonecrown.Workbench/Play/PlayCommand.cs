@@ -29,7 +29,7 @@ internal sealed class PlayCommand : ICommand
             // Everything together plays only the first days of the month.
             if (chosen.Contains(All) && Environment.GetEnvironmentVariable(MonthJourney.DaysSetting) is null)
             {
-                Environment.SetEnvironmentVariable(MonthJourney.DaysSetting, "2");
+                Environment.SetEnvironmentVariable(MonthJourney.DaysSetting, "1");
             }
 
             var sides = parsed.GetRequiredValue(size).Split('x');

@@ -22,7 +22,8 @@ internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)
         var hud = new Canvas(SortOrders.Hud)
         {
             (gui.TopLeft = TopLeft().Anchored(Anchor.TopLeft).Named("TopLeft")),
-            (gui.TopMid = TopMid().Anchored(Anchor.Top).Named("TopMid")),
+            // Under the resource bars, left of the Wheel, Shop and Menu, so that a wide window keeps it in its corner.
+            (gui.TopMid = TopMid().Anchored(Anchor.TopRight, x: -(3f * SmallButton + 4f * Gap)).Named("TopMid")),
             (gui.BottomLeft = BottomLeft().Anchored(Anchor.BottomLeft).Named("BottomLeft")),
             (gui.BottomRight = BottomRight().Anchored(Anchor.BottomRight).Named("BottomRight")),
             (gui.TopRight = TopRight().Anchored(Anchor.TopRight).Named("TopRight")),

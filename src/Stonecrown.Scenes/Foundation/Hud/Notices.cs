@@ -17,15 +17,18 @@ internal static class Notices
     public static Node Toast()
     {
         var toast = new PanelMessage();
+        var ribbon = new Stack(Theme.Gold with { Shape = BoxShape.Ribbon, Radius = 8f })
+        {
+            (toast.m_pfxSparkles = new Sparks(Theme.Sparkles)),
+            (toast.m_txtMessage = new Label(Theme.Outlined(26f)) { MaxWidth = 900f, ReadsTags = false }),
+        }.Padded(new Insets(44f, 12f, 44f, 17f)).Named("Ribbon").Hidden();
+        var place = new Widget { ribbon }.Anchored(Anchor.Top, y: ToastPlace.OverKingdom).Named("ToastPlace");
         return new Canvas(SortOrders.Toast)
         {
             toast,
             (toast.m_animMessage = new Animator(Sliding)),
-            new Stack(Theme.Gold with { Shape = BoxShape.Ribbon, Radius = 8f })
-            {
-                (toast.m_pfxSparkles = new Sparks(Theme.Sparkles)),
-                (toast.m_txtMessage = new Label(Theme.Outlined(26f)) { MaxWidth = 900f, ReadsTags = false }),
-            }.Padded(new Insets(44f, 12f, 44f, 17f)).Anchored(Anchor.Top, y: -150f).Named("Ribbon").Hidden(),
+            new ToastPlace { Place = place },
+            place,
         }.Set(canvas => canvas.IgnoresPointer = true).Named("Toast");
     }
 

@@ -28,6 +28,7 @@ internal sealed partial class StatisticsView
                 screen.IslandName,
                 (screen.IslandPicture = new Portrait(290f, 215f)),
                 summary,
+                new Spacer(),
                 realm,
                 actions,
             }.Sized(320f),

@@ -22,7 +22,8 @@ internal sealed class TrainingBattlesView : IPanelView
     {
         new Card
         {
-            new Text($"TRAININGBATTLE_{idx}", Theme.Heading with { Size = 21f }),
+            // Room for two lines, so that every card's picture and Fight button stand level with its neighbours'.
+            new Text($"TRAININGBATTLE_{idx}", Theme.Heading with { Size = 21f }).Sized(height: 54f),
             new Icon(Icons[idx], 88f).Anchored(Anchor.Centre),
             new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 66f).Growing(),
             new TextButton("TRAININGBATTLE_FIGHT", Theme.Orange, icon: "Battle").Set(fight => fight.IgnoresPointer = true),

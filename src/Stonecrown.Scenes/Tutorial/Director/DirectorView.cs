@@ -40,6 +40,8 @@ internal static class DirectorView
         .FromAny("Away", static bar => bar.GetBool("DisableHint"), fade: 0f)
         .When("Away", "Shown", static bar => !bar.GetBool("DisableHint") && bar.GetBool("repeat"), fade: 0f);
 
+    private static readonly Vector2 HandReach = new(52f, -4f);
+
     public static IEnumerable<Node> Build(OnBoardingManager director)
     {
         var speech = Speech(director);
@@ -99,14 +101,17 @@ internal static class DirectorView
         return button;
     }
 
-    /// <summary>A glowing frame with a hand that taps at the corner of whatever it lies over.</summary>
+    /// <summary>
+    /// A glowing frame with a hand that taps at the corner of whatever it lies over. The fingertip touches the right edge
+    /// and the palm hangs outside, so that a button's word stays readable under it.
+    /// </summary>
     private static TutorialHighlight Frame(int index)
     {
         var highlight = new TutorialHighlight
         {
             Graphic = new Stack(Theme.Highlight) { Anchor = Anchor.Fill },
-            Hand = new Stack { new Icon("Hand", 64f).With(new Animator(Tapping)) }.Floating(Anchor.BottomRight, 36f, -4f).Hidden(),
-            HandReach = new Vector2(36f, -4f),
+            Hand = new Stack { new Icon("Hand", 64f).With(new Animator(Tapping)) }.Floating(Anchor.BottomRight, HandReach.X, HandReach.Y).Hidden(),
+            HandReach = HandReach,
         };
         new Stack { IgnoresPointer = true, Name = "Highlight" + index }.Hidden().Add(highlight);
         highlight.Node.Add(highlight.Graphic);

@@ -121,6 +121,7 @@ internal static class TipViews
         var popup = new Canvas(SortOrders.Toast + 50)
         {
             (tip.m_toolTipAnim = new Animator(CardMotion)),
+            new StackedWindow(() => [tip.m_txtHeader]),
             card,
         }.Set(canvas => canvas.Background = Theme.Backdrop).Named("ToolTipCard").Hidden();
         tip.m_ToolTip = popup;

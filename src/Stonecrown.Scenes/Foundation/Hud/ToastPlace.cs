@@ -1,0 +1,25 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>
+/// Keeps the toast off an open window's ribbon: over the kingdom it hangs below the resource bars, where the eye is, but
+/// while a window is open it rises to the top edge, which even the tallest window's title leaves free.
+/// </summary>
+internal sealed class ToastPlace : Component
+{
+    public const float OverKingdom = -150f;
+    private const float OverWindows = -8f;
+    private const float GlidePerSecond = 12f;
+
+    public Widget Place { get; set; } = null!;
+
+    protected override void OnLateFrame()
+    {
+        var target = StackedWindows.AnyOpen ? OverWindows : OverKingdom;
+        var y = Place.Offset.Y;
+        if (y != target)
+        {
+            var step = Maths.Saturate(Time.Delta * GlidePerSecond);
+            Place.Offset = new Vector2(0f, MathF.Abs(target - y) < 1f ? target : y + (target - y) * step);
+        }
+    }
+}

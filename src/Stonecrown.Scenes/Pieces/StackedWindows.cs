@@ -1,0 +1,55 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>
+/// The open windows that dim what lies beneath them. Only the topmost shows its ribbon and corner buttons: a window under
+/// another keeps its parchment, dimmed, but its title and close button would otherwise peek out around a smaller one on top.
+/// </summary>
+internal static class StackedWindows
+{
+    private static readonly PerGame<List<(Canvas Window, Func<IEnumerable<Widget>> Chrome)>> Open = new(() => []);
+
+    /// <summary>Whether any window is open, which sends the toast up out of the way of its ribbon.</summary>
+    public static bool AnyOpen => Open.Value.Exists(entry => IsOpen(entry.Window));
+
+    /// <summary>Notes that <paramref name="window"/> was shown or hidden, and lets only the topmost show its chrome.</summary>
+    public static void Changed(Canvas window, Func<IEnumerable<Widget>> chrome)
+    {
+        var open = Open.Value;
+        open.RemoveAll(entry => ReferenceEquals(entry.Window, window));
+        if (IsOpen(window))
+        {
+            open.Add((window, chrome));
+        }
+        else
+        {
+            Show(chrome, true);
+        }
+
+        open.RemoveAll(entry => !IsOpen(entry.Window));
+
+        // Among equal orders the one opened last lies on top, as it is drawn.
+        var top = -1;
+        for (var i = 0; i < open.Count; i++)
+        {
+            if (top < 0 || open[i].Window.SortOrder >= open[top].Window.SortOrder)
+            {
+                top = i;
+            }
+        }
+
+        for (var i = 0; i < open.Count; i++)
+        {
+            Show(open[i].Chrome, i == top);
+        }
+    }
+
+    private static bool IsOpen(Canvas window) => !window.IsDestroyed && window.ActiveInScene;
+
+    private static void Show(Func<IEnumerable<Widget>> chrome, bool shown)
+    {
+        foreach (var widget in chrome())
+        {
+            widget.Opacity = shown ? 1f : 0f;
+        }
+    }
+}
