@@ -86,13 +86,20 @@ public sealed class DragonBattleTests : IDisposable
     }
 
     [Fact]
-    public void AfterTheLastLessonTheBattleEndsAsAnyOtherAndTheChestIsFramed()
+    public void AfterTheLastLessonTheBattleEndsAsAnyOtherTheChestIsFramedAndTheHandPointsHome()
     {
         var director = _game.StartDragonBattle();
         _game.PlayDragonBattle();
         Assert.False(Match.m_OnBoardingWin);
-        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapReturnToIsland, seconds: 20f);
-        Assert.True(director.IsFrameShown(0));
-        Assert.True(director.m_pnlHighlight[0].TapCue.Active);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapChestButton, seconds: 20f);
+        var (frame, cue) = (director.m_pnlHighlight[0].Frame, director.m_pnlHighlight[0].TapCue);
+        Assert.Equal((true, false), (director.IsFrameShown(0), cue.Active));
+
+        // The chest can't be tapped, so the cue to tap waits for the button home.
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapReturnToIsland);
+        Assert.True(cue.Active);
+        Assert.True(Vector2.Distance(frame.ScreenCentre, Match.m_btnHomeWin.ScreenCentre) < 1f);
+        _game.Click(Match.m_btnHomeWin);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.EndBattle);
     }
 }
