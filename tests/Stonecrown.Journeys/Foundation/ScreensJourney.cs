@@ -338,7 +338,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("replay-options", settle: 1f);
         game.Click("REPLAY_HIGHLIGHTS");
         game.WaitForPhase(ePVPGameState.InProgress);
-        game.Shot("replay", settle: 1.5f);
+        game.Shot("replay", settle: 4f);
         game.WaitForPhase(ePVPGameState.WaitForUser, seconds: 200f);
         game.WaitForResult("ReplayFinished");
         game.Shot("replay-finished");
