@@ -2,7 +2,7 @@ using static Stonecrown.Game.OnBoardingManager;
 
 namespace Stonecrown.Game;
 
-// The shots, and the fades between the kingdom and the three close-ups.
+// The shots, in the order in which the cutscene plays them.
 public sealed partial class MainSceneOnboardingCameraManager
 {
     public const string BuilderName = "ONBOARDING_BUILDERNAME";
@@ -12,61 +12,13 @@ public sealed partial class MainSceneOnboardingCameraManager
     private const float SlowFade = 0.25f;
     private const float FiresOutAfter = 0.5f;
 
+    /// <summary>Where each part of the cutscene begins.</summary>
+    private const int FirstBuilderJob = 6, FirstMageShot = 17, FirstOfficerShot = 24;
+
     /// <summary>The lesson before the first tutorial battle's dragon: the first flight stores that the player has reached the kingdom.</summary>
     private const int ReachedKingdom = 1, BeforeDragonBattle = 2;
 
     private Camera? FlightLens => m_mainCameraAnimator.Node.Get<Camera>();
-
-    public IEnumerator<Wait> FadeToBuilderCam(bool disableCam, bool sadAnim) => FadeAndSwitch(() =>
-    {
-        m_dragonParent.Active = false;
-        if (disableCam)
-        {
-            CloseUp(m_builderCam, m_builderObj, false);
-            return;
-        }
-
-        CloseUp(m_builderCam, m_builderObj, true, BuilderName);
-        if (sadAnim)
-        {
-            m_builderAnimator?.Play("Builder@Sad");
-        }
-    });
-
-    public IEnumerator<Wait> FadeToMageCam(bool disableCam) => FadeAndSwitch(() =>
-    {
-        if (disableCam)
-        {
-            // The lair's camera has taken the mage's place, so the kingdom's stays off.
-            CloseUp(m_mageCam, m_mageObj, false, worldCamera: false);
-            m_dragonEgg.Active = m_dragonEggHatch.Active = false;
-            HandOver(eOnBoardingStateQuickScene.DragonPanelSetup);
-            return;
-        }
-
-        m_builderCam.Active = m_builderObj.Active = false;
-        CloseUp(m_mageCam, m_mageObj, true, MageName);
-        m_dragonEgg.Active = true;
-        StartTalking(m_mageObj);
-    });
-
-    public IEnumerator<Wait> FadeToOfficerCam(bool disableCam) => FadeAndSwitch(() =>
-    {
-        CloseUp(m_officerCam, m_officerObj, !disableCam, OfficerName);
-        if (!disableCam)
-        {
-            StartTalking(m_officerObj);
-        }
-    });
-
-    /// <summary>A flight over the kingdom while the builder goes on talking.</summary>
-    public IEnumerator<Wait> FadeToDramaticCam(string animationName) => FadeAndSwitch(() =>
-    {
-        m_mainCam?.Enabled = false;
-        m_builderCam.Active = m_builderObj.Active = false;
-        m_mainCameraAnimator.Node.Active = true;
-        m_mainCameraAnimator.Play(animationName);
-    });
 
     public IEnumerator<Wait> ToggleFiresOff()
     {
@@ -75,6 +27,26 @@ public sealed partial class MainSceneOnboardingCameraManager
     }
 
     private void PlayShot(int shot)
+    {
+        switch (shot)
+        {
+            case < FirstBuilderJob:
+                PlayFlightShot(shot);
+                break;
+            case < FirstMageShot:
+                PlayBuilderShot(shot);
+                break;
+            case < FirstOfficerShot:
+                PlayMageShot(shot);
+                break;
+            default:
+                PlayOfficerShot(shot);
+                break;
+        }
+    }
+
+    /// <summary>The flight over the burnt kingdom, and the builder's first words.</summary>
+    private void PlayFlightShot(int shot)
     {
         switch (shot)
         {
@@ -118,6 +90,14 @@ public sealed partial class MainSceneOnboardingCameraManager
                 m_builderAnimator?.Set("Talk", true);
                 UpdateText(4);
                 break;
+        }
+    }
+
+    /// <summary>The builder's jobs: the ruin, the mine and the storage.</summary>
+    private void PlayBuilderShot(int shot)
+    {
+        switch (shot)
+        {
             case 6:
                 Report(2);
                 Run(ToggleFiresOff());
@@ -161,6 +141,14 @@ public sealed partial class MainSceneOnboardingCameraManager
                 m_curIdx = 17;
                 UpdateScene();
                 break;
+        }
+    }
+
+    /// <summary>The mage and the egg.</summary>
+    private void PlayMageShot(int shot)
+    {
+        switch (shot)
+        {
             case 17:
                 LateText(12);
                 m_mageObj.Active = m_dragonEgg.Active = true;
@@ -192,6 +180,14 @@ public sealed partial class MainSceneOnboardingCameraManager
                 Run(FadeToMageCam(true));
                 ButtonOff();
                 break;
+        }
+    }
+
+    /// <summary>The officer, before the dragon battle and after it, up to the name and the end of the lesson.</summary>
+    private void PlayOfficerShot(int shot)
+    {
+        switch (shot)
+        {
             case 24:
                 Report(7);
                 OpenOfficer(16);
@@ -245,56 +241,6 @@ public sealed partial class MainSceneOnboardingCameraManager
                 break;
         }
     }
-
-    private void OpenBuilder(int line)
-    {
-        Run(FadeToBuilderCam(false, sadAnim: false));
-        LateText(line);
-        ButtonOn();
-    }
-
-    private void CloseBuilder(eOnBoardingStateQuickScene next)
-    {
-        Run(FadeToBuilderCam(true, sadAnim: false));
-        ButtonOff();
-        HandOver(next);
-    }
-
-    private void OpenOfficer(int line)
-    {
-        Run(FadeToOfficerCam(false));
-        LateText(line);
-        ButtonOn();
-    }
-
-    private void CloseOfficer()
-    {
-        Run(FadeToOfficerCam(true));
-        ButtonOff();
-    }
-
-    /// <summary>
-    /// Opens or closes a close-up: its camera, its speaker and the speech panel, with the HUD and the kingdom's camera the other way.
-    /// The speaker's name is set as the close-up opens, so that a player who resumes mid-way sees who talks.
-    /// </summary>
-    private void CloseUp(Node camera, Node speaker, bool open, string? nameKey = null, bool worldCamera = true)
-    {
-        ShowHud(!open);
-        m_mainCameraAnimator.Node.Active = false;
-        if (open)
-        {
-            m_textCharacterName.Text = TextManager.GetText(nameKey) ?? "";
-        }
-
-        camera.Active = speaker.Active = m_textPanelObj.Active = open;
-        if (open || worldCamera)
-        {
-            m_mainCam?.Enabled = !open;
-        }
-    }
-
-    /// <summary>The mage and the officer talk from the moment their close-up opens; the builder only once he has stopped moping.</summary>
-    private static void StartTalking(Node speaker) => speaker.GetInTree<Animator>()?.Set("Talk", true);
 
     /// <summary>The HUD's groups slide away while the mage shows herself in the kingdom, and come back with the officer.</summary>
     private static void PlayHud(bool open)

@@ -3,7 +3,22 @@ namespace Stonecrown.Game;
 // The shots of both cutscenes.
 public sealed partial class PVPOnboardingCameraManager
 {
+    private const int FirstDragonShot = 7;
+
     private void UpdateFirstScene()
+    {
+        if (m_curIdx is >= 0 and < FirstDragonShot)
+        {
+            PlayBeforeTheBattle();
+        }
+        else
+        {
+            PlayTheDragonsArrival();
+        }
+    }
+
+    /// <summary>The field, the officer's words, and the first battle handed over.</summary>
+    private void PlayBeforeTheBattle()
     {
         switch (m_curIdx)
         {
@@ -36,6 +51,14 @@ public sealed partial class PVPOnboardingCameraManager
             case 6:
                 HandOverFirstBattle();
                 break;
+        }
+    }
+
+    /// <summary>After the won battle: the dragon arrives, burns the field, and the kingdom's story begins.</summary>
+    private void PlayTheDragonsArrival()
+    {
+        switch (m_curIdx)
+        {
             case 7:
                 BackToTheOfficer("Jump_Start", line: 5);
                 break;

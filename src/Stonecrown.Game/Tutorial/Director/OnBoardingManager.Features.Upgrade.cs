@@ -29,6 +29,23 @@ public sealed partial class OnBoardingManager
         var stats = Stats.Instance;
         switch (m_ModeExtra01)
         {
+            case < eOnBoardingStateExtra01.FocusBattleForceButtonState8:
+                UpgradeTheTrainingGround(stats);
+                break;
+            case < eOnBoardingStateExtra01.OfficerScene07State13:
+                UpgradeTheSoldiers(stats);
+                break;
+            default:
+                CloseTheUpgradeLesson(stats);
+                break;
+        }
+    }
+
+    /// <summary>The training ground: the captain's words, its upgrade, and finishing it with mana that is given back.</summary>
+    private void UpgradeTheTrainingGround(Stats stats)
+    {
+        switch (m_ModeExtra01)
+        {
             case eOnBoardingStateExtra01.Idle:
                 BeginUpgradeLesson(stats);
                 break;
@@ -100,6 +117,14 @@ public sealed partial class OnBoardingManager
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>The soldiers' upgrade, from the army screen's button to the upgrade panel.</summary>
+    private void UpgradeTheSoldiers(Stats stats)
+    {
+        switch (m_ModeExtra01)
+        {
             case eOnBoardingStateExtra01.FocusBattleForceButtonState8:
                 MarkUpgradeStep(7);
                 if (Gui.IsShowing(GuiManager.ePanel.SELECTBATTLEUNITS) && Army is { } army)
@@ -154,6 +179,14 @@ public sealed partial class OnBoardingManager
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>The captain's last words, and the end of the lesson.</summary>
+    private void CloseTheUpgradeLesson(Stats stats)
+    {
+        switch (m_ModeExtra01)
+        {
             case eOnBoardingStateExtra01.OfficerScene07State13:
                 MarkUpgradeStep(15);
                 if (Say(eOnboardingCharacterImages.IntroOfficer, "ONBOARDING_MAINSCENE07_STATE13", hold: true))

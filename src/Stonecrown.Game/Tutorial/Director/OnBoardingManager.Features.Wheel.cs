@@ -18,6 +18,20 @@ public sealed partial class OnBoardingManager
         var stats = Stats.Instance;
         switch (m_ModeExtra03)
         {
+            case < eOnBoardingStateExtra03.GriseldaScene09State5:
+                IntroduceTheWheel(stats);
+                break;
+            default:
+                SpinTheWheel(stats);
+                break;
+        }
+    }
+
+    /// <summary>The wheel rises, and Griselda talks the player into opening it.</summary>
+    private void IntroduceTheWheel(Stats stats)
+    {
+        switch (m_ModeExtra03)
+        {
             case eOnBoardingStateExtra03.Idle:
                 BeginWheelLesson(stats);
                 break;
@@ -65,6 +79,14 @@ public sealed partial class OnBoardingManager
                 }
 
                 break;
+        }
+    }
+
+    /// <summary>The free spin, its jackpot, and Griselda's last words.</summary>
+    private void SpinTheWheel(Stats stats)
+    {
+        switch (m_ModeExtra03)
+        {
             case eOnBoardingStateExtra03.GriseldaScene09State5:
                 if (Say(eOnboardingCharacterImages.IntroGriselda2, "ONBOARDING_MAINSCENE09_STATE5", hold: false) && Wheel is { } wheel)
                 {
