@@ -58,7 +58,7 @@ internal sealed class PlugCommand : ICommand
         var landmarks = Landmarks.Learn(size, Prepared);
         var disk = KingdomOnDisk.Read(profile);
         var moments = Enum.GetValues<Moment>().ToDictionary(moment => moment, _ => 0);
-        var (failed, checkedStarts) = (0, 0);
+        var (failed, checkedStarts, drafts) = (0, 0, 0);
         var clock = Stopwatch.StartNew();
         for (var run = 1; run <= runs; run++)
         {
@@ -67,7 +67,7 @@ internal sealed class PlugCommand : ICommand
             plugged.Play(disk, aim);
             var after = KingdomOnDisk.Read(profile);
             plugged.Faults.AddRange(after.Faults);
-            if (plugged.Moments.Contains(Moment.StartUp) && disk.Expected is { } was && after.Expected is { } now)
+            if (!plugged.WasChecked && disk.Expected is { } was && after.Expected is { } now)
             {
                 // Nothing was played, so what a start wrote must be the kingdom that it loaded.
                 plugged.Faults.AddRange(was.DifferencesFrom(now, DateTime.Now - was.SavedAt).Select(difference => $"a start changed the kingdom on disk: {difference}"));
@@ -75,6 +75,7 @@ internal sealed class PlugCommand : ICommand
 
             disk = after;
             checkedStarts += plugged.WasChecked ? 1 : 0;
+            drafts += disk.WasWriting ? 1 : 0;
             foreach (var moment in plugged.Moments)
             {
                 moments[moment]++;
@@ -82,12 +83,13 @@ internal sealed class PlugCommand : ICommand
 
             failed += plugged.Faults.Count > 0 ? 1 : 0;
             var verdict = plugged.Faults.Count == 0 ? "ok    " : "FAILED";
-            Console.WriteLine($"{verdict} {run,3} aimed at {aim,-11} hit {string.Join('+', plugged.Moments),-22} {(plugged.WasChecked ? "checked" : "       ")} {plugged.Note} {disk.Expected?.Summary}");
+            var notes = string.Join(", ", new[] { plugged.Note, disk.WasWriting ? "a draft was left" : "" }.Where(note => note != ""));
+            Console.WriteLine($"{verdict} {run,3} aimed at {aim,-11} hit {string.Join('+', plugged.Moments),-22} {(plugged.WasChecked ? "checked" : "       ")} {disk.Expected?.Summary} {notes}");
             plugged.Faults.ForEach(fault => Console.WriteLine($"         {fault}"));
         }
 
-        Console.WriteLine($"{runs} kills in {clock.Elapsed.TotalMinutes:0.0} min, {checkedStarts} starts checked against the kingdom on disk; " +
-            string.Join(", ", moments.Select(moment => $"{moment.Key} {moment.Value}")));
+        Console.WriteLine($"{runs} kills in {clock.Elapsed.TotalMinutes:0.0} min, {checkedStarts} starts checked against the kingdom on disk, " +
+            $"{drafts} kills in the middle of writing the preferences; " + string.Join(", ", moments.Select(moment => $"{moment.Key} {moment.Value}")));
         Console.WriteLine($"plug: {runs - failed} passed, {failed} failed");
         if (failed == 0 && !keep)
         {

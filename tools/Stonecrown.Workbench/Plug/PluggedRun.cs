@@ -67,7 +67,7 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
 
                 // The save is made in the frame that hears of the focus, and written out on another thread just after it.
                 game.WaitForLog(Saving, SavePatience, after: asked);
-                Thread.Sleep(TimeSpan.FromMilliseconds(dice.NextDouble() * 40));
+                Thread.Sleep(TimeSpan.FromMilliseconds(dice.NextDouble() * 15));
                 break;
             case Aim.Battle:
                 PlayFor(game, TimeSpan.FromSeconds(dice.NextDouble() * 4));
