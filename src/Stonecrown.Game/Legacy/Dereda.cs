@@ -1,7 +1,7 @@
 namespace Stonecrown.Game;
 
 /// <summary>The director of a squad battle.</summary>
-/// <remarks>Not built yet.</remarks>
+/// <remarks>The squad battle is not part of this game: no scene holds one, so no building stands on its map and nothing is sent.</remarks>
 public sealed partial class Dereda : Component, ISingleton
 {
     /// <summary>Sends the squad that the player picked, or else the nearest, against a tapped building.</summary>

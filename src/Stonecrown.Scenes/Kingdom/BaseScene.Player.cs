@@ -10,7 +10,9 @@ internal sealed partial class BaseScene
         [
             new Node("BackendChecker") { new BackendChecker() },
             new Node("Stats") { new Stats { Order = -100 } },
-            new Node("SaveLoadMap") { save, new Canvas(sortOrder: SortOrders.Toast) { (save._debugSavingText = SavingIndicator()) } },
+
+            // The little cloud belongs to the HUD: an open panel covers it rather than have it cut across the panel's frame.
+            new Node("SaveLoadMap") { save, new Canvas(sortOrder: SortOrders.Hud + 1) { (save._debugSavingText = SavingIndicator()) } },
             new Node("PVPDataTransfer") { new PVPDataTransfer { Order = -95 } },
             new Node("TransData") { new TransData() },
             new Node("UnitProc") { (save.UnitProc = new UnitProc()) },

@@ -27,7 +27,7 @@ public sealed class Panel : Canvas
             MinWidth = MathF.Min(320f, width * 0.5f),
             MaxWidth = width - 200f,
         };
-        CloseButton = new IconButton("Close", Theme.Red, onClose) { AnswersEscape = true, ClickSound = "Close", Active = onClose is not null };
+        CloseButton = new IconButton("Close", Theme.Red, onClose) { AnswersEscape = true, ClickSound = "Close" };
         Window = new Stack(Theme.Window)
         {
             Name = "Window",
@@ -36,7 +36,7 @@ public sealed class Panel : Canvas
             ScalesToFit = true,
             Margin = new Insets(20f, 88f, 20f, 20f),
             Padding = new Insets(30f, 58f, 30f, 30f),
-            Items = [Body, Title.Floating(Engine.Anchor.Top, y: 24f), CloseButton.Floating(Engine.Anchor.TopRight, 12f, 14f)],
+            Items = [Body, Title.Floating(Engine.Anchor.Top, y: 24f), .. onClose is null ? [] : new[] { CloseButton.Floating(Engine.Anchor.TopRight, 12f, 14f) }],
         };
         base.Add(Window);
     }

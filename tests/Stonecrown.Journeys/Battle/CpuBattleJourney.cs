@@ -74,6 +74,9 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         FightUntil(game, () => Match.WonPlayerID is not null, "the end");
         Assert.Equal((PlayerController.LocalPlayerId, "0"), (Match.WonPlayerID, Match.RightPanel!.Health.Text));
         game.Shot("won", settle: 2f);
+
+        // The fallen who finish dying after the end leave nothing to collect.
+        Assert.Empty(Scene.All<BattleUnitDrop>());
         GoHome(game, Results.Victory);
     }
 

@@ -91,6 +91,27 @@ public sealed class UnitsJourney() : Journey("units", "Every kind of unit does i
         var wall = battle.Right.currentHealth;
         game.WaitUntil(() => battle.Right.currentHealth < wall);
         game.Shot("siege", settle: 0.1f);
+
+        // The tower lends the cinematic round a camera of its own, for as long as it stands.
+        var cinema = CinematicCams.Instance;
+        cinema.ToggleCinematicCam();
+        for (var turn = 0; turn < cinema._beautyCams.Count && Camera.Main?.Node.Name != "SiegeCam"; turn++)
+        {
+            cinema.ChangeCamImmediately();
+            game.Step(2);
+        }
+
+        Assert.Equal("SiegeCam", Camera.Main?.Node.Name);
+        game.Shot("siege-camera", settle: 0.3f);
+
+        // When the tower falls its camera goes, and the round goes on with the others.
+        var tower = battle.Units.OfType<BattleUnitBehaviourSiegeTower>().Single();
+        tower.ApplyDamage(tower.m_Health + 1f);
+        game.WaitUntil(() => tower.IsDestroyed, seconds: 3f);
+        game.Step(2);
+        Assert.NotNull(Camera.Main);
+        Assert.DoesNotContain(tower.Node.Descendant("SiegeCam"), cinema._beautyCams);
+        cinema.StopCinimatic();
     }
 
     private static bool IsHurt(BattleUnitBehaviourBase unit) => unit.m_healthDisplay is not null && unit.m_Health < unit.m_maxHealth;

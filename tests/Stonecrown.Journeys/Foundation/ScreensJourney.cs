@@ -6,11 +6,14 @@ namespace Stonecrown.Journeys;
 /// Every panel and scene of the game, opened by pointer and keys on a grown kingdom, with a named picture of each, for people
 /// to look at. The labels of every picture must be readable, as everywhere.
 /// </summary>
-public sealed class ScreensJourney() : Journey("screens", "Every panel and scene opened on a grown kingdom, a picture of each.")
+public sealed class ScreensJourney() : Journey("screens", "Every panel and scene opened on a grown kingdom, a named picture of each; played by name only, not in all.")
 {
     private const string Player = "Aldric";
 
     private static GuiManager Gui => GuiManager.Instance;
+
+    /// <summary>Its pictures are for people; it takes longer than the rest of <c>./dev play all</c> can spare, so it is played by name.</summary>
+    public override bool PlaysInAll => false;
 
     public override void Play(Playthrough game)
     {
@@ -50,7 +53,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
             .With("CurBattleUnitCount", Trained).With("CurUndeductedBattleUnitCount", Trained)
             .With("CurBattleUnitInTrainingCount", string.Join(',', Enumerable.Repeat(0, Stats.UnitSlots)));
 
-    private static string Trained => string.Join(',', Enumerable.Range(0, Stats.UnitSlots).Select(slot => slot < 6 ? 12 - slot : 0));
+    private static string Trained => string.Join(',', Enumerable.Range(0, Stats.UnitSlots).Select(slot => slot < 6 ? Math.Max(1, 5 - slot) : 0));
 
     private static void Title(Playthrough game)
     {
@@ -99,6 +102,9 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("build-tray");
         game.Click("HUD_BUILDINGS");
         game.Shot("buildings", settle: 1f);
+        game.Click("ShopPanel/TipInfo");
+        game.Shot("tip", settle: 1f);
+        game.Press(Key.Escape);
         game.Click("ShopPanel/StoneMine");
         game.Shot("building-card");
         game.Press(Key.Escape);
@@ -116,6 +122,11 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("placing", settle: 1f);
         game.Click("BAR_CONFIRM");
         game.Shot("construction", settle: 2f);
+        BuildJourney.OpenShop(game);
+        game.Click("SHOP_TAB_WORKERS");
+        game.Click("TrainBuilders");
+        game.Shot("worker-training");
+        CloseAll(game);
         game.Click("HUD_BUILD");
         game.Click("HUD_PLANS");
         game.Shot("plans", settle: 3f);
@@ -196,6 +207,10 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Press(Key.Escape);
         FromMenu(game, "HUD_CHESTS");
         game.Shot("chests", settle: 1f);
+        game.Click("ChestAdvert2");
+        game.WaitUntil(() => game.Shows("Advert"));
+        game.Shot("advert", settle: 1f);
+        game.WaitUntil(() => !game.Shows("Advert"));
         game.Click("BronzeChest");
         game.Shot("chest-reveal", settle: 2.5f);
         game.DoubleClick("CollectChest");
@@ -360,7 +375,14 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
     {
         game.StartRaid();
         game.Shot("raid-preview", settle: 2f);
-        game.GoHome();
+        game.Click("PREVIEW_RAID");
+        game.WaitUntil(() => Scene.Current.Name == Hub.BattleScene);
+        game.SkipToFight();
+        game.Shot("raid-battle", settle: 3f);
+        game.StrikeWall();
+        game.WaitForResult(Results.Victory);
+        game.Shot("raid-victory", settle: 2f);
+        game.ReturnHome();
         game.Visit("Baron Bramble");
         game.Shot("visit", settle: 2f);
         game.GoHome();
@@ -393,7 +415,12 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
 
     private static void NextDay(Playthrough game)
     {
+        // The expedition has landed meanwhile: its island's tour comes first, over its own land and sea, and the day's reward after it.
         game.Restart(away: TimeSpan.FromDays(1));
+        game.WaitUntil(() => game.Shows("IslandCutscene"));
+        game.Wait(1f);
+        Assert.True(Scene.Find(nameof(eIsland.CraggyIsland))!.Child("Scenery")!.Active);
+        Assert.False(game.Shows("DailyRewardsPanel"));
         game.WatchTheIslandTour("crags");
         game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
         game.Shot("daily-reward", settle: 1f);

@@ -49,6 +49,9 @@ public sealed class ScriptedBattlesJourney() : Journey("scripted-battles", "The 
 
         game.WaitUntil(() => director.m_ModeBattleDragon == DragonStep.WaitForPickup && director.IsFrameShown(0), seconds: 120f, what: "the ember");
         game.Shot("dragon-ember", settle: 0.5f);
+        var card = PVPOnboardingCameraManager.Instance.m_tooltipCard.ScreenRect;
+        var ember = director.m_pnlHighlight[0].Frame.ScreenRect;
+        Assert.False(card.Overlaps(ember), $"The tip's card {card} covers the ember {ember} that the hand points at.");
         game.ClickNextTooltip();
         game.WaitUntil(() => game.CollectPickups() > 0 && director.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
         game.WaitUntil(() => director.m_handIcon.ActiveInScene);

@@ -92,10 +92,12 @@ public sealed class CpuTests : IDisposable
     [InlineData(Ogres, 50f, 5f, 7, false)]
     [InlineData(Ogres, 50f, 7f, 7, true)]
     [InlineData(Soldiers, 50f, 9f, 7, false)]
-    public void ItsDragonKeepsItsChargeForAWorthyTarget(int target, float x, float rested, int lesson, bool breathes)
+    [InlineData(Tower, 50f, 5f, 7, false, true)]
+    public void ItsDragonKeepsItsChargeForAWorthyTarget(int target, float x, float rested, int lesson, bool breathes, bool isDecided = false)
     {
         StageByHand();
         Place(target, x, 60f, isPlayers: true);
+        Match.m_GameState = isDecided ? ePVPGameState.WaitForUser : Match.m_GameState;
         (Match.m_CPUDragonPowerValue, Match.m_DragonDelayTimer, PVPDataTransfer.Instance.m_curOnBoardingLevel) = (100, rested, lesson);
         Match.CPUDragonPower();
         Assert.Equal(breathes ? (1, 0) : (0, 100), (Match.m_SpawnEvents.Count, Match.m_CPUDragonPowerValue));

@@ -41,6 +41,41 @@ public sealed class DeploymentTests : IDisposable
         Assert.Equal(left, Cards.Allowance);
     }
 
+    /// <summary>A ghost waits under no finger only when code has made it, so the test makes it.</summary>
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void ATapConfirmsAWaitingGhostOnlyWhenItBeginsAndEndsOnTheSameKindOfPlace(bool fromGhost, bool toGhost, bool places)
+    {
+        Begin();
+        var creator = BattleUnitCreator.Instance;
+        creator.OnBuild(Cards.Kinds[0], 0);
+        creator.MovingPad.Node.Position = new Vector3(40f, 0f, 60f);
+        _game.Step(2);
+
+        // Just inside and just outside the ghost's right-hand edge: near enough together for a tap.
+        var edge = _game.OnScreen(new Vector3(40f, 2f, 60f));
+        while (IsOnGhost(edge))
+        {
+            edge.X++;
+        }
+
+        var (inside, outside) = (edge - new Vector2(6f, 0f), edge + new Vector2(6f, 0f));
+        var input = _game.World.Input;
+        input.MoveMouse(fromGhost ? inside : outside);
+        input.PressButton(MouseButton.Left);
+        _game.Step(3);
+        input.MoveMouse(toGhost ? inside : outside);
+        _game.Step(2);
+        input.ReleaseButton(MouseButton.Left);
+        _game.Step(4);
+
+        Assert.Equal(places, Played.Count == 1);
+        Assert.Equal(places, creator._selectedBattleUnit is null);
+    }
+
     [Fact]
     public void ASecondCardIsRefusedAndDoesNotChangeWhichSlotRefills()
     {
@@ -130,6 +165,9 @@ public sealed class DeploymentTests : IDisposable
         Match.m_BattleDurationTimer = 30f;
         Assert.Equal(SettingsManager.GetFloat("PVP_FASTPLACEMENTALLOWANCEBAR_REPLENISHMENTSPEED"), GainInASecond(), 0.01f);
     }
+
+    private static bool IsOnGhost(Vector2 pixel) =>
+        Physics.Cast(Camera.Main!.ScreenToRay(pixel), 1000f)?.Node.Get<BattleUnitCollider>() is not null;
 
     private void Begin(int[]? force = null)
     {

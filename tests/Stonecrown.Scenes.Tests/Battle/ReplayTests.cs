@@ -26,6 +26,28 @@ public sealed class ReplayTests
         Assert.Equal(4, replay.Replay.PVPHighlights.Count);
     }
 
+    /// <summary>Ten blows on the remote wall at tick 1000 make the busiest window, which the log's end cuts short.</summary>
+    [Fact]
+    public void HighlightsAreTheBusiestFourSecondStretchesInTimeOrderAndEndWithTheLog()
+    {
+        using var world = Dummy.NewWorld();
+        var quiet = new PVPReplay();
+        quiet.SpawnEvents.Add(new PVPEvent(ePVPEventType.BattleUnitSpawn) { spawnLogicTickCount = 300 });
+        Preferences.Set(PVPReplayManager.PreferenceKey, ReplayCodec.Encode(quiet));
+        var replay = Sandbox.Bare(ePVPReplayState.Playback).Replay;
+        Assert.Equal([(0, 120), (120, 120), (240, 60)], replay.PVPHighlights.Select(shown => (shown.startTick, shown.tickDuration)));
+        Assert.All(replay.PVPHighlights, shown => Assert.Equal(Lane.Centre, shown.actionPos));
+
+        var busy = new PVPReplay();
+        busy.SpawnEvents.Add(new PVPEvent(ePVPEventType.BattleUnitSpawn));
+        busy.DamageEvents.AddRange(Enumerable.Repeat(new PVPEvent(ePVPEventType.TakeDamage) { spawnLogicTickCount = 1000 }, 10));
+        Preferences.Set(PVPReplayManager.PreferenceKey, ReplayCodec.Encode(busy));
+        replay.SetMode(ePVPReplayState.Playback);
+        Assert.Equal([(0, 120), (120, 120), (240, 120), (960, 40)], replay.PVPHighlights.Select(shown => (shown.startTick, shown.tickDuration)));
+        Assert.Equal(new Vector3(Lane.RightWall, 0f, 64f), replay.GetCameraAreaOfInterest(1000)!.actionPos);
+        Assert.Null(replay.GetCameraAreaOfInterest(5400));
+    }
+
     [Fact]
     public void DamagedAndForgedLogsAreNoReplay()
     {

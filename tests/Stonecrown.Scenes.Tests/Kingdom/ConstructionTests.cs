@@ -60,6 +60,25 @@ public sealed class ConstructionTests : IDisposable
     }
 
     [Fact]
+    public void ASiteHoldsTheWorkersOfItsOwnIslandWhicheverIslandIsInView()
+    {
+        var site = StartUpgrades((eBuilding.BuildersHome, 5))[0];
+        var farIsland = site.IslandIndex = Stats.IslandCount - 1;
+        var builders = BuildingDataManager.GetBuildingData(eBuilding.BuildersHome)!.ResCost[site.UpgradeLevel]["Builders"];
+        var held = Stats.CostOnIsland(builders, farIsland);
+        Assert.NotEqual(builders, held);
+
+        int HeldWithIslandInView(int island)
+        {
+            (Stats.Instance.CurrentIslandId, Stats.Instance.bRefreshBuildingsList) = (island, true);
+            _game.Wait(0.1f);
+            return Stats.Instance.InUseCharacterCount[(int)eCharacter.Builders];
+        }
+
+        Assert.Equal([held, held], new[] { farIsland, 0 }.Select(HeldWithIslandInView));
+    }
+
+    [Fact]
     public void TheTutorialsRuinBecomesTheTrainingGround()
     {
         _game.StartInBase();
@@ -106,6 +125,40 @@ public sealed class ConstructionTests : IDisposable
         _game.Wait(2f);
 
         Assert.InRange(BuildJourney.Standing(eBuilding.StoneMine).Node.Get<MineResources>()!.curProduction, dug, dug + 10f);
+    }
+
+    [Fact]
+    public void AnUpgradeCutOffBeforeItsSiteStandsLeavesTheBuildingAndThePrice()
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3 });
+        var (spot, stone) = (BuildJourney.Standing(eBuilding.StoneMine).Node.Position, Stats.Instance.TargetStone);
+        BuildJourney.OpenUpgrade(_game, BuildJourney.Standing(eBuilding.StoneMine));
+
+        // The site stands a moment after the button, and the game may be closed within that moment.
+        GuiManager.Instance.ScreenOf<UpgradeManager>(GuiManager.ePanel.UPGRADE)!.OnButtonUpgrade(instantUpgrade: false);
+        _game.Restart();
+
+        var mine = BuildJourney.Standing(eBuilding.StoneMine);
+        Assert.Equal((spot.X, spot.Z, 0), (mine.Node.Position.X, mine.Node.Position.Z, mine.BuildingUpgradeLevel));
+        Assert.DoesNotContain(Scene.All<BuildingSelector>(), building => building.bIsHiddenForUpgrading);
+        Assert.Equal(stone, Stats.Instance.TargetStone, 1f);
+    }
+
+    [Fact]
+    public void CollectingAllLeavesAMineParkedForItsUpgradeAlone()
+    {
+        _game.StartInBase(new KingdomSetup { Level = 3, Islands = 2 }.With(new SavedObject(eBuilding.StoneMine, 860f, 60f) { CurrentResource = 100f }));
+        BuildJourney.OpenUpgrade(_game, BuildJourney.Standing(eBuilding.StoneMine));
+        _game.Click("StartUpgrade");
+        _game.Wait(1f);
+        var parked = Scene.All<MineResources>().Single(mine => mine.curBuilding.bIsHiddenForUpgrading);
+        parked.curProduction = 200f;
+        _game.Wait(0.1f);
+        var stone = Stats.Instance.TargetStone;
+
+        MineResourcesCollectAll.Instance.CollectAll();
+
+        Assert.InRange(Stats.Instance.TargetStone - stone, 100f, 102f);
     }
 
     [Fact]

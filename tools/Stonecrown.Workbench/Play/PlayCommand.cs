@@ -34,7 +34,7 @@ internal sealed class PlayCommand : ICommand
 
             var sides = parsed.GetRequiredValue(size).Split('x');
             var options = new Options(new(int.Parse(sides[0]), int.Parse(sides[^1])), parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(log));
-            return Play([.. journeys.Values.Where(journey => chosen.Contains(All) || chosen.Contains(journey.Name))], options);
+            return Play([.. journeys.Values.Where(journey => chosen.Contains(journey.Name) || (chosen.Contains(All) && journey.PlaysInAll))], options);
         });
         return command;
     }

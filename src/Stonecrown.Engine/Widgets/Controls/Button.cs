@@ -33,6 +33,9 @@ public class Button : Widget, IPointerHandler
 
     public Label? Caption { get; set; }
 
+    /// <summary>What a click calls, for the tools that look for buttons that do nothing.</summary>
+    public virtual IEnumerable<Delegate> Handlers => Clicked?.GetInvocationList() ?? [];
+
     public Image? Icon { get; set; }
 
     /// <summary>The caption's text. A caption that starts empty appears when it is given one.</summary>

@@ -20,6 +20,8 @@ public class Toggle : Button
 
     public BoxStyle? OnBackground { get; set; }
 
+    public override IEnumerable<Delegate> Handlers => [.. base.Handlers, .. Changed?.GetInvocationList() ?? []];
+
     /// <summary>A child that is shown only while it is on.</summary>
     public Widget? Mark
     {

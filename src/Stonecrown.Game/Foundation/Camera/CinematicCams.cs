@@ -21,7 +21,7 @@ public sealed class CinematicCams : Component, ISingleton
 
     public void ToggleCinematicCam()
     {
-        _beautyCams.RemoveAll(camera => camera == null);
+        _beautyCams.RemoveAll(static camera => camera.IsDestroyed);
         if (_active)
         {
             StopCinimatic();
@@ -53,7 +53,7 @@ public sealed class CinematicCams : Component, ISingleton
 
     private void ToggleNext()
     {
-        _beautyCams.RemoveAll(camera => camera == null);
+        _beautyCams.RemoveAll(static camera => camera.IsDestroyed);
         if (_beautyCams.Count == 0)
         {
             StopCinimatic();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonecrown.Game;
 
 // The small windows that open over any screen.
@@ -41,7 +43,7 @@ public sealed partial class GuiManager
         popup.Description.Text = TextManager.Format("UNLOCKBATTLEUNITS_DESC", description, goldCost);
         popup.Index = idx;
         popup.sprIcon.Show($"Prefabs/BattleUnits/GUI/NewUpgradeLevels/{textFormat}/{textFormat}_lvl1");
-        popup.Goldcost.Text = $"{goldCost}";
+        popup.Goldcost.Text = goldCost.ToString("N0", CultureInfo.InvariantCulture);
         if (goldCost <= 0)
         {
             popup.btnConfirm.Text = TextManager.GetText("CONFIRM_SHOP_BTN");

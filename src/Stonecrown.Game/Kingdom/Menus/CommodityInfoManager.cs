@@ -22,7 +22,7 @@ public sealed class CommodityInfoManager : Component
         var name = new Storage(m_CurCommodityType).Name;
         var info = Stats.Instance.GetProductionInfo(m_CurCommodityType);
         Icon.Show(name);
-        Heading.Text = $"{m_CurCommodityType}";
+        Heading.Text = name;
         BuildingCount.Text = $"Mine:{info.NumBuildingsMines}  Storage:{info.NumBuildingsStorage}";
         Capacity.Text = $"{info.Capacity}";
         Production.Text = $"{BuildingFigure.ConvertToPerHour(info.Production)} {name}/hr";

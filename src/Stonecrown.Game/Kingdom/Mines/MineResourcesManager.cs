@@ -15,10 +15,10 @@ public sealed class MineResourcesManager : Component, ISingleton
         }
     }
 
-    /// <summary>Every mine on the other islands.</summary>
+    /// <summary>Every mine on the other islands. A mine parked for its upgrade stands on none, and its new level does the digging.</summary>
     public void CollectAllResources()
     {
-        foreach (var mine in allMines.FindAll(mine => !mine.IsOnShownIsland))
+        foreach (var mine in allMines.FindAll(mine => !mine.IsOnShownIsland && !mine.curBuilding.bIsHiddenForUpgrading))
         {
             mine.CollectMiningResource(isMassCollect: true, isAllIslands: true);
         }

@@ -32,11 +32,16 @@ public sealed partial class BuildingCreator
         }
     }
 
+    /// <summary>The parked object that the one on the pad replaces, until the replacement is confirmed.</summary>
+    public BuildingSelector? Replaced { get; private set; }
+
     /// <summary>Pays for the object that replaces an upgraded or harvested one. The caller has tested the costs, and confirms.</summary>
-    public void OnBuildUpgrade(int itemID, Vector3 pos, float rotation, int dstUpgradeLevel)
+    /// <param name="replaced">The object that the caller has parked, which a save made before the confirmation keeps standing.</param>
+    public void OnBuildUpgrade(int itemID, Vector3 pos, float rotation, int dstUpgradeLevel, BuildingSelector? replaced = null)
     {
         if (BuildingDataManager.GetBuildingData(itemID) is { } row && LoadBuilding(row, dstUpgradeLevel, rotation, isUpgrade: true))
         {
+            Replaced = replaced;
             AttachToPad(pos);
             Offer(pos);
         }

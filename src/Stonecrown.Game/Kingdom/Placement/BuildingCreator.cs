@@ -186,6 +186,7 @@ public sealed partial class BuildingCreator : Component, ISingleton
     private void LetGo()
     {
         MovingPad.Active = IsReselect = IsPlacing = bIsUpgrade = Relay.Instance.pauseInput = false;
+        Replaced = null;
         GuiManager.Instance.HidePanelBuildingSelect();
         Player.bRefreshBuildingsList = Player.bRefreshAIPaths = true;
     }

@@ -76,7 +76,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         }
 
         old.Park();
-        Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.TopLevel : LevelAfter(old));
+        Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.TopLevel : LevelAfter(old), old);
         CarryOverHolding(old);
         CompletePlacement();
     }

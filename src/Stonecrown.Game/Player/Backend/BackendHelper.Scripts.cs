@@ -50,7 +50,13 @@ public sealed partial class BackendHelper
             Scripts.AdSales => Operations.SendAdSales,
             _ => Operations.RunScript,
         };
-        Send(endpoint, ScriptCall.Of(function, new Dictionary<string, object> { ["EventData"] = record }), onFailure: OnScriptFailed);
+        Send(endpoint, ScriptCall.Of(function, new Dictionary<string, object> { ["EventData"] = record }), OnRecordSent, OnScriptFailed);
+    }
+
+    private static void OnRecordSent(ScriptReply reply)
+    {
+        Log.Info("Successful callback - Data sent " + reply.Output.GetValueKind());
+        Log.Info($"{reply.Output["statusHTTP"]}");
     }
 
     private static void OnScriptFailed(BackendError error)

@@ -57,7 +57,10 @@ public sealed partial class SaveLoadMap
         }
     }
 
-    /// <summary>Nothing on the pad is settled yet: a building being moved is saved where it stood, and a new one as not bought.</summary>
+    /// <summary>
+    /// Nothing on the pad is settled yet: a building being moved is saved where it stood, a new one as not bought, and one that
+    /// replaces an upgraded or harvested object as not bought, with that object standing where it stood.
+    /// </summary>
     private void AccountForThePad(SaveRecord record)
     {
         if (BuildingCreator.Current is not { } creator || creator.GetSelectedBuilding() is not { } held || held.IsWithin(_groupBuildings))
@@ -75,6 +78,14 @@ public sealed partial class SaveLoadMap
             foreach (var (key, amount) in creator.PricePaid.Where(cost => cost.Key is "Stone" or "Gold" or "Mana"))
             {
                 record.StatsData![key] = record.StatsData.Whole(key) + amount;
+            }
+
+            if (creator.Replaced is { } replaced)
+            {
+                var parked = Describe(replaced);
+                var dug = held.Get<MineResources>()?.curProduction ?? parked.CurrentResource;
+                record.Objects.Remove(parked);
+                record.Objects.Add(parked with { X = held.Position.X, Z = held.Position.Z, CurrentResource = dug });
             }
         }
     }

@@ -102,11 +102,10 @@ public sealed partial class Stats
 
         foreach (var (key, amount) in RowOf(site.BuildingType).ResCost[site.bIsUpgrade ? site.UpgradeLevel : 0])
         {
+            // At the prices of the site's own island, which it paid, and not of the island in view.
             if (Enum.TryParse<eCharacter>(key, out var worker))
             {
-                var held = amount;
-                FactorAreaCostIncrease(ref held);
-                AddToCharacterCount(worker, held, site.IslandIndex);
+                AddToCharacterCount(worker, CostOnIsland(amount, site.IslandIndex), site.IslandIndex);
             }
         }
     }

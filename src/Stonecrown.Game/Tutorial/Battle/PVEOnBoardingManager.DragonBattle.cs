@@ -177,14 +177,15 @@ public sealed partial class PVEOnBoardingManager
         }
 
         Pause(true);
-        if (Scene.Find<BattleUnitDrop>() is { } pickup)
+        var pickup = Scene.Find<BattleUnitDrop>();
+        if (pickup is not null)
         {
             pickup.Node.Get<SelfDestruct>()?.Enabled = false;
             EnableHighlightPanelToWorldPoint(0, pickup.Node.Position);
         }
 
         m_triggered = false;
-        Cutscene.ShowTooltip("Dragon Attack", "ONBOARDING_BATTLESCENE_TOOLTIP05", true, 3);
+        Cutscene.ShowTooltip("Dragon Attack", "ONBOARDING_BATTLESCENE_TOOLTIP05", true, 3, pickup?.Node.Position);
         UpdateTooltipButton(Step.ToolTipDragonPower);
     }
 

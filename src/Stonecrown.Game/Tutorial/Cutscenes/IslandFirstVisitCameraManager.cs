@@ -144,6 +144,10 @@ public sealed class IslandFirstVisitCameraManager : TutorialCutscene, ISingleton
         Run(FadeToMageCam(disableCam: true));
     }
 
+    protected override void OnEnable() => AreaManager.SwapIslandEvent += KeepTheTouredIslandInView;
+
+    protected override void OnDisable() => AreaManager.SwapIslandEvent -= KeepTheTouredIslandInView;
+
     protected override void AdvanceAutomatically()
     {
         Log.Info("Timer complete");
@@ -240,6 +244,25 @@ public sealed class IslandFirstVisitCameraManager : TutorialCutscene, ISingleton
     {
         m_mainCam?.Enabled = on;
         UIHideManager.Current?.HideUI(!on);
+    }
+
+    /// <summary>
+    /// An island that landed while the player was away starts its tour before the kingdom has put its own island in view,
+    /// which would leave the tour flying over the new island's buildings without its land and sea.
+    /// </summary>
+    private void KeepTheTouredIslandInView(int shown)
+    {
+        bool IsTouring() => m_UI.Alive() is { Active: true };
+        if (shown != m_IslandIdx && IsTouring())
+        {
+            Run(Helper.DelayThenComplete(0f, () =>
+            {
+                if (IsTouring())
+                {
+                    ShowIslandInView(m_IslandIdx);
+                }
+            }));
+        }
     }
 
     /// <summary>Each island brings a sea to the horizon, so only the one being looked at is shown.</summary>

@@ -29,6 +29,12 @@ public sealed partial class PVPOnboardingCameraManager
 
     public IReadOnlyList<Widget> m_tooltipIconObjs { get; set; } = [];
 
+    /// <summary>The tooltip's card, which stands at the top of the screen unless what it speaks of is there.</summary>
+    public Widget m_tooltipCard { get; set; } = null!;
+
+    /// <summary>Where the card stands when what it speaks of is in the upper half of the screen.</summary>
+    public (Anchor? Anchor, Vector2 Offset) TooltipLowPlace { get; set; }
+
     /// <summary>Shows the speech panel with a line of the captain's; -1 hides it. The override text is not used here.</summary>
     public override void UpdateText(int index, string overrideText = "")
     {
@@ -54,8 +60,11 @@ public sealed partial class PVPOnboardingCameraManager
     }
 
     /// <summary>The header is shown as given; the message is a text key. The first two tips dim the field behind them.</summary>
-    public void ShowTooltip(string header, string message, bool animated, int iconIndex)
+    public void ShowTooltip(string header, string message, bool animated, int iconIndex, Vector3? clearOf = null)
     {
+        m_highTooltipPlace ??= (m_tooltipCard.Anchor, m_tooltipCard.Offset);
+        var low = clearOf is { } point && Camera.Main is { } camera && camera.WorldToScreen(point).Y > Screen.Height / 2f;
+        (m_tooltipCard.Anchor, m_tooltipCard.Offset) = low ? TooltipLowPlace : m_highTooltipPlace.Value;
         m_txtToolTip.Text = TextManager.GetText(message);
         m_txtToolTipHeader.Text = header;
         for (var i = 0; i < m_tooltipIconObjs.Count; i++)
@@ -69,6 +78,8 @@ public sealed partial class PVPOnboardingCameraManager
             m_tooltipAnim.Play("Intro");
         }
     }
+
+    private (Anchor? Anchor, Vector2 Offset)? m_highTooltipPlace;
 
     public void HideTooltip() => m_tooltipAnim.Play("Outro");
 }

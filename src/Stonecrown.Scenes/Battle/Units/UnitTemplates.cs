@@ -82,6 +82,7 @@ internal sealed partial class UnitTemplates : IContentPack
         static Animator Crewman(Node tower, string name) => tower.Descendant(name)!.Require<Animator>();
 
         var wheels = new SoundSource { Sound = Content.Load<Sound>("SiegeWheels"), Loops = true, IsPositional = true };
+        var ridingCamera = RidingCamera();
         return Fighter(Physique.SiegeTower, figure => new BattleUnitBehaviourSiegeTower
         {
             m_BattleUnitType = eBattleUnit.SiegeTower,
@@ -89,7 +90,15 @@ internal sealed partial class UnitTemplates : IContentPack
             m_WheelAudioSource = wheels,
             Archers = [new(Crewman(figure, UnitFigures.RightArcher)), new(Crewman(figure, UnitFigures.LeftArcher))],
             Ogre = new TowerCrewman(Crewman(figure, UnitFigures.TowerOgre)),
-        }).Holding(new Node("Wheels") { wheels });
+        }).Holding([new Node("Wheels") { wheels }, ridingCamera]).With(new PVPSiegeCam(ridingCamera));
+    }
+
+    /// <summary>Rides behind the tower and over its shoulder, towards the wall that it goes for. The cinematic round borrows it.</summary>
+    private static Node RidingCamera()
+    {
+        var (from, at) = (new Vector3(9f, 19f, -24f), new Vector3(0f, 4f, 16f));
+        return new Node("SiegeCam") { LocalPosition = from, LocalRotation = Quaternion.Facing(at - from), Tag = Camera.MainTag }
+            .With(new Camera { Far = 900f }).Hidden();
     }
 
     private static Node Totem(eBattleUnit kind, Physique physique) =>

@@ -24,7 +24,7 @@ internal static class Notices
             new Stack(Theme.Gold with { Shape = BoxShape.Ribbon, Radius = 8f })
             {
                 (toast.m_pfxSparkles = new Sparks(Theme.Sparkles)),
-                (toast.m_txtMessage = new Label(Theme.Outlined(26f)) { MaxWidth = 640f, ReadsTags = false }),
+                (toast.m_txtMessage = new Label(Theme.Outlined(26f)) { MaxWidth = 900f, ReadsTags = false }),
             }.Padded(new Insets(44f, 12f, 44f, 17f)).Anchored(Anchor.Top, y: -150f).Named("Ribbon").Hidden(),
         }.Set(canvas => canvas.IgnoresPointer = true).Named("Toast");
     }

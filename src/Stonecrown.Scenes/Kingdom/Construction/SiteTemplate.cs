@@ -32,6 +32,8 @@ internal sealed class SiteTemplate : IContentPack
         var finish = new Button(site.Finish) { new Row(3f) { (site.TxtPrice = new Label(Theme.Caption) { Wraps = false }), new Icon("Mana", 22f) } }
             .Boxed(Theme.Purple with { Radius = 10f, Lip = 3f }).Padded(new Insets(10f, 4f, 8f, 7f)).Named("FinishSite");
         finish.ClickSound = null;
+
+        // The site's timer and its finish button stay above the bubbles of the buildings in front of it.
         return site.CanvasProgressBar = new WorldCanvas
         {
             new Row(6f)
@@ -39,7 +41,7 @@ internal sealed class SiteTemplate : IContentPack
                 (site.PreviewIcon = new Portrait(58f, 58f)),
                 new Column(4f) { site.ImgProgressBar, new Row(4f) { site.m_txtCommodity, finish } },
             }.Boxed(Theme.Plate).Padded(7f),
-        }.At(0f, 7.5f, 0f).Hidden().Set(canvas => canvas.Opacity = 0f);
+        }.At(0f, 7.5f, 0f).Hidden().Set(canvas => (canvas.Opacity, canvas.SortOrder) = (0f, canvas.SortOrder + 1));
     }
 
     private static Widget CollectBubble(ConstructionSelector site)

@@ -61,7 +61,7 @@ internal static partial class BattleCutsceneView
         return (Widget)(cutscene.m_textPanelObj = panel.Named("CutsceneSpeech").Hidden());
     }
 
-    /// <summary>A card at the top of the screen; the first two tips dim the field behind them.</summary>
+    /// <summary>A card at the top of the screen, or lower when what it speaks of is up there; the first two tips dim the field behind them.</summary>
     private static Canvas Tooltip(PVPOnboardingCameraManager cutscene)
     {
         string[] icons = ["Castle", "Battle", "Heart", "DragonAttack"];
@@ -76,6 +76,7 @@ internal static partial class BattleCutsceneView
             new Row(spacing: 18f) { new Stack { pictures }.Sized(110f, 110f), body.Growing() }.Sized(width: 700f),
             next,
         }.Boxed(Theme.Window).Padded(26f, 18f).Anchored(Anchor.Top, y: -BarHeight - 20f).Named("Card");
+        (cutscene.m_tooltipCard, cutscene.TooltipLowPlace) = (card, (Anchor.Bottom, new Vector2(0f, BarHeight + 20f)));
         cutscene.m_tooltipAnim = new Animator(Popping);
         cutscene.m_backgroundFader = new Stack(Theme.Backdrop) { IgnoresPointer = true }.Anchored(Anchor.Fill).Named("TooltipDimmer");
         var tip = new Stack { cutscene.m_backgroundFader, card }.Anchored(Anchor.Fill).Named("Tip").Hidden();

@@ -9,7 +9,10 @@ public sealed class PVPCameraHub : OrbitCamera, ISingleton
     /// <summary>Any nearer, and the hand would cover the near edge of the lane.</summary>
     private const float NearestOverview = 112f;
 
+    private const float TouchReach = 1000f;
+
     private float _framedAspect;
+    private bool _initialTouchOnBattleUnit;
 
     public PVPCameraHub() => bActive = allowFollowCharacterCam = false;
 
@@ -48,12 +51,52 @@ public sealed class PVPCameraHub : OrbitCamera, ISingleton
         mainCamera.Node.Position += mainCamera.Node.Rotation.Rotate(mainCameraShakerCmp.Node.LocalPosition);
     }
 
+    protected override void OnTouchStarted() => _initialTouchOnBattleUnit = IsTouchingBattleUnit();
+
+    /// <summary>
+    /// A tap confirms the ghost that waits to be placed, when it began and ended on a ghost, or began and ended on open ground.
+    /// One that slid from the one to the other was aimed at neither.
+    /// </summary>
     protected override void OnTap()
     {
+        if (IsTouchingBattleUnit() != _initialTouchOnBattleUnit)
+        {
+            return;
+        }
+
+        if (_initialTouchOnBattleUnit)
+        {
+            Log.Info("Battle unit selected");
+        }
+
         if (isBattleUnitSelected)
         {
+            if (_initialTouchOnBattleUnit)
+            {
+                Log.Info("Another battle unit already selected, deselect that one first");
+            }
+
             BattleUnitCreator.Instance.OK();
         }
+    }
+
+    /// <summary>Only a ghost carries a <see cref="BattleUnitCollider"/>.</summary>
+    private bool IsTouchingBattleUnit()
+    {
+        var ray = mainCamera.ScreenToRay(playarea.Instance.GetMouseXY(inCameraSpace: false));
+        if (Physics.Cast(ray, TouchReach) is not { } hit)
+        {
+            return false;
+        }
+
+        Log.Info("Raycast object name: " + hit.Node.Name);
+        if (hit.Node.Get<BattleUnitCollider>() is not null)
+        {
+            return true;
+        }
+
+        Log.Info("Not a battle unit collider - ignoring");
+        return false;
     }
 
     /// <summary>Picks the lens for the window's shape, and returns the distance from which all of the battlefield shows.</summary>

@@ -18,7 +18,9 @@ public sealed partial class PVPGameManager
     /// <summary>Breathes fire when charged. Without a worthy target the charge is kept for the player's next loss.</summary>
     public void CPUDragonPower()
     {
-        if (m_CPUDragonPowerValue < BreathCharge || PVPDataTransfer.Current is not { m_curOnBoardingLevel: >= PVPDataTransfer.NormalPlay })
+        // The fallen who finish dying after the end still charge it, but the fight is over.
+        if (m_CPUDragonPowerValue < BreathCharge || m_GameState != ePVPGameState.InProgress
+            || PVPDataTransfer.Current is not { m_curOnBoardingLevel: >= PVPDataTransfer.NormalPlay })
         {
             return;
         }

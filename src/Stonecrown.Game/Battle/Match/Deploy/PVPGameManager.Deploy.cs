@@ -15,10 +15,10 @@ public sealed partial class PVPGameManager
         }
     }
 
-    /// <summary>Only the killer sees the pickup. It is worth what its template says, whatever value was sent.</summary>
+    /// <summary>Only the killer sees the pickup, and only while the battle lasts. It is worth what its template says, whatever value was sent.</summary>
     public void SpawnBattleUnitPickup(int playerID, Vector3 spawnPos, int value)
     {
-        if (!IsLocalPlayer(playerID))
+        if (!IsLocalPlayer(playerID) && WonPlayerID is null)
         {
             m_pfbBattleUnitDrop?.Spawn(spawnPos, Quaternion.Identity);
         }

@@ -105,7 +105,7 @@ public partial class BattleUnitBehaviourBase
             match.CPUDragonPower();
         }
         else if (playerID == PlayerController.CpuPlayerId && deaths.UpdateDeathCount(type)
-            && PVEOnBoardingManager.Current is { isDragonBreath: true })
+            && PVEOnBoardingManager.Current is { isDragonBreath: true } && match.WonPlayerID is null)
         {
             m_pfbBattleUnitDrop?.Spawn(Node.Position, Quaternion.Identity);
         }
