@@ -141,8 +141,8 @@ internal sealed class RealGame : IDisposable
         _process.Dispose();
     }
 
-    private static string Desktop() =>
-        Run("xwininfo", "-root").Select(line => line.Split("Window id: ")).Where(parts => parts.Length > 1).Select(parts => parts[1].Split(' ')[0]).First();
+    /// <summary>The root window: the only one at depth 0.</summary>
+    private static string Desktop() => Xdotool("search", "--maxdepth", "0", "--name", "").First();
 
     private void Hands(params string[] arguments)
     {
