@@ -1,0 +1,64 @@
+using Stonecrown.Game;
+using Stonecrown.Journeys;
+
+namespace Stonecrown.Workbench.Plug;
+
+/// <summary>
+/// Where a player clicks, in a window of one size, to set out for an arena battle, to collect the mines in view and to upgrade a
+/// building that the kingdom shows as it opens. They are found by playing the same kingdom once without a window, since
+/// the real game can be seen only as pixels. The game counts its heights from the bottom.
+/// </summary>
+internal sealed record Landmarks((int X, int Y)[] ToBattle, (int X, int Y)[] Mines, (int X, int Y)[] Upgrade)
+{
+    public static Landmarks Learn((int Width, int Height) size, KingdomSetup kingdom)
+    {
+        (int X, int Y) Pixel(Vector2 point) => ((int)MathF.Round(point.X), (int)MathF.Round(size.Height - point.Y));
+        using var game = new Playthrough(screenSize: new Vector2(size.Width, size.Height));
+        game.StartInBase(kingdom);
+        game.Wait(2f);
+        game.WaitUntil(() => Bubbles().Any());
+        var mines = Bubbles().Select(Pixel).ToArray();
+        var upgrade = UpgradeRoad(game).Select(Pixel).ToArray();
+        game.Press(Key.Escape);
+        game.Wait(1f);
+        var battle = Pixel(game.Reach(GuiManager.Instance.BattleButton));
+        game.OpenHub();
+        var arena = Pixel(game.Reach(game.Find("Tabs/HUB_ARENA")));
+        game.Click("Tabs/HUB_ARENA");
+        return new([battle, arena, Pixel(game.Reach(game.Find("ArenaPage/HUB_FIGHT")))], mines, upgrade);
+    }
+
+    /// <summary>The bubbles over the mines in view, each where a click reaches it.</summary>
+    private static IEnumerable<Vector2> Bubbles() => Ui.Shown()
+        .Where(widget => widget.Name is "CollectStone" or "CollectGold" or "CollectMana" && Ui.TopAt(widget.ScreenCentre)?.IsWithin(widget) == true)
+        .Select(widget => widget.ScreenCentre);
+
+    /// <summary>A building in plain view that can be upgraded now, its upgrade button, and the button that starts the work.</summary>
+    private static IEnumerable<Vector2> UpgradeRoad(Playthrough game)
+    {
+        var inView = Scene.All<BuildingSelector>().Where(building => building is { InConstruction: false, bIsHiddenForUpgrading: false } && new SavedObject(building.BuildingType, 0f, 0f).IsBuilding)
+            .Select(building => Camera.Main!.WorldToScreen(building.Node.Position + Vector3.UnitY))
+            .Where(seen => seen.Z > 0f && Rect.Between(Screen.Size * 0.15f, Screen.Size * 0.85f).Contains(seen.XY) && Ui.TopAt(seen.XY) is null)
+            .Select(seen => seen.XY).ToList();
+        foreach (var building in inView)
+        {
+            game.ClickAt(building);
+            game.Wait(0.5f);
+            if (game.Shows("SelectionBar") && game.Shows("BAR_UPGRADE"))
+            {
+                var upgrade = game.Reach(game.Find("BAR_UPGRADE"));
+                game.ClickAt(upgrade);
+                game.Wait(0.8f);
+                if (game.Shows("StartUpgrade") && game.Find("StartUpgrade").CanInteract)
+                {
+                    return [building, upgrade, game.Reach(game.Find("StartUpgrade"))];
+                }
+            }
+
+            game.Press(Key.Escape);
+            game.Press(Key.Escape);
+        }
+
+        throw new InvalidOperationException("No building in view can be upgraded.");
+    }
+}

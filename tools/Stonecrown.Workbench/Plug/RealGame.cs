@@ -1,0 +1,177 @@
+using System.Diagnostics;
+using System.Globalization;
+using Stonecrown.Desktop;
+
+namespace Stonecrown.Workbench.Plug;
+
+/// <summary>
+/// The executable as a player starts it, on a profile of its own, in a real window. It is played only through that window,
+/// with the system's own pointer and keys, and it is ended as a pulled plug ends it.
+/// </summary>
+internal sealed class RealGame : IDisposable
+{
+    public const string LogName = "game.log";
+
+    private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(40);
+
+    private readonly Process _process;
+    private readonly string _log;
+    private string? _window;
+    private string? _desktop;
+
+    public RealGame(string profile, (int Width, int Height) size)
+    {
+        _log = Path.Combine(profile, LogName);
+        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}"])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["DBUS_SESSION_BUS_ADDRESS"]) = ("dummy", "disabled:");
+        LaunchedAt = DateTime.Now;
+        _process = Process.Start(start)!;
+        _process.OutputDataReceived += (_, line) => Remember(line.Data);
+        _process.ErrorDataReceived += (_, line) => Remember(line.Data);
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public DateTime LaunchedAt { get; }
+
+    public bool HasEnded => _process.HasExited;
+
+    public int? ExitCode => _process.HasExited ? _process.ExitCode : null;
+
+    /// <summary>What the process printed, which a healthy game never does.</summary>
+    public List<string> Printed { get; } = [];
+
+    /// <summary>The lines of this run's log so far. The game writes every line through at once.</summary>
+    public string[] LogLines()
+    {
+        try
+        {
+            using var reader = new StreamReader(new FileStream(_log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        }
+        catch (IOException)
+        {
+            return [];
+        }
+    }
+
+    public bool HasLogged(string text) => LogLines().Any(line => line.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>When the last line holding <paramref name="text"/> was written.</summary>
+    public DateTime? LastLogged(string text) => LogLines().LastOrDefault(line => line.Contains(text, StringComparison.Ordinal)) is { } line ? TimeOf(line) : null;
+
+    public static DateTime? TimeOf(string line) =>
+        line.Length >= 23 && DateTime.TryParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : null;
+
+    /// <summary>Waits for the line, and gives up when the game ends or the time runs out.</summary>
+    /// <param name="after">Only a line written after this counts.</param>
+    public bool WaitForLog(string text, TimeSpan patience, DateTime? after = null)
+    {
+        bool IsThere() => LastLogged(text) is { } when && (after is null || when >= after);
+        for (var waited = Stopwatch.StartNew(); waited.Elapsed < patience && !HasEnded; Thread.Sleep(1))
+        {
+            if (IsThere())
+            {
+                return true;
+            }
+        }
+
+        return IsThere();
+    }
+
+    /// <summary>The game's window, once it is on the screen.</summary>
+    public bool FindWindow()
+    {
+        for (var waited = Stopwatch.StartNew(); _window is null && waited.Elapsed < WindowPatience && !HasEnded; Thread.Sleep(50))
+        {
+            _window = Xdotool("search", "--onlyvisible", "--pid", _process.Id.ToString(CultureInfo.InvariantCulture)).FirstOrDefault();
+        }
+
+        if (_window is not null)
+        {
+            Xdotool("windowfocus", "--sync", _window);
+        }
+
+        return _window is not null;
+    }
+
+    public void Click(int x, int y) => Hands("mousemove", "--window", _window!, $"{x}", $"{y}", "click", "1");
+
+    public void DoubleClick(int x, int y) => Hands("mousemove", "--window", _window!, $"{x}", $"{y}", "click", "--repeat", "2", "--delay", "80", "1");
+
+    public void Drag((int X, int Y) from, (int X, int Y) to) => Hands(
+        "mousemove", "--window", _window!, $"{from.X}", $"{from.Y}", "mousedown", "1", "sleep", "0.08",
+        "mousemove", "--window", _window!, $"{(from.X + to.X) / 2}", $"{(from.Y + to.Y) / 2}", "sleep", "0.08",
+        "mousemove", "--window", _window!, $"{to.X}", $"{to.Y}", "sleep", "0.08", "mouseup", "1");
+
+    public void Press(string key) => Hands("key", key);
+
+    /// <summary>Gives the focus to the desktop behind the window, or back to the window.</summary>
+    public void Focus(bool onTheGame) => Hands("windowfocus", onTheGame ? _window! : _desktop ??= Desktop());
+
+    /// <summary>A picture of the window as it is.</summary>
+    public void Photograph(string path)
+    {
+        if (_window is not null && !HasEnded)
+        {
+            Run("import", "-window", _window, path);
+        }
+    }
+
+    /// <summary>SIGKILL: nothing in the game runs after it.</summary>
+    public DateTime Kill()
+    {
+        var at = DateTime.Now;
+        if (!_process.HasExited)
+        {
+            _process.Kill();
+        }
+
+        _process.WaitForExit();
+        return at;
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        _process.Dispose();
+    }
+
+    /// <summary>The root window: the only one at depth 0.</summary>
+    private static string Desktop() => Xdotool("search", "--maxdepth", "0", "--name", "").First();
+
+    private void Hands(params string[] arguments)
+    {
+        if (_window is not null && !HasEnded)
+        {
+            Xdotool(arguments);
+        }
+    }
+
+    private static List<string> Xdotool(params string[] arguments) => Run("xdotool", arguments);
+
+    private static List<string> Run(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+    }
+
+    private void Remember(string? line)
+    {
+        if (line is { Length: > 0 })
+        {
+            lock (Printed)
+            {
+                Printed.Add(line);
+            }
+        }
+    }
+}
