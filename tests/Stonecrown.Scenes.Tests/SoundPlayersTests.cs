@@ -7,7 +7,7 @@ public sealed class SoundPlayersTests
     {
         using var game = new TestWorld(GameContent.Catalogue);
         Scene.Add(SoundPlayers.Battle(linkId: 1));
-        string[] names = ["geothermalventprocessed", "wing_flap_big_v1_05", "dragonlandsroars", "fallingrocksshort2", "fat_male_win_4"];
+        string[] names = ["geothermalventprocessed", "wing_flap_big_v1_05", "dragonroar", "dragonlandsroars", "dragon attack", "fallingrocksshort2", "fat_male_win_4"];
 
         Assert.All(names, name => Assert.NotNull(SoundFXManager.Instance.GetClip(name)));
     }

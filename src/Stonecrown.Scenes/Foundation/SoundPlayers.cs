@@ -5,7 +5,7 @@ public static class SoundPlayers
 {
     private static readonly string[] BattleClips =
     [
-        "GeothermalVentProcessed", "wing_flap_big_v1_08", "wing_flap_big_v1_05", "DragonLandsRoars", "dragon attack", "dragon fire hit",
+        "GeothermalVentProcessed", "wing_flap_big_v1_08", "wing_flap_big_v1_05", "DragonRoar", "DragonLandsRoars", "dragon attack", "dragon fire hit",
         "FallingRocksShort1", "FallingRocksShort2", "panel_tap", "panel_swoosh", "fat_male_win_3", "fat_male_win_4",
     ];
 

@@ -272,6 +272,7 @@ public static class InterruptedRoad
         Assert.False(Gui.GetOnboardingMode(), "The HUD is still in the tutorial's mode.");
         Assert.True(CameraHub.Instance.bActive, "The camera is still locked.");
         Assert.True(Gui.QuestsButton.ActiveInScene, "The quests button never came.");
+        Assert.True(Gui.BuildButton.ActiveInScene, "The build button never came back.");
         Assert.False(Director.IsCutscenePlaying, "The kingdom's cutscene is still playing.");
         var stuck = Scene.All<ConstructionSelector>().Where(site => site.RemainingTime <= 0).Select(site => site.BuildingType).ToList();
         Assert.True(stuck.Count == 0, $"Finished work never became a building: {string.Join(", ", stuck)}");

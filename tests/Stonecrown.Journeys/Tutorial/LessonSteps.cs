@@ -32,13 +32,6 @@ public static class LessonSteps
             game.Click(target);
         }
 
-        /// <summary>Clicks what the game points at, or, once the lesson has let go, the control that it showed.</summary>
-        public void ClickWhereThePointIsOr(Widget shown)
-        {
-            var pointed = OnBoardingManager.Instance.m_pnlHighlight.FirstOrDefault(frame => frame.Target is { ActiveInScene: true })?.Target;
-            game.Click(pointed ?? shown);
-        }
-
         public void OpenTheMap()
         {
             if (!game.Shows("HUD_ISLANDS"))

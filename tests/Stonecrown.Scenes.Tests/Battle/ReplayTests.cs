@@ -63,7 +63,7 @@ public sealed class ReplayTests
         string[] logs =
         [
             "", "not a log", "////fw==", log[..400],
-            Forged(spawn => spawn with { battleUnitDataIndex = 23 }),
+            Forged(spawn => spawn with { battleUnitDataIndex = BattleUnitDataManager.GetNumBattleUnits() }),
             Forged(spawn => spawn with { curUpgradeLevel = 10 }),
             Forged(spawn => spawn with { Position = new(float.NaN) }),
             Forged(spawn => spawn with { spawnLogicTickCount = 500 }),

@@ -64,6 +64,12 @@ public sealed class DragonBattleTests : IDisposable
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.WaitForPickup && Match.m_bPaused, seconds: 120f);
+
+        // The ember that the lesson is about beckons harder than one that lies about in any other battle, framed where it is seen,
+        // above the spot on the ground that it stands on.
+        var ember = Scene.Find<BattleUnitDrop>()!.Button;
+        _game.WaitUntil(() => ember.Get<Animator>()!.State == "Urge", seconds: 2f);
+        Assert.True(Vector2.Distance(ember.ScreenCentre, director.m_pnlHighlight[0].Frame.ScreenCentre) < 1f);
         foreach (var unit in Match.m_ActiveBattleUnits.Where(unit => unit.DoesIncludeType(eBattleUnitSearchMask.Ballista | eBattleUnitSearchMask.SiegeTower)))
         {
             unit.ApplyDamage(99999f);
@@ -80,13 +86,20 @@ public sealed class DragonBattleTests : IDisposable
     }
 
     [Fact]
-    public void AfterTheLastLessonTheBattleEndsAsAnyOtherAndTheChestIsFramed()
+    public void AfterTheLastLessonTheBattleEndsAsAnyOtherTheChestIsFramedAndTheHandPointsHome()
     {
         var director = _game.StartDragonBattle();
         _game.PlayDragonBattle();
         Assert.False(Match.m_OnBoardingWin);
-        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapReturnToIsland, seconds: 20f);
-        Assert.True(director.IsFrameShown(0));
-        Assert.True(director.m_pnlHighlight[0].TapCue.Active);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapChestButton, seconds: 20f);
+        var (frame, cue) = (director.m_pnlHighlight[0].Frame, director.m_pnlHighlight[0].TapCue);
+        Assert.Equal((true, false), (director.IsFrameShown(0), cue.Active));
+
+        // The chest can't be tapped, so the cue to tap waits for the button home.
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapReturnToIsland);
+        Assert.True(cue.Active);
+        Assert.True(Vector2.Distance(frame.ScreenCentre, Match.m_btnHomeWin.ScreenCentre) < 1f);
+        _game.Click(Match.m_btnHomeWin);
+        _game.WaitUntil(() => director.m_ModeBattleDragon == Step.EndBattle);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class PVEOnBoardingManager
 
     private const float BallistaDamage = 200f, SecondsPerBallistaBlow = 4.5f;
     private const float SecondsPerCpuSoldier = 7f;
-    private const float SecondsBeforeChest = 0.6f;
+    private const float SecondsBeforeChest = 0.6f, SecondsOnChest = 1.2f;
 
     /// <summary>Where a marker goes when what it was to mark has already fallen: in front of the CPU's wall, mid-lane.</summary>
     private static readonly Vector3 FallbackSpot = new(88f, 0f, Lane.Middle);
@@ -85,9 +85,12 @@ public sealed partial class PVEOnBoardingManager
             case Step.WaitForEndBattle:
                 WaitForChest();
                 break;
-            case Step.TapReturnToIsland when !Match.m_GUIGameOverPanelWin.Active:
+            case Step.TapChestButton or Step.TapReturnToIsland when !Match.m_GUIGameOverPanelWin.Active:
                 DisableAllHighlightPanel();
                 m_ModeBattleDragon = Step.EndBattle;
+                break;
+            case Step.TapChestButton:
+                PointHome();
                 break;
         }
     }
@@ -181,7 +184,8 @@ public sealed partial class PVEOnBoardingManager
         if (pickup is not null)
         {
             pickup.Node.Get<SelfDestruct>()?.Enabled = false;
-            EnableHighlightPanelToWorldPoint(0, pickup.Node.Position);
+            pickup.Button.Get<Animator>()?.Set(BattleUnitDrop.OnboardingFlag, true);
+            EnableHighlightPanelToWorldPoint(0, pickup.Button);
         }
 
         m_triggered = false;
@@ -320,7 +324,20 @@ public sealed partial class PVEOnBoardingManager
         if (m_GeneralTimer > SecondsBeforeChest && fillAmountComplete && match.m_Rewards.ElementAtOrDefault(3) is { } chest)
         {
             EnableHighlightPanel(0, chest.Card);
+            m_GeneralTimer = 0f;
+            m_ModeBattleDragon = Step.TapChestButton;
+        }
+    }
+
+    /// <summary>The chest is only shown off: a moment later the frame and its cue move to the way home, which ends the lesson.</summary>
+    private void PointHome()
+    {
+        m_GeneralTimer += Time.Delta;
+        if (m_GeneralTimer > SecondsOnChest)
+        {
+            EnableHighlightPanel(0, Match.m_btnHomeWin);
             ShowTapCue(0);
+            Report(14);
             m_ModeBattleDragon = Step.TapReturnToIsland;
         }
     }

@@ -90,7 +90,18 @@ public sealed partial class PVEOnBoardingManager
     /// <summary>Frames a point of the field as the battle camera sees it, with the cue to tap it.</summary>
     public void EnableHighlightPanelToWorldPoint(int idx, Vector3 location)
     {
-        if (m_pnlHighlight.ElementAtOrDefault(idx) is not { } frame || Camera.Main is not { } camera)
+        if (Camera.Main is { } camera)
+        {
+            FrameOnScreen(idx, camera.WorldToScreen(location).XY);
+        }
+    }
+
+    /// <summary>Frames what stands on a point of the field, such as an ember, which rises above the point it lies on.</summary>
+    public void EnableHighlightPanelToWorldPoint(int idx, Widget standing) => FrameOnScreen(idx, standing.ScreenCentre);
+
+    private void FrameOnScreen(int idx, Vector2 centre)
+    {
+        if (m_pnlHighlight.ElementAtOrDefault(idx) is not { } frame)
         {
             return;
         }
@@ -98,7 +109,7 @@ public sealed partial class PVEOnBoardingManager
         m_pnlBackground.Active = false;
         (frame.Frame.Active, frame.TapCue.Active) = (true, true);
         frame.Frame.Size = new Vector2(WorldFrameSize);
-        frame.Frame.ScreenCentre = camera.WorldToScreen(location).XY;
+        frame.Frame.ScreenCentre = centre;
         RefreshLayer();
     }
 

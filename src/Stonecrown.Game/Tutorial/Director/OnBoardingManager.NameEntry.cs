@@ -91,6 +91,9 @@ public sealed partial class OnBoardingManager
         Gui.ScreenOf<TrainingBattleUnitsManager>(ePanel.TRAININGBATTLEUNITS)?.SetOnboardingMode(false);
         DailyBattleManager.Reset();
         Stats.Instance.OnBoardingState = (int)eOnBoardingCurrentStateNew.OnBoardingIdle;
+
+        // A player who left during the dragon's battle came back without the build button, which the kingdom hides until now.
+        Gui.BuildButton.Active = true;
         SaveLoadMap.Instance.SaveGameData(true);
         m_newModeScene = eOnBoardingCurrentStateNew.Idle;
 

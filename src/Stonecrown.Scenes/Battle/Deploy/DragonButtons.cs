@@ -11,7 +11,9 @@ internal sealed class DragonButtons : IContentPack
     private static readonly AnimationGraph Surfacing = new AnimationGraph()
         .State("Appear", Clip.Once(0.35f).Scale("", (0f, 0f), (0.35f, 1f, Ease.Overshoot)))
         .State("Beckon", Clip.Loop(1.1f).Scale("", (0f, 1f), (0.55f, 1.12f), (1.1f, 1f)))
-        .Then("Appear", "Beckon");
+        .State("Urge", Clip.Loop(0.7f).Scale("", (0f, 1f), (0.35f, 1.3f), (0.7f, 1f)))
+        .Then("Appear", "Beckon")
+        .When("Beckon", "Urge", static pickup => pickup.GetBool(BattleUnitDrop.OnboardingFlag));
 
     public static Widget Breath(SpecialAttackController dragon)
     {

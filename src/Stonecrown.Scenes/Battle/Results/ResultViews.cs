@@ -26,11 +26,13 @@ internal static class ResultViews
 
     public static Button Home(PVPGameManager match) => new TextButton("PVP_RETURN_HOME", Theme.Green, match.OnButtonLeaveBattle, "Home");
 
-    public static Row Buttons(PVPGameManager match, Button fightAgain)
+    public static Row Buttons(PVPGameManager match, Button fightAgain) => Buttons(match, fightAgain, Home(match));
+
+    public static Row Buttons(PVPGameManager match, Button fightAgain, Button home)
     {
         var replay = new TextButton("PVP_VIEW_REPLAY", Theme.Blue, match.OnButtonViewReplay, "Replay");
         match.ReplayButtons.Add(replay);
-        return new Row(spacing: 14f) { replay, fightAgain, Home(match) };
+        return new Row(spacing: 14f) { replay, fightAgain, home };
     }
 
     public static Widget Rank(PVPGameManager match)

@@ -18,7 +18,7 @@ internal static class VictoryView
         match.m_txtWonHeader = panel.Title;
         match.m_TrophyBar = new Bar(Theme.Gold, 36f, "Trophy") { Name = "TrophyBar" }.Hidden();
         match.m_btnWatchVideo = new TextButton("PVPWON_DOUBLE", Theme.Blue, match.OnVideoButtonPressed, "Advert").Hidden();
-        var buttons = ResultViews.Buttons(match, match.m_btnFightAgainWin = ResultViews.FightAgain(match));
+        var buttons = ResultViews.Buttons(match, match.m_btnFightAgainWin = ResultViews.FightAgain(match), match.m_btnHomeWin = ResultViews.Home(match));
         match.m_EndIcons = [match.ReplayButtons[^1], match.m_btnFightAgainWin];
         panel.Body.Holding(
         [

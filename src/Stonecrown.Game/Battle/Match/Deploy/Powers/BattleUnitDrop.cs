@@ -5,6 +5,9 @@ public sealed class BattleUnitDrop : Component
 {
     public const string TemplateName = "pfbBattleUnitDrop";
 
+    /// <summary>The flag of the ember's animator that makes it beckon harder while a lesson is about it.</summary>
+    public const string OnboardingFlag = "Onboarding";
+
     public Template pfbRewardTxtFX { get; set; } = null!;
 
     /// <summary>What is tapped.</summary>

@@ -19,6 +19,9 @@ public sealed partial class PVPGameManager
 
     public Button m_btnFightAgainWin { get; set; } = null!;
 
+    /// <summary>The victory panel's way back to the island, where the dragon battle's lesson ends.</summary>
+    public Button m_btnHomeWin { get; set; } = null!;
+
     /// <summary>The buttons that lead on to more fighting, which a won dragon takes away.</summary>
     public IReadOnlyList<Node> m_EndIcons { get; set; } = [];
 
