@@ -4,8 +4,8 @@ internal sealed partial class BattleScene
 {
     private static readonly Template EmoteButton = new("EmoteButton", () =>
     {
-        var item = new SendMessageScrollListItem { Face = new Icon("Chat", 76f) };
-        return new Button(item.OnMessageSelect) { item, item.Face }.Boxed(Theme.Card).Sized(100f, 100f);
+        var item = new SendMessageScrollListItem { Face = new Icon("Chat", 68f) };
+        return new Button(item.OnMessageSelect) { item, item.Face }.Boxed(Theme.Card).Sized(88f, 88f);
     });
 
     private static readonly Template OwnEmote = EmoteBubble("OwnEmote", BoxShape.TailLeft);

@@ -8,12 +8,15 @@ public sealed class Panel : Canvas
 {
     private const float EaseSeconds = 0.24f;
 
+    /// <summary>Room above the window for the purses and their caps, plus the part of the ribbon above the window.</summary>
+    private const float TopMargin = 114f;
+
     private float _eased = 1f;
 
     /// <param name="titleKey">Null leaves the title to the screen's behaviour.</param>
     /// <param name="onClose">What the close button and Escape do. Null leaves the button out.</param>
     /// <param name="width">Up to 980 fits every window.</param>
-    /// <param name="height">Up to 660. Give one when the content changes, so that the window keeps still.</param>
+    /// <param name="height">Up to 634; a taller window is drawn smaller. Give one when the content changes, so that the window keeps still.</param>
     public Panel(string? titleKey, Action? onClose, float width = 720f, float? height = null) : base(SortOrders.Panel)
     {
         Background = Theme.Backdrop;
@@ -34,7 +37,8 @@ public sealed class Panel : Canvas
             Width = width,
             Height = height,
             ScalesToFit = true,
-            Margin = new Insets(20f, 88f, 20f, 20f),
+            // The ribbon rises above the window: the top margin keeps it clear of the purses, which lie over panels.
+            Margin = new Insets(20f, TopMargin, 20f, 20f),
             Padding = new Insets(30f, 58f, 30f, 30f),
             Items = [Body, Title.Floating(Engine.Anchor.Top, y: 24f), .. onClose is null ? [] : new[] { CloseButton.Floating(Engine.Anchor.TopRight, 12f, 14f) }],
         };

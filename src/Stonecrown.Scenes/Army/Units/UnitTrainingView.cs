@@ -11,7 +11,7 @@ internal sealed class UnitTrainingView : IPanelView, IHudPart
     {
         var screen = new TrainingBattleUnitsManager(gui) { Figures = BuildMenuPieces.FigureLines(3) };
         screen.Costs = BuildMenuPieces.CostLines(screen.OnButtonCommodity);
-        var panel = new Panel(null, screen.OnBackButton, width: 860f, height: 580f)
+        var panel = new Panel(null, screen.OnBackButton, width: 860f)
         {
             screen,
             new Row(20f)

@@ -13,7 +13,7 @@ internal sealed class WorkerTrainingView : IPanelView
         screen.Totals = BuildMenuPieces.CostLines(screen.OnButtonCommodity);
         screen.m_StartTrainingButton = new TextButton("SHOP_TRAIN", Theme.Green, screen.OnStartTrainingButtonPressed, "Train").Named("TrainWorkers");
         screen.m_StartTrainingButton.Refused += screen.OnStartTrainingButtonCheckPressed;
-        var panel = new Panel(null, gui.HideTraining, width: 760f, height: 440f)
+        var panel = new Panel(null, gui.HideTraining, width: 760f, height: 400f)
         {
             screen,
             new Row(20f)
@@ -31,10 +31,10 @@ internal sealed class WorkerTrainingView : IPanelView
                         Step("+10", screen.OnPlus10ButtonPressed),
                     },
                     new Row(10f) { screen.Totals.Select(cost => cost.Button), (screen.TotalTime = new Label(Theme.Body)) },
+                    screen.m_StartTrainingButton,
+                    new Button(screen.OnInfoMessagePressed) { (screen.Info = new Label(Theme.Body) { Colour = Theme.Bad }) },
                 }.Growing(),
             }.Growing(),
-            new Button(screen.OnInfoMessagePressed) { (screen.Info = new Label(Theme.Body) { Colour = Theme.Bad }) },
-            screen.m_StartTrainingButton,
         };
         screen.Heading = panel.Title;
         return panel.Named("WorkerTrainingPanel");

@@ -2,12 +2,13 @@ namespace Stonecrown.Scenes;
 
 /// <summary>
 /// Keeps the toast off an open window's ribbon: over the kingdom it hangs below the resource bars, where the eye is, but
-/// while a window is open it rises to the top edge, which even the tallest window's title leaves free.
+/// while a window is open it sinks near the bottom edge, above the army's might, where it covers neither a window's title
+/// nor the bars over it.
 /// </summary>
 internal sealed class ToastPlace : Component
 {
     public const float OverKingdom = -150f;
-    private const float OverWindows = -8f;
+    private const float OverWindows = -(Canvas.StandardHeight - 130f);
     private const float GlidePerSecond = 12f;
 
     public Widget Place { get; set; } = null!;
