@@ -37,9 +37,7 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         game.See("0 / 5 Battles");
         game.Click("RaiseForMana");
         game.See("0 / 10 Battles");
-        game.Click("LAIR_CHOOSE");
-        game.Shot("chosen");
-        game.Press(Key.Escape);
+        game.Glance("LAIR_CHOOSE", "chosen");
         game.WaitUntil(() => game.Shows("HUD_DRAGONS"));
     }
 

@@ -39,12 +39,8 @@ public sealed class HubJourney() : Journey("hub", "A new force and power outlast
         game.Shot("powers");
         game.Click("POWERS_CHOOSE");
         game.Click("HUB_DONE");
-        game.Click("ArenaPage/Help");
-        game.Shot("how-to-battle");
-        game.Press(Key.Escape);
-        game.Click("Opponents");
-        game.Shot("opponents");
-        game.Press(Key.Escape);
+        game.Glance("ArenaPage/Help", "how-to-battle");
+        game.Glance("Opponents", "opponents");
         game.Click("Hub/Close");
     }
 

@@ -102,18 +102,14 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("build-tray");
         game.Click("HUD_BUILDINGS");
         game.Shot("buildings", settle: 1f);
-        game.Click("ShopPanel/TipInfo");
-        game.Shot("tip", settle: 1f);
-        game.Press(Key.Escape);
-        game.Click("ShopPanel/StoneMine");
-        game.Shot("building-card");
-        game.Press(Key.Escape);
-        game.Click("SHOP_TAB_WORKERS");
-        game.Shot("workers");
-        game.Click("SHOP_TAB_STATUES");
-        game.Shot("statues", settle: 1f);
-        game.Click("SHOP_TAB_DECORATIONS");
-        game.Shot("decorations", settle: 1f);
+        game.Glance("ShopPanel/TipInfo", "tip", settle: 1f);
+        game.Glance("ShopPanel/StoneMine", "building-card");
+        foreach (var (tab, shot, settle) in new[] { ("SHOP_TAB_WORKERS", "workers", 0.5f), ("SHOP_TAB_STATUES", "statues", 1f), ("SHOP_TAB_DECORATIONS", "decorations", 1f) })
+        {
+            game.Click(tab);
+            game.Shot(shot, settle);
+        }
+
         game.Click("DecorationPanel/SHOP_TAB_WORKERS");
         game.WaitUntil(() => game.Shows("TrainBuilders"));
         game.Click("ShopPanel/HUD_BUILDINGS");
@@ -128,9 +124,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("worker-training");
         CloseAll(game);
         game.Click("HUD_BUILD");
-        game.Click("HUD_PLANS");
-        game.Shot("plans", settle: 3f);
-        game.Press(Key.Escape);
+        game.Glance("HUD_PLANS", "plans", settle: 3f);
     }
 
     private static void Buildings(Playthrough game)
@@ -140,19 +134,13 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Wait(1.5f);
         Select(game, mine);
         game.Shot("selected");
-        game.Click("BAR_INFO");
-        game.Shot("building-info");
-        game.Press(Key.Escape);
-        game.Click("BAR_UPGRADE");
-        game.Shot("upgrade");
-        game.Press(Key.Escape);
+        game.Glance("BAR_INFO", "building-info");
+        game.Glance("BAR_UPGRADE", "upgrade");
         game.Click("BAR_MOVE");
         game.Shot("moving");
         game.Click("BAR_PUT_BACK");
         Select(game, mine);
-        game.Click("BAR_REMOVE");
-        game.Shot("remove");
-        game.Press(Key.Escape);
+        game.Glance("BAR_REMOVE", "remove");
         BuildingCreator.Instance.OK();
     }
 
@@ -181,9 +169,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
     {
         game.Click("HUD_DRAGONS");
         game.Shot("lair", settle: 4f);
-        game.Click("Dragon5");
-        game.Shot("lair-egg", settle: 1.5f);
-        game.Press(Key.Escape);
+        game.Glance("Dragon5", "lair-egg", settle: 1.5f);
         game.WaitUntil(() => game.Shows("HUD_DRAGONS"));
     }
 
@@ -202,9 +188,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
     {
         game.Click("HUD_QUESTS");
         game.Shot("quests", settle: 1f);
-        game.Click("QuestPanel/ACHIEVEMENTS_TITLE");
-        game.Shot("achievements", settle: 1.5f);
-        game.Press(Key.Escape);
+        game.Glance("QuestPanel/ACHIEVEMENTS_TITLE", "achievements", settle: 1.5f);
         FromMenu(game, "HUD_CHESTS");
         game.Shot("chests", settle: 1f);
         game.Click("ChestAdvert2");
@@ -223,12 +207,8 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Click("STATS_TAB_BATTLE");
         game.Click("StatisticsPanel/HUD_ISLANDS");
         game.Shot("statistics-islands");
-        game.Click("StatisticsPanel/HUD_QUESTS");
-        game.Shot("statistics-quests");
-        game.Press(Key.Escape);
-        game.Click("HUD_WHEEL");
-        game.Shot("wheel", settle: 1f);
-        game.Press(Key.Escape);
+        game.Glance("StatisticsPanel/HUD_QUESTS", "statistics-quests");
+        game.Glance("HUD_WHEEL", "wheel", settle: 1f);
     }
 
     private static void Treasure(Playthrough game)
@@ -245,20 +225,12 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
     {
         game.OpenOptions();
         game.Shot("options");
-        game.Click("OPTIONS_ABOUT");
-        game.Shot("about");
-        game.Press(Key.Escape);
-        game.Click("OPTIONS_FEEDBACK");
-        game.Shot("feedback");
-        game.Press(Key.Escape);
+        game.Glance("OPTIONS_ABOUT", "about");
+        game.Glance("OPTIONS_FEEDBACK", "feedback");
         game.Click("OptionsPanel/OPTIONS_ACCOUNT");
         game.Shot("account");
-        game.Click("AccountPanel/OPTIONS_LOGOUT");
-        game.Shot("logout");
-        game.Press(Key.Escape);
-        game.Click("AccountPanel/OPTIONS_DELETE");
-        game.Shot("delete-account");
-        game.Press(Key.Escape);
+        game.Glance("AccountPanel/OPTIONS_LOGOUT", "logout");
+        game.Glance("AccountPanel/OPTIONS_DELETE", "delete-account");
         game.Click("NAME_USE_SOCIAL");
         game.Shot("social-login");
         game.Click("SocialDialog/Close");
@@ -270,27 +242,21 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
 
     private static void BattleHub(Playthrough game)
     {
-        game.OpenHub();
-        game.Shot("hub-arena");
-        game.OpenHub("HUB_CAMPAIGN");
-        game.Shot("hub-campaign");
-        game.OpenHub("HUB_DAILY");
-        game.Shot("hub-daily");
-        game.OpenHub("HUB_UNITS");
-        game.Shot("hub-force");
+        foreach (var (tab, shot) in new[] { ("HUB_ARENA", "hub-arena"), ("HUB_CAMPAIGN", "hub-campaign"), ("HUB_DAILY", "hub-daily"), ("HUB_UNITS", "hub-force") })
+        {
+            game.OpenHub(tab);
+            game.Shot(shot);
+        }
+
         game.Click("Force/Power");
         game.Shot("powers");
         game.Click("POWERS_CHOOSE");
         game.Click("HUB_DONE");
         game.OpenHub("HUB_ARENA");
-        game.Click("ArenaPage/Help");
-        game.Shot("how-to-battle");
-        game.Press(Key.Escape);
+        game.Glance("ArenaPage/Help", "how-to-battle");
         game.Click("Opponents");
         game.Shot("opponents");
-        game.Click("Training Battles");
-        game.Shot("training-battles");
-        game.Press(Key.Escape);
+        game.Glance("Training Battles", "training-battles");
         if (game.Shows("Opponents"))
         {
             game.Click("Hub/Close");
@@ -355,9 +321,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
     private static void Boards(Playthrough game)
     {
         FromMenu(game, "HUD_STATS");
-        game.Click("STATS_TAB_BATTLE");
-        game.Shot("statistics-battles");
-        game.Press(Key.Escape);
+        game.Glance("STATS_TAB_BATTLE", "statistics-battles");
         game.OpenBoards();
         game.Shot("boards-nearby");
         game.Click("BOARD_TOP");
@@ -366,9 +330,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Click("BOARD_LIKES");
         game.WaitForBoard();
         game.Shot("boards-likes");
-        game.Click("BOARD_HISTORY");
-        game.Shot("history", settle: 1f);
-        game.Press(Key.Escape);
+        game.Glance("BOARD_HISTORY", "history", settle: 1f);
     }
 
     private static void Raid(Playthrough game)

@@ -15,6 +15,14 @@ public sealed partial class Playthrough
         CheckLabels();
     }
 
+    /// <summary>Opens something with a click, takes its picture and closes it with Escape, as a player glances at a panel.</summary>
+    public void Glance(string control, string shot, float settle = 0.5f)
+    {
+        Click(control);
+        Shot(shot, settle);
+        Press(Key.Escape);
+    }
+
     /// <summary>Everything that can be read on the screen.</summary>
     public List<string> Texts() => [.. Ui.Shown().OfType<Label>().Select(label => label.Text).Where(text => text != "")];
 

@@ -95,9 +95,7 @@ public sealed class BuildJourney() : Journey("build", "Buy from the shop, finish
         Assert.Equal((93f, 3), (stats.TargetMana, stats.MaxCharacterLimit[(int)eCharacter.Builders]));
 
         game.Click("BAR_UPGRADE");
-        game.Click("UpgradeLocked");
-        game.Shot("locked");
-        game.Press(Key.Escape);
+        game.Glance("UpgradeLocked", "locked");
         BuildingCreator.Instance.OK();
     }
 

@@ -25,14 +25,10 @@ public sealed class OptionsJourney() : Journey("options", "Sound switches, the p
 
     private static void ReadThePages(Playthrough game)
     {
-        game.Click("OPTIONS_ABOUT");
-        game.Shot("about");
-        game.Press(Key.Escape);
+        game.Glance("OPTIONS_ABOUT", "about");
         game.Click("OPTIONS_FEEDBACK");
         game.Click("OPTIONS_FEEDBACK_FORM");
-        game.Click("NAME_CONTACT");
-        game.Shot("feedback");
-        game.Press(Key.Escape);
+        game.Glance("NAME_CONTACT", "feedback");
         Assert.Equal(SettingsManager.GetSetting("FEEDBACK_URL"), game.Device.OpenedLinks[0]);
         Assert.Contains($"AccountID:{Preferences.GetString(AccountKeys.Id)} App Version: ", Uri.UnescapeDataString(game.Device.OpenedLinks[1]));
     }

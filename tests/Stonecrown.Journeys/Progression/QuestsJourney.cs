@@ -96,9 +96,7 @@ public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, coll
         game.DoubleClick("ACHIEVEMENT_VICTORIES/QUEST_COLLECT");
         game.See("Win 40 battles");
         game.Wait(0.5f);
-        game.Click("ACHIEVEMENT_TUTORIAL/QUEST_COLLECT");
-        game.Shot("medals");
-        game.Press(Key.Escape);
+        game.Glance("ACHIEVEMENT_TUTORIAL/QUEST_COLLECT", "medals");
         Assert.Equal(mana + 10f + 10f, Purse.Mana);
     }
 
