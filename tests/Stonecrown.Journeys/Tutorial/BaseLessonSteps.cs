@@ -122,6 +122,12 @@ public static class BaseLessonSteps
         game.Shot("dragon-battle-won", settle: 1f);
         game.HearConversation();
         game.WaitForResult(Results.Victory);
+
+        // The name entry then sets the trophies to the lesson's count, and the panel promises what the player keeps.
+        var award = PVPGameManager.Instance.m_trophyWinManager;
+        var kept = $"+{OnBoardingManager.TutorialTrophies - PVPDataTransfer.Instance.m_Trophies}";
+        game.WaitUntil(() => award.m_txtTrophyCondition.Text == TextManager.GetText("TROPHY_BONUS_TOTAL") && award.m_txtTrophyCount.Text == kept, seconds: 10f, what: $"{kept} trophies won");
+        game.Shot("dragon-battle-trophies");
         game.ReturnHome();
     }
 
