@@ -20,6 +20,13 @@ public sealed class DailyJourney() : Journey("daily", "Come back on eight days, 
             }
 
             game.DoubleClick("DAILY_COLLECT");
+            if (day == 5)
+            {
+                // Five days have brought 1,300 gold to a storage of 800: what it turns away is lost, and the storage says so.
+                game.See("Increase Gold storage capacity.");
+                game.Shot("full-storage", settle: 1f);
+                game.CheckPurse("after a gift into a full storage");
+            }
         }
 
         Assert.Equal((1200f, 85f), (Stats.Instance.TargetStone, Stats.Instance.TargetMana));
