@@ -126,6 +126,12 @@ public static class BaseLessonSteps
         {
             game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the level-up rewards");
             game.Shot("level-up", settle: 1f);
+
+            // The second level's reward has no advert, and its locked button says why.
+            var doubling = game.Find("LEVEL_UP_DOUBLE");
+            Assert.False(doubling.Interactable);
+            game.ClickAt(doubling.ScreenCentre);
+            game.See(TextManager.Format("LEVEL_UP_DOUBLE_FROM", 3));
             game.Press(Key.Escape);
             game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
         }
