@@ -31,7 +31,7 @@ window_log=$(mktemp)
 ./dev play new-player --window >"$window_log" 2>&1 &
 window=$!
 stage tests tools/with-postgres tools/with-redis dotnet test -c Release --no-build --nologo
-stage journeys ./dev play all
+stage journeys tools/with-postgres tools/with-redis ./dev play all
 window_passed() {
     local status=0
     wait "$window" || status=$?
