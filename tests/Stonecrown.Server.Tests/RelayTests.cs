@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
+using StackExchange.Redis;
 using static Stonecrown.Protocol.RelayAudience;
 using static Stonecrown.Protocol.RelayEventKind;
 
@@ -159,6 +160,29 @@ public sealed class RelayTests
         await RelayGuest.Pair(server);
         var late = await Assert.ThrowsAsync<HttpRequestException>(() => RelayGuest.Connect(server));
         Assert.Equal(HttpStatusCode.ServiceUnavailable, late.StatusCode);
+    }
+
+    [AcrossServersFact]
+    public async Task AServerThatMissesAnEventOfARoomDropsItsPlayerThereRatherThanLetItFallOutOfStep()
+    {
+        await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away, band: 77);
+        await guest.Say((Others, 1));
+        Assert.Equal("2: 1", await master.Hear());
+
+        await using var redis = await ConnectionMultiplexer.ConnectAsync(OnEveryRelayAttribute.Redis!);
+        var database = redis.GetDatabase();
+        var rooms = (RedisKey[])(await database.ExecuteAsync("KEYS", "stonecrown:room:*"))!;
+        var room = (await Task.WhenAll(rooms.Select(async key => (Key: key, Kind: (string?)await database.HashGetAsync(key, "kind")))))
+            .Single(room => room.Kind?.EndsWith("\nband\n77", StringComparison.Ordinal) == true).Key;
+        var (number, guestServer) = ((long)await database.HashGetAsync(room, "seq"), (string?)await database.HashGetAsync(room, "s2"));
+
+        // The next event skips a number, as if the one before it had gone astray on the way to the guest's server.
+        var id = ((string)room!)["stonecrown:room:".Length..];
+        await redis.GetSubscriber().PublishAsync(RedisChannel.Literal($"stonecrown:to:{guestServer}"), $"{id}\n{number + 2}\nM\n1\n1\n");
+
+        await guest.Expect(Dropped);
+        await master.Expect(PlayerLeft);
     }
 
     [AcrossServersFact]
