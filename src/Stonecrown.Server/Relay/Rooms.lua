@@ -80,14 +80,21 @@ end
 
 local verb = ARGV[1]
 
+-- The busiest call, so it reads the room in one go.
 if verb == 'send' then
   local id = redis.call('GET', player_key(ARGV[2]))
   if not id then return 0 end
   local room = room_key(id)
-  local seats = seats_of(room)
-  local from = seat_of(room, seats, ARGV[2])
+  local fields = redis.call('HMGET', room, 'order', 't1', 't2', 's1', 's2')
+  local order = fields[1] or ''
+  local from, servers = nil, {}
+  for seat in string.gmatch(order, '%d') do
+    local n = tonumber(seat)
+    if fields[1 + n] == ARGV[2] then from = seat end
+    servers[fields[3 + n]] = true
+  end
   if not from then return 0 end
-  tell(id, room, servers_of(room, seats, {}), 'M', from, seats[1], ARGV[3])
+  tell(id, room, servers, 'M', from, string.sub(order, 1, 1), ARGV[3])
   return 1
 end
 
