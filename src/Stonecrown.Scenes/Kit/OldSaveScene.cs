@@ -29,7 +29,7 @@ internal sealed class OldSaveScene : IContentPack
             Paving.Registry(),
             .. Archipelago.Build(),
             new Node("IslandBonusManager") { new IslandBonusManager() },
-            OrbitRig.Build(new CameraHubPreviewScene { maxDistance = OrbitRig.MaxDistance, movementPanScale = OrbitRig.PanScale, startDistance = 95f, startPitch = 40f }),
+            OrbitRig.Build(new CameraHubPreviewScene { maxDistance = OrbitRig.MaxDistance, movementPanScale = OrbitRig.PanScale, startDistance = 95f, startPitch = 40f, allowFollowCharacterCam = false }),
             Notices.StatusLine(),
             Board(save),
             SoundPlayers.Base(),

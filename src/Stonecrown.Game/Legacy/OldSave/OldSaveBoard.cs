@@ -33,7 +33,7 @@ public sealed class OldSaveBoard : Component
     public void OnSave()
     {
         Save.SaveGameData();
-        Messenger.Current?.DisplayMessage("Saved under " + SaveLoadMap_backup.LocalKey, 0f);
+        Messenger.Current?.DisplayMessage(Save.StoppedBecause is { Length: > 0 } stopped ? stopped : "Saved under " + SaveLoadMap_backup.LocalKey, 0f);
     }
 
     /// <summary>The scene starts again in this world apart and reads back what was stored.</summary>

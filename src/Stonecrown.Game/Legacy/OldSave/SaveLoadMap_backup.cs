@@ -22,8 +22,11 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     private bool _hasPreviouslyLostFocus;
 
-    /// <summary>Set when this save must not run here, or when the stored text is not one of its records.</summary>
-    private bool _isStopped;
+    /// <summary>Set when this save must not run here at all.</summary>
+    private bool _isRefused;
+
+    /// <summary>Set when the stored text is not one of its records, which only a new kingdom of its own may then replace.</summary>
+    private bool _keepsStoredText;
 
     /// <summary>Raised for every building loaded from "BuildingDataList", with its island.</summary>
     public static event Action<Node, int> AddBuildingEvent
@@ -66,7 +69,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     public void SaveGame()
     {
-        if (!MayTouchTheStore())
+        if (!MayTouchTheStore() || _keepsStoredText)
         {
             return;
         }
@@ -78,7 +81,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     public void SaveGameData()
     {
-        if (!MayTouchTheStore())
+        if (!MayTouchTheStore() || _keepsStoredText)
         {
             return;
         }
@@ -150,7 +153,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
             LoadGame(LocalKey);
             QuestManager.LoadPlayerQuestData();
             AchievementManager.LoadPlayerAchievementData();
-            return !_isStopped;
+            return !_keepsStoredText;
         }
 
         Log.Info("No local save file found.");
@@ -173,18 +176,17 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     protected override void OnCreate()
     {
-        base.OnCreate();
         if (!WorldsApart.IsInOne || SaveLoadMap.Current is not null)
         {
             // Its record would go over the live one under the same key.
             Log.Warning("SaveLoadMap_backup: the kit's save runs only in a world apart, and never beside the live save.");
-            _isStopped = true;
+            _isRefused = true;
         }
     }
 
     protected override void OnStart()
     {
-        if (_isStopped)
+        if (_isRefused)
         {
             return;
         }
@@ -209,7 +211,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     protected override void OnFrame()
     {
-        if (_isStopped || (_autoSaveTimer += Time.Delta) <= AutoSaveSeconds)
+        if (_isRefused || (_autoSaveTimer += Time.Delta) <= AutoSaveSeconds)
         {
             return;
         }
@@ -223,8 +225,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     protected override void OnFocus(bool focused)
     {
-        base.OnFocus(focused);
-        if (_isStopped)
+        if (_isRefused)
         {
             return;
         }
@@ -246,7 +247,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
 
     private static string Key(string name) => name + PreHelpers.GetDataVersionString() + _fileExt;
 
-    private bool MayTouchTheStore() => !_isStopped && WorldsApart.IsInOne;
+    private bool MayTouchTheStore() => !_isRefused && WorldsApart.IsInOne;
 
     private void FindPeers()
     {
@@ -262,7 +263,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
     private void StopSaving(string because)
     {
         Log.Warning("SaveLoadMap_backup: " + because);
-        (_isStopped, StoppedBecause) = (true, because);
+        (_keepsStoredText, StoppedBecause) = (true, because);
         _statusMsg?.DisplayMessage(because, 2f);
     }
 }
