@@ -8,5 +8,6 @@ internal static class KitPage
     public static IEnumerable<DebugRun> Runs =>
     [
         new("DEBUG_KIT_OLD_SAVE", "Scroll", OldSaveBoard.SceneName),
+        new("DEBUG_KIT_MOVEMENT", "Move", "KitMovement"),
     ];
 }
