@@ -110,6 +110,14 @@ internal sealed class RealGame : IDisposable
 
     public void Press(string key) => Hands("key", key);
 
+    public void Grab(int x, int y) => Hands("mousemove", "--window", _window!, $"{x}", $"{y}", "mousedown", "1");
+
+    public void MoveTo(int x, int y) => Hands("mousemove", "--window", _window!, $"{x}", $"{y}");
+
+    public void Release() => Hands("mouseup", "1");
+
+    public void Type(string text) => Hands("type", "--delay", "60", text);
+
     /// <summary>Gives the focus to the desktop behind the window, or back to the window.</summary>
     public void Focus(bool onTheGame) => Hands("windowfocus", onTheGame ? _window! : _desktop ??= Desktop());
 
