@@ -135,6 +135,23 @@ public sealed class OverlayTests : IDisposable
         Assert.True(Ui.TopAt(build.ScreenCentre)?.IsWithin(build), "the frame took the click");
     }
 
+    /// <summary>While a lesson holds the HUD its buttons look locked, but for the one that the lesson opens; released, all are live.</summary>
+    [Fact]
+    public void TheButtonsThatALessonHoldsLookLocked()
+    {
+        StartWithOverlay();
+        var gui = GuiManager.Instance;
+        Button[] held = [gui.BuildButton, gui.QuestsButton, gui.ShopButton, gui.GamblingButton, gui.DragonButton, gui.ArmyButton];
+        Director.LockForLesson();
+        gui.EnableButton("SelectBattleUnits", true);
+        _game.Step();
+        Assert.Equal((false, true), (held.Any(button => button.Interactable && button != gui.ArmyButton), gui.ArmyButton.Interactable));
+
+        Director.ReleaseLesson();
+        _game.Step();
+        Assert.All(held, button => Assert.True(button.Interactable, button.Name));
+    }
+
     /// <summary>The build button's frame, as its first lesson draws it, leaves the quests button and its badges clear.</summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]
