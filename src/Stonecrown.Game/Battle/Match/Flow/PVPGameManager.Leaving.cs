@@ -29,6 +29,20 @@ public sealed partial class PVPGameManager
         }
     }
 
+    /// <summary>A player who stays to watch after the battle is decided: the units go on and the countdown runs, until an end button.</summary>
+    public void ReplayBattle(int LeaveBattlePlayerID)
+    {
+        Log.Info("Received replay battle message from ID: " + LeaveBattlePlayerID);
+        if (!m_bLocalGame)
+        {
+            Log.Warning("OnServerReplay to-do!!!");
+        }
+        else if (m_GameState == ePVPGameState.WaitForUser)
+        {
+            (_gameCompleteTimer, m_GameState) = (LeavingSeconds, ePVPGameState.Replay);
+        }
+    }
+
     /// <summary>Counts down after an end button. A master lingers a second longer, so that its guest is the first to hang up.</summary>
     public void UpdateLeaving(float seconds)
     {
@@ -57,6 +71,10 @@ public sealed partial class PVPGameManager
             case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
                 UpdateUnitsLogic(true);
                 UpdateLeaving(seconds);
+                break;
+            case ePVPGameState.Replay:
+                UpdateUnitsLogic(true);
+                _gameCompleteTimer -= seconds;
                 break;
             case ePVPGameState.Exiting:
                 ExitScene();
