@@ -186,6 +186,19 @@ public sealed class RelayTests
     }
 
     [AcrossServersFact]
+    public async Task PlayersAreDroppedWhenTheirServersLoseTheRoomsNewsFromRedis()
+    {
+        await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away);
+
+        await using var redis = await ConnectionMultiplexer.ConnectAsync(OnEveryRelayAttribute.Redis!);
+        await redis.GetDatabase().ExecuteAsync("CLIENT", "KILL", "TYPE", "pubsub");
+
+        await master.Expect(Dropped);
+        await guest.Expect(Dropped);
+    }
+
+    [AcrossServersFact]
     public async Task WhenAServerDiesItsPlayersLeaveAndTheMastershipPassesOn()
     {
         await using var home = await TestServer.Start(Storage.Postgres, RelayServers.Share);

@@ -105,7 +105,15 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
         // One reader, so that events are heard in the order that Redis published them.
         news.OnMessage(message => Hear((byte[])message.Message!));
-        _redis.ConnectionFailed += (_, failure) => LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+
+        // Events published while the channel's link was down are gone. A failed call only costs its own player, who is dropped by it.
+        _redis.ConnectionFailed += (_, failure) =>
+        {
+            if (failure.ConnectionType == ConnectionType.Subscription)
+            {
+                LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+            }
+        };
         _beating = Beat(_stopping.Token);
     }
 
