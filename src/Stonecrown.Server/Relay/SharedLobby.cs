@@ -47,7 +47,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private RedisKey AliveKey => Prefix + "server:" + _server;
 
-    /// <param name="configuration">A StackExchange.Redis configuration: an address, or a socket's path, with any options after commas.</param>
+    /// <param name="configuration">A StackExchange.Redis configuration: an address, with any options after commas.</param>
     public static async Task<SharedLobby> Connect(string configuration, ILogger log)
     {
         var redis = await ConnectionMultiplexer.ConnectAsync(configuration);
