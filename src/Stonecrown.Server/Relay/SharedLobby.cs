@@ -79,7 +79,8 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         return Run(player, "leave", player.Id);
     }
 
-    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) => Run(sender, "send", sender.Id, batch);
+    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) =>
+        Run(sender, "send", sender.Id, batch, messages.Aggregate(0, (audiences, message) => audiences | (1 << (int)message.Audience)));
 
     public async ValueTask DisposeAsync()
     {
@@ -198,6 +199,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
                 return;
             }
 
+            // Anything else, such as a batch that none of this server's players hear, only moves the count on.
             trail = news.Kind switch
             {
                 'J' => Joined(news, trail),
