@@ -4,7 +4,7 @@ namespace Stonecrown.Server;
 
 /// <summary>One event of a shared room as Redis publishes it: five lines of text, then the body.</summary>
 /// <param name="Number">Counts the room's events from one, so that a server can tell when it missed one.</param>
-/// <param name="Kind">'J' for a player seated, 'L' for one gone, 'M' for a batch of messages.</param>
+/// <param name="Kind">'J' for a player seated, 'L' for one gone, 'M' for a batch of messages, 'N' for a batch that goes to other servers' players.</param>
 /// <param name="Player">The seat of whoever joined, left or spoke.</param>
 /// <param name="Master">The master's seat once this has happened; 0 when the room is empty.</param>
 /// <param name="Body">The batch, or the player's token, and for a seated one the nickname and the master's nickname, a line each.</param>

@@ -27,10 +27,16 @@ local function seat_of(room, seats, token)
   return nil
 end
 
-local function tell(id, room, servers, kind, from, master, body)
+-- Servers in 'quiet' get only the event's number ('N'), which keeps their count of the room's events whole.
+local function tell(id, room, servers, kind, from, master, body, quiet)
   local number = redis.call('HINCRBY', room, 'seq', 1)
-  local news = id .. '\n' .. number .. '\n' .. kind .. '\n' .. from .. '\n' .. master .. '\n' .. body
+  local head = id .. '\n' .. number .. '\n'
+  local tail = '\n' .. from .. '\n' .. master .. '\n'
+  local news = head .. kind .. tail .. body
   for server in pairs(servers) do redis.call('PUBLISH', prefix .. 'to:' .. server, news) end
+  for server in pairs(quiet or {}) do
+    if not servers[server] then redis.call('PUBLISH', prefix .. 'to:' .. server, head .. 'N' .. tail) end
+  end
 end
 
 local function seat(id, token, account, server, nickname)
@@ -80,21 +86,28 @@ end
 
 local verb = ARGV[1]
 
--- The busiest call, so it reads the room in one go.
+-- The busiest call, so it reads the room in one go. ARGV[4] has a bit for each audience in the batch (1 the master, 2 the
+-- others, 4 everybody), so that a server whose players hear none of it is sent only the event's number.
 if verb == 'send' then
   local id = redis.call('GET', player_key(ARGV[2]))
   if not id then return 0 end
   local room = room_key(id)
   local fields = redis.call('HMGET', room, 'order', 't1', 't2', 's1', 's2')
   local order = fields[1] or ''
-  local from, servers = nil, {}
+  local master = string.sub(order, 1, 1)
+  local from = nil
   for seat in string.gmatch(order, '%d') do
-    local n = tonumber(seat)
-    if fields[1 + n] == ARGV[2] then from = seat end
-    servers[fields[3 + n]] = true
+    if fields[1 + tonumber(seat)] == ARGV[2] then from = seat end
   end
   if not from then return 0 end
-  tell(id, room, servers, 'M', from, string.sub(order, 1, 1), ARGV[3])
+  local audiences = tonumber(ARGV[4])
+  local hearing, quiet = {}, {}
+  for seat in string.gmatch(order, '%d') do
+    local hears = bit.band(audiences, 4) ~= 0 or (bit.band(audiences, 2) ~= 0 and seat ~= from)
+      or (bit.band(audiences, 1) ~= 0 and seat == master)
+    if hears then hearing[fields[3 + tonumber(seat)]] = true else quiet[fields[3 + tonumber(seat)]] = true end
+  end
+  tell(id, room, hearing, 'M', from, master, ARGV[3], quiet)
   return 1
 end
 

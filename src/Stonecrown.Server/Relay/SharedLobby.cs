@@ -47,7 +47,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private RedisKey AliveKey => Prefix + "server:" + _server;
 
-    /// <param name="configuration">A StackExchange.Redis configuration: an address, or a socket's path, with any options after commas.</param>
+    /// <param name="configuration">A StackExchange.Redis configuration: an address, with any options after commas.</param>
     public static async Task<SharedLobby> Connect(string configuration, ILogger log)
     {
         var redis = await ConnectionMultiplexer.ConnectAsync(configuration);
@@ -79,7 +79,8 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         return Run(player, "leave", player.Id);
     }
 
-    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) => Run(sender, "send", sender.Id, batch);
+    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) =>
+        Run(sender, "send", sender.Id, batch, messages.Aggregate(0, (audiences, message) => audiences | (1 << (int)message.Audience)));
 
     public async ValueTask DisposeAsync()
     {
@@ -105,7 +106,15 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
         // One reader, so that events are heard in the order that Redis published them.
         news.OnMessage(message => Hear((byte[])message.Message!));
-        _redis.ConnectionFailed += (_, failure) => LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+
+        // Events published while the channel's link was down are gone. A failed call only costs its own player, who is dropped by it.
+        _redis.ConnectionFailed += (_, failure) =>
+        {
+            if (failure.ConnectionType == ConnectionType.Subscription)
+            {
+                LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+            }
+        };
         _beating = Beat(_stopping.Token);
     }
 
@@ -190,6 +199,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
                 return;
             }
 
+            // Anything else, such as a batch that none of this server's players hear, only moves the count on.
             trail = news.Kind switch
             {
                 'J' => Joined(news, trail),
