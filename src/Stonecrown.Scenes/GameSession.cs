@@ -20,7 +20,26 @@ public static class GameSession
         world.Provide(keyring ?? new EncryptedSecretFile(Path.Combine(device.DataFolder, "credentials")));
         Preferences.KeepIn(Path.Combine(device.DataFolder, "preferences.json"));
         world.UseServer(server);
+        if (setup.IsDeveloper)
+        {
+            world.Provide(new WorldsApart((apart, scene) => StartApart(apart, device, server, scene)));
+        }
+
         SceneLoader.Load(FirstScene);
+        return world;
+    }
+
+    /// <summary>
+    /// A world apart from the player's: preferences in memory only, a scratch folder, secrets that go with it, and the server's plain
+    /// pages without an account. <paramref name="firstScene"/> arrives with its first frame.
+    /// </summary>
+    public static World StartApart(WorldSetup setup, IDevice machine, Uri server, string firstScene)
+    {
+        var world = new World(setup with { Content = GameContent.Catalogue, IsApart = true });
+        world.Provide<IDevice>(new DeviceApart(machine));
+        world.Provide<ISecretStore>(new SecretsApart());
+        world.UseServerPages(server);
+        SceneLoader.Load(firstScene);
         return world;
     }
 }

@@ -37,7 +37,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         }
 
         world.Provide(device);
-        world.Provide(device._mixer);
+        world.ProvideMachine(device._mixer);
         device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < LongSeconds)]);
     }
 

@@ -13,7 +13,7 @@ public sealed unsafe partial class GameWindow
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
             {
-                Shown.QuitRequested = true;
+                Given.QuitRequested = true;
             }
             else if (TakesInput)
             {

@@ -52,15 +52,19 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     internal SDL_Window* Handle => _window.Handle;
 
-    private World Shown => _world ?? throw new InvalidOperationException("The window has been given no world to show.");
+    /// <summary>The world in front: a world apart hides the one that opened it until it closes.</summary>
+    private World Shown => Given.Front;
+
+    private World Given => _world ?? throw new InvalidOperationException("The window has been given no world to show.");
 
     /// <summary>Makes this the world that the window shows, in place of any before it.</summary>
     public void Show(World world)
     {
         _world = world;
         world.MakeCurrent();
-        world.Provide<IScreenReader>(new ScreenReader(Renderer));
-        world.Provide<IVideoEncoder>(new FfmpegEncoder());
+        world.ProvideMachine<IScreenReader>(new ScreenReader(Renderer));
+        world.ProvideMachine<IVideoEncoder>(new FfmpegEncoder());
+        world.Front.MakeCurrent();
     }
 
     /// <summary>A fault in drawing is logged like a handler's, and the game goes on.</summary>

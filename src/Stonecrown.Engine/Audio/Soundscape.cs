@@ -14,6 +14,8 @@ internal sealed class Soundscape : IWorldSystem, IDisposable
 
     public List<SoundListener> Listeners { get; } = [];
 
+    public IReadOnlyList<Voice> Playing => _voices;
+
     /// <summary>A second mixer, for a video. It takes up what is already playing from where that has got to.</summary>
     public Mixer? Recording
     {

@@ -35,6 +35,11 @@ public sealed partial class World
     /// <summary>Runs one frame that lasts <paramref name="realSeconds"/>.</summary>
     public void Step(float realSeconds = FrameSeconds)
     {
+        if (StepApart(realSeconds))
+        {
+            return;
+        }
+
         MakeCurrent();
         Time.BeginFrame(realSeconds);
         AwaitBackgroundWork();

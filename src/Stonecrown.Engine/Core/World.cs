@@ -15,6 +15,7 @@ public sealed partial class World : IDisposable
     private readonly Dictionary<Type, object> _services = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly ConcurrentQueue<Task> _backgroundWork = new();
+    private readonly InputQueue _input;
 
     public World(WorldSetup setup)
     {
@@ -22,7 +23,7 @@ public sealed partial class World : IDisposable
         Dice = new Dice(setup.Seed);
         ScreenSize = setup.ScreenSize;
         _current = this;
-        Input = System<InputQueue>();
+        _input = System<InputQueue>();
     }
 
     public static World Current => _current ?? throw new InvalidOperationException("No world is running on this thread.");
@@ -32,8 +33,8 @@ public sealed partial class World : IDisposable
     /// <summary>In pixels. The window keeps it up to date.</summary>
     public Vector2 ScreenSize { get; set; }
 
-    /// <summary>Where the host reports what the player does.</summary>
-    public InputQueue Input { get; }
+    /// <summary>Where the host reports what the player does. While a world apart is open, it gets everything.</summary>
+    public InputQueue Input => Apart?.Input ?? _input;
 
     public bool HasFocus { get; private set; } = true;
 
@@ -74,6 +75,7 @@ public sealed partial class World : IDisposable
 
     public void SetFocus(bool focused)
     {
+        Apart?.SetFocus(focused);
         if (HasFocus != focused)
         {
             HasFocus = focused;
@@ -95,6 +97,7 @@ public sealed partial class World : IDisposable
     /// <summary>Gives the quit notice, then takes everything down.</summary>
     public void Dispose()
     {
+        CloseApart();
         MakeCurrent();
         Notify(component => component.NotifyQuit());
         foreach (var root in Roots.ToArray())
@@ -109,7 +112,7 @@ public sealed partial class World : IDisposable
     public void Abandon()
     {
         AwaitBackgroundWork();
-        foreach (var service in _services.Values.OfType<IDisposable>().Distinct().Reverse())
+        foreach (var service in _services.Values.Except(_borrowed).OfType<IDisposable>().Distinct().Reverse())
         {
             service.Dispose();
         }

@@ -19,6 +19,12 @@ public sealed record WorldSetup
     /// <summary>Whether the debug panel and the developer keys are offered.</summary>
     public bool IsDeveloper { get; init; }
 
+    /// <summary>
+    /// A world apart from the player's kingdom, opened by a developer to try something that the game itself never reaches. It keeps
+    /// nothing: its preferences live in memory, its files in a folder that goes with it, and it has no account on any server.
+    /// </summary>
+    public bool IsApart { get; init; }
+
     /// <summary>Frames that run at full speed would outrun every request and load, so such a world waits for them instead.</summary>
     public bool WaitsForBackgroundWork { get; init; }
 }

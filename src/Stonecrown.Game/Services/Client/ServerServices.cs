@@ -15,6 +15,10 @@ public static class ServerServices
         world.Provide<IRoomTransport>(relay);
     }
 
+    /// <summary>Only the server's plain pages, with no account and no relay: for a world apart, which must never speak for the player.</summary>
+    public static void UseServerPages(this World world, Uri address) =>
+        world.Provide(new WebRequests(world, address.AbsolutePath.EndsWith('/') ? address : new Uri(address + "/")));
+
     /// <summary>Holds back everything that the relay says from now on, to try the game on a slow line.</summary>
     public static void DelayRelay(this World world, float seconds) =>
         world.Provide<IRoomTransport>(new DelayedTransport(world.Service<RelayTransport>(), seconds));

@@ -19,11 +19,26 @@ internal static class DebugView
     private static Panel Build()
     {
         var debug = new DebugManager();
-        var shadows = new Tabs(debug.SetQuality) { "DEBUG_SHADOWS_0", "DEBUG_SHADOWS_1", "DEBUG_SHADOWS_2", "DEBUG_SHADOWS_3", "DEBUG_SHADOWS_4" };
-        shadows.Selected = debug.QualitySetting;
+        Widget[] pages = [SettingsPage(debug), ApartPage(KitPage.Runs), ApartPage(OlderTutorialsPage.Runs)];
         return new Panel("DEBUG_TITLE", debug.OnButtonClose, width: 860f)
         {
             debug,
+            new Tabs
+            {
+                { "DEBUG_PAGE_SETTINGS", "Settings", pages[0] },
+                { "DEBUG_PAGE_KIT", "Hammer", pages[1] },
+                { "DEBUG_PAGE_TUTORIALS", "Book", pages[2] },
+            }.Named("DebugPages"),
+            pages,
+        }.Named("DebugPanel").Hidden();
+    }
+
+    private static Column SettingsPage(DebugManager debug)
+    {
+        var shadows = new Tabs(debug.SetQuality) { "DEBUG_SHADOWS_0", "DEBUG_SHADOWS_1", "DEBUG_SHADOWS_2", "DEBUG_SHADOWS_3", "DEBUG_SHADOWS_4" };
+        shadows.Selected = debug.QualitySetting;
+        return new Column(spacing: 12f)
+        {
             Setting("DEBUG_RESOLUTION", debug.slider = new SliderBar { Name = "Resolution", Min = 0.25f, Step = 0.05f, Width = 570f }),
             Setting("DEBUG_SHADOWS", shadows),
             new Grid(columns: 2)
@@ -42,8 +57,19 @@ internal static class DebugView
                 new TextButton("DEBUG_TUTORIAL_SKIP", Theme.Blue, () => OnBoardingManager.Current?.Skip(), "Book"),
                 new TextButton("DEBUG_TUTORIAL_RESET", Theme.Red, () => OnBoardingManager.Current?.FTUE(), "Book"),
             },
-        }.Named("DebugPanel").Hidden();
+        }.Named("DebugSettings");
     }
+
+    /// <summary>What runs in a world apart: each button opens one, and the kingdom waits, untouched, until it is left.</summary>
+    private static Column ApartPage(IEnumerable<DebugRun> runs) => new Column(spacing: 12f)
+    {
+        new Text("DEBUG_APART_HINT", Theme.Body),
+        new Grid(columns: 2)
+        {
+            runs.Select(run => new TextButton(run.TextKey, Theme.Blue, () => WorldsApart.Open(run.FirstScene, run.Prepare), run.Icon)
+                .Named(run.TextKey)),
+        },
+    };
 
     private static ListRow Setting(string key, Widget control) => new() { new Text(key, align: Align.Start).Growing(), control };
 

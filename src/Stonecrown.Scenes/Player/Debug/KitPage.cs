@@ -1,0 +1,7 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>The starter kit's screens, each in a world apart from the kingdom.</summary>
+internal static class KitPage
+{
+    public static IEnumerable<DebugRun> Runs => [];
+}
