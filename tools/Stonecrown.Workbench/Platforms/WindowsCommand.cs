@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Stonecrown.Workbench.Plug;
 
 namespace Stonecrown.Workbench.Platforms;
 
@@ -31,6 +30,8 @@ internal sealed class WindowsCommand : ICommand
 
     private static int Play((int Width, int Height) size, string? shots, string? build, bool keep)
     {
+        var clock = Stopwatch.StartNew();
+        Packages.Install(shots is null ? ["xdotool"] : ["xdotool", "imagemagick"]);
         build ??= Publisher.Publish(Runtime, Publisher.DefaultFolder);
         var findings = NativeCheck.Check(build, Runtime);
         findings.ForEach(finding => Console.WriteLine($"{build}: {finding.Line}"));
@@ -56,6 +57,7 @@ internal sealed class WindowsCommand : ICommand
 
         run.Notes.ForEach(note => Console.WriteLine($"  {note}"));
         run.Faults.ForEach(fault => Console.WriteLine($"FAULT {fault}"));
+        Console.WriteLine($"Published, learnt and played in {clock.Elapsed.TotalMinutes:0.0} min");
         Console.WriteLine($"windows: {(run.Faults.Count == 0 ? "1 passed, 0 failed" : "0 passed, 1 failed")}");
         return run.Faults.Count == 0 ? 0 : 1;
     }

@@ -56,16 +56,28 @@ internal sealed class WindowsRun(Wine wine, string executable, (int Width, int H
             return;
         }
 
+        var solo = Path.Combine(moved, "solo");
+        var written = File.GetLastWriteTimeUtc(Path.Combine(solo, "credentials"));
         if (Visit(wine.Start(executable, ["--profile", wine.WindowsPath(moved), .. Size]), moved, "moved", ShowsTheKingdom))
         {
             Compare(expected, moved);
+            var rewritten = File.GetLastWriteTimeUtc(Path.Combine(solo, "credentials")) > written;
+            Notes.Add($"the moved profile logged in with the secret in its encrypted file{(rewritten ? ", and wrote the file again" : ", and left the file as it was")}");
         }
-
-        var solo = Path.Combine(moved, "solo");
         if (!File.Exists(Path.Combine(solo, "credentials")) || File.Exists(Path.Combine(solo, "keyring-label")))
         {
             Faults.Add("the moved profile left its encrypted file for the credential manager");
         }
+
+        CheckLeftovers(moved);
+    }
+
+    /// <summary>A draft is a write that never finished, and an unreadable copy one that the game could not read back.</summary>
+    private void CheckLeftovers(string profile)
+    {
+        var leftovers = Directory.EnumerateFiles(profile, "*.draft", SearchOption.AllDirectories)
+            .Concat(Directory.EnumerateFiles(profile, "*.unreadable*", SearchOption.AllDirectories));
+        Faults.AddRange(leftovers.Select(leftover => $"left behind: {leftover}"));
     }
 
     /// <summary>
@@ -186,8 +198,7 @@ internal sealed class WindowsRun(Wine wine, string executable, (int Width, int H
             Notes.Add($"secrets: {secrets}");
         }
 
-        var drafts = Directory.EnumerateFiles(Profile, "*.draft", SearchOption.AllDirectories).ToList();
-        Faults.AddRange(drafts.Select(draft => $"a draft was left behind: {draft}"));
+        CheckLeftovers(Profile);
         var previous = Path.Combine(Solo, "preferences.json.previous");
         if (File.Exists(previous))
         {
