@@ -5,13 +5,12 @@ namespace Stonecrown.Workbench.Platforms;
 
 /// <summary>
 /// Plays the Windows build under Wine from outside, as a player would: from an empty Windows profile through the terms, the
-/// intro and the first battle to the kingdom, then quits it and starts it again, which must come back to the same kingdom.
-/// docs/platforms.md says how to run it.
+/// intro and the first battle to the kingdom, then quits it and starts it again, which must come back to the same kingdom;
+/// and on a profile moved over from Linux. docs/platforms.md says how to run it.
 /// </summary>
 internal sealed class WindowsCommand : ICommand
 {
     private const string Runtime = "win-x64";
-
 
     public Command Create()
     {
