@@ -22,7 +22,7 @@ public sealed class CannonController : Component
 
     protected override void OnCreate()
     {
-        turret = Node.Child("Turret")!;
+        turret = Node.Descendant("Turret")!;
         bulletSpawnPoint = turret.Child("Muzzle")!;
         soundFx = Scene.Find("SoundFX")?.Get<SoundFX>();
     }

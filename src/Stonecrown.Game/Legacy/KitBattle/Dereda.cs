@@ -100,9 +100,9 @@ public sealed partial class Dereda : Component, ISingleton
 
     public Widget[] UnitGroupBt { get; init; } = [];
 
-    public Widget[] InterfaceElements { get; init; } = [];
+    public Widget[] InterfaceElements { get; set; } = [];
 
-    public Widget[] MenuPanels { get; init; } = [];
+    public Widget[] MenuPanels { get; set; } = [];
 
     public Widget[] SelectedGroupLb { get; init; } = [];
 
