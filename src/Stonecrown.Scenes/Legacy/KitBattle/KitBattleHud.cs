@@ -121,8 +121,10 @@ internal sealed class KitBattleHud
         noneBt = KitUnitRows.Buttons(),
         UnitPrefabs = KitBattleTemplates.UnitPrefabs,
         UnitGroupBt = SquadButtons,
-        spawnPointStar0 = KitBattleTemplates.SpawnStars[0], spawnPointStarI = KitBattleTemplates.SpawnStars[1],
-        spawnPointStarII = KitBattleTemplates.SpawnStars[2], spawnPointStarIII = KitBattleTemplates.SpawnStars[3],
+        spawnPointStar0 = KitBattleTemplates.SpawnStars[0],
+        spawnPointStarI = KitBattleTemplates.SpawnStars[1],
+        spawnPointStarII = KitBattleTemplates.SpawnStars[2],
+        spawnPointStarIII = KitBattleTemplates.SpawnStars[3],
     };
 
     private Widget UnitsPanelView()

@@ -91,11 +91,18 @@ internal sealed partial class KitBattleScene : IContentPack
         hud = new KitBattleHud();
         return hud.Director(new Dereda
         {
-            SmokePf = KitBattleTemplates.Smoke, ExplosionPf = KitBattleTemplates.Explosion, FirePf = KitBattleTemplates.Fire,
-            RubbleBigPf = KitBattleTemplates.Rubble, GainGoldPf = KitBattleTemplates.GainGold, GainManaPf = KitBattleTemplates.GainMana,
+            SmokePf = KitBattleTemplates.Smoke,
+            ExplosionPf = KitBattleTemplates.Explosion,
+            FirePf = KitBattleTemplates.Fire,
+            RubbleBigPf = KitBattleTemplates.Rubble,
+            GainGoldPf = KitBattleTemplates.GainGold,
+            GainManaPf = KitBattleTemplates.GainMana,
             EffectsGroup = effects,
             buildingStar = KitBattleTemplates.BuildingStar,
-            unitsNo = hud.SquadCounts, UnitGroupBt = hud.SquadButtons, SelectedGroupLb = hud.SelectedLooks, UnselectedGroupLb = hud.UnselectedLooks,
+            unitsNo = hud.SquadCounts,
+            UnitGroupBt = hud.SquadButtons,
+            SelectedGroupLb = hud.SelectedLooks,
+            UnselectedGroupLb = hud.UnselectedLooks,
             unitStar = hud.UnitStars,
         });
     }

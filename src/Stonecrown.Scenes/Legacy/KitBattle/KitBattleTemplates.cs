@@ -1,8 +1,8 @@
 using Stonecrown.Game.Kit;
-using Node = Stonecrown.Engine.Node;
 using Stonecrown.Protocol;
 using KitBullet = Stonecrown.Game.Kit.Bullet;
 using KitSelector = Stonecrown.Game.Kit.Selector;
+using Node = Stonecrown.Engine.Node;
 
 namespace Stonecrown.Scenes.Kit;
 
