@@ -9,6 +9,9 @@ namespace Stonecrown.Art;
 /// </summary>
 public static class SquadBattleArt
 {
+    /// <summary>About as high as the kingdom's buildings, where their smoke and loot come out.</summary>
+    private const float RoofHeight = 4f;
+
     /// <summary>The squads' colours, in squad order.</summary>
     public static IReadOnlyList<Colour> SquadColours { get; } = [Palette.Own, Palette.Teal, Palette.Gold, Palette.Blossom];
 
@@ -48,8 +51,8 @@ public static class SquadBattleArt
 
     /// <summary>The patch of trampled ground under a building: small, middling or large.</summary>
     public static Node Patch(int size) => Look($"SquadBattle/Patch{size}", () => Model.Of(
-        Disc(1.1f + size * 1.1f, Palette.Earth.Lighter(0.25f), 12).Lift(0.04f),
-        Disc(0.8f + size * 1.1f, Palette.Grass.Darker(0.12f), 12).Lift(0.06f)));
+        Disc(2.6f + size * 1.6f, Palette.Earth.Lighter(0.25f), 14).Lift(0.04f),
+        Disc(2.2f + size * 1.6f, Palette.Sand.Darker(0.08f), 14).Lift(0.06f)));
 
     public static Node Shot(int squad) => Look($"SquadBattle/Shot{squad}", () =>
         (FacetedBall(0.45f, SquadColours[squad].Lighter(0.5f)) + Cone(0.4f, 1.2f, SquadColours[squad], 5).Pitch(-90f)).Glow());
@@ -83,16 +86,19 @@ public static class SquadBattleArt
         return new Node("Grave") { Look("SquadBattle/Mound", () => Lump(0.6f, Palette.Earth, 4).Move(0f, -0.2f, 0.5f)), anchor, headstone };
     }
 
-    public static Node Smoke() => new Node("Smoke").Emitting(Puffs(0, 1.5f, 1.4f, Soot, Soot.Lighter(0.3f)).Streaming(6f) with { Lifetime = (1.6f, 2.6f), Spread = 15f });
+    /// <summary>Smoke from the roof of a burning building. It rises by its own speed, since the map's up is not the world's.</summary>
+    public static Node Smoke() => new Node("Smoke") { LocalPosition = new Vector3(0f, RoofHeight, 0f) }.Emitting(
+        Puffs(0, 3f, 1.6f, Soot, Soot.Lighter(0.3f)).Streaming(6f) with { Lifetime = (1.8f, 2.8f), Spread = 18f, Drag = 0.4f, Acceleration = Vector3.Zero });
 
-    public static Node Fire() => new Node("Fire").Emitting(Flares(0, 2f, 0.9f, Flame).Streaming(14f) with { Lifetime = (0.4f, 0.8f), Spread = 20f, Area = new Vector3(0.8f, 0.2f, 0.8f) });
+    public static Node Fire() => new Node("Fire") { LocalPosition = new Vector3(0f, RoofHeight - 0.8f, 0f) }.Emitting(
+        Flares(0, 2.5f, 1f, Flame).Streaming(16f) with { Lifetime = (0.4f, 0.8f), Spread = 25f, Drag = 1f, Acceleration = Vector3.Zero, Area = new Vector3(1.2f, 0.3f, 1.2f) });
 
-    public static Node Explosion() => new Node("Explosion").Emitting(
+    public static Node Explosion() => new Node("Explosion") { LocalPosition = new Vector3(0f, RoofHeight * 0.5f, 0f) }.Emitting(
         Flares(24, 8f, 1.8f, Flame) with { Spread = 180f },
         Puffs(14, 4f, 1.6f, Soot, Dust),
         Debris(16, 9f, 0.35f, Palette.DarkStone));
 
-    public static Node Gain(bool gold) => new Node(gold ? "GainGold" : "GainMana").Emitting(
+    public static Node Gain(bool gold) => new Node(gold ? "GainGold" : "GainMana") { LocalPosition = new Vector3(0f, RoofHeight, 0f) }.Emitting(
         Sparks(12, 5f, 0.4f, gold ? [Palette.Gold, Palette.Lamplight] : Magic) with { Spread = 25f });
 
     public static Node Sparkle() => new Node("Sparks").Emitting(Sparks(10, 6f, 0.3f, Palette.Lamplight, Palette.Fire) with { Spread = 180f });

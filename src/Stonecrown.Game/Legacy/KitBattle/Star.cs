@@ -7,9 +7,6 @@ public sealed class Star : Component
 
     public float alpha { get; private set; } = 1f;
 
-    /// <summary>The star's look, which fades with it.</summary>
-    public MeshView? Look { get; init; }
-
     protected override void OnCreate()
     {
         if (Scene.Find("GroupEffects") is { } effects)
@@ -33,6 +30,8 @@ public sealed class Star : Component
 
         alpha -= 0.0008f;
         Node.Position += new Vector3(0f, 0.1f, 0f);
-        Look?.Tint = Colour.White.WithAlpha(alpha);
+
+        // The fade shows as the star dwindling away.
+        Node.LocalScale = new Vector3(MathF.Max(alpha, 0.01f));
     }
 }

@@ -54,7 +54,7 @@ internal sealed class KitBaseScene : IContentPack
 
     private static Node Backdrop()
     {
-        var rig = new Node("MainCamera") { new Camera { Far = 400f, FieldOfView = 38f }, new SoundListener() };
+        var rig = new Node("MainCamera") { new Camera { Far = 400f, FieldOfView = 38f, Background = Lighting.Day.Sky }, new SoundListener() };
         rig.Tag = Camera.MainTag;
         rig.LocalPosition = new Vector3(0f, 14f, -26f);
         rig.LocalRotation = Quaternion.Facing(new Vector3(0f, 1.5f, 0f) - rig.LocalPosition);

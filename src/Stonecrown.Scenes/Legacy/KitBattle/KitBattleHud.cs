@@ -52,7 +52,7 @@ internal sealed class KitBattleHud
         retreat.Text = "Retreat";
         var optionsButton = new IconButton("Settings", Theme.Wood, OpenOptions).Named("OptionsButton").Anchored(Anchor.TopRight, -20f, -20f);
         var remaining = new Row { new Icon("Army", 30f), (Tally.remainingUnitsNo = new Label(Theme.Number, "0")) }.Boxed(Theme.Plate).Padded(8f)
-            .Anchored(Anchor.TopLeft, 20f, -70f).Named("RemainingUnits");
+            .Anchored(Anchor.TopLeft, 400f, -16f).Named("RemainingUnits");
         InterfaceElements = [tally, squads, unitsButton, retreat, optionsButton, remaining];
         var units = UnitsPanelView();
         var options = OptionsView();
@@ -167,7 +167,7 @@ internal sealed class KitBattleHud
         var canvas = new Canvas(SortOrders.Tutorial)
         {
             guide,
-            new Stack { text, new KitGuideBox(text) }.Boxed(Theme.Parchment).Padded(16f).Anchored(Anchor.Top, 0f, -150f).Named("GuideText"),
+            new Stack { text, new KitGuideBox(text) }.Boxed(Theme.Parchment).Padded(16f).Anchored(Anchor.Top, 120f, -190f).Named("GuideText"),
             arrowUnits, arrowOptions,
         }.Named("KitGuide").Hidden();
         Tally.GhostHelperBattle = canvas;
@@ -180,7 +180,7 @@ internal sealed class KitBattleHud
         var box = new Stack
         {
             new Row(spacing: 10f) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
-        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -140f).Named("DeredaUI").Hidden();
+        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -184f).Named("DeredaUI").Hidden();
         line = new Messenger { ImgMessagesBg = box, TxtMessages = text };
         return box;
     }
@@ -252,7 +252,7 @@ internal sealed class KitBattleHud
             Test("Selected\nImmortal", director.OnSelectedImmortal, 96f), Test("Selected\nMortal", director.OnSelectedMortal, 96f),
             director.AllIndestructibleBt,
             Test("Selected\nIndestructible", director.OnSelectedIndestructible, 130f), Test("Selected\nDestructible", director.OnSelectedDestructible, 124f),
-        }.Anchored(Anchor.Top, 0f, -80f).Named("TestButtons");
+        }.Anchored(Anchor.TopLeft, 20f, -124f).Named("TestButtons");
     }
 
     /// <summary>The kit's windows are titled in its own words, not by text keys.</summary>

@@ -43,7 +43,7 @@ internal sealed partial class KitBattleScene : IContentPack
                 new SaveLoadBattle
                 {
                     GrassPrefabs = KitBattleTemplates.Patches, BuildingCannon = KitBattleTemplates.Cannon, DamageBar = KitBattleTemplates.DamageBar,
-                    BuildingTurn = KitStand.Upright, BuildingScale = KitStand.Scale,
+                    BuildingTurn = KitStand.Upright, BuildingScale = KitStand.Scale * 1.3f,
                 },
             },
             new Node("LoadTransData") { new LoadTransData() },

@@ -9,6 +9,9 @@ namespace Stonecrown.Scenes.Kit;
 /// <summary>Everything that the squad battle makes copies of: its units, shots, cannons, patches of ground and effects.</summary>
 internal static class KitBattleTemplates
 {
+    /// <summary>A cannon is drawn larger than the kingdom would draw it, so that it reads from the battle's height.</summary>
+    private const float CannonScale = 70f;
+
     /// <summary>The kit's twelve unit types: the kingdom's troops at two grades, and its two machines.</summary>
     public static IReadOnlyList<(string Name, UnitFigure Figure, int Tier, float Speed, float FireRate)> Units { get; } =
     [
@@ -99,13 +102,13 @@ internal static class KitBattleTemplates
     /// <summary>The barrel points along -x of the turret, less the 10 degrees that the cannon's aim adds, so the shells fly at their target.</summary>
     private static Node BuildCannon()
     {
-        var muzzle = new Node("Muzzle") { LocalPosition = new Vector3(-80f, 0f, -40f), LocalRotation = Quaternion.Around(Vector3.UnitZ, -10f) * Quaternion.Between(Vector3.UnitZ, -Vector3.UnitX) };
-        var barrel = new Node("Barrel") { LocalRotation = Quaternion.Around(Vector3.UnitZ, 90f) }.Holding(KitStand.Of(SquadBattleArt.CannonBarrel()));
-        barrel.LocalPosition = new Vector3(0f, 0f, -34f);
+        var muzzle = new Node("Muzzle") { LocalPosition = new Vector3(-120f, 0f, -60f), LocalRotation = Quaternion.Around(Vector3.UnitZ, -10f) * Quaternion.Between(Vector3.UnitZ, -Vector3.UnitX) };
+        var barrel = new Node("Barrel") { LocalRotation = Quaternion.Around(Vector3.UnitZ, 90f) }.Holding(KitStand.Of(SquadBattleArt.CannonBarrel(), CannonScale));
+        barrel.LocalPosition = new Vector3(0f, 0f, -0.5f * CannonScale);
         var turret = new Node("Turret") { muzzle, barrel };
 
         // The emplacement stands at the front corner of its building's patch, where the building hides neither.
-        var emplacement = new Node("Emplacement") { LocalPosition = new Vector3(0f, -150f, 0f) }.Holding(turret, KitStand.Of(SquadBattleArt.CannonBase()));
+        var emplacement = new Node("Emplacement") { LocalPosition = new Vector3(0f, -210f, 0f) }.Holding(turret, KitStand.Of(SquadBattleArt.CannonBase(), CannonScale));
         return new Node("BuildingCannon")
         {
             new KitSelector(),
@@ -163,7 +166,7 @@ internal static class KitBattleTemplates
     private static Template Marker(string name, Colour colour) => new(name, () => new Node(name)
     {
         new KitSelector(),
-        new Star { Look = null },
+        new Star(),
         KitStand.Of(SquadBattleArt.Marker(colour), 70f),
     }.Tagged("Star"));
 
