@@ -1,5 +1,6 @@
 using Stonecrown.Game.Kit;
-using GridCell = Stonecrown.Game.Kit.Node;
+using Stonecrown.Game.Kit.Pathfinding;
+using GridCell = Stonecrown.Game.Kit.Pathfinding.Node;
 using SceneNode = Stonecrown.Engine.Node;
 
 namespace Stonecrown.Game.Tests;

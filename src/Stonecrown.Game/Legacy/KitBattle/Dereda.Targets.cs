@@ -1,3 +1,5 @@
+using Cell = Stonecrown.Game.Kit.Pathfinding.Node;
+
 namespace Stonecrown.Game.Kit;
 
 /// <remarks>Choosing targets and attack points, and sending the squads on their way.</remarks>
@@ -200,7 +202,7 @@ public sealed partial class Dereda
         }
     }
 
-    private static Node? CellAt(GridManager grid, Vector3 position)
+    private static Cell? CellAt(GridManager grid, Vector3 position)
     {
         var index = grid.GetGridIndex(position);
         return grid.NodeAt(grid.GetRow(index), grid.GetColumn(index));

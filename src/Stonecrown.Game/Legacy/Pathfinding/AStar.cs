@@ -1,4 +1,4 @@
-namespace Stonecrown.Game.Kit;
+namespace Stonecrown.Game.Kit.Pathfinding;
 
 /// <summary>The A* search over the squad battle's grid.</summary>
 public static class AStar

@@ -1,3 +1,5 @@
+using Cell = Stonecrown.Game.Kit.Pathfinding.Node;
+
 namespace Stonecrown.Game.Kit;
 
 /// <summary>The waypoints that a unit of the squad battle walks.</summary>
@@ -15,7 +17,7 @@ public sealed class FighterPath : Component
     public Vector3 GetEndPoint() => waypoints[^1];
 
     /// <summary>Takes over the cells of the path just found, in order.</summary>
-    public void Follow(IEnumerable<Node> cells)
+    public void Follow(IEnumerable<Cell> cells)
     {
         waypoints.Clear();
         waypoints.AddRange(cells.Select(cell => cell.position));

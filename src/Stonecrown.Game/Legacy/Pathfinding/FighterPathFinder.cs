@@ -1,3 +1,6 @@
+using Stonecrown.Game.Kit.Pathfinding;
+using Cell = Stonecrown.Game.Kit.Pathfinding.Node;
+
 namespace Stonecrown.Game.Kit;
 
 /// <summary>Finds a unit's way to the next of its squad's attack points.</summary>
@@ -9,12 +12,12 @@ public sealed class FighterPathFinder : Component
 
     public Vector3 endPos { get; private set; }
 
-    public Node? startNode { get; private set; }
+    public Cell? startNode { get; private set; }
 
-    public Node? goalNode { get; private set; }
+    public Cell? goalNode { get; private set; }
 
     /// <summary>The cells of the last path found; empty when the last search found none.</summary>
-    public List<Node> pathArray { get; private set; } = [];
+    public List<Cell> pathArray { get; private set; } = [];
 
     public int selectedTarget { get; private set; }
 
@@ -38,8 +41,8 @@ public sealed class FighterPathFinder : Component
         }
 
         endPos = new Vector3(targetList[selectedTarget], 0f);
-        startNode = new Node(grid.GetGridCellCenter(grid.GetGridIndex(startPos)));
-        goalNode = new Node(grid.GetGridCellCenter(grid.GetGridIndex(endPos)));
+        startNode = new Cell(grid.GetGridCellCenter(grid.GetGridIndex(startPos)));
+        goalNode = new Cell(grid.GetGridCellCenter(grid.GetGridIndex(endPos)));
         pathArray = AStar.FindPath(startNode, goalNode) ?? [];
     }
 

@@ -1,3 +1,6 @@
+using Stonecrown.Game.Kit.Pathfinding;
+using Cell = Stonecrown.Game.Kit.Pathfinding.Node;
+
 namespace Stonecrown.Game.Kit;
 
 /// <summary>
@@ -8,7 +11,7 @@ public sealed class GridManager : Component
 {
     private static readonly PerGame<GridManager?> Cached = new();
 
-    private Node[,] _nodes = new Node[0, 0];
+    private Cell[,] _nodes = new Cell[0, 0];
 
     public static GridManager? instance
     {
@@ -45,19 +48,19 @@ public sealed class GridManager : Component
 
     public List<Engine.Node> obstacleArray { get; private set; } = [];
 
-    public Node[,] nodes => _nodes;
+    public Cell[,] nodes => _nodes;
 
     public bool nodesReady { get; private set; }
 
     /// <summary>The cells the grid had, before it joins a scene: what a test or a tool can reason about.</summary>
     public void CreateNodeGrid()
     {
-        _nodes = new Node[numOfColumns, numOfRows];
+        _nodes = new Cell[numOfColumns, numOfRows];
         for (var i = 0; i < numOfColumns; i++)
         {
             for (var j = 0; j < numOfRows; j++)
             {
-                _nodes[i, j] = new Node(GetGridCellCenter(i * numOfRows + j));
+                _nodes[i, j] = new Cell(GetGridCellCenter(i * numOfRows + j));
             }
         }
 
@@ -133,7 +136,7 @@ public sealed class GridManager : Component
     }
 
     /// <summary>The free cells round a node, in the order that the search tries them.</summary>
-    public void GetNeighbours(Node node, List<Node> neighbours)
+    public void GetNeighbours(Cell node, List<Cell> neighbours)
     {
         var location = GetGridLocation(node.position);
         var (row, column) = ((int)location.X, (int)location.Y);
@@ -147,7 +150,7 @@ public sealed class GridManager : Component
         AssignNeighbour(row + 1, column - 1, neighbours);
     }
 
-    public void AssignNeighbour(int row, int column, List<Node> neighbours)
+    public void AssignNeighbour(int row, int column, List<Cell> neighbours)
     {
         if (NodeAt(row, column) is { isObstacle: false } node)
         {
@@ -156,7 +159,7 @@ public sealed class GridManager : Component
     }
 
     /// <summary>The cell at a row and column, or null outside the grid.</summary>
-    public Node? NodeAt(int row, int column) =>
+    public Cell? NodeAt(int row, int column) =>
         row >= 0 && row < numOfRows && column >= 0 && column < numOfColumns ? _nodes[row, column] : null;
 
     protected override void OnCreate() => CreateNodeGrid();

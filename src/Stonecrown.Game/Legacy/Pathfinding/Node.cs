@@ -1,4 +1,4 @@
-namespace Stonecrown.Game.Kit;
+namespace Stonecrown.Game.Kit.Pathfinding;
 
 /// <summary>A cell of the squad battle's grid, or a loose point that a search starts or ends at.</summary>
 public sealed class Node(Vector3 position) : IComparable<Node>

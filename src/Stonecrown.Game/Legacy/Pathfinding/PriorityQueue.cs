@@ -1,4 +1,4 @@
-namespace Stonecrown.Game.Kit;
+namespace Stonecrown.Game.Kit.Pathfinding;
 
 /// <summary>The open or closed cells of a search, kept in order by sorting the whole list on every change.</summary>
 public sealed class PriorityQueue

@@ -7,6 +7,8 @@ internal static class KitPage
 {
     public static IEnumerable<DebugRun> Runs =>
     [
+        new("DEBUG_KIT_OLD_SAVE", "Scroll", OldSaveBoard.SceneName),
+        new("DEBUG_KIT_MOVEMENT", "Move", "KitMovement"),
         new("DEBUG_KIT_SQUAD_BATTLE", "Battle", KitScenes.Base),
     ];
 }
