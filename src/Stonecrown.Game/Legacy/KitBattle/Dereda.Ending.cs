@@ -69,7 +69,11 @@ public sealed partial class Dereda
             panel.Active = false;
         }
 
-        InterfaceElements[3].Active = InterfaceElements[4].Active = false;
+        foreach (var element in InterfaceElements.Skip(3).Take(2))
+        {
+            element.Active = false;
+        }
+
         if (relay is not null)
         {
             relay.pauseInput = true;
