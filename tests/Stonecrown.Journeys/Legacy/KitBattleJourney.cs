@@ -16,9 +16,7 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
     {
         game.IsDeveloper = true;
         game.StartInBase();
-        var profile = Fingerprint(game);
-        var stocks = Stocks();
-        OpenTheKitBase(game);
+        var (profile, stocks) = OpenTheKitBase(game);
         var goldAtHome = Stats.Instance.TargetGold;
 
         Launch(game, "KITMAP0001");
@@ -62,15 +60,18 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         Assert.Equal(stocks, Stocks());
     }
 
-    private static void OpenTheKitBase(Playthrough game)
+    /// <returns>The player's profile and stocks as they stand just before the kit opens.</returns>
+    private static (Dictionary<string, string> Profile, (float, float, float) Stocks) OpenTheKitBase(Playthrough game)
     {
         game.OpenOptions("DEBUG_TITLE");
         game.Click("DEBUG_PAGE_KIT");
         game.Shot("kit-page");
+        var before = (Fingerprint(game), Stocks());
         game.Click("DEBUG_KIT_SQUAD_BATTLE");
         game.WaitForScene(KitScenes.Base);
         Assert.True(WorldsApart.IsInOne);
         game.Shot("kit-base");
+        return before;
     }
 
     private static void Launch(Playthrough game, string mapId)
@@ -101,7 +102,7 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
 
         game.Click("CloseUnits");
         var grid = GridManager.instance!;
-        foreach (var along in new[] { 8 + squad / 2 * 6, 10 + squad / 2 * 6 })
+        foreach (var along in new[] { 8 + squad / 2, 10 + squad / 2 })
         {
             game.Click(squad % 2 == 0 ? grid.nodes[1, along].position : grid.nodes[along, 1].position);
         }
