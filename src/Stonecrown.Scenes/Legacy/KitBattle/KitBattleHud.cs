@@ -85,7 +85,7 @@ internal sealed class KitBattleHud
             new Column(spacing: 2f) { new Row { UnitStars[squad], new Stack { SelectedLooks[squad], UnselectedLooks[squad].Hidden() } }, SquadCounts[squad] },
         };
         button.Background = Theme.Blue with { Top = SquadBattleArt.SquadColours[squad].Lighter(0.2f), Bottom = SquadBattleArt.SquadColours[squad] };
-        return button.Sized(150f, 70f).Named("Squad" + (squad + 1)).Hidden();
+        return button.Sized(128f, 70f).Named("Squad" + (squad + 1)).Hidden();
     }
 
     private void Select(int squad)
