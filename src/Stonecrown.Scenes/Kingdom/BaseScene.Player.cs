@@ -1,3 +1,5 @@
+using TransData = Stonecrown.Game.Kit.TransData;
+
 namespace Stonecrown.Scenes;
 
 internal sealed partial class BaseScene

@@ -1,0 +1,63 @@
+using Stonecrown.Game.Kit;
+
+namespace Stonecrown.Scenes.Tests;
+
+public sealed class KitBattleSceneTests : IDisposable
+{
+    /// <summary>Building indices with gaps, as a map may have them: list positions and indices part ways.</summary>
+    private const string GappedMap =
+        "###StartofFile###\nGAPPED0001\n###Buildings###\nGoldMine,0,-600,0,1\nManaMine,3,0,600,1\nBuildersHome,7,600,0,1\n" +
+        "###Grass###\n3,0,-600,0,2\n3,3,0,600,2\n2,7,600,0,2\n###Construction###\n###BuildingIndex###\n8\n###Stats###\nx\n2026-12-01 09:00:00\n###EndofFile###\n";
+
+    private readonly Playthrough _game = new() { IsDeveloper = true };
+
+    public KitBattleSceneTests()
+    {
+        _game.StartInBase();
+        Assert.True(WorldsApart.Open(KitScenes.Base));
+        _game.WaitForScene(KitScenes.Base);
+        Scene.Find<UnitsPanel>()!.CommitAll(0, true);
+        Scene.Find<UnitsPanel>()!.LoadMultiplayer0();
+        _game.WaitForScene(KitScenes.Battle);
+        _game.WaitUntil(() => Dereda.Instance.networkLoadReady, seconds: 10f);
+        Dereda.Instance.Buildings.ForEach(building => building.Destroy());
+        Scene.Find("SaveLoadBattle")!.Require<SaveLoadBattle>().SaveBattleMap(GappedMap);
+        _game.Wait(0.5f);
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AProtectedBuildingsStarStandsUnderThatBuildingWhateverItsIndex()
+    {
+        var dereda = Dereda.Instance;
+        dereda.selectedBuildingIndex = 7;
+        dereda.SelectedIndestructible(true);
+        dereda.SelectedIndestructible(true);
+        _game.Step();
+
+        var star = Assert.Single(Scene.AllTagged("BuildingStar"));
+        var building = dereda.Buildings[2].Position;
+        Assert.Equal(new Vector2(building.X, building.Y - 230f), star.Position.XY);
+        Assert.Equal(1000000, dereda.BuildingsHealth[2]);
+
+        dereda.SelectedIndestructible(false);
+        _game.Step();
+        Assert.Equal((0, 100), (Scene.AllTagged("BuildingStar").Count, dereda.BuildingsHealth[2]));
+    }
+
+    [Fact]
+    public void ARetreatAfterTheEndEndsNothingAgain()
+    {
+        var dereda = Dereda.Instance;
+        dereda.Retreat();
+        _game.Wait(1f);
+        var shifted = dereda.DeredaUI.Offset;
+        Assert.True(dereda.battleOver && dereda.MissionCompletePanel.Active);
+
+        dereda.Retreat();
+        _game.Wait(1f);
+        Assert.Equal(shifted, dereda.DeredaUI.Offset);
+        Assert.True(TransData.Instance.BattleOver);
+    }
+}
