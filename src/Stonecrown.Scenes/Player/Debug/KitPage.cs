@@ -3,5 +3,8 @@ namespace Stonecrown.Scenes;
 /// <summary>The starter kit's screens, each in a world apart from the kingdom.</summary>
 internal static class KitPage
 {
-    public static IEnumerable<DebugRun> Runs => [];
+    public static IEnumerable<DebugRun> Runs =>
+    [
+        new("DEBUG_KIT_MENUS", "Shop", KitMenusScene.Name),
+    ];
 }
