@@ -37,6 +37,9 @@ public sealed class GhostHelper : Component
 
     public Label LbExplain { get; set; } = null!;
 
+    /// <summary>What holds the tip, shown only while there is one.</summary>
+    public Widget TipBox { get; set; } = null!;
+
     public List<Widget> ArrowsMain { get; } = [];
 
     public List<Widget> ButtonsMain { get; } = [];
@@ -111,6 +114,7 @@ public sealed class GhostHelper : Component
         (_writeNew, _wait, _charCounter) = (false, false, 0);
         _stringBuilder.Clear();
         LbExplain.Text = "";
+        TipBox.Active = false;
         ArrowsMain.ForEach(arrow => arrow.Active = false);
         ResetButtons(false);
     }
@@ -149,6 +153,8 @@ public sealed class GhostHelper : Component
         {
             LbExplain.Text = _stringBuilder.ToString();
         }
+
+        TipBox.Active = LbExplain.Text != "";
     }
 
     private void TypeNext()

@@ -31,7 +31,7 @@ public sealed class KitTreasury : Component
 
         status.DisplayMessage((code, item) switch
         {
-            (eIAPReturnCode.NO_CONNECTION, _) => "There is no store in the kit: nothing was charged.",
+            (eIAPReturnCode.NO_CONNECTION, _) => "No store in the kit: nothing charged.",
             (_, { UseInGameCurrency: true }) => $"Not enough {item.ItemCurrencyCode.ToLowerInvariant()} for {item.ItemTitle}.",
             (_, not null) => $"{item.ItemTitle} could not be bought.",
             _ => "That is not for sale.",

@@ -75,9 +75,11 @@ public sealed partial class MenuUnit : MenuUnitBase
         {
             _stats.DeductMana(priceInMana);
             _stats.UpdateUI();
-            HintLabel.Text = "Training complete.";
             IncreasePopulation();
             EraseValues();
+
+            // Said after the queue is cleared, which would otherwise put the idle hint over it at once.
+            HintLabel.Text = "Training complete.";
         }
         else if (timeRemaining > 0f)
         {

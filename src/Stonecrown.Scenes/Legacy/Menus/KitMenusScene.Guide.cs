@@ -21,7 +21,7 @@ internal sealed partial class KitMenusScene
             new Row(spacing: 4f)
             {
                 new Portrait(120f, 120f, Content.Load<Picture>("Speakers/IntroMage")),
-                new Bubble(BoxShape.TailLeft) { guide.LbExplain.Set(label => label.MinWidth = 220f) },
+                (guide.TipBox = new Bubble(BoxShape.TailLeft) { guide.LbExplain }.Set(bubble => bubble.MaxWidth = 660f).Hidden()),
             }.Anchored(Anchor.Left, y: -20f).Named("Mage"),
             Slot(1, MainButtonSize * 0.5f).Anchored(Anchor.TopRight),
             MainRow([Slot(0, MainButtonSize), Slot(2, MainButtonSize), Slot(3, MainButtonSize), Slot(4, MainButtonSize), Slot(5, MainButtonSize)]),

@@ -78,7 +78,7 @@ internal sealed partial class KitMenusScene
                 new Icon(product.GUISprite, 84f),
                 new Label(Theme.Heading with { Size = 20f }, product.ItemTitle),
                 new Label(Theme.Small, product.ItemDescription).Set(label => label.MaxWidth = 190f),
-                new TextButton(null, product.UseInGameCurrency ? Theme.Purple : Theme.Green, () => treasury.Buy(product.GameID), ButtonIcon(product))
+                new TextButton(null, product.ItemCurrencyCode == "MANA" ? Theme.Purple : Theme.Green, () => treasury.Buy(product.GameID), ButtonIcon(product))
                 {
                     Interactable = !product.Locked,
                 }.Set(button => button.Text = product.Locked ? "Locked" : product.ItemPrice).Named(product.GameID),

@@ -41,7 +41,7 @@ internal sealed partial class KitMenusScene : IContentPack
             menus.Units,
             menus.Options,
             menus.Competitions,
-            Notices.StatusLine(),
+            StatusLine(),
             SoundPlayers.Base(),
         ];
     }
@@ -51,5 +51,13 @@ internal sealed partial class KitMenusScene : IContentPack
         var manager = new IAPManager();
         manager.IAP_ItemList.AddRange(KitProducts.All);
         return manager;
+    }
+
+    /// <summary>The status line of the kit sits at the top, between the title and the purses, clear of its windows' contents.</summary>
+    private static Canvas StatusLine()
+    {
+        var messenger = new Messenger { TxtMessages = new Label(Theme.Outlined(17f)) { MaxWidth = 300f } };
+        messenger.ImgMessagesBg = new Stack(Theme.Plate) { messenger.TxtMessages }.Padded(16f, 6f).Anchored(Anchor.Top, y: -6f).Hidden();
+        return new Canvas(SortOrders.Toast) { messenger, messenger.ImgMessagesBg }.Set(canvas => canvas.IgnoresPointer = true).Named("StatusMsg");
     }
 }
