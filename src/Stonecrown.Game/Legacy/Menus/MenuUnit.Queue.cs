@@ -115,7 +115,7 @@ public sealed partial class MenuUnit
     private int? FrontType => activeQueList.Count > 0 ? activeQueList[0].Require<QIndex>().objindex : null;
 
     /// <summary>Works out what is left, in minutes, and what it costs to finish now.</summary>
-    private void UpdateTime()
+    public void UpdateTime()
     {
         timeRemaining = Enumerable.Range(0, numberOfUnits).Sum(unit => trainingIndexes[unit] * trainingTimes[unit]);
         currentTrainingTime = FrontType is { } front ? trainingTimes[front] : 0;
