@@ -72,7 +72,7 @@ public sealed class UnitProc : MenuUnitBase
         currentSlidVal = 0f;
     }
 
-    protected override void OnStart() => _stats = Peers.Stats;
+    protected override void OnStart() => _stats = Scene.Find("Stats")?.Get<Stats>();
 
     protected override void OnPhysicsStep()
     {
