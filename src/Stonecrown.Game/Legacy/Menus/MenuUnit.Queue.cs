@@ -151,7 +151,7 @@ public sealed partial class MenuUnit
     }
 
     /// <summary>One physics step of the menu: the front unit's bar fills a step at a time.</summary>
-    private void Advance(float step)
+    private void ProgressBars(float step)
     {
         if (typesCounter == 0)
         {

@@ -99,7 +99,7 @@ public sealed partial class MenuUnit : MenuUnitBase
     {
         if (_isSetUp)
         {
-            Advance(Time.Delta);
+            ProgressBars(Time.Delta);
         }
     }
 
