@@ -41,6 +41,9 @@ public sealed class OptionsJourney() : Journey("options", "Sound switches, the p
         game.Click("DEBUG_SHADOWS_4");
         game.ClickAt(game.Find("Resolution").ScreenRect.Centre);
         game.Shot("debug");
+        game.Click("DEBUG_PAGE_KIT");
+        game.Shot("debug-kit");
+        game.Click("DEBUG_PAGE_SETTINGS");
         game.Click("DebugPanel/Close");
         game.Shot("debugged");
         Assert.Equal((true, 0), (game.Shows("FrameRate"), Quality.Current.ShadowResolution));
