@@ -43,10 +43,5 @@ internal sealed class WindowViewer(string journey, Vector2 size, bool isWatched,
 
     public void Dispose() => _window.Dispose();
 
-    /// <summary>The window takes the player's world, and the journey goes on in the world in front, which may be one apart.</summary>
-    private void TurnTo(World world)
-    {
-        _window.Show(_shown = world);
-        world.Front.MakeCurrent();
-    }
+    private void TurnTo(World world) => _window.Show(_shown = world);
 }
