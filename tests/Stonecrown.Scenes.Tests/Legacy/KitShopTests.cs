@@ -87,6 +87,26 @@ public sealed class KitShopTests
     }
 
     [Fact]
+    public void SimulatedPurchasesAndRestoresAnswerWithTheCodeTheyAreSetTo()
+    {
+        using var kit = new KitWorld();
+        List<string> answers = [];
+        IAPManager.DelegatePurchaseCompleted += (isSuccess, item, code) => answers.Add($"{isSuccess} {item?.GameID} {code}");
+        IAPManager.DelegateRestoreCompleted += (isSuccess, code) => answers.Add($"{isSuccess} {code}");
+        var manager = IAPManager.Instance;
+        manager.Run(manager.EditorFakePurchase("GOLD_VAULT"));
+        manager.EditorSimulate_RestorePurchaseReturnCode = eIAPReturnCode.CANCELLED;
+        manager.Run(manager.EditorFakeRestoreTransactions());
+        kit.Run(1f);
+        Assert.Empty(answers);
+        kit.Run(1f);
+        manager.EditorSimulate_PurchaseReturnCode = eIAPReturnCode.NO_CONNECTION;
+        manager.Run(manager.EditorFakePurchase("GOLD_VAULT"));
+        kit.Run(2f);
+        Assert.Equal(["True GOLD_VAULT OK", "False CANCELLED", "False  NO_CONNECTION"], answers);
+    }
+
+    [Fact]
     public void ProductsAreFoundByTheirKeysAndQuantities()
     {
         using var kit = new KitWorld();
