@@ -68,8 +68,8 @@ internal sealed partial class KitMenusScene
     public static Panel OptionsWindow()
     {
         var panel = Window("Options", 560f);
-        panel.Add(new ListRow { new Label(Theme.Heading, "Sound").Growing(), new Switch(on => SoundFX.Current?.ChangeSound(on)) { IsOn = true }.Named("Sound") });
-        panel.Add(new ListRow { new Label(Theme.Heading, "Music").Growing(), new Switch(on => SoundFX.Current?.ChangeMusic(on)) { IsOn = true }.Named("Music") });
+        panel.Add(new ListRow { new Label(Theme.Heading, "Sound") { Align = Align.Start }.Growing(), new Switch(on => SoundFX.Current?.ChangeSound(on)) { IsOn = true }.Named("Sound") });
+        panel.Add(new ListRow { new Label(Theme.Heading, "Music") { Align = Align.Start }.Growing(), new Switch(on => SoundFX.Current?.ChangeMusic(on)) { IsOn = true }.Named("Music") });
         return panel.Named("KitOptions");
     }
 
