@@ -39,8 +39,11 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         Assert.False(WorldsApart.IsInOne);
         Assert.Equal(profile, Fingerprint(game));
         Assert.Equal(kingdom, Kingdom());
+
+        // A restart saves the kingdom again, with its new time, so from here on only its files and what it holds are the same.
         game.Restart();
         Assert.Equal(kingdom, Kingdom());
+        Assert.Equal(profile.Keys.Order(), Fingerprint(game).Keys.Order());
     }
 
     private static void OpenTheKit(Playthrough game)
