@@ -24,6 +24,8 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         game.Shot("kit");
         game.WaitUntil(() => game.Shows("GhostHelper") && game.Sees("we will try to walk you trough"), seconds: 30f);
         game.Shot("guide");
+        game.WaitUntil(() => game.Sees("Purchase resources"), seconds: 40f);
+        game.Shot("guide-purchase", settle: 2f);
 
         QueueThreeTypes(game);
         TrainAWhile(game);

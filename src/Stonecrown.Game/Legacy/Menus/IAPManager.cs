@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonecrown.Game.Kit;
 
 /// <summary>
@@ -54,7 +56,7 @@ public sealed class IAPManager : Component, IPersistentSingleton
 
         if (GetIAPItem(GameID) is not { } item)
         {
-            Log.Warning($"Can't find item {GameID} to purchase");
+            Log.Warning(Says("Can't find item {0} to purchase", GameID));
             PurchaseListeners.Value?.Invoke(false, null, eIAPReturnCode.FAILED);
         }
         else if (item.UseInGameCurrency)
@@ -94,7 +96,7 @@ public sealed class IAPManager : Component, IPersistentSingleton
     {
         if (GetIAPItemFromProductID(ProductId) is null)
         {
-            Log.Warning($"Attempting to apply purchase for {ProductId} but can't find it in the IAP list.");
+            Log.Warning(Says("Attempting to apply purchase for {0} but can't find it in the IAP list.", ProductId));
         }
     }
 
@@ -102,7 +104,7 @@ public sealed class IAPManager : Component, IPersistentSingleton
     {
         if (GetIAPItemFromProductID(ProductId) is null)
         {
-            Log.Warning($"Attempting to revert purchase for {ProductId} but can't find it in the IAP list.");
+            Log.Warning(Says("Attempting to revert purchase for {0} but can't find it in the IAP list.", ProductId));
         }
     }
 
@@ -111,7 +113,7 @@ public sealed class IAPManager : Component, IPersistentSingleton
     public static int GetValueFromString(string InString)
     {
         var digits = new string([.. InString.SkipWhile(letter => !char.IsAsciiDigit(letter)).TakeWhile(char.IsAsciiDigit)]);
-        return digits.Length > 0 && int.Parse(digits, System.Globalization.CultureInfo.InvariantCulture) is var value and not 0 ? value : -1;
+        return digits.Length > 0 && int.Parse(digits, CultureInfo.InvariantCulture) is var value and not 0 ? value : -1;
     }
 
     /// <summary>Charges the product's price in the kingdom's currency, and answers whether it could be paid.</summary>
@@ -160,6 +162,8 @@ public sealed class IAPManager : Component, IPersistentSingleton
     }
 
     protected override void OnStart() => bIAPRetrievingInfo = true;
+
+    private static string Says(string format, string id) => string.Format(CultureInfo.InvariantCulture, format, id);
 
     private string StoreId(IAPItem item) => Platform == eIAPPlatform.IOS ? item.ID_IOS : item.ID_Android_Google;
 

@@ -11,7 +11,8 @@ internal sealed partial class KitMenusScene
     private static Canvas Guide(KitScreen screen)
     {
         var guide = new GhostHelper { LbExplain = new Label(Theme.Body) { Align = Align.Start, ReadsTags = false } };
-        var marks = Enumerable.Range(0, GhostHelper.Items).Select(_ => Mark()).ToList();
+        // The purchase corner is at the top of the screen, so its arrow points up at it from below.
+        var marks = Enumerable.Range(0, GhostHelper.Items).Select(item => Mark(pointsUp: item == 1)).ToList();
         guide.ArrowsMain.AddRange(marks.Select(mark => mark.Arrow));
         guide.ButtonsMain.AddRange(marks.Select(mark => mark.Ring));
         Widget Slot(int item, float size) => new Stack { marks[item].Ring, marks[item].Arrow }.Sized(size, size);
@@ -28,10 +29,11 @@ internal sealed partial class KitMenusScene
         }.Padded(EdgeGap).Set(canvas => canvas.IgnoresPointer = true).Named("GhostHelper").Hidden();
     }
 
-    private static (Widget Arrow, Widget Ring) Mark()
+    private static (Widget Arrow, Widget Ring) Mark(bool pointsUp)
     {
-        var arrow = new Icon("ArrowDown", 60f).With(new Animator(Bobbing));
+        var arrow = new Icon(pointsUp ? "ArrowUp" : "ArrowDown", 60f).With(new Animator(Bobbing));
         var ring = new Stack(Theme.Highlight) { IgnoresPointer = true }.Set(box => box.Margin = new Insets(-10f, -10f, -10f, -10f)).Anchored(Anchor.Fill);
-        return (new Stack { arrow }.Floating(Anchor.Top, y: 64f).Hidden(), ring.Hidden());
+        var holder = new Stack { arrow };
+        return ((pointsUp ? holder.Floating(Anchor.Bottom, y: -64f) : holder.Floating(Anchor.Top, y: 64f)).Hidden(), ring.Hidden());
     }
 }
