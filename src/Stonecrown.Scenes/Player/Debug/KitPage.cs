@@ -9,5 +9,6 @@ internal static class KitPage
     [
         new("DEBUG_KIT_OLD_SAVE", "Scroll", OldSaveBoard.SceneName),
         new("DEBUG_KIT_MOVEMENT", "Move", "KitMovement"),
+        new("DEBUG_KIT_ARENA", "Battle", NetLauncher.SceneName),
     ];
 }
