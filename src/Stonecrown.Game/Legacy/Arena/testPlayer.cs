@@ -30,7 +30,15 @@ public sealed class testPlayer : Component, IObserved
     [RemoteCall(Callers.Anyone)]
     public void clientCommand(string name) => Tell("clientCommand from " + name);
 
-    protected override void OnCreate() => photonView = Node.Require<NetworkLink>();
+    protected override void OnCreate()
+    {
+        photonView = Node.Require<NetworkLink>();
+        if (!WorldsApart.IsInOne)
+        {
+            Log.Warning("testPlayer: the kit's arena runs only in a world apart.");
+            Enabled = false;
+        }
+    }
 
     protected override void OnFrame()
     {

@@ -187,6 +187,13 @@ public sealed partial class PlayerMovement : ORVBehaviour
 
     protected override void OnCreate()
     {
+        if (!WorldsApart.IsInOne)
+        {
+            Log.Warning("PlayerMovement: the kit's template runs only in a world apart.");
+            Enabled = false;
+            return;
+        }
+
         _parentTransform = Node.Parent;
         _camera = Scene.FindTagged(SceneTags.MainCamera)?.Get<Camera>();
         if (_camera is null)
