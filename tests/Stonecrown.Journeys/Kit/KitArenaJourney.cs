@@ -33,14 +33,16 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
         In(game, () => game.Press(Key.K));
         Both(game, rival, () => On(game, () => Guest().health == 50), "the guest's health restored by its own state");
 
+        // Each client's two copies answer a key alike, so every command goes out twice.
+        var (master, guest) = (Nickname(game), Nickname(rival));
         In(game, () => game.Press(Key.G));
-        Both(game, rival, () => game.Log.Lines.Any(line => line.StartsWith("serverCommand from Tester", StringComparison.Ordinal)), "the master to hear its command");
+        Both(game, rival, () => Heard(game, "serverCommand", master) == 2, "the master to hear its own command");
         In(rival, () => rival.Press(Key.G));
-        Both(game, rival, () => game.Log.Lines.Count(line => line.StartsWith("serverCommand from Tester", StringComparison.Ordinal)) == 2, "the guest's command to reach the master");
-        Assert.DoesNotContain(rival.Log.Lines, line => line.StartsWith("serverCommand", StringComparison.Ordinal));
+        Both(game, rival, () => Heard(game, "serverCommand", guest) == 2, "the guest's command to reach the master");
+        Assert.Equal(0, Heard(rival, "serverCommand", guest) + Heard(rival, "serverCommand", master));
 
         In(rival, () => rival.Press(Key.H));
-        Both(game, rival, () => Heard(game, "clientCommand") && Heard(rival, "clientCommand"), "the guest's broadcast everywhere");
+        Both(game, rival, () => Heard(game, "clientCommand", guest) == 2 && Heard(rival, "clientCommand", guest) == 2, "the guest's broadcast everywhere");
         In(rival, () => rival.Shot("arena-guest", settle: 0f));
 
         In(rival, () => rival.Click("Leave room"));
@@ -60,7 +62,13 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
 
     private static bool Seen(Playthrough game, string text) => game.Texts().Contains(text);
 
-    private static bool Heard(Playthrough game, string command) => game.Log.Lines.Any(line => line.StartsWith(command + " from Tester", StringComparison.Ordinal));
+    private static int Heard(Playthrough game, string command, string from) => game.Log.Lines.Count(line => line.Contains($"{command} from {from}", StringComparison.Ordinal));
+
+    private static string Nickname(Playthrough player)
+    {
+        player.World.Front.MakeCurrent();
+        return Network.LocalPlayer!.Nickname;
+    }
 
     private static void TapTwice(Playthrough game, Key key)
     {
