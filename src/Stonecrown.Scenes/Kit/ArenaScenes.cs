@@ -53,7 +53,14 @@ internal sealed class ArenaScenes : IContentPack
     {
         var player = new testPlayer();
         var readout = new WorldCanvas { (player.Readout = new Label(Theme.Caption) { ReadsTags = false }).Boxed(Theme.Plate).Padded(10f, 6f) }.At(0f, 3f, 0f);
-        return new Node("testPlayer") { new NetworkLink { IsPlayerObject = true }, player, KitCapsule.Figure(), readout };
+        return new Node("testPlayer")
+        {
+            new NetworkLink { IsPlayerObject = true },
+            player,
+            (player.OwnFigure = KitCapsule.Figure()),
+            (player.OtherFigure = KitCapsule.Figure(isRival: true).Hidden()),
+            readout,
+        };
     }
 
     /// <summary>The yard and a camera over it, from the south.</summary>

@@ -12,6 +12,12 @@ public sealed class testPlayer : Component, IObserved
 
     public int damage { get; set; } = 60;
 
+    /// <summary>The figure of a player's own test player, in their colour.</summary>
+    public Node OwnFigure { get; set; } = null!;
+
+    /// <summary>The figure of the other player's, in the enemy's colour.</summary>
+    public Node OtherFigure { get; set; } = null!;
+
     /// <summary>Where the copy shows what it holds, over its head.</summary>
     public Label Readout { get; set; } = null!;
 
@@ -33,6 +39,9 @@ public sealed class testPlayer : Component, IObserved
     protected override void OnCreate()
     {
         photonView = Node.Require<NetworkLink>();
+
+        // A copy is bound to its spawner before it enters the scene, so it knows here whose it is.
+        (OwnFigure.Active, OtherFigure.Active) = (photonView.IsMine, !photonView.IsMine);
         if (!WorldsApart.IsInOne)
         {
             Log.Warning("testPlayer: the kit's arena runs only in a world apart.");
