@@ -23,7 +23,7 @@ public sealed class BattleUnitCreator : Component, ISingleton
     private static PlayerController? Player => PVPGameManager.Instance.GetLocalNetworkPlayer(true);
 
     private static bool SpawnsWait =>
-        PVPGameManager.Instance is { m_GameState: PVPGameManager.ePVPGameState.UnitPlacement, m_GameMode: not PVPGameManager.ePVPGameMode.FTUE };
+        PVPGameManager.Instance is { m_GameState: PVPGameManager.ePVPGameState.UnitPlacement, SpawnsOnStillField: false };
 
     public void OnBuild(eBattleUnit type, int upgradeLevel)
     {
