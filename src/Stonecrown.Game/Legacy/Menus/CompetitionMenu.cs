@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Stonecrown.Game.Kit;
 
 /// <summary>The kit's competitions: four descriptions, and nothing to enter yet.</summary>
@@ -5,11 +7,11 @@ public sealed class CompetitionMenu : Component
 {
     public const int competitionsNo = 4;
 
-    private static readonly HashSet<string> CompetitionKeys =
-    [
+    private static readonly FrozenSet<string> CompetitionKeys = new[]
+    {
         "Name", "Description", "Time", "ObjPrereq", "GoldSpent", "ManaSpent", "CrystalSpent", "ObjSpent", "ObjAmount",
         "Obj2Spent", "Obj2Amount", "Obj3Spent", "Obj3Amount", "XPAward", "GoldAward", "ManaAward", "SuccessChance",
-    ];
+    }.ToFrozenSet();
 
     /// <summary>The packaged competition list.</summary>
     public string CompetitionsXML { get; set; } = "Competitions";
