@@ -16,6 +16,14 @@ public static class OlderRuns
             for (var waited = 0f; game.World.Apart is not null; waited += World.FrameSeconds)
             {
                 Assert.True(waited < Patience, $"The run {name} did not end. {State()} {string.Join("\n", game.Log.Lines.Where(line => line.Contains("record") || line.Contains("PVPDataTransfer") || line.Contains("Missing")).Take(20))} On screen: {string.Join(" | ", game.Texts())}");
+                if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } director
+                    && director.m_OnBoardingGUI_GenericSpeech.ActiveInScene && director.m_OnBoardingTimer == 3f)
+                {
+                    game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
+                    game.Click("SpeechBubble");
+                    continue;
+                }
+
                 if (Scene.Current.Name == BattleSetup.BattleScene && PVPGameManager.Current is not null && PVEOnBoardingManager.Current is not null)
                 {
                     if (game.TakeOlderTurn(name, ref shots, ref sinceCard))

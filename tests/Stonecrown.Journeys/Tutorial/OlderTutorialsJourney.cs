@@ -12,7 +12,11 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
     private static readonly string[] Runs =
     [
         "DEBUG_OLD_BATTLE_MAIN", "DEBUG_OLD_BATTLE_LEGACY", "DEBUG_OLD_BATTLE_1", "DEBUG_OLD_BATTLE_2", "DEBUG_OLD_BATTLE_3", "DEBUG_OLD_BATTLE_4", "DEBUG_OLD_BATTLE_5", "DEBUG_OLD_BATTLE_6",
+        "DEBUG_OLD_SCENE_MAIN16", "DEBUG_OLD_SCENE_EXTRA08", "DEBUG_OLD_SCENE_BATTLE01", "DEBUG_OLD_SCENE_MAIN03",
     ];
+
+    /// <summary>The set-up routines only lay the HUD out, which is looked at and left.</summary>
+    private static readonly string[] SetUps = ["DEBUG_OLD_SETUP_OLD", "DEBUG_OLD_SETUP_NEW"];
 
     public override void Play(Playthrough game)
     {
@@ -24,6 +28,16 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
         {
             Open(game, run);
             game.PlayOlderRun(run);
+            Assert.Null(game.World.Apart);
+            Assert.Equal(profile, Profile(game));
+        }
+
+        foreach (var run in SetUps)
+        {
+            Open(game, run);
+            game.Shot(run, settle: 1f);
+            game.Click("AbortRun");
+            game.Step(3);
             Assert.Null(game.World.Apart);
             Assert.Equal(profile, Profile(game));
         }
@@ -71,7 +85,9 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
 
         game.Shot("page", settle: 0.5f);
         game.Click(run);
-        game.WaitUntil(() => game.World.Apart is not null && Scene.Current.Name == BattleSetup.BattleScene, seconds: 30f, what: $"the run {run}");
+        var scene = run.StartsWith("DEBUG_OLD_BATTLE", StringComparison.Ordinal) ? BattleSetup.BattleScene : Playthrough.BaseScene;
+        game.WaitUntil(() => game.World.Apart is not null && Scene.Current.Name == scene, seconds: 30f, what: $"the run {run}");
+        game.Wait(1f);
     }
 
     /// <summary>Every file of the profile's folder and its hash.</summary>

@@ -3,13 +3,7 @@ namespace Stonecrown.Scenes;
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
 internal static class OlderTutorialsPage
 {
-    private const string BattleScene = "PVP_Game";
-
-    /// <summary>Soldiers, archers and the siege tower, in the places that the older lessons' hands start from.</summary>
-    private static readonly int[] LessonForce = [0, 1, 2, -1, -1, -1, -1, -1];
-
-    /// <summary>Strong enough to stand until a lesson's last lines, weak enough that its army brings it down before the clock runs out.</summary>
-    private const int LessonCpuWall = 600;
+    private const string BattleScene = "PVP_Game", KingdomScene = "Game_Demo";
 
     public static IEnumerable<DebugRun> Runs =>
     [
@@ -21,7 +15,38 @@ internal static class OlderTutorialsPage
         Battle("DEBUG_OLD_BATTLE_5", eOlderBattleScript.Scene5),
         Battle("DEBUG_OLD_BATTLE_6", eOlderBattleScript.Scene6),
         Battle("DEBUG_OLD_BATTLE_LEGACY", eOlderBattleScript.Legacy),
+        Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
+        Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
+        Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
+        Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
+        Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
+        Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
     ];
+
+    private static DebugRun Kingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None) =>
+        new(key, "Book", KingdomScene, () => PrepareKingdom(scene, setup));
+
+    /// <summary>
+    /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
+    /// nothing is loaded from a cloud or sent to one.
+    /// </summary>
+    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup)
+    {
+        const string OfflineAccount = "apart";
+        Preferences.Set(AccountKeys.Id, OfflineAccount);
+        Credentials.Set(AccountKeys.Secret, OfflineAccount);
+        // Past the first run's battles, so that the kingdom opens without the first run's story.
+        Preferences.Set("FTUE", 2);
+        Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+        foreach (var service in PersistentServices.MissingAccountServices().Append(Curtain.Service()))
+        {
+            Scene.Add(service);
+        }
+
+        BackendHelper.Current?.Init();
+
+        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup }));
+    }
 
     private static DebugRun Battle(string key, eOlderBattleScript script) => new(key, "Battle", BattleScene, () => PrepareBattle(script));
 
@@ -42,10 +67,8 @@ internal static class OlderTutorialsPage
         Scene.Add(Curtain.Service());
         var record = new PVPDataTransfer();
         record.LoadDefaults();
-        record.m_MaxBattleUnits = [.. LessonForce];
-        Array.Clear(record.m_CurBattleUnitUpgradeLevel);
-        record.selectedUnits = [0, 1, 5];
-        (record.m_curOnBoardingLevel, record.m_CPUCastleHP, record.m_CurrentDragonLevel) = (PVPDataTransfer.AfterOnBoarding, LessonCpuWall, 2);
+        OlderTutorialRun.DealLessonHand(record);
+        record.m_CurrentDragonLevel = 2;
         record.WriteData();
         record.WriteLocalPlayerPreferences();
         Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { Script = script, EndsWithBattle = true }));

@@ -1,0 +1,148 @@
+using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game;
+
+// The older numbered scenes that a developer's run can play: the first battle's launch, the dragon token's lesson, the short
+// farewell and the lesson that only locks the HUD.
+public sealed partial class OnBoardingManager
+{
+    private const string DragonTokenLesson = "ONBOARDING_MAINSCENE03_STATE";
+
+    public enum eOnBoardingBattleScene01
+    {
+        Idle, LauchSceneBattle01, LauchSceneBattle02,
+    }
+
+    public enum eOnBoardingStateScene03
+    {
+        Idle, OfficerScene03State1, OfficerScene03State2, OfficerScene03State3, OfficerScene03State4, OfficerScene03State5,
+        OfficerScene03State6, OfficerScene03State7, OfficerScene03State8, OfficerScene03State9, LaunchSceneBattle04, Default,
+    }
+
+    public enum eOnBoardingStateScene16
+    {
+        Idle, OfficerScene16State1, OfficerScene16State2, endState,
+    }
+
+    public enum eOnBoardingStateExtra08
+    {
+        Idle, OfficerScene14State1, FocusFightButtonState2, endState,
+    }
+
+    public eOnBoardingBattleScene01 m_ModeBattle01 { get; private set; }
+
+    public eOnBoardingStateScene03 m_ModeScene03 { get; private set; }
+
+    public eOnBoardingStateScene16 m_ModeScene16 { get; private set; }
+
+    public eOnBoardingStateExtra08 m_ModeExtra08 { get; private set; }
+
+    /// <summary>The first battle of the older chain: three cards bought and chosen, and off to it.</summary>
+    private void OnBoardingBattleScene01()
+    {
+        switch (m_ModeBattle01)
+        {
+            case eOnBoardingBattleScene01.Idle:
+                OnBoardingCameraEvent?.Invoke(false);
+                PVPDataTransfer.Instance.m_curOnBoardingLevel = 1;
+                PVPDataTransfer.Instance.m_MusicOn = true;
+                m_ModeBattle01 = eOnBoardingBattleScene01.LauchSceneBattle01;
+                break;
+            case eOnBoardingBattleScene01.LauchSceneBattle01:
+                var stats = Stats.Instance;
+                for (var unit = 0; unit < 3; unit++)
+                {
+                    (stats.UnitBought[unit], stats.UnitSelected[unit]) = (1, 1);
+                    stats.InUseBattleUnitCount[unit]++;
+                }
+
+                StoreProgress(eOnBoardingCurrentStateNew.MainScene01);
+                m_ModeBattle01 = eOnBoardingBattleScene01.LauchSceneBattle02;
+                LaunchOlderBattle(1);
+                break;
+        }
+    }
+
+    /// <summary>The dragon token: what the dragon's tokens are and where they show, then a battle to win them in.</summary>
+    private void OnBoardingMainScene03()
+    {
+        var step = m_ModeScene03;
+        switch (step)
+        {
+            case eOnBoardingStateScene03.Idle:
+                LockForLesson();
+                OnBoardingCameraEvent?.Invoke(false);
+                m_DragonToken.Active = true;
+                m_DragonTokenAnimator.Set("Idx", 0f);
+                EnableHighlightPanel(0, GuiManager.Instance.TopLeft, disableHand: true);
+                m_ModeScene03 = eOnBoardingStateScene03.OfficerScene03State1;
+                break;
+            case >= eOnBoardingStateScene03.OfficerScene03State1 and <= eOnBoardingStateScene03.OfficerScene03State9:
+                var line = (int)step - (int)eOnBoardingStateScene03.OfficerScene03State1 + 1;
+                if (Say(DragonTokenLesson + line, Speaker.IntroOfficer, held: line < 9))
+                {
+                    ShowTokenAfter(line);
+                    m_ModeScene03 = step + 1;
+                }
+
+                break;
+            case eOnBoardingStateScene03.LaunchSceneBattle04:
+                DisableAllHighlightPanel();
+                m_DragonToken.Active = false;
+                ReleaseLesson();
+                m_ModeScene03 = eOnBoardingStateScene03.Default;
+                LaunchOlderBattle(4);
+                break;
+        }
+    }
+
+    private void ShowTokenAfter(int line)
+    {
+        if (line <= 2)
+        {
+            m_DragonTokenAnimator.Set("Idx", line);
+        }
+
+        if (line == 2)
+        {
+            OnBoardingCameraEvent?.Invoke(true);
+        }
+    }
+
+    /// <summary>The officer's farewell, after which the kingdom is the player's.</summary>
+    private void OnBoardingMainScene16()
+    {
+        switch (m_ModeScene16)
+        {
+            case eOnBoardingStateScene16.Idle:
+                LockForLesson();
+                m_ModeScene16 = eOnBoardingStateScene16.OfficerScene16State1;
+                break;
+            case eOnBoardingStateScene16.OfficerScene16State1 when Say("ONBOARDING_MAINSCENE06_STATE27", Speaker.IntroOfficer, held: true):
+                m_ModeScene16 = eOnBoardingStateScene16.OfficerScene16State2;
+                break;
+            case eOnBoardingStateScene16.OfficerScene16State2 when Say("ONBOARDING_MAINSCENE06_STATE28", Speaker.IntroOfficer, held: false):
+                StoreProgress(eOnBoardingCurrentStateNew.OnBoardingIdle);
+                PVPDataTransfer.Instance.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
+                m_ModeScene16 = eOnBoardingStateScene16.endState;
+                FinishOlderLesson();
+                break;
+        }
+    }
+
+    /// <summary>Only its first step was ever written: it locks the HUD. It gives the HUD back at once, or nothing would.</summary>
+    private void OnBoardingExtraScene08()
+    {
+        switch (m_ModeExtra08)
+        {
+            case eOnBoardingStateExtra08.Idle:
+                LockForLesson();
+                m_ModeExtra08 = eOnBoardingStateExtra08.OfficerScene14State1;
+                break;
+            case eOnBoardingStateExtra08.OfficerScene14State1:
+                m_ModeExtra08 = eOnBoardingStateExtra08.endState;
+                FinishOlderLesson();
+                break;
+        }
+    }
+}
