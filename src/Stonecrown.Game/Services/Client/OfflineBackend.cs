@@ -14,28 +14,28 @@ internal sealed class OfflineBackend : HttpMessageHandler
     /// <summary>Nowhere at all: nothing is ever sent there.</summary>
     public static Uri Address { get; } = new("http://offline.invalid/");
 
-    private static readonly PlayerIdentity Nobody = new("", "", "");
-
-    private static readonly Dictionary<string, byte[]> Answers = new()
-    {
-        [Operations.GetMessages.Path] = Json(Array.Empty<InboxMessage>()),
-        [Operations.GetOwnScore.Path] = Json(new ScoreRecord(Nobody, 0, DateTimeOffset.UnixEpoch, 0, 0)),
-        [Operations.PostScore.Path] = Json(default(Nothing)),
-        [Operations.RunScript.Path] = Json(new ScriptReply(new JsonObject { ["statusHTTP"] = 200 })),
-        [Operations.GetTopScores.Path] = Json(new ScorePage(0, [])),
-        [Operations.GetScoresAroundMe.Path] = Json(new ScorePage(0, [])),
-    };
-
-    private static readonly byte[] Refusal = Json(new BackendError(BackendErrorKind.NotAvailable, "A world apart has no backend."));
-
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var answer = Answers.GetValueOrDefault(request.RequestUri?.AbsolutePath.TrimStart('/') ?? "");
+        var answer = Answer(request.RequestUri?.AbsolutePath.TrimStart('/') ?? "");
         return Task.FromResult(new HttpResponseMessage(answer is null ? HttpStatusCode.Forbidden : HttpStatusCode.OK)
         {
-            Content = new ByteArrayContent(answer ?? Refusal),
+            Content = new ByteArrayContent(answer ?? Json(new BackendError(BackendErrorKind.NotAvailable, "A world apart has no backend."))),
             RequestMessage = request,
         });
+    }
+
+    private static byte[]? Answer(string path)
+    {
+        var nobody = new PlayerIdentity("", "", "");
+        return path switch
+        {
+            _ when path == Operations.GetMessages.Path => Json(Array.Empty<InboxMessage>()),
+            _ when path == Operations.GetOwnScore.Path => Json(new ScoreRecord(nobody, 0, DateTimeOffset.UnixEpoch, 0, 0)),
+            _ when path == Operations.PostScore.Path => Json(default(Nothing)),
+            _ when path == Operations.RunScript.Path => Json(new ScriptReply(new JsonObject { ["statusHTTP"] = 200 })),
+            _ when path == Operations.GetTopScores.Path || path == Operations.GetScoresAroundMe.Path => Json(new ScorePage(0, [])),
+            _ => null,
+        };
     }
 
     private static byte[] Json<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, WireJson.Options);

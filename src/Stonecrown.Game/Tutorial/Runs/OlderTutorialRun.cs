@@ -58,6 +58,7 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
         {
             // The older lessons would write over a real player's progress.
             Log.Warning("An older tutorial runs only in a world apart from the kingdom.");
+            Enabled = false;
             Node.Destroy();
             return;
         }
