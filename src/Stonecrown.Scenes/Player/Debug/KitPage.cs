@@ -1,3 +1,5 @@
+using Stonecrown.Game.Kit;
+
 namespace Stonecrown.Scenes;
 
 /// <summary>The starter kit's screens, each in a world apart from the kingdom.</summary>
@@ -6,5 +8,7 @@ internal static class KitPage
     public static IEnumerable<DebugRun> Runs =>
     [
         new("DEBUG_KIT_MENUS", "Shop", KitMenusScene.Name),
+        new("DEBUG_KIT_OLD_SAVE", "Scroll", OldSaveBoard.SceneName),
+        new("DEBUG_KIT_MOVEMENT", "Move", "KitMovement"),
     ];
 }
