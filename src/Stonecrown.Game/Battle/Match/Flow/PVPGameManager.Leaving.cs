@@ -6,7 +6,7 @@ public sealed partial class PVPGameManager
     private const float LeavingSeconds = 4f;
     private const int DailyBattleTab = 2;
 
-    private float _gameCompleteTimer;
+    private float m_GameCompleteTimer;
 
     private bool IsLeaving => m_GameState is ePVPGameState.Complete or ePVPGameState.CompleteViewReplay;
 
@@ -39,14 +39,14 @@ public sealed partial class PVPGameManager
         }
         else if (m_GameState == ePVPGameState.WaitForUser)
         {
-            (_gameCompleteTimer, m_GameState) = (LeavingSeconds, ePVPGameState.Replay);
+            (m_GameCompleteTimer, m_GameState) = (LeavingSeconds, ePVPGameState.Replay);
         }
     }
 
     /// <summary>Counts down after an end button. A master lingers a second longer, so that its guest is the first to hang up.</summary>
     public void UpdateLeaving(float seconds)
     {
-        if (!IsLeaving || (_gameCompleteTimer -= seconds) >= (m_WasMasterClientAtGameStart ? 1f : 2f))
+        if (!IsLeaving || (m_GameCompleteTimer -= seconds) >= (m_WasMasterClientAtGameStart ? 1f : 2f))
         {
             return;
         }
@@ -74,7 +74,7 @@ public sealed partial class PVPGameManager
                 break;
             case ePVPGameState.Replay:
                 UpdateUnitsLogic(true);
-                _gameCompleteTimer -= seconds;
+                m_GameCompleteTimer -= seconds;
                 break;
             case ePVPGameState.Exiting:
                 ExitScene();
@@ -110,7 +110,7 @@ public sealed partial class PVPGameManager
         m_GUIGameOverPanelWin.Active = false;
         m_GUIBattleFinishedReplayPanel.Active = false;
         m_GUIBattleReplayOptions.Active = false;
-        (_gameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
+        (m_GameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
         GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
         Log.Info($"{button}: {m_GameState}");
     }
