@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Stonecrown.Game.Kit;
 
 /// <summary>
@@ -8,8 +10,10 @@ public sealed partial class MenuUnit : MenuUnitBase
 {
     private const string IdleHint = "Tap on a unit to summon them and read the description.";
 
-    private static readonly HashSet<string> UnitKeys =
-        ["ID", "Name", "Description", "Type", "PopUnitWeight", "Time", "XpAward", "GoldBased", "ResCost", "StoreCategory", "ObjPrereq"];
+    private static readonly FrozenSet<string> UnitKeys = new[]
+    {
+        "ID", "Name", "Description", "Type", "PopUnitWeight", "Time", "XpAward", "GoldBased", "ResCost", "StoreCategory", "ObjPrereq",
+    }.ToFrozenSet();
 
     private Stats _stats = null!;
     private Messenger _statusMsg = null!;

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Stonecrown.Game.Kit;
@@ -10,7 +11,7 @@ public sealed class PurchaseMenu : Component
 {
     public const int itemsNo = 4;
 
-    private static readonly HashSet<string> PriceKeys = ["Name", "Price", "PerQuantity"];
+    private static readonly FrozenSet<string> PriceKeys = new[] { "Name", "Price", "PerQuantity" }.ToFrozenSet();
 
     private Stats _stats = null!;
 
