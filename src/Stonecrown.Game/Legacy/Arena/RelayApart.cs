@@ -21,13 +21,14 @@ public static class RelayApart
             return false;
         }
 
-        if (world.FindService<BackendClient>() is { Login: not null })
+        if (world.FindService<RelayTransport>() is not null && world.FindService<BackendClient>() is { Login: not null })
         {
             onReady();
             return true;
         }
 
-        if (world.FindService<BackendClient>() is null)
+        // A world apart starts with an offline backend that refuses everything; the arena's account needs the real server.
+        if (world.FindService<RelayTransport>() is null)
         {
             var server = WebRequests.Current.AddressOf("");
             var backend = new BackendClient(world, server);
