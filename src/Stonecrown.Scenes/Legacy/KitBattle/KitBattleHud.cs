@@ -111,21 +111,15 @@ internal sealed class KitBattleHud
         MenuPanels[2].Get<GhostHelperBattle>()?.OnOptions();
     }
 
-    private UnitsPanelBattle NewUnitsPanel() => new()
+    private UnitsPanelBattle NewUnitsPanel() => KitUnitRows.Equip(new UnitsPanelBattle
     {
-        LeftLabels = KitUnitRows.Counts(),
-        RightLabels = KitUnitRows.Counts(),
-        existingUnitsPics = KitUnitRows.Names(),
-        minusBt = KitUnitRows.Buttons(),
-        allBt = KitUnitRows.Buttons(),
-        noneBt = KitUnitRows.Buttons(),
         UnitPrefabs = KitBattleTemplates.UnitPrefabs,
         UnitGroupBt = SquadButtons,
         spawnPointStar0 = KitBattleTemplates.SpawnStars[0],
         spawnPointStarI = KitBattleTemplates.SpawnStars[1],
         spawnPointStarII = KitBattleTemplates.SpawnStars[2],
         spawnPointStarIII = KitBattleTemplates.SpawnStars[3],
-    };
+    });
 
     private Widget UnitsPanelView()
     {
