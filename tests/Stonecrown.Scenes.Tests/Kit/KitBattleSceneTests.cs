@@ -47,6 +47,32 @@ public sealed class KitBattleSceneTests : IDisposable
     }
 
     [Fact]
+    public void ASquadLandsUnitByUnitOnItsSpawnPointsInTurnEachFasterThanTheLast()
+    {
+        var panel = Scene.Find<UnitsPanelBattle>()!;
+        var grid = GridManager.instance!;
+        panel.Commit(0);
+        panel.Commit(0);
+        panel.Commit(0);
+        panel.Cancel(5);
+        _game.Wait(0.5f);
+        _game.Click(grid.nodes[5, 5].position);
+        var (first, second) = (grid.nodes[1, 8].position, grid.nodes[8, 1].position);
+        _game.Click(first);
+        _game.Click(second);
+        Assert.Equal([first, second], panel.spawnPointList);
+
+        panel.DeployUnits();
+        _game.WaitUntil(() => !Relay.Instance.deploying, seconds: 5f);
+
+        var squad = Dereda.Instance.SquadOf(0);
+        Assert.Equal([80.2f, 80.4f, 80.6f], squad.Select(unit => MathF.Round(unit.Require<FighterController>().speed, 2)));
+        Assert.Equal([0, 1, 2], squad.Select(unit => unit.Require<Selector>().index));
+        Assert.Equal((9, 0), (Scene.Find<StatsBattle>()!.availableUnits[0], Scene.Find<StatsBattle>()!.deployedUnits[0]));
+        Assert.Empty(panel.spawnPointList);
+    }
+
+    [Fact]
     public void ARetreatAfterTheEndEndsNothingAgain()
     {
         var dereda = Dereda.Instance;

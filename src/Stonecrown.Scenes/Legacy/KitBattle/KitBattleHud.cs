@@ -71,6 +71,9 @@ internal sealed class KitBattleHud
         [
             new Canvas(SortOrders.Hud) { mask, tally, squads, unitsButton, retreat, optionsButton, remaining, tests, LeaveButton() }.Named("KitHud"),
             new Node("DeredaMsg") { narratorLine, new Canvas(SortOrders.Hud + 1) { narrator } },
+
+            // The panel's behaviour stands outside its window, which starts hidden, so that a tap on the map's edge finds it ready.
+            new Node("UnitsPanelBattle") { UnitsPanel },
             StatusLine(),
             units, options, guide,
             end,
@@ -133,7 +136,6 @@ internal sealed class KitBattleHud
         var rows = KitUnitRows.Grid(panel, "Party", "Next squad");
         return Titled(new Panel(null, () => MenuPanels[0].Active = false, width: 980f)
         {
-            panel,
             new Label(Theme.Heading, "Assign units to the next squad, then tap the edge of the map where it lands."),
             rows,
             new Row(spacing: 16f) { deploy, close },
