@@ -72,6 +72,28 @@ public sealed class KitBattleSceneTests : IDisposable
         Assert.Empty(panel.spawnPointList);
     }
 
+    [Theory]
+    [InlineData(10, 0.75f + 10f / 60f, 0f)]
+    [InlineData(20, 1f, 1.1f)]
+    public void ASiteOnTheMapHasGoneOnBuildingSinceTheMapWasSaved(int minutesAgo, float fill, float progCounter)
+    {
+        var saved = Clock.Now - TimeSpan.FromMinutes(minutesAgo) - TimeSpan.FromSeconds(30);
+        Dereda.Instance.Buildings.ForEach(building => building.Destroy());
+        _game.Step();
+        Scene.Find("SaveLoadBattle")!.Require<SaveLoadBattle>().SaveBattleMap(
+            "###StartofFile###\nSITE000001\n###Buildings###\nGoldMine,0,-600,0,1\n###Grass###\n3,0,-600,0,2\n4,1,600,0,2\n" +
+            "###Construction###\nGoldStorage,1,60,15,0,600,0,1\n###BuildingIndex###\n2\n###Stats###\nx\n" +
+            saved.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) + "\n###EndofFile###\n");
+        _game.Step();
+
+        var site = Assert.Single(Scene.All<ConstructionSelector>());
+        Assert.Equal(fill, site.ImgProgressBar.Fraction, tolerance: 0.001f);
+        Assert.Equal((progCounter, false), (site.ProgCounter, site.Enabled));
+        var inside = Dereda.Instance.Buildings[1];
+        Assert.Equal((site.Node, false, 1), (inside.Parent, inside.Active, inside.Require<BuildingSelector>().BuildingIndex));
+        Assert.Same(site.Node, Scene.AllTagged("Grass").Single(patch => patch.Require<GrassSelector>().grassIndex == 1).Parent);
+    }
+
     [Fact]
     public void ARetreatAfterTheEndEndsNothingAgain()
     {
