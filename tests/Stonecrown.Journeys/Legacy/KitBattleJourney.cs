@@ -35,7 +35,7 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         game.Shot("mission-complete");
         ComeHome(game, goldAtHome - UnitsPanel.LaunchPrice + gold);
 
-        Launch(game, "KITMAP0003");
+        Launch(game, "KITMAP0002");
         RefuseBadMaps(game);
         Deploy(game, 0, Machines);
         game.Wait(4f);

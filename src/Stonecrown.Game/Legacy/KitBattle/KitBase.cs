@@ -42,9 +42,14 @@ public sealed class KitBase : Component
         var kept = Kept.Value ??= new Holdings(StartingGold, StartingMana, [.. StartingArmy], new int[Stats.SquadUnitTypes],
             Enumerable.Range(0, Stats.SquadUnitTypes).Sum(i => StartingArmy[i] * PopulationWeights[i]));
         player.SetResources((int)player.Stone, kept.Gold, kept.Mana);
-        kept.Army.CopyTo(player.ExistingUnits, 0);
-        kept.Party.CopyTo(player.BattleUnits, 0);
         player.CurrentPopulationNo = kept.Population;
+
+        // The army that went to a battle comes back with its record a moment later; until then the base holds what stayed.
+        if (Scene.Find("TransData")?.Get<TransData>() is not { BattleOver: true })
+        {
+            kept.Army.CopyTo(player.ExistingUnits, 0);
+            kept.Party.CopyTo(player.BattleUnits, 0);
+        }
     }
 
     protected override void OnFrame()

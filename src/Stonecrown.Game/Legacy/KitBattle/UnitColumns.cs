@@ -7,17 +7,17 @@ public abstract class UnitColumns : Component
 
     private static readonly Colour Shown = Colour.White, Unavailable = Colour.Black;
 
-    public Label[] LeftLabels { get; init; } = [];
+    public Label[] LeftLabels { get; set; } = [];
 
-    public Label[] RightLabels { get; init; } = [];
+    public Label[] RightLabels { get; set; } = [];
 
-    public Widget[] existingUnitsPics { get; init; } = [];
+    public Widget[] existingUnitsPics { get; set; } = [];
 
-    public Widget[] minusBt { get; init; } = [];
+    public Widget[] minusBt { get; set; } = [];
 
-    public Widget[] allBt { get; init; } = [];
+    public Widget[] allBt { get; set; } = [];
 
-    public Widget[] noneBt { get; init; } = [];
+    public Widget[] noneBt { get; set; } = [];
 
     /// <summary>The counts that the left column shows.</summary>
     protected abstract int[] Left { get; }

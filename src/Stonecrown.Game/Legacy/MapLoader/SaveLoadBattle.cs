@@ -15,6 +15,7 @@ public sealed class SaveLoadBattle : Component
     private readonly List<Engine.Node> _grass = [];
     private readonly List<Engine.Node> _cannons = [];
     private readonly List<Engine.Node> _damageBars = [];
+    private readonly List<Engine.Node> _constructions = [];
     private bool _oneLoad = true;
     private string _filePath = "";
     private DateTime _loadDateTime;
@@ -30,6 +31,9 @@ public sealed class SaveLoadBattle : Component
     public Template BuildingCannon { get; init; } = null!;
 
     public Template DamageBar { get; init; } = null!;
+
+    /// <summary>The site that a building under construction stands in. It stands still on a battle map.</summary>
+    public Template? ConstructionPrefab { get; init; }
 
     /// <summary>How the kingdom's buildings are stood up and sized to the battle map's cells.</summary>
     public Quaternion BuildingTurn { get; init; } = Quaternion.Identity;
@@ -158,14 +162,11 @@ public sealed class SaveLoadBattle : Component
         _grass.Clear();
         _cannons.Clear();
         _damageBars.Clear();
+        _constructions.Clear();
         _battleidCode = map.IdCode;
         foreach (var building in map.Buildings)
         {
-            if (BuildingManager.GetPrefab(building.Type)?.Spawn(building.Position, Quaternion.Identity) is { } placed)
-            {
-                (placed.LocalRotation, placed.LocalScale) = (BuildingTurn, new Vector3(BuildingScale));
-            }
-
+            Place(BuildingManager.GetPrefab(building.Type)?.Spawn(building.Position, Quaternion.Identity));
             _existingBuildings[(int)building.Type]++;
             ProcessBuilding(building.Type, building.Index);
         }
@@ -184,9 +185,12 @@ public sealed class SaveLoadBattle : Component
             ProcessMarked("DamageBar", patch.Index, _damageBars);
         }
 
-        if (map.Constructions.Count > 0)
+        foreach (var site in map.Constructions)
         {
-            Log.Warning($"SaveLoadBattle: the battle map leaves out its {map.Constructions.Count} construction sites.");
+            Place(ConstructionPrefab?.Spawn(site.Position, Quaternion.Identity));
+            Place(BuildingManager.GetPrefab(site.Type)?.Spawn(site.Position, Quaternion.Identity));
+            _existingBuildings[(int)site.Type]++;
+            ProcessConstruction(site);
         }
 
         ParentBuildings();
@@ -196,8 +200,62 @@ public sealed class SaveLoadBattle : Component
         }
 
         _saveDateTime = map.SavedAt;
-        _timeDifference = _loadDateTime - _saveDateTime;
+        CalculateElapsedTime();
         HandOver();
+    }
+
+    private void Place(Engine.Node? placed)
+    {
+        if (placed is not null)
+        {
+            (placed.LocalRotation, placed.LocalScale) = (BuildingTurn, new Vector3(BuildingScale));
+        }
+    }
+
+    /// <summary>The site takes its numbers and shows how far it had come; its building, still under construction, waits inside it.</summary>
+    private void ProcessConstruction(KitMap.Construction line)
+    {
+        var site = Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>()).FirstOrDefault(selector => selector is { IsSelected: true });
+        if (site is not null)
+        {
+            // A site on a battle map stands as the map had it: it neither builds on nor asks the kingdom for anything.
+            site.Enabled = false;
+            (site.BuildingType, site.BuildingTime, site.ConstructionIndex, site.RemainingTime, site.StorageIncrease) =
+                (line.Type, line.BuildingTime, line.Index, line.RemainingTime, line.StorageIncrease);
+            site.ImgProgressBar.Fraction = 1f - (float)line.RemainingTime / line.BuildingTime;
+            (site.IsSelected, site.BattleMap) = (false, true);
+            if (site.CanvasProgressBar is { } bar)
+            {
+                (bar.Active, bar.Opacity) = (true, 1f);
+            }
+
+            _constructions.Add(site.Node);
+        }
+
+        var fresh = Scene.AllTagged(SceneTags.GetBuidingTag(line.Type)).Select(node => node.Get<BuildingSelector>()).FirstOrDefault(selector => selector is { IsSelected: true });
+        if (fresh is not null)
+        {
+            (fresh.IsSelected, fresh.BuildingIndex) = (false, line.Index);
+            _buildings.Add(fresh.Node);
+        }
+    }
+
+    /// <summary>Every site on the map has gone on building for the whole minutes since the map was saved.</summary>
+    private void CalculateElapsedTime()
+    {
+        _timeDifference = _loadDateTime - _saveDateTime;
+        var minutes = _timeDifference.Days * 1440 + _timeDifference.Hours * 60 + _timeDifference.Minutes;
+        foreach (var site in Scene.AllTagged("Construction").Select(node => node.Get<ConstructionSelector>()).OfType<ConstructionSelector>())
+        {
+            if (minutes < site.RemainingTime)
+            {
+                site.ImgProgressBar.Fraction += (float)minutes / site.BuildingTime;
+            }
+            else
+            {
+                (site.ImgProgressBar.Fraction, site.ProgCounter) = (1f, 1.1f);
+            }
+        }
     }
 
     private void ProcessBuilding(eBuilding type, int index)
@@ -237,17 +295,29 @@ public sealed class SaveLoadBattle : Component
         }
     }
 
-    /// <summary>Sorted by index, each building takes the patch, cannon and damage bar at its own position in the lists.</summary>
+    /// <summary>Sorted by index, each building takes the patch, cannon and damage bar at its own position in the lists; one under construction goes into its site.</summary>
     private void ParentBuildings()
     {
         _buildings.Sort((a, b) => a.Require<BuildingSelector>().BuildingIndex.CompareTo(b.Require<BuildingSelector>().BuildingIndex));
+        _constructions.Sort((a, b) => a.Require<ConstructionSelector>().ConstructionIndex.CompareTo(b.Require<ConstructionSelector>().ConstructionIndex));
         _grass.Sort((a, b) => a.Require<GrassSelector>().grassIndex.CompareTo(b.Require<GrassSelector>().grassIndex));
+        var site = 0;
         for (var a = 0; a < _buildings.Count; a++)
         {
             _cannons[a].SetParent(groupCannons);
             _damageBars[a].SetParent(groupDamageBars);
-            _grass[a].SetParent(_buildings[a]);
-            _buildings[a].SetParent(groupBuildings);
+            if (_buildings[a].Require<BuildingSelector>().InConstruction && site < _constructions.Count)
+            {
+                _grass[a].SetParent(_constructions[site]);
+                _buildings[a].SetParent(_constructions[site]);
+                _buildings[a].Active = false;
+                _constructions[site++].SetParent(groupBuildings);
+            }
+            else
+            {
+                _grass[a].SetParent(_buildings[a]);
+                _buildings[a].SetParent(groupBuildings);
+            }
         }
     }
 

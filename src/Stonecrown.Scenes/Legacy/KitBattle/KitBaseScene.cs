@@ -88,15 +88,7 @@ internal sealed class KitBaseScene : IContentPack
         }.Boxed(Theme.Plate).Padded(10f).Anchored(Anchor.TopLeft, 20f, -16f).Named("KitPurse"),
     };
 
-    private static UnitsPanel NewRoster() => new()
-    {
-        LeftLabels = KitUnitRows.Counts(),
-        RightLabels = KitUnitRows.Counts(),
-        existingUnitsPics = KitUnitRows.Names(),
-        minusBt = KitUnitRows.Buttons(),
-        allBt = KitUnitRows.Buttons(),
-        noneBt = KitUnitRows.Buttons(),
-    };
+    private static UnitsPanel NewRoster() => KitUnitRows.Equip(new UnitsPanel());
 
     private static Panel RosterView(UnitsPanel roster)
     {

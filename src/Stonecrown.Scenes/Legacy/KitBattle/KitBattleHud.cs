@@ -71,6 +71,9 @@ internal sealed class KitBattleHud
         [
             new Canvas(SortOrders.Hud) { mask, tally, squads, unitsButton, retreat, optionsButton, remaining, tests, LeaveButton() }.Named("KitHud"),
             new Node("DeredaMsg") { narratorLine, new Canvas(SortOrders.Hud + 1) { narrator } },
+
+            // The panel's behaviour stands outside its window, which starts hidden, so that a tap on the map's edge finds it ready.
+            new Node("UnitsPanelBattle") { UnitsPanel },
             StatusLine(),
             units, options, guide,
             end,
@@ -111,21 +114,15 @@ internal sealed class KitBattleHud
         MenuPanels[2].Get<GhostHelperBattle>()?.OnOptions();
     }
 
-    private UnitsPanelBattle NewUnitsPanel() => new()
+    private UnitsPanelBattle NewUnitsPanel() => KitUnitRows.Equip(new UnitsPanelBattle
     {
-        LeftLabels = KitUnitRows.Counts(),
-        RightLabels = KitUnitRows.Counts(),
-        existingUnitsPics = KitUnitRows.Names(),
-        minusBt = KitUnitRows.Buttons(),
-        allBt = KitUnitRows.Buttons(),
-        noneBt = KitUnitRows.Buttons(),
         UnitPrefabs = KitBattleTemplates.UnitPrefabs,
         UnitGroupBt = SquadButtons,
         spawnPointStar0 = KitBattleTemplates.SpawnStars[0],
         spawnPointStarI = KitBattleTemplates.SpawnStars[1],
         spawnPointStarII = KitBattleTemplates.SpawnStars[2],
         spawnPointStarIII = KitBattleTemplates.SpawnStars[3],
-    };
+    });
 
     private Widget UnitsPanelView()
     {
@@ -139,7 +136,6 @@ internal sealed class KitBattleHud
         var rows = KitUnitRows.Grid(panel, "Party", "Next squad");
         return Titled(new Panel(null, () => MenuPanels[0].Active = false, width: 980f)
         {
-            panel,
             new Label(Theme.Heading, "Assign units to the next squad, then tap the edge of the map where it lands."),
             rows,
             new Row(spacing: 16f) { deploy, close },

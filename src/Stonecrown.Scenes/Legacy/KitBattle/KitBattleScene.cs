@@ -43,6 +43,7 @@ internal sealed partial class KitBattleScene : IContentPack
                 new SaveLoadBattle
                 {
                     GrassPrefabs = KitBattleTemplates.Patches, BuildingCannon = KitBattleTemplates.Cannon, DamageBar = KitBattleTemplates.DamageBar,
+                    ConstructionPrefab = Content.Load<Template>("Prefabs/Construction"),
                     BuildingTurn = KitStand.Upright, BuildingScale = KitStand.Scale * 1.3f,
                 },
             },

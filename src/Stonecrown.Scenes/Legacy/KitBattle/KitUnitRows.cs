@@ -5,11 +5,18 @@ namespace Stonecrown.Scenes.Kit;
 /// <summary>The twelve rows of the kit's unit panels: a type's name, the units on the left, the buttons that move them, the units on the right.</summary>
 internal static class KitUnitRows
 {
-    public static Label[] Counts() => [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(_ => new Label(Theme.Number, " "))];
+    /// <summary>Gives a panel its labels, names and buttons, one of each for every unit type.</summary>
+    public static T Equip<T>(T panel) where T : UnitColumns
+    {
+        (panel.LeftLabels, panel.RightLabels) = (Counts(), Counts());
+        panel.existingUnitsPics = [.. KitBattleTemplates.Units.Select(unit => (Widget)new Label(Theme.Body, unit.Name))];
+        (panel.minusBt, panel.allBt, panel.noneBt) = (Buttons(), Buttons(), Buttons());
+        return panel;
+    }
 
-    public static Widget[] Names() => [.. KitBattleTemplates.Units.Select(unit => (Widget)new Label(Theme.Body, unit.Name))];
+    private static Label[] Counts() => [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(_ => new Label(Theme.Number, " "))];
 
-    public static Widget[] Buttons() => [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(_ => (Widget)new Button())];
+    private static Widget[] Buttons() => [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(_ => (Widget)new Button())];
 
     /// <param name="left">What the left column holds, as a heading.</param>
     /// <param name="right">What the right column holds.</param>
