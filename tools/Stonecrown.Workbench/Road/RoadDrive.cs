@@ -14,6 +14,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private const string Showing = "Showing ";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan RetapPause = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PursePatience = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan FightPatience = TimeSpan.FromMinutes(6);
@@ -22,6 +23,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private int _pictures;
 
     public List<string> Faults { get; } = [];
+
+    /// <summary>Acts done after waiting in vain for their target to look as it did.</summary>
+    public List<string> Unseen { get; } = [];
 
     public void Travel(List<RoadStep> steps)
     {
@@ -74,6 +78,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         }
 
         game.WaitForLog("Saving Game", TimeSpan.FromSeconds(15), after: DateTime.Now);
+        Console.WriteLine($"{Unseen.Count} aimed acts were done without the sight they waited for: {string.Join("; ", Unseen)}");
         Console.WriteLine($"Drove {steps.Count} acts, {skipped} of them left out where a scene had moved on by itself; the purses agreed with the learnt road at {checkedPurses} of {purses} moments");
         Faults.AddRange(game.LogLines().Where(line => line.Contains("Error:", StringComparison.Ordinal)).Select(line => $"the game logged {line}"));
         Faults.AddRange(game.Printed.Select(line => $"the game printed {line}"));
@@ -141,6 +146,15 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                     File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}.png"), overwrite: true);
                 }
 
+                return true;
+            }
+
+            // The lesson's hand, a dimmer or a glow may lie over the target in one picture and not in the other: after a while
+            // the act is done all the same, and counted, since the next target shows whether the road is still followed.
+            if (waited.Elapsed > Grace && best < Look.Tolerance * 2.5)
+            {
+                Unseen.Add($"act {index} ({step.Act.Kind} in {step.Scene}, closest {best:0.0})");
+                Keep(picture, step.Target!, $"unseen-{index}");
                 return true;
             }
 
@@ -236,7 +250,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                 game.Release();
                 break;
             case HandActKind.Key:
-                game.Press(KeyName(act.Key));
+                game.Press((act.Modifiers.HasFlag(KeyModifiers.Control) ? "ctrl+" : "") + (act.Modifiers.HasFlag(KeyModifiers.Shift) ? "shift+" : "") + KeyName(act.Key));
                 break;
             case HandActKind.Text:
                 game.Type(act.Text);
