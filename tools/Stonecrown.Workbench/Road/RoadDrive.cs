@@ -13,6 +13,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 {
     private const string Showing = "Showing ";
 
+    /// <summary>The game's log line when a battle's result is decided.</summary>
+    private const string BattleOver = "ShowGUIGameOver";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan RetapPause = TimeSpan.FromSeconds(3);
@@ -48,7 +51,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             if (step.InFight)
             {
                 var end = steps.FindIndex(index, later => !later.InFight);
-                Fight(game, steps[index..end], steps[end]);
+                Fight(game, steps[index..end]);
                 index = end - 1;
                 continue;
             }
@@ -195,19 +198,33 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         }
     }
 
-    /// <summary>Drops the learnt cards again and again, as they come ready or not, until the result's home button shows.</summary>
-    private void Fight(RealGame game, List<RoadStep> cards, RoadStep home)
+    /// <summary>
+    /// Drops the learnt cards again and again, as they come ready or not, from the battle's start until the game says that
+    /// it is over, and keeps a picture of how it ended.
+    /// </summary>
+    private void Fight(RealGame game, List<RoadStep> cards)
     {
+        if (Arrive(game, cards[0]) is not true)
+        {
+            Faults.Add($"the arena battle never began: the game is in {SceneOf(game)}");
+            return;
+        }
+
+        var begun = DateTime.Now;
         var drops = cards.Where(step => step.Act.Kind == HandActKind.Grab).Select(grab => (From: Pixel(grab.Act.Point), To: Pixel(cards[cards.IndexOf(grab) + 1].Act.Point))).Distinct().ToList();
         var waited = Stopwatch.StartNew();
         for (var turn = 0; waited.Elapsed < FightPatience && !game.HasEnded; turn++)
         {
-            using (var picture = Picture(game))
+            if (game.LastLogged(BattleOver) is { } over && over >= begun)
             {
-                if (picture is not null && home.Target!.IsSeenIn(picture))
+                Thread.Sleep(4000);
+                using var picture = Picture(game);
+                if (shots is not null && picture is not null)
                 {
-                    return;
+                    File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-arena-result.png"), overwrite: true);
                 }
+
+                return;
             }
 
             if (drops.Count > 0)
@@ -225,7 +242,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Thread.Sleep(1200);
         }
 
-        Faults.Add("the arena battle never showed its way home");
+        Faults.Add("the arena battle never ended");
     }
 
     private void Do(RealGame game, HandAct act)
