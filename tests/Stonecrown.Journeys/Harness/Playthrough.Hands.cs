@@ -77,7 +77,7 @@ public sealed partial class Playthrough
 
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
-        Witness?.Saw(new(HandActKind.Key, Input.Pointer, Key: key));
+        Witness?.Saw(new(HandActKind.Key, Input.Pointer, Key: key, Modifiers: modifiers));
         Act(input => input.TapKey(key, modifiers));
     }
 

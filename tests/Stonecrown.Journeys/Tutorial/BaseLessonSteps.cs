@@ -153,8 +153,10 @@ public static class BaseLessonSteps
         game.Shot("name", settle: 1f);
         var field = SelectNameManager.Instance.m_PlayerDisplayNameField;
         game.Click(field);
-        field.Text = "";
+        game.Press(Key.A, KeyModifiers.Control);
+        game.Press(Key.Backspace);
         game.Type(name);
+        Assert.Equal(name, field.Text);
         game.Click(SelectNameManager.Instance.m_btnConfirm);
         Listen(game, until: () => !Director.IsCutscenePlaying);
         CloseTip(game);

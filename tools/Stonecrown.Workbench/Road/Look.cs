@@ -8,6 +8,11 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
     /// <summary>The mean difference of two looks' colour channels, from 0 to 255, that still counts as the same sight.</summary>
     public const double Tolerance = 16;
 
+    /// <summary>The same for <see cref="SpreadDifferenceFrom"/>: a purse read twice measured 0.37 to 0.40, one of another amount 0.45 and more.</summary>
+    public const double SpreadTolerance = 0.42;
+
+    private const double MinimumSpread = 8;
+
     /// <summary>How many pixels the real game may lay a thing out away from where the learnt road saw it.</summary>
     private const int Shift = 10;
 
@@ -86,8 +91,57 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
 
     public bool IsSeenIn(SKBitmap picture) => DifferenceFrom(picture) <= Tolerance;
 
-    /// <summary>Every pixel counts: a number that differs by one digit is another number.</summary>
-    public bool IsExactlySeenIn(SKBitmap picture) => DifferenceFrom(picture, kept: 100) <= Tolerance;
+    /// <summary>
+    /// Every pixel counts, in units of each patch's own spread of colour, so that a purse seen through a fading dimmer still
+    /// reads as itself while a number that differs by one digit is another number.
+    /// </summary>
+    public bool IsExactlySeenIn(SKBitmap picture) => SpreadDifferenceFrom(picture) <= SpreadTolerance;
+
+    /// <summary>The least mean difference, over small shifts, of the two patches' colours measured from their means in their spreads.</summary>
+    public double SpreadDifferenceFrom(SKBitmap picture)
+    {
+        var (all, width, height) = (picture.Pixels, picture.Width, picture.Height);
+        var own = Spread(Pixels);
+        var best = double.MaxValue;
+        for (var dy = -Shift; dy <= Shift; dy += 2)
+        {
+            for (var dx = -Shift; dx <= Shift; dx += 2)
+            {
+                var (left, top) = (Area.Left + dx, Area.Top + dy);
+                if (Pixels.Length == 0 || left < 0 || top < 0 || left + Area.Width > width || top + Area.Height > height)
+                {
+                    continue;
+                }
+
+                var patch = new SKColor[Pixels.Length];
+                for (var y = 0; y < Area.Height; y++)
+                {
+                    Array.Copy(all, (top + y) * width + left, patch, y * Area.Width, Area.Width);
+                }
+
+                var theirs = Spread(patch);
+                var sum = 0.0;
+                for (var i = 0; i < Pixels.Length; i++)
+                {
+                    var (a, b) = (Pixels[i], patch[i]);
+                    sum += Math.Abs((a.Red - own.Mean.R) / own.Spread.R - (b.Red - theirs.Mean.R) / theirs.Spread.R)
+                        + Math.Abs((a.Green - own.Mean.G) / own.Spread.G - (b.Green - theirs.Mean.G) / theirs.Spread.G)
+                        + Math.Abs((a.Blue - own.Mean.B) / own.Spread.B - (b.Blue - theirs.Mean.B) / theirs.Spread.B);
+                }
+
+                best = Math.Min(best, sum / (3.0 * Pixels.Length));
+            }
+        }
+
+        return best;
+    }
+
+    private static ((double R, double G, double B) Mean, (double R, double G, double B) Spread) Spread(SKColor[] pixels)
+    {
+        var mean = Mean(pixels);
+        static double Deviation(IEnumerable<double> values, double mean) => Math.Max(MinimumSpread, Math.Sqrt(values.Average(value => (value - mean) * (value - mean))));
+        return (mean, (Deviation(pixels.Select(pixel => (double)pixel.Red), mean.R), Deviation(pixels.Select(pixel => (double)pixel.Green), mean.G), Deviation(pixels.Select(pixel => (double)pixel.Blue), mean.B)));
+    }
 
     public void Save(string path)
     {

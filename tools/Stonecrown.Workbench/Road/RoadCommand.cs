@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using Stonecrown.Game;
 using Stonecrown.Journeys;
+using Stonecrown.Workbench.Plug;
 
 namespace Stonecrown.Workbench.Road;
 
@@ -34,6 +35,7 @@ internal sealed class RoadCommand : ICommand
         Console.WriteLine($"The profile is {profile}");
         var drive = new RoadDrive(profile, size, shots);
         drive.Travel(steps);
+        Console.WriteLine($"The kingdom on disk: {KingdomOnDisk.Read(profile).Expected?.Summary ?? "none"}");
         drive.Faults.ForEach(fault => Console.WriteLine($"  {fault}"));
         Console.WriteLine($"road: {(drive.Faults.Count == 0 ? 1 : 0)} passed, {(drive.Faults.Count == 0 ? 0 : 1)} failed, in {clock.Elapsed.TotalMinutes:0.0} min");
         if (drive.Faults.Count == 0 && !keep)

@@ -13,7 +13,11 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 {
     private const string Showing = "Showing ";
 
+    /// <summary>The game's log line when a battle's result is decided.</summary>
+    private const string BattleOver = "ShowGUIGameOver";
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(15);
     private static readonly TimeSpan RetapPause = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan PursePatience = TimeSpan.FromSeconds(4);
     private static readonly TimeSpan FightPatience = TimeSpan.FromMinutes(6);
@@ -22,6 +26,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private int _pictures;
 
     public List<string> Faults { get; } = [];
+
+    /// <summary>Acts done after waiting in vain for their target to look as it did.</summary>
+    public List<string> Unseen { get; } = [];
 
     public void Travel(List<RoadStep> steps)
     {
@@ -44,7 +51,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             if (step.InFight)
             {
                 var end = steps.FindIndex(index, later => !later.InFight);
-                Fight(game, steps[index..end], steps[end]);
+                Fight(game, steps[index..end]);
                 index = end - 1;
                 continue;
             }
@@ -74,6 +81,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         }
 
         game.WaitForLog("Saving Game", TimeSpan.FromSeconds(15), after: DateTime.Now);
+        Console.WriteLine($"{Unseen.Count} aimed acts were done without the sight they waited for: {string.Join("; ", Unseen)}");
         Console.WriteLine($"Drove {steps.Count} acts, {skipped} of them left out where a scene had moved on by itself; the purses agreed with the learnt road at {checkedPurses} of {purses} moments");
         Faults.AddRange(game.LogLines().Where(line => line.Contains("Error:", StringComparison.Ordinal)).Select(line => $"the game logged {line}"));
         Faults.AddRange(game.Printed.Select(line => $"the game printed {line}"));
@@ -144,6 +152,15 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                 return true;
             }
 
+            // The lesson's hand, a dimmer or a glow may lie over the target in one picture and not in the other: after a while
+            // the act is done all the same, and counted, since the next target shows whether the road is still followed.
+            if (waited.Elapsed > Grace && best < Look.Tolerance * 2.5)
+            {
+                Unseen.Add($"act {index} ({step.Act.Kind} in {step.Scene}, closest {best:0.0})");
+                Keep(picture, step.Target!, $"unseen-{index}");
+                return true;
+            }
+
             if (waited.Elapsed > Patience)
             {
                 Faults.Add($"act {index} ({step.Act.Kind} at {step.Act.Point} in {step.Scene}) never saw what the learnt road saw there (closest {best:0.0})");
@@ -181,19 +198,33 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         }
     }
 
-    /// <summary>Drops the learnt cards again and again, as they come ready or not, until the result's home button shows.</summary>
-    private void Fight(RealGame game, List<RoadStep> cards, RoadStep home)
+    /// <summary>
+    /// Drops the learnt cards again and again, as they come ready or not, from the battle's start until the game says that
+    /// it is over, and keeps a picture of how it ended.
+    /// </summary>
+    private void Fight(RealGame game, List<RoadStep> cards)
     {
+        if (Arrive(game, cards[0]) is not true)
+        {
+            Faults.Add($"the arena battle never began: the game is in {SceneOf(game)}");
+            return;
+        }
+
+        var begun = DateTime.Now;
         var drops = cards.Where(step => step.Act.Kind == HandActKind.Grab).Select(grab => (From: Pixel(grab.Act.Point), To: Pixel(cards[cards.IndexOf(grab) + 1].Act.Point))).Distinct().ToList();
         var waited = Stopwatch.StartNew();
         for (var turn = 0; waited.Elapsed < FightPatience && !game.HasEnded; turn++)
         {
-            using (var picture = Picture(game))
+            if (game.LastLogged(BattleOver) is { } over && over >= begun)
             {
-                if (picture is not null && home.Target!.IsSeenIn(picture))
+                Thread.Sleep(4000);
+                using var picture = Picture(game);
+                if (shots is not null && picture is not null)
                 {
-                    return;
+                    File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-arena-result.png"), overwrite: true);
                 }
+
+                return;
             }
 
             if (drops.Count > 0)
@@ -211,7 +242,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Thread.Sleep(1200);
         }
 
-        Faults.Add("the arena battle never showed its way home");
+        Faults.Add("the arena battle never ended");
     }
 
     private void Do(RealGame game, HandAct act)
@@ -236,7 +267,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                 game.Release();
                 break;
             case HandActKind.Key:
-                game.Press(KeyName(act.Key));
+                game.Press((act.Modifiers.HasFlag(KeyModifiers.Control) ? "ctrl+" : "") + (act.Modifiers.HasFlag(KeyModifiers.Shift) ? "shift+" : "") + KeyName(act.Key));
                 break;
             case HandActKind.Text:
                 game.Type(act.Text);
