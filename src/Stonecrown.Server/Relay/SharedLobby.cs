@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
 
@@ -15,6 +16,9 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     private const string Prefix = "stonecrown:";
     private const string LostLink = "The relay lost its link to the other servers.";
     private const int RoomsPerSweep = 200;
+
+    /// <summary>The most batches that go to Redis in one call. Calls go one at a time, so the busier a server, the more each carries.</summary>
+    private const int BatchesPerCall = 64;
 
     private static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(2);
 
@@ -34,9 +38,11 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     /// <summary>The rooms in which this server seats somebody. Only changed while hearing.</summary>
     private readonly ConcurrentDictionary<string, RoomTrail> _rooms = new();
 
+    private readonly Channel<Saying> _sayings = Channel.CreateUnbounded<Saying>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Lock _hearing = new();
     private readonly CancellationTokenSource _stopping = new();
     private Task _beating = Task.CompletedTask;
+    private Task _passing = Task.CompletedTask;
 
     private SharedLobby(ConnectionMultiplexer redis, ILogger log)
     {
@@ -79,13 +85,21 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         return Run(player, "leave", player.Id);
     }
 
-    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) =>
-        Run(sender, "send", sender.Id, batch, messages.Aggregate(0, (audiences, message) => audiences | (1 << (int)message.Audience)));
+    /// <summary>Done once the batch is in Redis, so that a player who speaks faster than Redis listens is held back.</summary>
+    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages)
+    {
+        var audiences = messages.Aggregate(0, (audiences, message) => audiences | (1 << (int)message.Audience));
+        var saying = new Saying(sender, batch, audiences, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        _sayings.Writer.TryWrite(saying);
+        return saying.Said.Task;
+    }
 
     public async ValueTask DisposeAsync()
     {
         await _stopping.CancelAsync();
+        _sayings.Writer.TryComplete();
         await _beating.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await _passing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await ((Task)_database.KeyDeleteAsync(AliveKey)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await _redis.DisposeAsync();
         _stopping.Dispose();
@@ -116,6 +130,35 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
             }
         };
         _beating = Beat(_stopping.Token);
+        _passing = Pass();
+    }
+
+    /// <summary>Hands what players said to Redis, in the order that they said it.</summary>
+    private async Task Pass()
+    {
+        List<Saying> call = [];
+        while (await _sayings.Reader.WaitToReadAsync())
+        {
+            while (call.Count < BatchesPerCall && _sayings.Reader.TryRead(out var saying))
+            {
+                call.Add(saying);
+            }
+
+            try
+            {
+                await _database.ScriptEvaluateAsync(Script, values: ["send", .. call.SelectMany(Arguments)]);
+            }
+            catch (Exception failure) when (failure is RedisException or TimeoutException)
+            {
+                _log.LogWarning("Players were dropped, since Redis did not take what they said: {Failure}", failure.Message);
+                call.ForEach(saying => saying.Player.Dismiss(LostLink));
+            }
+
+            call.ForEach(saying => saying.Said.TrySetResult());
+            call.Clear();
+        }
+
+        static RedisValue[] Arguments(Saying saying) => [saying.Player.Id, saying.Batch, saying.Audiences];
     }
 
     private async Task<Seating> Seek(RelayPlayer player, params RedisValue[] arguments)
@@ -184,12 +227,21 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private void Hear(byte[] published)
     {
-        if (RoomNews.Read(published) is not { } news)
+        foreach (var news in RoomNews.ReadAll(published))
         {
-            _log.LogWarning("Redis published an event that this server cannot read.");
-            return;
+            if (news is { } readable)
+            {
+                Hear(readable);
+            }
+            else
+            {
+                _log.LogWarning("Redis published an event that this server cannot read.");
+            }
         }
+    }
 
+    private void Hear(RoomNews news)
+    {
         lock (_hearing)
         {
             var trail = _rooms.GetValueOrDefault(news.Room);
