@@ -7,8 +7,8 @@ namespace Stonecrown.Server;
 
 /// <summary>
 /// The lobby and rooms of servers that share a Redis, so that the two players of a room may sit on different servers. Every
-/// change to a room and every batch said in it is one call of a script in Redis, which numbers the room's events and publishes
-/// each to every server that seats a player of the room. Both servers hear the room in that one order, and a server only
+/// change to a room and every batch said in it goes through a script in Redis, which numbers the room's events and publishes
+/// them to every server that seats a player of the room. Both servers hear the room in that one order, and a server only
 /// passes on what it hears to its own players.
 /// </summary>
 internal sealed class SharedLobby : ILobby, IAsyncDisposable
