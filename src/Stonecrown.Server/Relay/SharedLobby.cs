@@ -20,6 +20,9 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     /// <summary>The most batches that go to Redis in one call. Calls go one at a time, so the busier a server, the more each carries.</summary>
     private const int BatchesPerCall = 64;
 
+    /// <summary>Past this a call takes no more batches, so that a burst of large ones can't make a message that Redis refuses to hold.</summary>
+    private const int BytesPerCall = 256 * 1024;
+
     private static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(2);
 
     /// <summary>A server that has not answered for this long is taken for gone, and its players' seats are freed.</summary>
@@ -139,7 +142,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         List<Saying> call = [];
         while (await _sayings.Reader.WaitToReadAsync())
         {
-            while (call.Count < BatchesPerCall && _sayings.Reader.TryRead(out var saying))
+            for (var bytes = 0; call.Count < BatchesPerCall && bytes < BytesPerCall && _sayings.Reader.TryRead(out var saying); bytes += saying.Batch.Length)
             {
                 call.Add(saying);
             }
