@@ -17,8 +17,11 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     private const string LostLink = "The relay lost its link to the other servers.";
     private const int RoomsPerSweep = 200;
 
-    /// <summary>The most batches that go to Redis in one call. Calls go one at a time, so the busier a server, the more each carries.</summary>
+    /// <summary>The most batches that go to Redis in one call. A call takes all that waits, so the busier a server, the more each carries.</summary>
     private const int BatchesPerCall = 64;
+
+    /// <summary>Calls on their way to Redis at once. Redis runs them in the order that they were sent, so order is kept.</summary>
+    private const int CallsAtOnce = 8;
 
     /// <summary>Past this a call takes no more batches, so that a burst of large ones can't make a message that Redis refuses to hold.</summary>
     private const int BytesPerCall = 256 * 1024;
@@ -42,6 +45,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     private readonly ConcurrentDictionary<string, RoomTrail> _rooms = new();
 
     private readonly Channel<Saying> _sayings = Channel.CreateUnbounded<Saying>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly SemaphoreSlim _calls = new(CallsAtOnce);
     private readonly Lock _hearing = new();
     private readonly CancellationTokenSource _stopping = new();
     private Task _beating = Task.CompletedTask;
@@ -103,9 +107,15 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         _sayings.Writer.TryComplete();
         await _beating.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await _passing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        for (var call = 0; call < CallsAtOnce; call++)
+        {
+            await _calls.WaitAsync();
+        }
+
         await ((Task)_database.KeyDeleteAsync(AliveKey)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await _redis.DisposeAsync();
         _stopping.Dispose();
+        _calls.Dispose();
     }
 
     private static string ReadScript()
@@ -139,26 +149,35 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     /// <summary>Hands what players said to Redis, in the order that they said it.</summary>
     private async Task Pass()
     {
-        List<Saying> call = [];
         while (await _sayings.Reader.WaitToReadAsync())
         {
+            await _calls.WaitAsync();
+            List<Saying> call = [];
             for (var bytes = 0; call.Count < BatchesPerCall && bytes < BytesPerCall && _sayings.Reader.TryRead(out var saying); bytes += saying.Batch.Length)
             {
                 call.Add(saying);
             }
 
-            try
-            {
-                await _database.ScriptEvaluateAsync(Script, values: ["send", .. call.SelectMany(Arguments)]);
-            }
-            catch (Exception failure) when (failure is RedisException or TimeoutException)
-            {
-                _log.LogWarning("Players were dropped, since Redis did not take what they said: {Failure}", failure.Message);
-                call.ForEach(saying => saying.Player.Dismiss(LostLink));
-            }
+            // Sent before this returns, so calls leave in order; answered later.
+            _ = Send(call);
+        }
+    }
 
+    private async Task Send(List<Saying> call)
+    {
+        try
+        {
+            await _database.ScriptEvaluateAsync(Script, values: ["send", .. call.SelectMany(Arguments)]);
+        }
+        catch (Exception failure) when (failure is RedisException or TimeoutException)
+        {
+            _log.LogWarning("Players were dropped, since Redis did not take what they said: {Failure}", failure.Message);
+            call.ForEach(saying => saying.Player.Dismiss(LostLink));
+        }
+        finally
+        {
+            _calls.Release();
             call.ForEach(saying => saying.Said.TrySetResult());
-            call.Clear();
         }
 
         static RedisValue[] Arguments(Saying saying) => [saying.Player.Id, saying.Batch, saying.Audiences];
