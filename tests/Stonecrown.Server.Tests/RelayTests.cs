@@ -185,7 +185,8 @@ public sealed class RelayTests
 
         // The next event skips a number, as if the one before it had gone astray on the way to the guest's server.
         var id = ((string)room!)["stonecrown:room:".Length..];
-        await redis.GetSubscriber().PublishAsync(RedisChannel.Literal($"stonecrown:to:{guestServer}"), $"{id}\n{number + 2}\nM\n1\n1\n");
+        var skipping = $"{id}\n{number + 2}\nM\n1\n1\n";
+        await redis.GetSubscriber().PublishAsync(RedisChannel.Literal($"stonecrown:to:{guestServer}"), $"{skipping.Length}\n{skipping}");
 
         await guest.Expect(Dropped);
         await master.Expect(PlayerLeft);

@@ -10,7 +10,24 @@ namespace Stonecrown.Server;
 /// <param name="Body">The batch, or the player's token, and for a seated one the nickname and the master's nickname, a line each.</param>
 internal readonly record struct RoomNews(string Room, long Number, char Kind, int Player, int Master, byte[] Body)
 {
-    public static RoomNews? Read(byte[] news)
+    /// <summary>The events of one message from Redis, each after a line that gives its length; null for one that can't be read.</summary>
+    public static IEnumerable<RoomNews?> ReadAll(byte[] message)
+    {
+        for (var start = 0; start < message.Length;)
+        {
+            var end = Array.IndexOf(message, (byte)'\n', start);
+            if (end < 0 || !int.TryParse(message.AsSpan(start, end - start), out var length) || length < 0 || length > message.Length - end - 1)
+            {
+                yield return null;
+                yield break;
+            }
+
+            yield return Read(message[(end + 1)..(end + 1 + length)]);
+            start = end + 1 + length;
+        }
+    }
+
+    private static RoomNews? Read(byte[] news)
     {
         var fields = new string[5];
         var start = 0;
