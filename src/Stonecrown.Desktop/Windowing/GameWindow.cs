@@ -64,6 +64,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         world.MakeCurrent();
         world.ProvideMachine<IScreenReader>(new ScreenReader(Renderer));
         world.ProvideMachine<IVideoEncoder>(new FfmpegEncoder());
+        world.Front.MakeCurrent();
     }
 
     /// <summary>A fault in drawing is logged like a handler's, and the game goes on.</summary>

@@ -63,6 +63,23 @@ public sealed class SaveRecordTests : IDisposable
         Assert.Equal([901, 3900, 1501, 84600, 604800], AwayReminders.For(sites, 901f).Select(reminder => reminder.secondsDelay));
     }
 
+    [Fact]
+    public void EveryReminderReadsAsTextAndNamesItsBuilding()
+    {
+        var sites = new[]
+        {
+            new SavedSite(new SavedObject(eBuilding.GoldMine, 0f, 0f), 4000, 4000),
+            new SavedSite(new SavedObject(eBuilding.StoneStorage, 0f, 0f) { Level = 2 }, 8000, 8000) { IsUpgrade = true },
+            new SavedSite(new SavedObject(eBuilding.GamblingWheel, 0f, 0f) { Level = 1 }, 12000, 12000) { IsUpgrade = true },
+        };
+        var reminders = AwayReminders.For(sites, 2000f);
+        Assert.Equal(6, reminders.Count);
+        Assert.All(reminders, reminder => Assert.DoesNotMatch(@"[A-Z]{2,}_|\{\d\}", reminder.title + " " + reminder.desc));
+        Assert.Equal(
+            ["Your Gold Mine is ready!", "Your Stone Storage has reached level 3!", "Wheel of Fortune has reached level 2!"],
+            reminders.Take(3).Select(reminder => reminder.desc));
+    }
+
     private static void Store(string key, int secondsFromNow)
     {
         var record = SaveRecord.Default();

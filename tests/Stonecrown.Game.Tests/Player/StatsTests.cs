@@ -29,6 +29,24 @@ public sealed class StatsTests : IDisposable
         Assert.Equal((1150f, 100f, 100f, 550f), (_stats.Stone, _stats.Gold, _stats.TargetGold, _stats.Mana));
     }
 
+    [Fact]
+    public void AGainKeepsWhatTheStorageHoldsSaysWhatItCouldNotAndNeverTakesAway()
+    {
+        var status = new Label();
+        _game.Add(new Messenger { ImgMessagesBg = new Widget(), TxtMessages = status });
+        _stats.IncreaseTargetGold(700);
+        Assert.Equal((800f, ""), (_stats.TargetGold, status.Text));
+        _stats.IncreaseTargetGold(100);
+        _stats.IncreaseTargetStone(2000);
+        Assert.Equal((800f, 1200f), (_stats.TargetGold, _stats.TargetStone));
+        Assert.Equal("Increase Gold storage capacity.\nIncrease Stone storage capacity.", status.Text);
+
+        // A loaded purse above the storage is cut by the next count of the storage, and not by a gain before it.
+        _stats.SetResources(100, 1300, 100);
+        _stats.IncreaseTargetGold(100);
+        Assert.Equal(1300f, _stats.TargetGold);
+    }
+
     [Theory]
     [InlineData(2.99f, 0, 0.98f, 0)]
     [InlineData(2.99f, 0, 1f, 1)]

@@ -34,6 +34,21 @@ public sealed partial class Playthrough
     public bool Shows(string name) => Matching(name).Count > 0;
 
     /// <summary>
+    /// What the kingdom holds is what the next save keeps: the currency mirror that the save writes agrees with every stock,
+    /// and stone and gold stay within their storage.
+    /// </summary>
+    public void CheckPurse(string when)
+    {
+        Wait(2f);
+        var stats = Stats.Instance;
+        foreach (var (currency, held, cap) in new[] { ("STONE", stats.TargetStone, stats.MaxStorageStone), ("GOLD", stats.TargetGold, stats.MaxStorageGold), ("MANA", stats.TargetMana, int.MaxValue) })
+        {
+            Assert.True((int)held == BackendHelper.Instance.GetInventoryItem(currency, -1), $"{when}: {currency} is {held} but the save would keep {BackendHelper.Instance.GetInventoryItem(currency, -1)}");
+            Assert.True(held <= cap, $"{when}: {currency} is {held}, above its storage of {cap}");
+        }
+    }
+
+    /// <summary>
     /// The topmost shown widget of that name; a button also answers to its caption. <c>"Shop/Close"</c> means a Close
     /// anywhere within Shop.
     /// </summary>

@@ -5,16 +5,28 @@ public sealed class DailyJourney() : Journey("daily", "Come back on eight days, 
     public override void Play(Playthrough game)
     {
         game.StartInBase(new KingdomSetup { Level = 2, Stone = 0, Gold = 0, Mana = 0 });
+        PublishAFirstDayOfStoneAndGold(game);
         for (var day = 1; day <= 8; day++)
         {
             game.Restart(away: TimeSpan.FromDays(1));
             game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
-            if (day is 3 or 7 or 8)
+            if (day == 1)
+            {
+                ShowsEachAmountByItsOwnIcon();
+            }
+            if (day is 1 or 3 or 7 or 8)
             {
                 game.Shot("day-" + day, settle: 1f);
             }
 
             game.DoubleClick("DAILY_COLLECT");
+            if (day == 5)
+            {
+                // Five days have brought 1,300 gold to a storage of 800: what it turns away is lost, and the storage says so.
+                game.See("Increase Gold storage capacity.");
+                game.Shot("full-storage", settle: 1f);
+                game.CheckPurse("after a gift into a full storage");
+            }
         }
 
         Assert.Equal((1200f, 85f), (Stats.Instance.TargetStone, Stats.Instance.TargetMana));
@@ -25,5 +37,27 @@ public sealed class DailyJourney() : Journey("daily", "Come back on eight days, 
         Assert.False(game.Shows("DailyRewardsPanel"));
         game.Restart(away: Clock.UtcNow.AddMonths(1) - Clock.UtcNow);
         game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
+    }
+
+    /// <summary>A downloaded track whose first day pays 300 stone and 200 gold.</summary>
+    private static void PublishAFirstDayOfStoneAndGold(Playthrough game)
+    {
+        var (sheet, firstDay) = (BuiltInText.Find("XML/Settings")!, "300-0-0-0");
+        var at = sheet.IndexOf(firstDay, StringComparison.Ordinal);
+        var folder = Directory.CreateDirectory(Path.Combine(game.Server.Settings.DataFolder, "web")).FullName;
+        File.WriteAllText(Path.Combine(folder, "Settings.xml"), sheet[..at] + "300-200-0-0" + sheet[(at + firstDay.Length)..]);
+        File.WriteAllText(Path.Combine(folder, "livedataversion.txt"), "3\n");
+    }
+
+    /// <summary>The first day's tile and today's display both show the stone by the stone's icon and the gold by the gold's.</summary>
+    private static void ShowsEachAmountByItsOwnIcon()
+    {
+        var panel = Scene.All<DailyRewardsPanel>().Single(panel => panel.Node.ActiveInScene);
+        (Picture?, string)[] expected = [(Content.Load<Picture>("Stone"), "300"), (Content.Load<Picture>("Gold"), "200")];
+        static (Picture?, string)[] Shown(IEnumerable<DailyRewardEntry> entries) =>
+            [.. entries.Where(entry => entry.Holder.ActiveInScene).Select(entry => (entry.Icon.Picture, entry.Amount.Text))];
+        Assert.Equal(expected, Shown(panel.m_DailyRewardObjects[0].Entries));
+        Assert.Equal([(expected[0].Item1, "x300"), (expected[1].Item1, "x200")], Shown(panel.m_dailyRewardEntries));
+        Assert.Equal([(Content.Load<Picture>("Gold"), "300")], Shown(panel.m_DailyRewardObjects[1].Entries));
     }
 }

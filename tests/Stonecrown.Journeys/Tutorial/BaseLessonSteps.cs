@@ -1,3 +1,4 @@
+using System.Globalization;
 using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
 using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
 
@@ -35,8 +36,14 @@ public static class BaseLessonSteps
         var panel = GuiManager.Instance.ScreenOf<UpgradeManager>(GuiManager.ePanel.UPGRADE)!;
         game.WaitUntil(() => panel.Node.ActiveInScene, seconds: 5f, what: "the repair");
         Assert.Equal(("Repair", "Level: 1", true), (panel.UpgradeButton.Text, panel.CurrentLevel.Text, panel.UpgradeButton.Interactable));
+        var quoted = TimeSpan.Parse(panel.InstantTime.Text, CultureInfo.InvariantCulture);
         PressWhatIsPointedAt(game);
         CloseTip(game);
+
+        // The site counts down from the wait that the panel quoted, however long the tip was read.
+        game.Wait(3f);
+        var site = Scene.FindTagged("Construction")!.Get<ConstructionSelector>()!;
+        Assert.InRange(TimeSpan.Parse(site.TxtTime.Text, CultureInfo.InvariantCulture), quoted - TimeSpan.FromSeconds(5), quoted - TimeSpan.FromSeconds(2));
         PressWhatIsPointedAt(game);
         game.WaitUntil(() => Stats.Instance.GetNumBuildingsOfType(eBuilding.SoldiersTraining) == 1, what: "the training ground");
         Listen(game, until: () => Director.m_QuickScene == Step.SelectBuildButton_Two);
@@ -115,6 +122,12 @@ public static class BaseLessonSteps
         game.Shot("dragon-battle-won", settle: 1f);
         game.HearConversation();
         game.WaitForResult(Results.Victory);
+
+        // The name entry then sets the trophies to the lesson's count, and the panel promises what the player keeps.
+        var award = PVPGameManager.Instance.m_trophyWinManager;
+        var kept = $"+{OnBoardingManager.TutorialTrophies - PVPDataTransfer.Instance.m_Trophies}";
+        game.WaitUntil(() => award.m_txtTrophyCondition.Text == TextManager.GetText("TROPHY_BONUS_TOTAL") && award.m_txtTrophyCount.Text == kept, seconds: 10f, what: $"{kept} trophies won");
+        game.Shot("dragon-battle-trophies");
         game.ReturnHome();
     }
 
@@ -126,6 +139,12 @@ public static class BaseLessonSteps
         {
             game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the level-up rewards");
             game.Shot("level-up", settle: 1f);
+
+            // The second level's reward has no advert, and its locked button says why.
+            var doubling = game.Find("LEVEL_UP_DOUBLE");
+            Assert.False(doubling.Interactable);
+            game.ClickAt(doubling.ScreenCentre);
+            game.See(TextManager.Format("LEVEL_UP_DOUBLE_FROM", 3));
             game.Press(Key.Escape);
             game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
         }
@@ -170,14 +189,14 @@ public static class BaseLessonSteps
     /// <summary>Presses the control that the tutorial frames or points at, once it is on screen.</summary>
     public static void PressWhatIsPointedAt(Playthrough game)
     {
-        Widget? Pointed() => Director.m_pnlHighlight
-            .Where(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true })
-            .Select(frame => frame.Target).LastOrDefault();
+        TutorialHighlight? Pointing() => Director.m_pnlHighlight
+            .LastOrDefault(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true });
+        Widget? Pointed() => Pointing()?.Target;
 
         game.WaitUntil(() => Pointed() is not null, seconds: 20f, what: "the tutorial to point at something");
         var target = Pointed()!;
         game.Shot("pointed-" + target.Name, settle: 0.6f);
-        game.Click(target);
+        game.TapWhereTheFingerIs(Pointing()!);
         game.WaitUntil(() => Pointed() != target || !target.ActiveInScene, seconds: 10f, what: $"the tutorial to move on from {target.Path}");
     }
 

@@ -65,6 +65,7 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: every
         game.Shot("upgrade-unit-panel");
         game.ClickWhereThePointIs();
         game.WaitUntil(() => Player.CurBattleUnitUpgradeLevelTimers[0] > 0f);
+        game.CheckPurse("after the soldiers' upgrade");
         game.TapThroughSpeech("upgrade-done");
         game.WaitUntil(() => Player.bUpgradeTutorial && Director.m_newModeScene != OnBoardingManager.eOnBoardingCurrentStateNew.ExtraScene01);
         Assert.Equal((10, false), (Player.OnBoardingState, GuiManager.Instance.GetOnboardingMode()));

@@ -39,7 +39,7 @@ public static class AwayReminders
             { Building.Type: eBuilding.GamblingWheel } => ("NOTIFICATIONTYPE_UPGRADE_TITLE", "NOTIFICATIONTYPE_UPGRADE_NOHEADER_DESC"),
             _ => ("NOTIFICATIONTYPE_UPGRADE_TITLE", "NOTIFICATIONTYPE_UPGRADE_DESC"),
         };
-        return Reminder(title, body, site.RemainingTime, TextManager.GetText($"BUILDINGNAME_{(int)site.Building.Type:D2}"), site.Building.Level + 1);
+        return Reminder(title, body, site.RemainingTime, Stats.RowOf(site.Building.Type).Name, site.Building.Level + 1);
     }
 
     private static VRTNotification Reminder(string titleKey, string bodyKey, int seconds, params object[] values) =>

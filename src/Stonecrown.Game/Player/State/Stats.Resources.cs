@@ -44,9 +44,10 @@ public sealed partial class Stats
     /// <summary>Mana is never spilt: this is what the player holds beyond the mana storage.</summary>
     public int ExtraStorageMana { get; set; } = 2000;
 
-    public void IncreaseTargetStone(float amount) => Gain(_stone, MathF.Min(amount, MaxStorageStone - TargetStone));
+    /// <summary>Only what the storage has room for is kept, and the player is told when some of it was not.</summary>
+    public void IncreaseTargetStone(float amount) => GainUpToCap(_stone, amount, MaxStorageStone, "Stone");
 
-    public void IncreaseTargetGold(float amount) => Gain(_gold, MathF.Min(amount, MaxStorageGold - TargetGold));
+    public void IncreaseTargetGold(float amount) => GainUpToCap(_gold, amount, MaxStorageGold, "Gold");
 
     public void IncreaseTargetMana(float amount)
     {
@@ -159,6 +160,17 @@ public sealed partial class Stats
         if (stock?.Shown >= cap)
         {
             stock.SetTo(cap);
+        }
+    }
+
+    private void GainUpToCap(Stock stock, float amount, int cap, string resource)
+    {
+        // A gain never takes anything away, even from a target that a load or a refund has left above the storage.
+        var kept = amount > 0f ? Math.Clamp(cap - stock.Target, 0f, amount) : amount;
+        Gain(stock, kept);
+        if (kept < amount)
+        {
+            Messenger.Current?.DisplayMessage($"Increase {resource} storage capacity.");
         }
     }
 

@@ -4,8 +4,26 @@ namespace Stonecrown.Game;
 /// <param name="Dragon">A place in the roster, or 0 for none.</param>
 public readonly record struct DailyReward(int Stone, int Gold, int Mana, int Dragon)
 {
-    /// <summary>The resource that stands for the day.</summary>
-    public (string Icon, int Amount) Shown => Mana > 0 ? ("Mana", Mana) : Gold > 0 ? ("Gold", Gold) : ("Stone", Stone);
+    /// <summary>The resource whose picture stands for the day.</summary>
+    public string Featured => Mana > 0 ? "Mana" : Gold > 0 ? "Gold" : "Stone";
+
+    /// <summary>Everything that the day pays, a dragon first: each resource's amount by that resource's own icon.</summary>
+    /// <param name="withDragonIcon">Whether the dragon's name comes with its picture, or stands under a large one.</param>
+    public IEnumerable<(Picture? Icon, string Text)> Things(bool withDragonIcon, string prefix)
+    {
+        if (Dragon > 0)
+        {
+            yield return (withDragonIcon ? new DragonSkin(Dragon).m_iconSprite : null, DragonSkinManager.NameOf(Dragon));
+        }
+
+        foreach (var (icon, amount) in new[] { ("Stone", Stone), ("Gold", Gold), ("Mana", Mana) })
+        {
+            if (amount > 0)
+            {
+                yield return (Content.Load<Picture>(icon), prefix + amount);
+            }
+        }
+    }
 
     /// <summary>Reads lines of "stone-gold-mana-dragon". Missing numbers count as 0.</summary>
     public static DailyReward[] Track(string setting) => Array.ConvertAll(SettingsManager.GetLines(setting), line =>

@@ -1,7 +1,8 @@
 namespace Stonecrown.Game;
 
-/// <summary>One day's tile.</summary>
-public sealed record DailyRewardObject(Widget Tile, Image CommodityIcon, Label txtDailyRewardOne, Widget SelectedIcon, Widget CollectedIcon)
+/// <summary>One day's tile. It shows everything that the day pays, each by its own icon, until it has been collected.</summary>
+/// <param name="Entries">Room for a dragon, stone, gold and mana.</param>
+public sealed record DailyRewardObject(Widget Tile, IReadOnlyList<DailyRewardEntry> Entries, Widget SelectedIcon, Widget CollectedIcon)
 {
     public enum DailyRewardState
     {
@@ -12,11 +13,9 @@ public sealed record DailyRewardObject(Widget Tile, Image CommodityIcon, Label t
 
     public void UpdateRewards(DailyRewardState rewardState, DailyReward reward)
     {
-        var hasSpecialReward = reward.Dragon > 0;
-        CommodityIcon.Picture = hasSpecialReward ? new DragonSkin(reward.Dragon).m_iconSprite : Content.Load<Picture>(reward.Shown.Icon);
-        txtDailyRewardOne.Text = hasSpecialReward ? DragonSkinManager.NameOf(reward.Dragon) : $"{reward.Shown.Amount}";
-        CommodityIcon.Active = txtDailyRewardOne.Active = rewardState != DailyRewardState.Collected;
-        CollectedIcon.Active = rewardState == DailyRewardState.Collected;
+        var isCollected = rewardState == DailyRewardState.Collected;
+        DailyRewardEntry.Fill(Entries, isCollected ? [] : reward.Things(withDragonIcon: true, prefix: ""));
+        CollectedIcon.Active = isCollected;
         SelectedIcon.Active = rewardState == DailyRewardState.Selected;
         Tile.Opacity = rewardState == DailyRewardState.Waiting ? 0.8f : 1f;
     }

@@ -13,7 +13,8 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
 
     public Image m_dailyRewardIcon { get; set; } = null!;
 
-    public Label m_dailyRewardTxt { get; set; } = null!;
+    /// <summary>Today's dragon and resources, each amount beside its own icon.</summary>
+    public IReadOnlyList<DailyRewardEntry> m_dailyRewardEntries { get; set; } = [];
 
     public void OnCollect()
     {
@@ -32,8 +33,8 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
 
         var today = m_RewardAmounts = track.ElementAtOrDefault(days);
         var isDragon = featuresDragon && today.Dragon > 0;
-        m_dailyRewardIcon.Picture = isDragon ? new DragonSkin(today.Dragon).m_iconSprite : Content.Load<Picture>(today.Shown.Icon + "PackMedium");
-        m_dailyRewardTxt.Text = isDragon ? DragonSkinManager.NameOf(today.Dragon) : "x" + today.Shown.Amount;
+        m_dailyRewardIcon.Picture = isDragon ? new DragonSkin(today.Dragon).m_iconSprite : Content.Load<Picture>(today.Featured + "PackMedium");
+        DailyRewardEntry.Fill(m_dailyRewardEntries, (today with { Dragon = isDragon ? today.Dragon : 0 }).Things(withDragonIcon: false, prefix: "x"));
         Preferences.Set(DailyRewardsManager.DaysKey, days + 1);
     }
 }

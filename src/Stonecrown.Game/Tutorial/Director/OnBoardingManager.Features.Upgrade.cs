@@ -63,7 +63,7 @@ public sealed partial class OnBoardingManager
                 if (Say(eOnboardingCharacterImages.IntroOfficer2, "ONBOARDING_MAINSCENE07_STATE2", hold: false))
                 {
                     LetPlayerFindTrainingGround();
-                    stats.TargetStone += StoneForTheUpgrade;
+                    stats.IncreaseTargetStone(StoneForTheUpgrade);
                     m_ModeExtra01 = eOnBoardingStateExtra01.FocusCombatTrainingBuildingState3;
                 }
 
@@ -154,7 +154,7 @@ public sealed partial class OnBoardingManager
                 if (Gui.IsShowing(GuiManager.ePanel.UPGRADEBATTLEUNITS))
                 {
                     UnitUpgrade?.SetOnboardingMode(true);
-                    stats.TargetGold += GoldForTheSoldiers;
+                    stats.IncreaseTargetGold(GoldForTheSoldiers);
                     ClearOverlay();
                     m_ModeExtra01 = eOnBoardingStateExtra01.FocusUnitInfoUpgradeButtonState11;
                 }

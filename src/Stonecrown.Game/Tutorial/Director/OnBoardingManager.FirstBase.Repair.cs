@@ -7,8 +7,6 @@ namespace Stonecrown.Game;
 // The lesson's first stage: the ruin is repaired, and finished at once with mana that the lesson gives back.
 public sealed partial class OnBoardingManager
 {
-    private const float HeldRepairSeconds = 30f;
-
     private void SelectDestroyedBuilding()
     {
         if (IsTipOpen)
@@ -61,7 +59,10 @@ public sealed partial class OnBoardingManager
         m_QuickScene = Step.SelectDestroyedBuilding;
     }
 
-    /// <summary>While the mana tip is read the repair stands still, so that the player sees it finished at once.</summary>
+    /// <summary>
+    /// While the mana tip is read the repair stands still, so that the player sees it finished at once. It is held at the
+    /// wait that the upgrade panel quoted, and runs from there when the tip is closed.
+    /// </summary>
     private void HoldRepairWhileTipOpen()
     {
         if (Scene.FindTagged(ConstructionTag)?.Get<ConstructionSelector>() is not { } site)
@@ -71,14 +72,13 @@ public sealed partial class OnBoardingManager
 
         if (IsTipOpen)
         {
-            (site.BuildingTime, site.RemainingTime, site.Progress) = ((int)HeldRepairSeconds, (int)HeldRepairSeconds, 0);
+            (site.RemainingTime, site.Progress) = (site.BuildingTime, 0);
             site.ImgProgressBar.Fraction = 0f;
             m_OnBoardingTimer += Time.Delta;
             return;
         }
 
         ShowFinishNow(site);
-        site.BuildingTime = (int)HeldRepairSeconds;
         m_OnBoardingTimer = 0f;
         m_QuickScene = Step.WaitForSeconds;
     }

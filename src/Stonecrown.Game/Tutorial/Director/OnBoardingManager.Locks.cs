@@ -57,7 +57,7 @@ public sealed partial class OnBoardingManager
         var spent = m_NumMana - stats.Mana;
         if (spent > 0f)
         {
-            stats.TargetMana += spent;
+            stats.IncreaseTargetMana(spent);
         }
 
         stats.UpdateUI();

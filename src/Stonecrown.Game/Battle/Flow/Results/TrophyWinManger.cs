@@ -47,6 +47,15 @@ public sealed class TrophyWinManger : Component
         return m_total;
     }
 
+    /// <summary>Reveals a set award as the battle's one line, and returns it.</summary>
+    public int ShowKeptTrophies(int trophies, out float duration)
+    {
+        List<(int Trophies, string Key)> awards = [(trophies, "TROPHIES_WON_HEADER")];
+        (m_total, duration) = (trophies, awards.Count * LineSeconds);
+        Run(RewardAnim(awards, bonusModifier: 1));
+        return m_total;
+    }
+
     /// <summary>Counts on to twice the award, and returns the extra trophies.</summary>
     public int AdWatched()
     {

@@ -44,13 +44,21 @@ public sealed partial class PVPGameManager
     {
         m_TrophiesObj.Active = m_TrophyBar.Active = showFillBar = true;
         m_WatchAdReward.Active = AllowsAdvert && !bIsDailyBattle;
+        float seconds;
+        if (Lesson == DragonLesson)
+        {
+            // The name that follows this lesson sets the trophies to its own count, so the panel promises only that many.
+            HandOff.m_TrophyCount[0] += m_trophyWinManager.ShowKeptTrophies(Math.Max(0, OnBoardingManager.TutorialTrophies - HandOff.m_Trophies), out seconds);
+            return seconds;
+        }
+
         HandOff.m_TrophyCount[0] += m_trophyWinManager.GetTrophyBonuses(
             opponentHealth,
             player.maxHealth - player.currentHealth,
             m_BattleTimeSinceStart,
             TransitionManager.Instance.GetCurrentStreak(),
             Math.Max(1, HandOff.m_BattleOfferRewardMultiplier),
-            out var seconds,
+            out seconds,
             bIsDailyBattle);
         return seconds;
     }
