@@ -79,6 +79,36 @@ public sealed class OlderLessonTests
         Assert.Equal(2, game.Log.Lines.Count(line => line.Contains("world apart", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void ANewHintComesBackOnTheBottomBannerASecondAfterBothWentAwayAndDisablingHidesThem()
+    {
+        using var game = new TestWorld();
+        var director = Director();
+        (director.m_PVPOnBoardingGUI_hintTop, director.m_PVPOnBoardingGUI_hintBottom) = (Banner(), Banner());
+        var host = game.Add(new SoundSource());
+        game.Step();
+
+        host.Run(director.UpdateHintAnimation("ONBOARDING_BATTLESCENE_STATE2"));
+        game.Run(0.5f);
+        Assert.True(director.m_PVPOnBoardingGUI_hintBottom.Animator.GetBool("DisableHint"));
+        game.Run(0.6f);
+        var (top, bottom) = (director.m_PVPOnBoardingGUI_hintTop, director.m_PVPOnBoardingGUI_hintBottom);
+        Assert.Equal((true, false, false), (top.Animator.GetBool("DisableHint"), top.Animator.GetBool("repeat"), top.Text.Text != ""));
+        Assert.Equal((false, true, true), (bottom.Animator.GetBool("DisableHint"), bottom.Animator.GetBool("repeat"), bottom.Text.Text != ""));
+
+        host.Run(director.DisableHintAnimation());
+        game.Run(1.1f);
+        Assert.Equal((false, false), (top.Bar.Active, bottom.Bar.Active));
+        Assert.False(bottom.Animator.GetBool("repeat"));
+    }
+
+    private static TutorialHintBar Banner()
+    {
+        var banner = new TutorialHintBar { Text = new Label(), Animator = new Animator(AnimationGraph.Of(Clip.Loop(1f))) };
+        Scene.Add(new Widget { banner, banner.Text, banner.Animator });
+        return banner;
+    }
+
     /// <summary>Says one line frame after frame until it ends; returns the frames that it took, or 0 if it had not ended.</summary>
     private static int Frames(PVEOnBoardingManager director, bool replay, int frames = 1000, bool cantBeSkipped = false)
     {

@@ -24,6 +24,14 @@ public static class OlderRuns
                     continue;
                 }
 
+                if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } framing && framing.m_pnlHighlight[0].Node.ActiveInScene
+                    && game.Shows("CollectLevelUp"))
+                {
+                    game.Shot($"{name}-{++shots:00}-rewards", settle: 0.5f);
+                    game.Click("CollectLevelUp");
+                    continue;
+                }
+
                 if (Scene.Current.Name == BattleSetup.BattleScene && PVPGameManager.Current is not null && PVEOnBoardingManager.Current is not null)
                 {
                     if (game.TakeOlderTurn(name, ref shots, ref sinceCard))

@@ -120,6 +120,44 @@ public sealed partial class PVEOnBoardingManager
     public static Vector3 DragHandWorldLocation(int type, Vector3 desiredWorldLocation) =>
         Camera.Main is { } camera ? new Vector3(camera.WorldToScreen(desiredWorldLocation).XY / Canvas.PixelsPerUnit, 0f) : Vector3.Zero;
 
+    /// <summary>Sends the shown banners away, and a second later brings the bottom one (or else the top one) back with a new hint.</summary>
+    public IEnumerator<Wait> UpdateHintAnimation(string _newHintText)
+    {
+        foreach (var banner in ShownBanners())
+        {
+            banner.Animator.Set("DisableHint", true);
+        }
+
+        yield return Wait.Seconds(1f);
+        if (ShownBanners().LastOrDefault() is { } shown)
+        {
+            shown.Animator.Set("DisableHint", false);
+            shown.Animator.Set("repeat", true);
+            shown.Text.Text = TextManager.GetText(_newHintText);
+        }
+    }
+
+    /// <summary>Sends the shown banners away and hides them once they have gone.</summary>
+    public IEnumerator<Wait> DisableHintAnimation()
+    {
+        foreach (var banner in ShownBanners())
+        {
+            banner.Animator.Set("DisableHint", true);
+            banner.Animator.Set("repeat", false);
+        }
+
+        yield return Wait.Seconds(1f);
+        foreach (var banner in ShownBanners())
+        {
+            banner.Animator.Set("DisableHint", false);
+            banner.Bar.Active = false;
+        }
+    }
+
+    /// <summary>The top banner first and the bottom one last, those that are shown.</summary>
+    private IEnumerable<TutorialHintBar> ShownBanners() =>
+        new[] { m_PVPOnBoardingGUI_hintTop, m_PVPOnBoardingGUI_hintBottom }.Where(banner => banner.Bar.Active).ToList();
+
     /// <summary>The dragon roars now and then once its lesson is over.</summary>
     public void RandomRepeatAudio()
     {

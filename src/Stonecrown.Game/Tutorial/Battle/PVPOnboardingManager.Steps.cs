@@ -134,7 +134,10 @@ public sealed partial class PVPOnboardingManager
         }
 
         match.m_bPaused = true;
-        SetupArrow(true, Army.m_PlacementAllowanceBarRect, 0f, 70f, 270f, true);
+
+        // From beyond the bar's right end, pointing along it: above it the cards stand in the way.
+        var bar = Army.m_PlacementAllowanceBarRect;
+        SetupArrow(true, bar, (bar.ScreenRect.Size.X / (2f * Canvas.PixelsPerUnit)) + 56f, 0f, 180f, true);
         m_Mode = Mode.BattleIntroPlacementBar;
     }
 

@@ -29,6 +29,13 @@ public sealed partial class OnBoardingManager
         Idle, OfficerScene14State1, FocusFightButtonState2, endState,
     }
 
+    public enum eOnBoardingStateScene05
+    {
+        Idle, MageScene05State1, FocusLevelUpRewardsState2, WaitForMageState3, MageScene05State3, MageScene05State4, Default,
+    }
+
+    public eOnBoardingStateScene05 m_ModeScene05 { get; private set; }
+
     public eOnBoardingBattleScene01 m_ModeBattle01 { get; private set; }
 
     public eOnBoardingStateScene03 m_ModeScene03 { get; private set; }
@@ -106,6 +113,68 @@ public sealed partial class OnBoardingManager
         if (line == 2)
         {
             OnBoardingCameraEvent?.Invoke(true);
+        }
+    }
+
+    /// <summary>The dragon's second level: its rewards are opened and collected, and the mage says what it brings.</summary>
+    private void OnBoardingMainScene05()
+    {
+        const int Level = 2, Trophies = 6, Experience = 6000;
+        const float SecondsAfterRewards = 1f;
+        var (stats, gui) = (Stats.Instance, GuiManager.Instance);
+        switch (m_ModeScene05)
+        {
+            case eOnBoardingStateScene05.Idle:
+                LockForLesson();
+                if (stats.CurrentDragonLevel != Level)
+                {
+                    stats.CurrentDragonLevel = Level;
+                }
+
+                (stats.TrophyScore, stats.Experience) = (Trophies, Experience);
+                m_ModeScene05 = eOnBoardingStateScene05.MageScene05State1;
+                break;
+            case eOnBoardingStateScene05.MageScene05State1 when Say("ONBOARDING_MAINSCENE05_STATE1", Speaker.IntroMage, held: false):
+                gui.ShowLevelUpRewards();
+                m_ModeScene05 = eOnBoardingStateScene05.FocusLevelUpRewardsState2;
+                break;
+            case eOnBoardingStateScene05.FocusLevelUpRewardsState2:
+                FrameLevelUpCollect(gui);
+                break;
+            case eOnBoardingStateScene05.WaitForMageState3 when (m_OnBoardingTimer += Time.Delta) > SecondsAfterRewards:
+                m_OnBoardingTimer = 0f;
+                m_ModeScene05 = eOnBoardingStateScene05.MageScene05State3;
+                break;
+            case eOnBoardingStateScene05.MageScene05State3 when Say("ONBOARDING_MAINSCENE05_STATE3", Speaker.IntroMage, held: true):
+                m_ModeScene05 = eOnBoardingStateScene05.MageScene05State4;
+                break;
+            case eOnBoardingStateScene05.MageScene05State4 when Say("ONBOARDING_MAINSCENE05_STATE4", Speaker.IntroMage, held: false):
+                StoreProgress(eOnBoardingCurrentStateNew.ExtraScene05);
+                SaveLoadMap.Instance.SaveGameData(true);
+                m_ModeScene05 = eOnBoardingStateScene05.Default;
+                FinishOlderLesson();
+                break;
+        }
+    }
+
+    /// <summary>The rewards' advert is switched off and the way to collect them framed, until the panel is closed.</summary>
+    private void FrameLevelUpCollect(GuiManager gui)
+    {
+        if (!gui.IsLevelUpRewardsActive())
+        {
+            DisableAllHighlightPanel();
+            m_OnBoardingTimer = 0f;
+            m_ModeScene05 = eOnBoardingStateScene05.WaitForMageState3;
+            return;
+        }
+
+        if (gui.ScreenOf<DragonLevelUpManager>(GuiManager.ePanel.LEVELUPREWARDS) is { } rewards)
+        {
+            rewards.WatchButton.Active = false;
+            if (rewards.Node.Descendant("CollectLevelUp") is Widget collect)
+            {
+                EnableHighlightPanel(0, collect);
+            }
         }
     }
 

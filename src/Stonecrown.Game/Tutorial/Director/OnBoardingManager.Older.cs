@@ -107,6 +107,9 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.MainScene03:
                 OnBoardingMainScene03();
                 break;
+            case eOnBoardingCurrentScene.MainScene05:
+                OnBoardingMainScene05();
+                break;
             case eOnBoardingCurrentScene.ExtraScene08:
                 OnBoardingExtraScene08();
                 break;

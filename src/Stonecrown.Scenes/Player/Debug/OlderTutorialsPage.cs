@@ -17,6 +17,7 @@ internal static class OlderTutorialsPage
         Battle("DEBUG_OLD_BATTLE_LEGACY", eOlderBattleScript.Legacy),
         Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
         Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
+        Kingdom("DEBUG_OLD_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
         Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
