@@ -36,7 +36,7 @@ public sealed class SynthesisTests
     {
         var lastMinute = new Passage(4, "C").Melody(new Musician(Instruments.Harp, 1f), "r:3 C4");
 
-        var samples = await Performance.Of("Loop", quaverSeconds: 0.25f, lastMinute).SamplesAsync();
+        var samples = Sound.Decode(await Performance.Of("Loop", quaverSeconds: 0.25f, lastMinute).SamplesAsync());
 
         Assert.True(SoundLevels.Average(samples.AsSpan(0, 2000)) > 0.5f * SoundLevels.Average(samples.AsSpan(^2000)));
         Assert.InRange(samples[0] - samples[^2], -0.06f, 0.06f);

@@ -30,6 +30,13 @@ public sealed class Renderer : IDisposable
 
     public PictureCache Pictures { get; }
 
+    /// <summary>Set to time each pass of the frames drawn from now on, at some cost to their speed.</summary>
+    public PassTimes? Timing
+    {
+        get => _gpu.Timing;
+        set => _gpu.Timing = value;
+    }
+
     /// <summary>What shows where no camera draws.</summary>
     public Colour Backdrop { get; set; } = Colour.Black;
 
@@ -48,6 +55,7 @@ public sealed class Renderer : IDisposable
 
     private RenderTarget Draw(bool isWindow, Camera? only = null)
     {
+        _gpu.Timing?.Begin(_gpu.GL);
         var target = _targets[(new SKSizeI(Math.Max((int)Screen.Width, 1), Math.Max((int)Screen.Height, 1)), isWindow)];
         try
         {
@@ -70,6 +78,8 @@ public sealed class Renderer : IDisposable
             _pass.EndFrame();
             Pictures.EndFrame();
             _gpu.Meshes.EndFrame();
+            _gpu.EndPass("upkeep");
+            _gpu.Timing?.EndFrame();
         }
     }
 
@@ -143,5 +153,6 @@ public sealed class Renderer : IDisposable
         }
 
         _gpu.Skia.Flush();
+        _gpu.EndPass("widgets");
     }
 }

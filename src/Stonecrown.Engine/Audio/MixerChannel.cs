@@ -6,7 +6,9 @@ internal sealed class MixerChannel(Voice voice, float fromSeconds)
     /// <summary>Every change of level is spread over a few milliseconds, because a jump would click.</summary>
     private const float LevelStep = 1f / (0.005f * Sound.SampleRate);
 
-    private readonly Task<float[]> _synthesis = voice.Sound.SamplesAsync();
+    private const float Unit = 1f / Sound.FullScale;
+
+    private readonly Task<short[]> _synthesis = voice.Sound.SamplesAsync();
     private Vector2 _gain = voice.Gain;
     private double _position = (double)fromSeconds * Sound.SampleRate % Math.Max(1, voice.Sound.Frames);
 
@@ -40,15 +42,15 @@ internal sealed class MixerChannel(Voice voice, float fromSeconds)
         }
     }
 
-    private Vector2 Read(float[] samples, bool loops)
+    private Vector2 Read(short[] samples, bool loops)
     {
         var frame = (int)_position;
         var next = frame + 1 < voice.Sound.Frames ? frame + 1 : loops ? 0 : frame;
         return Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(_position - frame));
     }
 
-    private Vector2 FrameAt(float[] samples, int frame) =>
-        voice.Sound.Channels == 1 ? new(samples[frame]) : new(samples[2 * frame], samples[2 * frame + 1]);
+    private Vector2 FrameAt(short[] samples, int frame) => Unit *
+        (voice.Sound.Channels == 1 ? new Vector2(samples[frame]) : new Vector2(samples[2 * frame], samples[2 * frame + 1]));
 
     private void Advance(float pitch, bool loops)
     {

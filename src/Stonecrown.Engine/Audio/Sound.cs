@@ -4,14 +4,25 @@ namespace Stonecrown.Engine;
 /// A clip whose length is known up front and whose samples are made only when somebody is there to hear them.
 /// It never changes, so games on different threads may share it.
 /// </summary>
+/// <remarks>
+/// Samples are kept as 16 bits, as on a compact disc: half the memory of floats, and music is most of what a game holds.
+/// </remarks>
 public sealed class Sound
 {
     public const int SampleRate = 44100;
 
-    private readonly Lazy<Task<float[]>> _synthesis;
+    /// <summary>Full scale: a stored sample of this size is heard at 1.</summary>
+    public const float FullScale = short.MaxValue;
+
+    private readonly Lazy<Task<short[]>> _synthesis;
 
     /// <param name="synthesise">Gives <see cref="Frames"/> frames, left before right in stereo. Runs once, in the background.</param>
     public Sound(string name, float seconds, Func<float[]> synthesise, bool stereo = false)
+        : this(name, seconds, stereo, () => Encode(name, synthesise()))
+    {
+    }
+
+    private Sound(string name, float seconds, bool stereo, Func<short[]> synthesise)
     {
         Name = name;
         Frames = Math.Max(1, FramesIn(seconds));
@@ -32,12 +43,45 @@ public sealed class Sound
 
     public static int FramesIn(float seconds) => (int)Math.Round((double)seconds * SampleRate);
 
+    /// <summary>For a long piece that is made straight into stored samples, so that it never exists whole as floats.</summary>
+    /// <param name="synthesise">Gives <see cref="Frames"/> frames of <see cref="Encode(float)"/>d samples, left before right in stereo.</param>
+    public static Sound Stored(string name, float seconds, Func<short[]> synthesise, bool stereo = false) =>
+        new(name, seconds, stereo, synthesise);
+
+    /// <summary>Rounds a sample to what is stored, holding it within full scale.</summary>
+    public static short Encode(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * FullScale);
+
+    public static float[] Decode(ReadOnlySpan<short> samples)
+    {
+        var decoded = new float[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            decoded[i] = samples[i] / FullScale;
+        }
+
+        return decoded;
+    }
+
     /// <summary>Starts the synthesis if nobody has yet.</summary>
-    public Task<float[]> SamplesAsync() => _synthesis.Value;
+    public Task<short[]> SamplesAsync() => _synthesis.Value;
 
     public override string ToString() => Name;
 
-    private float[] CheckLength(float[] samples) => samples.Length == Frames * Channels
+    /// <summary>A sample that is not a number would otherwise be stored as silence and pass unnoticed.</summary>
+    private static short[] Encode(string name, float[] samples)
+    {
+        var encoded = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            encoded[i] = float.IsNaN(samples[i])
+                ? throw new InvalidOperationException($"Sound '{name}' has samples that are not numbers.")
+                : Encode(samples[i]);
+        }
+
+        return encoded;
+    }
+
+    private short[] CheckLength(short[] samples) => samples.Length == Frames * Channels
         ? samples
         : throw new InvalidOperationException($"Sound '{Name}' has {samples.Length} samples, not {Frames * Channels}.");
 }

@@ -48,7 +48,14 @@ public sealed class SoundTests : IDisposable
 
         release.Set();
         Finish(slow);
-        Assert.Equal([0.5f, 0.5f], Mix(1));
+        Assert.Equal([0.5f, 0.5f], Mix(1).Select(sample => MathF.Round(sample, 4)));
+    }
+
+    [Fact]
+    public async Task SamplesAreKeptInSixteenBitsAndOneThatIsNoNumberFailsTheSynthesis()
+    {
+        Assert.Equal([0, 16384, -32767, 32767], await new Sound("Kept", 4f / Sound.SampleRate, () => [0f, 0.5f, -2f, 1f]).SamplesAsync());
+        await Assert.ThrowsAsync<InvalidOperationException>(() => new Sound("Broken", 1f / Sound.SampleRate, () => [float.NaN]).SamplesAsync());
     }
 
     [Theory]

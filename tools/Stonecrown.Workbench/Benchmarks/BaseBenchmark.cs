@@ -27,7 +27,11 @@ internal sealed class BaseBenchmark : IBenchmark
             window.Draw();
         }
 
-        return [("frame_ms", Median(Frame)), ("update_ms", Median(() => game.World.Step())), ("save_ms", Median(() => SaveLoadMap.Instance.SaveGameData(true)))];
+        return
+        [
+            ("frame_ms", Median(Frame)), ("update_ms", Median(() => game.World.Step())), ("save_ms", Median(() => SaveLoadMap.Instance.SaveGameData(true))),
+            .. PassBreakdown.Of(window, Frame, Frames),
+        ];
     }
 
     private static KingdomSetup FullIsland()

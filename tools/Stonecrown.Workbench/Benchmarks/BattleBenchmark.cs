@@ -65,7 +65,14 @@ internal sealed class BattleBenchmark : IBenchmark
             }
         }
 
-        return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates))];
+        var breakdown = PassBreakdown.Of(window, () =>
+        {
+            KeepAlive(match);
+            window.ReadEvents();
+            game.World.Step(PVPGameManager.TickSeconds);
+            window.Draw();
+        }, Frames);
+        return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates)), .. breakdown];
     }
 
     private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);

@@ -10,10 +10,23 @@ internal sealed class SoundCheck : IContentCheck
         var syntheses = content.All<Sound>().Select(entry => (entry.Name, Samples: entry.Item.SamplesAsync())).ToList();
         foreach (var (name, samples) in syntheses)
         {
-            if (SoundLevels.Fault(samples.GetAwaiter().GetResult()) is { } fault)
+            if (Fault(samples) is { } fault)
             {
                 yield return $"The sound \"{name}\" {fault}.";
             }
+        }
+    }
+
+    private static string? Fault(Task<short[]> synthesis)
+    {
+        try
+        {
+            return SoundLevels.Fault(Sound.Decode(synthesis.GetAwaiter().GetResult()));
+        }
+        catch (InvalidOperationException failure)
+        {
+            // A sample that is not a number cannot be stored, so it fails the synthesis.
+            return $"cannot be made: {failure.Message}";
         }
     }
 }

@@ -9,6 +9,9 @@ public sealed class Performance
     private const float HallLevel = 0.3f;
     private const float Peak = 0.9f;
 
+    /// <summary>The hall hears the piece this much at a time, so that it needs no copy of the whole.</summary>
+    private const int HallBlockFrames = 8192;
+
     private readonly float _quaverSeconds;
     private readonly float[][] _channels;
     private readonly Dice _touch = new(7);
@@ -24,7 +27,7 @@ public sealed class Performance
     public static Sound Of(string name, float quaverSeconds, params Passage[] passages)
     {
         var seconds = passages.Sum(passage => passage.Length) * quaverSeconds;
-        return new(name, seconds, () => new Performance(quaverSeconds, Sound.FramesIn(seconds)).Play(passages), stereo: true);
+        return Sound.Stored(name, seconds, () => new Performance(quaverSeconds, Sound.FramesIn(seconds)).Play(passages), stereo: true);
     }
 
     /// <summary>A short unaccompanied line, for jingles.</summary>
@@ -32,7 +35,7 @@ public sealed class Performance
         Signal.Layer(Note.ReadLine(line).Select(note =>
             instrument(note.Hertz, note.Length * quaverSeconds).After(note.Start * quaverSeconds)));
 
-    private float[] Play(Passage[] passages)
+    private short[] Play(Passage[] passages)
     {
         var start = 0;
         foreach (var passage in passages)
@@ -41,12 +44,12 @@ public sealed class Performance
             start += passage.Length;
         }
 
-        // Until it is filled, the finished piece's own memory serves as the hall's.
-        var samples = new float[_channels[0].Length * 2];
-        AddHall(0, samples);
-        AddHall(1, samples);
-        Interleave(samples, Peak / _channels.Max(channel => SoundLevels.Peak(channel)));
-        return samples;
+        _playedNotes.Clear();
+        _playedStrokes.Clear();
+        var send = new float[HallBlockFrames];
+        AddHall(0, send);
+        AddHall(1, send);
+        return Interleave(Peak / _channels.Max(channel => SoundLevels.Peak(channel)));
     }
 
     private void PlayPassage(Passage passage, int start)
@@ -89,24 +92,41 @@ public sealed class Performance
         }
     }
 
-    private void AddHall(int side, Span<float> scratch)
+    /// <summary>
+    /// Sends the channel to the hall a block at a time and adds what comes back, ringing on past the end and so round to the
+    /// start. A block is read before anything is added to it, so the hall hears the piece as it was played.
+    /// </summary>
+    private void AddHall(int side, float[] send)
     {
         var channel = _channels[side];
-        var send = scratch[..Math.Min(scratch.Length, channel.Length + Sound.FramesIn(HallSeconds * 2f))];
-        send.Clear();
-        channel.CopyTo(send);
+        var length = Math.Min(2 * channel.Length, channel.Length + Sound.FramesIn(HallSeconds * 2f));
 
         // Echoes of the bass would only be mud.
-        Signal.HighPassInPlace(send, 220f);
-        Hall.Echo(send, HallSeconds, side);
-        AddAround(channel, 0, send, HallLevel);
+        var filter = new StateVariableFilter(FilterBand.High, _ => 220f, 0.707f);
+        var hall = new Hall(HallSeconds, side);
+        for (var start = 0; start < length; start += send.Length)
+        {
+            var block = send.AsSpan(0, Math.Min(send.Length, length - start));
+            block.Clear();
+            if (start < channel.Length)
+            {
+                channel.AsSpan(start, Math.Min(block.Length, channel.Length - start)).CopyTo(block);
+            }
+
+            filter.Process(block);
+            hall.Hear(block);
+            AddAround(channel, start, block, HallLevel);
+        }
     }
 
-    private void Interleave(Span<float> samples, float gain)
+    private short[] Interleave(float gain)
     {
+        var samples = new short[_channels[0].Length * 2];
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] = _channels[i % 2][i / 2] * gain;
+            samples[i] = Sound.Encode(_channels[i % 2][i / 2] * gain);
         }
+
+        return samples;
     }
 }

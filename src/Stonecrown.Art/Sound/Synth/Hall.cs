@@ -1,7 +1,10 @@
 namespace Stonecrown.Art;
 
-/// <summary>Reverberation: eight delay lines that feed one another, losing their treble on every round.</summary>
-internal static class Hall
+/// <summary>
+/// Reverberation: eight delay lines that feed one another, losing their treble on every round. It keeps its lines between
+/// calls, so a whole piece of music can be heard in it a stretch at a time.
+/// </summary>
+internal sealed class Hall
 {
     private const float Brightness = 0.45f;
 
@@ -10,13 +13,27 @@ internal static class Hall
 
     private static readonly int[] Delays = [743, 1013, 1327, 1657, 2011, 2393, 2801, 3259];
 
-    /// <summary>Replaces a sound with its echo. Another <paramref name="seat"/> hears other reflections, which gives stereo its width.</summary>
-    public static void Echo(Span<float> samples, float decaySeconds, int seat = 0)
+    private readonly float[][] _lines;
+    private readonly float[] _losses;
+    private readonly float[] _returns;
+    private readonly int[] _heads;
+
+    /// <param name="seat">Another seat hears other reflections, which gives stereo its width.</param>
+    public Hall(float decaySeconds, int seat = 0)
     {
-        float[][] lines = [.. Delays.Select(delay => new float[delay + seat * 46])];
-        float[] losses = [.. lines.Select(line => MathF.Pow(0.001f, line.Length / (decaySeconds * Sound.SampleRate)))];
-        var returns = new float[lines.Length];
-        var heads = new int[lines.Length];
+        _lines = [.. Delays.Select(delay => new float[delay + seat * 46])];
+        _losses = [.. _lines.Select(line => MathF.Pow(0.001f, line.Length / (decaySeconds * Sound.SampleRate)))];
+        _returns = new float[_lines.Length];
+        _heads = new int[_lines.Length];
+    }
+
+    /// <summary>Replaces a sound with its echo.</summary>
+    public static void Echo(Span<float> samples, float decaySeconds, int seat = 0) => new Hall(decaySeconds, seat).Hear(samples);
+
+    /// <summary>Replaces the next stretch of a sound with its echo.</summary>
+    public void Hear(Span<float> samples)
+    {
+        var (lines, losses, returns, heads) = (_lines, _losses, _returns, _heads);
         for (var i = 0; i < samples.Length; i++)
         {
             float total = 0f, wet = 0f;

@@ -64,16 +64,17 @@ public sealed partial class Signal(float[] samples)
     /// <summary>A struck or plucked body: partials at multiples of a pitch, each dying away at its own rate.</summary>
     public static Signal Ring(float hertz, params ReadOnlySpan<(float Ratio, float Level, float Decay)> partials)
     {
-        var sum = Silence;
+        // Summed in one go: a body of six partials would otherwise leave six ever longer sums behind.
+        var heard = new List<Signal>(partials.Length);
         foreach (var (ratio, level, decay) in partials)
         {
             if (hertz * ratio < Rate * 0.4f)
             {
-                sum += DyingSine(hertz * ratio, level, decay);
+                heard.Add(DyingSine(hertz * ratio, level, decay));
             }
         }
 
-        return sum.Fade(0.002f, 0.01f);
+        return Layer(heard).Fade(0.002f, 0.01f);
     }
 
     /// <summary>Many small events at chance times: crackle, rubble, coins.</summary>
@@ -155,7 +156,16 @@ public sealed partial class Signal(float[] samples)
         return new(wave);
     }
 
-    private static Signal Generate(float seconds, Func<float, float> sampleAt) => Silence.Lasting(seconds).Map((_, time) => sampleAt(time));
+    private static Signal Generate(float seconds, Func<float, float> sampleAt)
+    {
+        var generated = new float[Sound.FramesIn(seconds)];
+        for (var i = 0; i < generated.Length; i++)
+        {
+            generated[i] = sampleAt(i / Rate);
+        }
+
+        return new(generated);
+    }
 
     private static Signal Oscillate(float seconds, Func<float, float> hertz, Func<float, float, float> wave)
     {

@@ -42,6 +42,12 @@ internal sealed class Gpu : IDisposable
 
     public Cache<Mesh, GpuMesh> Meshes { get; }
 
+    /// <summary>Null unless somebody is timing the passes.</summary>
+    public PassTimes? Timing { get; set; }
+
+    /// <summary>Ends a pass, for whoever is timing them.</summary>
+    public void EndPass(string pass) => Timing?.Mark(GL, pass);
+
     /// <summary>Undoes whatever Skia left set, and warns Skia that it can trust nothing it remembers.</summary>
     public void TakeFromSkia()
     {

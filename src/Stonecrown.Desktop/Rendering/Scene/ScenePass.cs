@@ -44,9 +44,11 @@ internal sealed partial class ScenePass : IDisposable
         _view.LookThrough(camera);
         Gather();
         _gpu.TakeFromSkia();
+        _gpu.EndPass("gather");
         var blurs = _gpu.Tier.DepthOfField && Quality.Current.DepthOfField && camera is { FocusDistance: > 0f, FlatHalfHeight: null };
         var smooths = _gpu.Tier.Samples > 0 && Quality.Current.SmoothEdges;
         DrawShadows(blurs ? camera.FocusDistance!.Value : 0f);
+        _gpu.EndPass("shadows");
         var scale = camera.Target is null ? Quality.Current.ResolutionScale : 1f;
         if (blurs || smooths || scale < 1f)
         {
@@ -139,6 +141,7 @@ internal sealed partial class ScenePass : IDisposable
         _gpu.Switch(EnableCap.Blend, _view.Camera is { Background.A: < 1f, Target: null });
         _gpu.Shaders.Lens.Use();
         _gpu.CoverScreen();
+        _gpu.EndPass("lens");
     }
 
     private void DrawSurfaces(RenderTarget target, Colour? background)
@@ -146,12 +149,14 @@ internal sealed partial class ScenePass : IDisposable
         target.Clear(background);
         GL.Disable(EnableCap.Blend);
         _solids.Submit(_drawRun);
+        _gpu.EndPass("solids");
         GL.DepthMask(false);
         if (_view.Camera.Background is null)
         {
             GL.Enable(EnableCap.DepthTest);
             _gpu.Shaders.Sky.Use();
             _gpu.CoverScreen();
+            _gpu.EndPass("sky");
         }
 
         // The offset lets a marker lie flat on the ground without flickering through it.
@@ -160,6 +165,7 @@ internal sealed partial class ScenePass : IDisposable
         GL.PolygonOffset(-1f, -2f);
         _translucents.Submit(_drawRun);
         GL.Disable(EnableCap.PolygonOffsetFill);
+        _gpu.EndPass("translucents");
     }
 
     private void DrawRun(Draw draw, int first, int count)
