@@ -20,7 +20,10 @@ public sealed class KitBattleSceneTests : IDisposable
         Scene.Find<UnitsPanel>()!.LoadMultiplayer0();
         _game.WaitForScene(KitScenes.Battle);
         _game.WaitUntil(() => Dereda.Instance.networkLoadReady, seconds: 10f);
+
+        // The server deals any of its maps, and one of them has a site standing.
         Dereda.Instance.Buildings.ForEach(building => building.Destroy());
+        Scene.All<ConstructionSelector>().ToList().ForEach(site => site.Node.Destroy());
         Scene.Find("SaveLoadBattle")!.Require<SaveLoadBattle>().SaveBattleMap(GappedMap);
         _game.Wait(0.5f);
     }
