@@ -14,7 +14,8 @@ public sealed class KitBattleSceneTests : IDisposable
     public KitBattleSceneTests()
     {
         _game.StartInBase();
-        Assert.True(WorldsApart.Open(KitScenes.Base));
+        // A map of the server's own without construction sites, whatever the server would pick at random.
+        Assert.True(WorldsApart.Open(KitScenes.Base, () => Preferences.Set("MyMapID.txt", "KITMAP0001")));
         _game.WaitForScene(KitScenes.Base);
         Scene.Find<UnitsPanel>()!.CommitAll(0, true);
         Scene.Find<UnitsPanel>()!.LoadMultiplayer0();

@@ -22,7 +22,7 @@ public sealed class CannonController : Component
 
     protected override void OnCreate()
     {
-        turret = Node.Descendant("Turret")!;
+        turret = Node.Child("Turret")!;
         bulletSpawnPoint = turret.Child("Muzzle")!;
         soundFx = Scene.Find("SoundFX")?.Get<SoundFX>();
     }

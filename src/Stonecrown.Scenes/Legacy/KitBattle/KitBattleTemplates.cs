@@ -12,6 +12,9 @@ internal static class KitBattleTemplates
     /// <summary>A cannon is drawn larger than the kingdom would draw it, so that it reads from the battle's height.</summary>
     private const float CannonScale = 70f;
 
+    /// <summary>Above the roofs of the kingdom's buildings as the battle map draws them.</summary>
+    private const float CannonHeight = 330f;
+
     /// <summary>The kit's twelve unit types: the kingdom's troops at two grades, and its two machines.</summary>
     public static IReadOnlyList<(string Name, UnitFigure Figure, int Tier, float Speed, float FireRate)> Units { get; } =
     [
@@ -105,15 +108,15 @@ internal static class KitBattleTemplates
         var muzzle = new Node("Muzzle") { LocalPosition = new Vector3(-120f, 0f, -60f), LocalRotation = Quaternion.Around(Vector3.UnitZ, -10f) * Quaternion.Between(Vector3.UnitZ, -Vector3.UnitX) };
         var barrel = new Node("Barrel") { LocalRotation = Quaternion.Around(Vector3.UnitZ, 90f) }.Holding(KitStand.Of(SquadBattleArt.CannonBarrel(), CannonScale));
         barrel.LocalPosition = new Vector3(0f, 0f, -0.5f * CannonScale);
-        var turret = new Node("Turret") { muzzle, barrel };
-
-        // The emplacement stands at the front corner of its building's patch, where the building hides neither.
-        var emplacement = new Node("Emplacement") { LocalPosition = new Vector3(0f, -210f, 0f) }.Holding(turret, KitStand.Of(SquadBattleArt.CannonBase(), CannonScale));
+        // The cannon turns about its building's middle, so it stands on the roof, over the building, where it turns in place.
+        var turret = new Node("Turret") { LocalPosition = new Vector3(0f, 0f, -CannonHeight) }.Holding(muzzle, barrel);
+        var plinth = KitStand.Of(SquadBattleArt.CannonBase(), CannonScale).At(new Vector3(0f, 0f, -CannonHeight));
         return new Node("BuildingCannon")
         {
             new KitSelector(),
             new CannonController { Bullet = Shell },
-            emplacement,
+            turret,
+            plinth,
         }.Tagged("BuildingCannon");
     }
 
@@ -127,7 +130,7 @@ internal static class KitBattleTemplates
                 (bar.slider = new ProgressBar(Theme.Well, Theme.Green) { Fraction = 1f }.Sized(120f, 16f)),
             }.Boxed(Theme.Plate).Padded(3f)),
         };
-        canvas.LocalPosition = new Vector3(0f, 0f, -340f);
+        canvas.LocalPosition = new Vector3(0f, 0f, -CannonHeight - 150f);
         return new Node("DamageBar") { new KitSelector(), bar, canvas }.Tagged("DamageBar");
     }
 
