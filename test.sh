@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 
-packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 ffmpeg postgresql)
+packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 ffmpeg postgresql redis-server)
 
 install_missing_packages() {
     command -v dpkg-query >/dev/null || return 0
@@ -30,8 +30,8 @@ stage content ./dev check
 window_log=$(mktemp)
 ./dev play new-player --window >"$window_log" 2>&1 &
 window=$!
-stage tests tools/with-postgres dotnet test -c Release --no-build --nologo
-stage journeys ./dev play all
+stage tests tools/with-postgres tools/with-redis dotnet test -c Release --no-build --nologo
+stage journeys tools/with-postgres tools/with-redis ./dev play all
 window_passed() {
     local status=0
     wait "$window" || status=$?

@@ -19,7 +19,7 @@ internal sealed class DeviceApart(IDevice machine) : IDevice, IDisposable
         set => machine.Clipboard = value;
     }
 
-    public void OpenLink(string url) => machine.OpenLink(url);
+    public bool OpenLink(string url) => machine.OpenLink(url);
 
     public void ShowAlert(string title, string message) => machine.ShowAlert(title, message);
 

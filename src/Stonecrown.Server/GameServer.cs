@@ -15,11 +15,13 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication _web;
     private readonly Database _database;
+    private readonly ILobby _lobby;
 
-    private GameServer(WebApplication web, Database database)
+    private GameServer(WebApplication web, Database database, ILobby lobby)
     {
         _web = web;
         _database = database;
+        _lobby = lobby;
         Address = new Uri(web.Urls.First());
     }
 
@@ -35,8 +37,10 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // The players leave their rooms as the host stops, so the shared rooms go after it.
         await _web.StopAsync().ConfigureAwait(false);
         await _web.DisposeAsync().ConfigureAwait(false);
+        await Close(_lobby).ConfigureAwait(false);
         await _database.DisposeAsync().ConfigureAwait(false);
     }
 
@@ -48,24 +52,29 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         var database = Database.For(settings);
         var ready = Task.Run(() => Schema.Prepare(database, keys));
         WebApplication? web = null;
+        ILobby? lobby = null;
         try
         {
-            web = BuildHost(settings, database, time, logs);
+            lobby = settings.Redis is { Length: > 0 } redis ? await SharedLobby.Connect(redis, logs.CreateLogger<SharedLobby>()) : new Lobby();
+            web = BuildHost(settings, database, lobby, time, logs);
             Routes.Map(web, settings, database, keys, time);
             await ready;
             await web.StartAsync();
-            return new GameServer(web, database);
+            return new GameServer(web, database, lobby);
         }
         catch
         {
             await ready.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             await (web?.DisposeAsync() ?? ValueTask.CompletedTask);
+            await Close(lobby);
             await database.DisposeAsync();
             throw;
         }
     }
 
-    private static WebApplication BuildHost(ServerSettings settings, Database database, TimeProvider time, ILoggerFactory logs)
+    private static ValueTask Close(ILobby? lobby) => lobby is IAsyncDisposable shared ? shared.DisposeAsync() : ValueTask.CompletedTask;
+
+    private static WebApplication BuildHost(ServerSettings settings, Database database, ILobby lobby, TimeProvider time, ILoggerFactory logs)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(settings.Listen)
@@ -79,7 +88,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddHostedService(_ => new Housekeeping(database, time, logs.CreateLogger<Housekeeping>()));
         builder.Services.AddRoutingCore();
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, settings));
-        RelayHub.AddTo(builder.Services);
+        RelayHub.AddTo(builder.Services, lobby);
 
         var web = builder.Build();
         // Believed only from a proxy on this machine.

@@ -22,7 +22,7 @@ internal static class Program
             return 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or DbException or CryptographicException
-            or InvalidOperationException or FormatException or ArgumentException)
+            or InvalidOperationException or FormatException or ArgumentException or StackExchange.Redis.RedisException)
         {
             Console.Error.WriteLine($"The server could not start: {error.Message}");
             return 1;

@@ -35,6 +35,12 @@ public sealed class ServerSettings
 
     public int RelayPlayers { get; set; } = 2000;
 
+    /// <summary>
+    /// A Redis that several servers share their rooms through, in StackExchange.Redis's form: an address or a socket's path, with
+    /// options after commas. Without it, rooms stay in this process.
+    /// </summary>
+    public string? Redis { get; set; }
+
     /// <summary>A private server on a free loopback port.</summary>
     public static ServerSettings Embedded(string dataFolder) =>
         new() { Listen = "http://127.0.0.1:0", DataFolder = dataFolder, NewAccountsPerMinute = int.MaxValue };

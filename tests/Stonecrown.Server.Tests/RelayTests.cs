@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
+using StackExchange.Redis;
 using static Stonecrown.Protocol.RelayAudience;
 using static Stonecrown.Protocol.RelayEventKind;
 
@@ -8,16 +10,16 @@ namespace Stonecrown.Server.Tests;
 
 public sealed class RelayTests
 {
-    [Fact]
-    public async Task PlayersMeetOnlyInAnOpenRoomOfTheirBandAndVersion()
+    [Theory, OnEveryRelay]
+    public async Task PlayersMeetOnlyInAnOpenRoomOfTheirBandAndVersion(RelaySetup setup)
     {
-        await using var server = await TestServer.Start();
-        var account = await server.NewPlayer();
-        await using var host = await RelayGuest.Connect(server, player: account);
-        await using var twin = await RelayGuest.Connect(server, player: account);
-        await using var outdated = await RelayGuest.Connect(server, version: "0");
-        await using var guest = await RelayGuest.Connect(server);
-        await using var third = await RelayGuest.Connect(server);
+        await using var servers = await RelayServers.Start(setup);
+        var account = await servers.Home.NewPlayer();
+        await using var host = await RelayGuest.Connect(servers.Home, player: account);
+        await using var twin = await RelayGuest.Connect(servers.Away, player: account);
+        await using var outdated = await RelayGuest.Connect(servers.Away, version: "0");
+        await using var guest = await RelayGuest.Connect(servers.Away);
+        await using var third = await RelayGuest.Connect(servers.Away);
         await host.Create(band: 3);
 
         Assert.Equal(NoRoomFound, await twin.Search(3));
@@ -39,11 +41,11 @@ public sealed class RelayTests
         Assert.Equal(NoRoomFound, await guest.Search(3));
     }
 
-    [Fact]
-    public async Task MessagesReachTheirAudienceInOrderWithTheTrueSender()
+    [Theory, OnEveryRelay]
+    public async Task MessagesReachTheirAudienceInOrderWithTheTrueSender(RelaySetup setup)
     {
-        await using var server = await TestServer.Start();
-        var (master, guest) = await RelayGuest.Pair(server);
+        await using var servers = await RelayServers.Start(setup);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away);
 
         await guest.Say((Master, 1), (Everybody, 2), (Others, 3), (Everybody, 4));
         Assert.Equal("2: 1 2 3 4", await master.Hear());
@@ -52,6 +54,42 @@ public sealed class RelayTests
         await master.Say((Others, 5), (Master, 6), (Everybody, 7));
         Assert.Equal("1: 6 7", await master.Hear());
         Assert.Equal("1: 5 7", await guest.Hear());
+    }
+
+    [Theory, OnEveryRelay]
+    public async Task BothPlayersHearOneOrderWhenTheySpeakAtOnce(RelaySetup setup)
+    {
+        const int Batches = 250;
+        await using var servers = await RelayServers.Start(setup);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away);
+
+        var heard = Task.WhenAll(Listen(master), Listen(guest));
+        await Task.WhenAll(Speak(master), Speak(guest));
+        var (byMaster, byGuest) = ((await heard)[0], (await heard)[1]);
+
+        Assert.Equal(byMaster, byGuest);
+        Assert.All(new[] { "1", "2" }, sender => Assert.Equal(
+            Enumerable.Range(0, Batches).Select(word => $"{sender}: {word}"),
+            byMaster.Where(line => line.StartsWith(sender, StringComparison.Ordinal))));
+
+        static async Task Speak(RelayGuest player)
+        {
+            for (var word = 0; word < Batches; word++)
+            {
+                await player.Say((Everybody, (byte)word));
+            }
+        }
+
+        static async Task<List<string>> Listen(RelayGuest player)
+        {
+            List<string> lines = [];
+            while (lines.Count < 2 * Batches)
+            {
+                lines.Add(await player.Hear());
+            }
+
+            return lines;
+        }
     }
 
     [Theory]
@@ -64,7 +102,20 @@ public sealed class RelayTests
         await using var server = await TestServer.Start();
         var (victim, vandal) = await RelayGuest.Pair(server, band: 1);
         var (neighbour, friend) = await RelayGuest.Pair(server, band: 2);
+        await AMalformedBatchDropsItsSender(victim, vandal, neighbour, friend, batch);
+    }
 
+    [AcrossServersFact]
+    public async Task AMalformedBatchDropsItsSenderAcrossServers()
+    {
+        await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
+        var (victim, vandal) = await RelayGuest.Pair(servers.Home, servers.Away, band: 1);
+        var (neighbour, friend) = await RelayGuest.Pair(servers.Home, servers.Away, band: 2);
+        await AMalformedBatchDropsItsSender(victim, vandal, neighbour, friend, [9, 1, 0]);
+    }
+
+    private static async Task AMalformedBatchDropsItsSender(RelayGuest victim, RelayGuest vandal, RelayGuest neighbour, RelayGuest friend, byte[]? batch)
+    {
         await vandal.Relay.Send(batch!);
 
         await vandal.Expect(Dropped);
@@ -73,17 +124,17 @@ public sealed class RelayTests
         Assert.Equal("1: 1", await friend.Hear());
     }
 
-    [Fact]
-    public async Task AReaderThatStallsIsDroppedRatherThanBufferedForEver()
+    [Theory, OnEveryRelay]
+    public async Task AReaderThatStallsIsDroppedRatherThanBufferedForEver(RelaySetup setup)
     {
-        await using var server = await TestServer.Start();
-        await using var master = await RelayGuest.Connect(server);
+        await using var servers = await RelayServers.Start(setup);
+        await using var master = await RelayGuest.Connect(servers.Home);
         await master.Create(band: 0);
 
         // The real client always reads, so the stalled one speaks the hub's text protocol by hand.
         using var stalled = new ClientWebSocket();
-        stalled.Options.SetRequestHeader("Authorization", $"Bearer {(await server.NewPlayer()).Login!.Session}");
-        await stalled.ConnectAsync(new UriBuilder(server.Address) { Scheme = "ws", Path = WebPaths.Relay }.Uri, default);
+        stalled.Options.SetRequestHeader("Authorization", $"Bearer {(await servers.Away.NewPlayer()).Login!.Session}");
+        await stalled.ConnectAsync(new UriBuilder(servers.Away.Address) { Scheme = "ws", Path = WebPaths.Relay }.Uri, default);
         Task Say(string json) => stalled.SendAsync(Encoding.UTF8.GetBytes(json + '\u001e'), WebSocketMessageType.Text, true, default);
         await Say("""{"protocol":"json","version":1}""");
         await Say("""{"type":4,"invocationId":"1","target":"Enter","arguments":["1","Slow"]}""");
@@ -109,5 +160,63 @@ public sealed class RelayTests
         await RelayGuest.Pair(server);
         var late = await Assert.ThrowsAsync<HttpRequestException>(() => RelayGuest.Connect(server));
         Assert.Equal(HttpStatusCode.ServiceUnavailable, late.StatusCode);
+    }
+
+    [AcrossServersFact]
+    public async Task AServerThatMissesAnEventOfARoomDropsItsPlayerThereRatherThanLetItFallOutOfStep()
+    {
+        await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away, band: 77);
+        await guest.Say((Others, 1));
+        Assert.Equal("2: 1", await master.Hear());
+
+        await using var redis = await ConnectionMultiplexer.ConnectAsync(OnEveryRelayAttribute.Redis!);
+        var database = redis.GetDatabase();
+        var rooms = (RedisKey[])(await database.ExecuteAsync("KEYS", "stonecrown:room:*"))!;
+        var room = (await Task.WhenAll(rooms.Select(async key => (Key: key, Kind: (string?)await database.HashGetAsync(key, "kind")))))
+            .Single(room => room.Kind?.EndsWith("\nband\n77", StringComparison.Ordinal) == true).Key;
+        var (number, guestServer) = ((long)await database.HashGetAsync(room, "seq"), (string?)await database.HashGetAsync(room, "s2"));
+
+        // The next event skips a number, as if the one before it had gone astray on the way to the guest's server.
+        var id = ((string)room!)["stonecrown:room:".Length..];
+        await redis.GetSubscriber().PublishAsync(RedisChannel.Literal($"stonecrown:to:{guestServer}"), $"{id}\n{number + 2}\nM\n1\n1\n");
+
+        await guest.Expect(Dropped);
+        await master.Expect(PlayerLeft);
+    }
+
+    [AcrossServersFact]
+    public async Task WhenAServerDiesItsPlayersLeaveAndTheMastershipPassesOn()
+    {
+        await using var home = await TestServer.Start(Storage.Postgres, RelayServers.Share);
+        var folder = Directory.CreateTempSubdirectory("stonecrown-server-");
+        string[] arguments =
+        [
+            typeof(GameServer).Assembly.Location, "--Listen", "http://127.0.0.1:0", "--DataFolder", folder.FullName,
+            "--Database", home.Settings.Database!, "--Key", home.Settings.Key!, "--Redis", home.Settings.Redis!,
+        ];
+        using var doomed = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        try
+        {
+            var greeting = await doomed.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            await using var master = await RelayGuest.Connect(new Uri(greeting!.Split(' ')[^1]), await home.NewPlayer());
+            await using var guest = await RelayGuest.Connect(home);
+            await using var newcomer = await RelayGuest.Connect(home);
+            await master.Create(band: 4);
+            Assert.Equal(RoomJoined, await guest.Search(4));
+
+            doomed.Kill();
+            Assert.True(await guest.Expect(PlayerLeft) is { Player: 1, Master: 2 });
+            await guest.Say((Everybody, 1));
+            Assert.Equal("2: 1", await guest.Hear());
+            Assert.Equal(RoomJoined, await newcomer.Search(4));
+            await guest.Expect(PlayerJoined);
+        }
+        finally
+        {
+            doomed.Kill();
+            await doomed.WaitForExitAsync();
+            folder.Delete(recursive: true);
+        }
     }
 }

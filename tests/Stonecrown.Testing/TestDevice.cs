@@ -25,7 +25,14 @@ public sealed class TestDevice(string? dataFolder = null) : IDevice, IDisposable
 
     public void Notify(string title, string message) => Notifications.Add((title, message));
 
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    /// <summary>Clear it for a machine without a browser or a mail program.</summary>
+    public bool CanOpenLinks { get; set; } = true;
+
+    public bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return CanOpenLinks;
+    }
 
     public void ShowAlert(string title, string message) => Alerts.Add((title, message));
 

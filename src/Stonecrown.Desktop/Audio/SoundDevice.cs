@@ -6,7 +6,7 @@ using static SDL.SDL3;
 namespace Stonecrown.Desktop;
 
 /// <summary>The machine's speakers, which pull from a <see cref="Mixer"/> on a thread of their own.</summary>
-internal sealed unsafe class SoundDevice : IDisposable
+public sealed unsafe class SoundDevice : IDisposable
 {
     /// <summary>The game plays its music at a quarter of full volume or less, which leaves this much room.</summary>
     private const float MasterGain = 1.8f;
@@ -26,19 +26,21 @@ internal sealed unsafe class SoundDevice : IDisposable
     private SoundDevice() => _mixerHandle = new(_mixer);
 
     /// <summary>Makes a world audible until it ends. Without a sound device the game is silent, and says so once in the log.</summary>
-    public static void Attach(World world)
+    /// <returns>Whether there was a device to play on.</returns>
+    public static bool Attach(World world)
     {
         var device = new SoundDevice();
         if (!device.TryOpen())
         {
             Log.Warning($"There is no sound device, so the game will be silent: {SDL_GetError()}");
             device.Dispose();
-            return;
+            return false;
         }
 
         world.Provide(device);
         world.ProvideMachine(device._mixer);
         device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < LongSeconds)]);
+        return true;
     }
 
     public void Dispose()

@@ -22,16 +22,21 @@ internal sealed unsafe class DesktopDevice(string dataFolder, GameWindow window)
     }
 
     /// <summary>Links can come from a server, and the system would just as readily run a file.</summary>
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https" or "mailto"))
         {
             Log.Warning("A link was not opened, because it is neither a web page nor a mail address.");
+            return false;
         }
-        else if (!SDL_OpenURL(link.AbsoluteUri))
+
+        if (!SDL_OpenURL(link.AbsoluteUri))
         {
             Log.Warning($"A link could not be opened: {SDL_GetError()}");
+            return false;
         }
+
+        return true;
     }
 
     public void Notify(string title, string message)

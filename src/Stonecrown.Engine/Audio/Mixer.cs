@@ -19,9 +19,13 @@ public sealed class Mixer
     private readonly ConcurrentQueue<(Voice Voice, float From)> _arrivals = new();
     private readonly List<MixerChannel> _channels = [];
     private float _limiterGain = 1f;
+    private long _framesMixed;
 
     /// <summary>Applied to the sum, before the limiter.</summary>
     public float Gain { get; init; } = 1f;
+
+    /// <summary>How many frames the device has taken so far, which is where in its output the next voice begins. Safe from any thread.</summary>
+    public long FramesMixed => Interlocked.Read(ref _framesMixed);
 
     /// <summary>Fills <paramref name="output"/> with the next frames, left before right.</summary>
     public void Mix(Span<float> output)
@@ -35,6 +39,7 @@ public sealed class Mixer
 
         _channels.RemoveAll(static channel => channel.IsFinished);
         Limit(output);
+        Interlocked.Add(ref _framesMixed, output.Length / Channels);
     }
 
     internal void Add(Voice voice)

@@ -18,8 +18,8 @@ public interface IDevice
 
     string Clipboard { get; set; }
 
-    /// <summary>Opens a web page or the mail program.</summary>
-    void OpenLink(string url);
+    /// <summary>Opens a web page or the mail program; false when nothing could be opened, so that the game can say where the link leads.</summary>
+    bool OpenLink(string url);
 
     /// <summary>The system's own message box.</summary>
     void ShowAlert(string title, string message);

@@ -4,16 +4,26 @@ namespace Stonecrown.Engine;
 /// An owner-only file that survives a pulled plug: it is replaced whole and atomically, the copy before it is kept, and a
 /// copy that cannot be read is set aside under another name rather than overwritten.
 /// </summary>
-public sealed class DurableFile(string path)
+public sealed class DurableFile
 {
-    private string PreviousPath => path + ".previous";
+    private readonly string _path;
+    private readonly IFileSteps _steps;
+
+    public DurableFile(string path)
+        : this(path, SystemFileSteps.Instance)
+    {
+    }
+
+    internal DurableFile(string path, IFileSteps steps) => (_path, _steps) = (path, steps);
+
+    private string PreviousPath => _path + ".previous";
 
     /// <summary>The newest copy that <paramref name="parse"/> accepts by not returning null.</summary>
-    public T? Read<T>(Func<byte[], T?> parse) where T : class => Read(path, parse) ?? Read(PreviousPath, parse);
+    public T? Read<T>(Func<byte[], T?> parse) where T : class => Read(_path, parse) ?? Read(PreviousPath, parse);
 
     public void Write(ReadOnlySpan<byte> bytes)
     {
-        var draft = path + ".draft";
+        var draft = _path + ".draft";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
         {
@@ -26,14 +36,9 @@ public sealed class DurableFile(string path)
             stream.Flush(flushToDisk: true);
         }
 
-        if (File.Exists(path))
-        {
-            File.Replace(draft, path, PreviousPath);
-        }
-        else
-        {
-            File.Move(draft, path);
-        }
+        // Until the folder is synced, a power cut may bring back the old file under the name, or no file at all.
+        _steps.Move(draft, _path, File.Exists(_path) ? PreviousPath : null);
+        _steps.SyncFolder(Path.GetDirectoryName(Path.GetFullPath(_path))!);
     }
 
     /// <summary>Drops the earlier copy, for content that must really be gone.</summary>

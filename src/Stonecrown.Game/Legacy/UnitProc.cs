@@ -8,11 +8,16 @@ public sealed class UnitProc : Component
 
     public int[] trainingTimes { get; } = new int[Stats.SquadUnitTypes];
 
+    public int[] populationWeights { get; } = new int[Stats.SquadUnitTypes];
+
     public int currentTrainingTime { get; set; }
 
     public float currentSlidVal { get; set; }
 
     public float timeRemaining { get; set; }
+
+    /// <summary>Puts the queue in the order of its places.</summary>
+    public void SortList() => queList.Sort((first, second) => first.X.CompareTo(second.X));
 
     /// <summary>Trains what the time away allows, and hides itself when the queue is done.</summary>
     public void CatchUp(int seconds, int[] existingUnits)

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Stonecrown.Engine;
 
 namespace Stonecrown.Server;
 
@@ -21,13 +22,15 @@ internal sealed class ServerKeys(byte[] key)
     /// <summary>Lets a database recognise its key without holding it.</summary>
     public string Fingerprint { get; } = Derive(key, "fingerprint").Sign("");
 
-    public static ServerKeys Load(ServerSettings settings)
+    public static ServerKeys Load(ServerSettings settings) => Load(settings, SystemFileSteps.Instance);
+
+    internal static ServerKeys Load(ServerSettings settings, IFileSteps steps)
     {
-        var key = Convert.FromBase64String(settings.Key ?? ReadOrGenerate(settings.DataFolder));
+        var key = Convert.FromBase64String(settings.Key ?? ReadOrGenerate(settings.DataFolder, steps));
         return key.Length >= KeyBytes ? new ServerKeys(key) : throw new FormatException($"The key must hold at least {KeyBytes} bytes.");
     }
 
-    private static string ReadOrGenerate(string folder)
+    private static string ReadOrGenerate(string folder, IFileSteps steps)
     {
         var file = Path.Combine(folder, "server.key");
         if (!File.Exists(file))
@@ -46,7 +49,8 @@ internal sealed class ServerKeys(byte[] key)
                 draft.Flush(flushToDisk: true);
             }
 
-            File.Move(file + ".new", file);
+            steps.Move(file + ".new", file, previous: null);
+            steps.SyncFolder(Path.GetFullPath(folder));
         }
 
         return File.ReadAllText(file);

@@ -1,41 +1,51 @@
 namespace Stonecrown.Server;
 
-/// <summary>The rooms that have a free seat. All seating goes through here, under one lock; messages never take that lock.</summary>
-internal sealed class Lobby
+/// <summary>The rooms of a server that shares them with no other. All seating goes through here, under one lock; messages never take that lock.</summary>
+internal sealed class Lobby : ILobby
 {
     private readonly Lock _seating = new();
     private readonly Dictionary<RoomKind, List<Room>> _open = [];
 
-    public bool Create(RelayPlayer player, RoomKind kind)
+    public Task<Seating> Create(RelayPlayer player, RoomKind kind)
     {
         lock (_seating)
         {
+            if (player.Room is not null)
+            {
+                return Task.FromResult(Seating.AlreadySeated);
+            }
+
             var room = new Room(kind);
             room.Seat(player);
             Relist(room);
-            return true;
+            return Task.FromResult(Seating.Seated);
         }
     }
 
-    public bool JoinRandom(RelayPlayer player, RoomKind kind)
+    public Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind)
     {
         lock (_seating)
         {
+            if (player.Room is not null)
+            {
+                return Task.FromResult(Seating.AlreadySeated);
+            }
+
             // One account on two devices must not win trophies from itself.
             var rooms = _open.GetValueOrDefault(kind)?.FindAll(room => room.Master?.AccountId != player.AccountId);
             if (rooms is not { Count: > 0 })
             {
-                return false;
+                return Task.FromResult(Seating.NoMatch);
             }
 
             var room = rooms[Random.Shared.Next(rooms.Count)];
             room.Seat(player);
             Relist(room);
-            return true;
+            return Task.FromResult(Seating.Seated);
         }
     }
 
-    public void Close(RelayPlayer player)
+    public Task Close(RelayPlayer player)
     {
         lock (_seating)
         {
@@ -45,9 +55,11 @@ internal sealed class Lobby
                 Relist(room);
             }
         }
+
+        return Task.CompletedTask;
     }
 
-    public void Leave(RelayPlayer player)
+    public Task Leave(RelayPlayer player)
     {
         lock (_seating)
         {
@@ -57,6 +69,14 @@ internal sealed class Lobby
                 Relist(room);
             }
         }
+
+        return Task.CompletedTask;
+    }
+
+    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages)
+    {
+        sender.Room?.Route(sender, batch, messages);
+        return Task.CompletedTask;
     }
 
     private void Relist(Room room)

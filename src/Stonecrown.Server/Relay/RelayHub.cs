@@ -6,14 +6,14 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Stonecrown.Server;
 
 /// <summary>The server's end of a relay connection. A connection's commands run one at a time, in the order they were sent.</summary>
-internal sealed class RelayHub(Lobby lobby) : Hub, IRelayCommands
+internal sealed class RelayHub(ILobby lobby) : Hub, IRelayCommands
 {
     private const string AccountItem = "account";
     private const int FramingBytes = 1024;
 
     private RelayPlayer Player => (RelayPlayer)Context.Items[typeof(RelayPlayer)]!;
 
-    public static void AddTo(IServiceCollection services) => services.AddSingleton<Lobby>().AddSignalR(hub =>
+    public static void AddTo(IServiceCollection services, ILobby lobby) => services.AddSingleton(lobby).AddSignalR(hub =>
     {
         hub.KeepAliveInterval = RelayHeartbeat.Interval;
         hub.ClientTimeoutInterval = RelayHeartbeat.Timeout;
@@ -55,7 +55,8 @@ internal sealed class RelayHub(Lobby lobby) : Hub, IRelayCommands
         }
         else
         {
-            Drop("The game version or the nickname is not a short line of text.");
+            // Not yet entered, so in no room.
+            Player.Dismiss("The game version or the nickname is not a short line of text.");
         }
 
         return Player.ReadEvents(cancel);
@@ -65,53 +66,36 @@ internal sealed class RelayHub(Lobby lobby) : Hub, IRelayCommands
 
     public Task CreateRoom(string property, int value) => Seek(property, value, lobby.Create, RelayEventKind.RoomNotCreated);
 
-    public Task CloseRoom()
-    {
-        lobby.Close(Player);
-        return Task.CompletedTask;
-    }
+    public Task CloseRoom() => lobby.Close(Player);
 
-    public Task LeaveRoom()
-    {
-        lobby.Leave(Player);
-        return Task.CompletedTask;
-    }
+    public Task LeaveRoom() => lobby.Leave(Player);
 
-    public Task Send(byte[] batch)
-    {
-        if (RelayBatch.Unpack(batch) is { } messages)
-        {
-            Player.Room?.Route(Player, batch, messages);
-        }
-        else
-        {
-            Drop("The batch is malformed or too large.");
-        }
+    public Task Send(byte[] batch) =>
+        RelayBatch.Unpack(batch) is { } messages ? lobby.Route(Player, batch, messages) : Drop("The batch is malformed or too large.");
 
-        return Task.CompletedTask;
-    }
-
-    private Task Seek(string property, int value, Func<RelayPlayer, RoomKind, bool> findSeat, RelayEventKind failure)
+    private async Task Seek(string property, int value, Func<RelayPlayer, RoomKind, Task<Seating>> findSeat, RelayEventKind failure)
     {
         if (!Player.IsWelcome || !Require.IsName(property))
         {
-            Drop("Enter first, and name the room's property.");
-        }
-        else if (Player.Room is not null)
-        {
-            Player.Tell(new RelayEvent(failure, Text: "You are in a room already."));
-        }
-        else if (!findSeat(Player, new RoomKind(Player.GameVersion, property, value)))
-        {
-            Player.Tell(new RelayEvent(failure, Text: "No open room matches."));
+            await Drop("Enter first, and name the room's property.");
+            return;
         }
 
-        return Task.CompletedTask;
+        var refusal = await findSeat(Player, new RoomKind(Player.GameVersion, property, value)) switch
+        {
+            Seating.AlreadySeated => "You are in a room already.",
+            Seating.NoMatch => "No open room matches.",
+            _ => null,
+        };
+        if (refusal is not null)
+        {
+            Player.Tell(new RelayEvent(failure, Text: refusal));
+        }
     }
 
-    private void Drop(string reason)
+    private async Task Drop(string reason)
     {
-        lobby.Leave(Player);
+        await lobby.Leave(Player);
         Player.Dismiss(reason);
     }
 }

@@ -17,6 +17,9 @@ internal sealed class RelayPlayer(string accountId, Action hangUp)
 
     public string AccountId => accountId;
 
+    /// <summary>Names this connection to every server.</summary>
+    public string Id { get; } = Guid.NewGuid().ToString("N");
+
     public string GameVersion { get; private set; } = "";
 
     public string Nickname { get; private set; } = "";

@@ -59,22 +59,25 @@ internal sealed class Room(RoomKind kind)
 
             foreach (var (player, seat) in _seated)
             {
-                var theirs = messages.FindAll(message => Reaches(message.Audience, from, seat));
-                if (theirs.Count > 0)
+                if (ShareOf(batch, messages, from, seat, MasterSeat) is { } share)
                 {
-                    var share = theirs.Count == messages.Count ? batch : RelayBatch.Pack(theirs);
                     player.Tell(new RelayEvent(RelayEventKind.Messages, from, MasterSeat, Batch: share));
                 }
             }
         }
     }
 
-    private int SeatOf(RelayPlayer player) => _seated.Find(seated => seated.Player == player).Seat;
-
-    private bool Reaches(RelayAudience audience, int from, int to) => audience switch
+    /// <summary>The part of a batch that the player in seat <paramref name="to"/> hears, or null when it hears none of it.</summary>
+    public static byte[]? ShareOf(byte[] batch, List<RelayMessage> messages, int from, int to, int master)
     {
-        RelayAudience.Master => to == MasterSeat,
-        RelayAudience.Others => to != from,
-        _ => true,
-    };
+        var theirs = messages.FindAll(message => message.Audience switch
+        {
+            RelayAudience.Master => to == master,
+            RelayAudience.Others => to != from,
+            _ => true,
+        });
+        return theirs.Count == 0 ? null : theirs.Count == messages.Count ? batch : RelayBatch.Pack(theirs);
+    }
+
+    private int SeatOf(RelayPlayer player) => _seated.Find(seated => seated.Player == player).Seat;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonecrown.Journeys;
 
 public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level and choose a dragon, and collect two kingdom levels.")
@@ -13,6 +15,16 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         Assert.Equal((Bramble, 1.04f), (DragonSkinManager.m_curSkin, UnitBonusManager.GetDamageBonus(eBattleUnit.Soldier)));
         LevelUp(game, trophies: 20, "CollectLevelUp", stone: 600f);
         LevelUp(game, trophies: 45, "LEVEL_UP_DOUBLE", stone: 1200f);
+    }
+
+    /// <summary>The advert runs to its end; the panel shows the doubled amounts, paid at once, and then closes by itself.</summary>
+    private static void WatchToDouble(Playthrough game)
+    {
+        game.WaitUntil(() => game.Shows("Advert"), seconds: 5f);
+        game.Shot("level-up-advert", settle: 1f);
+        game.WaitUntil(() => !game.Shows("Advert"), seconds: 60f);
+        game.See((2 * 200 * Stats.Instance.CurrentDragonLevel - 1).ToString("N0", CultureInfo.InvariantCulture));
+        game.Shot("level-up-doubled", settle: 0.6f);
     }
 
     private static void Raise(Playthrough game)
@@ -47,6 +59,11 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         game.WaitUntil(() => game.Shows("LevelUpPanel"));
         game.Shot("level-up", settle: 2.2f);
         game.Click(button);
+        if (button == "LEVEL_UP_DOUBLE")
+        {
+            WatchToDouble(game);
+        }
+
         game.WaitUntil(() => !game.Shows("LevelUpPanel"));
         Assert.Equal(stone, Stats.Instance.TargetStone);
     }

@@ -17,6 +17,8 @@ public static class Cards
 
     public static bool IsReady(BattleUnitScrollListItem card) => card.m_imgGlowEffect.Active && card.Card.Zoom == 1f;
 
+    private static int CostOf(BattleUnitScrollListItem card) => PVPBattleUnitsManager.Instance.CostOf(KindOf(card));
+
     extension(Playthrough game)
     {
         /// <summary>Waits until cards can be drawn and the hand has slid in.</summary>
@@ -52,6 +54,25 @@ public static class Cards
         {
             game.HoldCard(game.Find(Breath), x, z);
             game.Release();
+        }
+
+        /// <summary>Picks up whatever has dropped, and plays whichever card can be paid for down the middle.</summary>
+        public void FightUntil(Func<bool> done, string what)
+        {
+            var match = PVPGameManager.Instance;
+            while (!done())
+            {
+                Assert.True(match.m_GameState == PVPGameManager.ePVPGameState.InProgress, $"The battle ended before {what}.");
+                game.CollectPickups();
+                if (match.m_bPlacementValid && Hand.Where(IsReady).MaxBy(CostOf) is { } card && Allowance >= 6f)
+                {
+                    game.Grab(card.Card.ScreenCentre);
+                    game.CarryCardTo(KindOf(card).IsSpell() ? 70f : 48f, 62f);
+                    game.Release();
+                }
+
+                game.Step();
+            }
         }
 
         /// <summary>Clicks each pickup that nothing covers, and returns how many there were.</summary>

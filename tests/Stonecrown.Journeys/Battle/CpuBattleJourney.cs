@@ -54,9 +54,9 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
 
     private static void ChargeAndUseTheBreath(Playthrough game)
     {
-        FightUntil(game, () => game.Shows("Pickup"), "a pickup");
+        game.FightUntil(() => game.Shows("Pickup"), "a pickup");
         game.Shot("pickup");
-        FightUntil(game, () => game.Shows(Cards.Breath) && Enemies.Any(), "the breath");
+        game.FightUntil(() => game.Shows(Cards.Breath) && Enemies.Any(), "the breath");
 
         var target = Enemies.First().Node.Position;
         game.HoldCard(game.Find(Cards.Breath), Maths.Clamp(target.X, 30f, 98f), Maths.Clamp(target.Z, 44f, 78f));
@@ -69,9 +69,9 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
 
     private static void WinByTheWall(Playthrough game)
     {
-        FightUntil(game, () => Match.RightPanel!.Health.Fraction < 0.6f, "a battered wall");
+        game.FightUntil(() => Match.RightPanel!.Health.Fraction < 0.6f, "a battered wall");
         game.Shot("siege");
-        FightUntil(game, () => Match.WonPlayerID is not null, "the end");
+        game.FightUntil(() => Match.WonPlayerID is not null, "the end");
         Assert.Equal((PlayerController.LocalPlayerId, "0"), (Match.WonPlayerID, Match.RightPanel!.Health.Text));
         game.Shot("won", settle: 2f);
 
@@ -120,24 +120,4 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         game.WaitForResult(result);
         game.ReturnHome();
     }
-
-    /// <summary>Picks up whatever has dropped, and plays whichever card can be paid for down the middle.</summary>
-    private static void FightUntil(Playthrough game, Func<bool> done, string what)
-    {
-        while (!done())
-        {
-            Assert.True(Match.m_GameState == ePVPGameState.InProgress, $"The battle ended before {what}.");
-            game.CollectPickups();
-            if (Match.m_bPlacementValid && Cards.Hand.Where(Cards.IsReady).MaxBy(CostOf) is { } card && Cards.Allowance >= 6f)
-            {
-                game.Grab(card.Card.ScreenCentre);
-                game.CarryCardTo(Cards.KindOf(card).IsSpell() ? 70f : 48f, 62f);
-                game.Release();
-            }
-
-            game.Step();
-        }
-    }
-
-    private static int CostOf(BattleUnitScrollListItem card) => PVPBattleUnitsManager.Instance.CostOf(Cards.KindOf(card));
 }

@@ -30,6 +30,14 @@ public sealed class AdvertJourney() : Journey("advert", "The mana popup: a watch
         Assert.Equal(["advert 8"], answers);
         Assert.False(GuiManager.Instance.IsManaConfirmActive());
 
+        // A placement that has had its day's adverts locks its button, which says so when pressed.
+        Preferences.Set("AdvertCount" + eAdvertLocation.Build_Timer, SettingsManager.GetInt("ADVERT_DAILY_CAP"));
+        Ask(9);
+        Assert.False(game.Find("CONFIRM_WATCH_ADVERT").Interactable);
+        game.ClickAt(game.Find("CONFIRM_WATCH_ADVERT").ScreenCentre);
+        game.See(TextManager.GetText("ADVERT_CAPPED"));
+        game.Click("ManaPopup/Close");
+
         Ask(10, withAdvert: false);
         game.See("Buy with Mana?");
         Assert.False(game.Shows("CONFIRM_WATCH_ADVERT"));

@@ -78,6 +78,9 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
     /// <summary>A second profile on the same server and calendar: a rival, or this player's other device.</summary>
     public Playthrough AnotherPlayer() => new(viewer, screenSize) { Clock = Clock, Server = Server, Seed = Seed + 1000 };
 
+    /// <summary>This player, with a new profile, on a server that the journey started. The journey stops that server.</summary>
+    public Playthrough OnServer(TestServer server) => new(viewer, screenSize) { Clock = Clock, Server = server, Seed = Seed };
+
     /// <summary>Closes the window.</summary>
     public void Quit()
     {

@@ -12,10 +12,12 @@ public sealed class TestServer : IDisposable
     private GameServer? _running;
     private Socket? _portKeeper;
 
-    public TestServer(TimeProvider clock)
+    /// <param name="adjust">Changes the settings of an embedded server before it starts.</param>
+    public TestServer(TimeProvider clock, Action<ServerSettings>? adjust = null)
     {
         _clock = clock;
         Settings = ServerSettings.Embedded(_folder.Path);
+        adjust?.Invoke(Settings);
         Start();
         Address = _running!.Address;
         Settings.Listen = Address.AbsoluteUri;

@@ -95,6 +95,12 @@ public sealed class BuildJourney() : Journey("build", "Buy from the shop, finish
         Assert.Equal((93f, 3), (stats.TargetMana, stats.MaxCharacterLimit[(int)eCharacter.Builders]));
 
         game.Click("BAR_UPGRADE");
+        game.Wait(0.5f);
+
+        // The kingdom's level bars only the timed upgrade: mana still buys the level at once.
+        var (instant, upgrade) = (game.Find("InstantUpgrade"), game.Find("StartUpgrade"));
+        Assert.Equal((false, true), (upgrade.Interactable, Ui.TopAt(instant.ScreenCentre)?.IsWithin(instant)));
+        Assert.Equal(stats.Mana >= UpgradeManager.GetInstantUpgradeCost(BuildingDataManager.GetBuildingData(eBuilding.BuildersHome)!, 2), instant.Interactable);
         game.Glance("UpgradeLocked", "locked");
         BuildingCreator.Instance.OK();
     }

@@ -12,7 +12,16 @@ public sealed class FirstStartJourney() : Journey("first-start", "A new player a
         game.Click("TERMS_PRIVACY");
         game.Shot("terms", settle: 2f);
         Assert.Equal([$"{game.Server.Address}vrt/VRTToS.htm", $"{game.Server.Address}vrt/VRTPrivacy.htm"], game.Device.OpenedLinks);
-        Assert.False(Preferences.Has(AccountKeys.Id));
+        Assert.False(Preferences.Has(AccountKeys.Id) || game.Shows("LinkFailed"));
+
+        // A machine without a browser: the charter says so, and where the page is.
+        game.Device.CanOpenLinks = false;
+        game.Click("TERMS_OF_SERVICE");
+        game.See($"{game.Server.Address}vrt/VRTToS.htm");
+        game.Shot("terms-without-a-browser");
+        game.Device.CanOpenLinks = true;
+        game.Click("TERMS_PRIVACY");
+        Assert.False(game.Shows("LinkFailed"));
 
         game.Click("TERMS_AGREE");
         game.WaitToLeaveTheTitle();

@@ -31,6 +31,17 @@ public sealed class OptionsJourney() : Journey("options", "Sound switches, the p
         game.Glance("NAME_CONTACT", "feedback");
         Assert.Equal(SettingsManager.GetSetting("FEEDBACK_URL"), game.Device.OpenedLinks[0]);
         Assert.Contains($"AccountID:{Preferences.GetString(AccountKeys.Id)} App Version: ", Uri.UnescapeDataString(game.Device.OpenedLinks[1]));
+
+        // Without a browser or a mail program a toast says where the link would have led.
+        game.Device.CanOpenLinks = false;
+        game.Click("OPTIONS_FEEDBACK");
+        game.Click("OPTIONS_FEEDBACK_FORM");
+        game.See(SettingsManager.GetSetting("FEEDBACK_URL"));
+        game.Click("NAME_CONTACT");
+        game.See(SettingsManager.GetSetting("SUPPORT_EMAIL"));
+        game.Shot("feedback-without-a-browser");
+        game.Device.CanOpenLinks = true;
+        game.Press(Key.Escape);
     }
 
     private static void Debug(Playthrough game)

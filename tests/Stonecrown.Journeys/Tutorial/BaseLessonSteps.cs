@@ -139,6 +139,12 @@ public static class BaseLessonSteps
         {
             game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the level-up rewards");
             game.Shot("level-up", settle: 1f);
+
+            // The second level's reward has no advert, and its locked button says why.
+            var doubling = game.Find("LEVEL_UP_DOUBLE");
+            Assert.False(doubling.Interactable);
+            game.ClickAt(doubling.ScreenCentre);
+            game.See(TextManager.Format("LEVEL_UP_DOUBLE_FROM", 3));
             game.Press(Key.Escape);
             game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
         }
@@ -185,14 +191,14 @@ public static class BaseLessonSteps
     /// <summary>Presses the control that the tutorial frames or points at, once it is on screen.</summary>
     public static void PressWhatIsPointedAt(Playthrough game)
     {
-        Widget? Pointed() => Director.m_pnlHighlight
-            .Where(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true })
-            .Select(frame => frame.Target).LastOrDefault();
+        TutorialHighlight? Pointing() => Director.m_pnlHighlight
+            .LastOrDefault(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true });
+        Widget? Pointed() => Pointing()?.Target;
 
         game.WaitUntil(() => Pointed() is not null, seconds: 20f, what: "the tutorial to point at something");
         var target = Pointed()!;
         game.Shot("pointed-" + target.Name, settle: 0.6f);
-        game.Click(target);
+        game.TapWhereTheFingerIs(Pointing()!);
         game.WaitUntil(() => Pointed() != target || !target.ActiveInScene, seconds: 10f, what: $"the tutorial to move on from {target.Path}");
     }
 

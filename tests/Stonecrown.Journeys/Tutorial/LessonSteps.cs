@@ -5,6 +5,9 @@ public static class LessonSteps
 {
     private const float Reading = 1.2f;
 
+    /// <summary>The window sizes at which every hand must point inside its target.</summary>
+    private static readonly Vector2[] WindowSizes = [new(1280f, 720f), new(1024f, 768f), new(2560f, 1080f)];
+
     extension(Playthrough game)
     {
         /// <summary>Taps each line away once it has been read, until the bubble goes or the lesson has said its piece.</summary>
@@ -24,12 +27,33 @@ public static class LessonSteps
             }
         }
 
-        /// <summary>Clicks the control under the first frame or hand that shows.</summary>
+        /// <summary>Clicks the control under the first frame or hand that shows, where the finger points.</summary>
         public void ClickWhereThePointIs()
         {
             game.WaitUntil(() => OnBoardingManager.Instance.m_pnlHighlight.Any(frame => frame.Target is { ActiveInScene: true }), seconds: 10f);
-            var target = OnBoardingManager.Instance.m_pnlHighlight.First(frame => frame.Target is { ActiveInScene: true }).Target!;
-            game.Click(target);
+            game.TapWhereTheFingerIs(OnBoardingManager.Instance.m_pnlHighlight.First(frame => frame.Target is { ActiveInScene: true }));
+        }
+
+        /// <summary>
+        /// Taps the framed control where the hand's finger rests, after checking at each window size that the finger rests
+        /// inside it, on nothing that covers it. A frame without a hand is tapped in its middle.
+        /// </summary>
+        public void TapWhereTheFingerIs(TutorialHighlight frame)
+        {
+            var (target, size) = (frame.Target!, game.World.ScreenSize);
+            game.Reach(target);
+            foreach (var tried in WindowSizes.Append(size))
+            {
+                game.World.ScreenSize = tried;
+                game.Step(3);
+                if (frame.Fingertip is { } tip)
+                {
+                    Assert.True(target.ScreenRect.Contains(tip), $"At {tried} the finger at {tip} misses {target.Path} at {target.ScreenRect}.");
+                    Assert.True(Ui.TopAt(tip)?.IsWithin(target) == true || target.IsWithin(Ui.TopAt(tip)!), $"At {tried} the finger on {target.Path} rests on {Ui.TopAt(tip)?.Path}.");
+                }
+            }
+
+            game.ClickAt(frame.Fingertip ?? game.Reach(target));
         }
 
         public void OpenTheMap()

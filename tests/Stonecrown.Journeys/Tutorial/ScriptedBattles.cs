@@ -16,6 +16,9 @@ public static class ScriptedBattles
 
     private static PVEOnBoardingManager Director => PVEOnBoardingManager.Instance;
 
+    /// <summary>The window sizes at which the dragging hand must start on its card.</summary>
+    private static readonly Vector2[] WindowSizes = [new(1280f, 720f), new(1024f, 768f), new(2560f, 1080f)];
+
     private static bool NextShows => PVPOnboardingCameraManager.Current?.m_btnNextTooltip is { ActiveInScene: true };
 
 
@@ -131,9 +134,23 @@ public static class ScriptedBattles
         }
 
         /// <summary>Waits for the hand to point from a card of this kind, and drops the card on the marker or wherever the dice say.</summary>
+        /// <summary>At each window size, the dragging hand's finger starts its loop on the card, where a drag would begin.</summary>
+        public void CheckTheFingerOnTheCard(Widget card)
+        {
+            var (size, finger) = (game.World.ScreenSize, Director.m_handIcon.Descendant("Fingertip") as Widget ?? throw new InvalidOperationException("The drag hand has no fingertip."));
+            foreach (var tried in WindowSizes.Append(size))
+            {
+                game.World.ScreenSize = tried;
+                game.Step(3);
+                game.WaitUntil(() => Director.m_MoveHand.AnchoredPosition == Director.m_MoveHand.m_startPos && card.Zoom == 1f, seconds: 5f, what: "the hand back on its card");
+                Assert.True(card.ScreenRect.Contains(finger.ScreenCentre), $"At {tried} the finger at {finger.ScreenCentre} (hand {Director.m_handIcon.ScreenCentre}, start {Director.m_MoveHand.ToScreen(Director.m_MoveHand.m_startPos)}, width {Director.m_MoveHand.width}) starts off the card at {card.ScreenRect}.");
+            }
+        }
+
         public void DropPointedCard(eBattleUnit kind, Dice? drops)
         {
             game.WaitUntil(() => Director.m_handIcon.ActiveInScene && Director.m_Indicator.ActiveInScene && Cards.Kinds.Contains(kind), what: $"the hand on {kind}");
+            game.CheckTheFingerOnTheCard(Cards.Hand[Array.IndexOf(Cards.Kinds, kind)].Card);
             var spot = Director.m_Indicator.Position;
             var (x, z) = drops is null ? (spot.X, spot.Z) : (drops.Between(NearestX, FarthestX), drops.Between(LowestZ, HighestZ));
             game.PlayCard(kind, x, z);

@@ -9,6 +9,17 @@ public sealed class StartTests
     public void AManifestGivesTheBuildsNumberAndVersion(string json, int number, string version) =>
         Assert.Equal((number, version), (BuildManifest.Parse(json).Number, BuildManifest.Parse(json).Version));
 
+    /// <summary>A build that no pipeline has described shows the version it was built as, not a blank one.</summary>
+    [Fact]
+    public void TheTitleShowsTheBuildsOwnVersion()
+    {
+        using var game = new Playthrough();
+        game.Start();
+        var shown = game.Find("Version").Tree().OfType<Label>().Single().Text;
+        var built = typeof(VersionNumber).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal(("v" + built, false), (shown, shown == "v0.0.0"));
+    }
+
     [Fact]
     public void ARefusedAccountKeepsItsKingdomUntilThePlayerChoosesAnother()
     {

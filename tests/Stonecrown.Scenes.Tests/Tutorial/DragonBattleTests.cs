@@ -25,9 +25,11 @@ public sealed class DragonBattleTests : IDisposable
         _game.HandOverDragonBattle(Step.WaitForIntroCamera);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.DeployUnitOne);
         Assert.Equal(2, Preferences.GetInt("FTUE"));
+        Assert.False(Match.LeftPanel!.NameRow.ActiveInScene, "an empty line where the flag and name were");
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         _game.DropPointedCard(eBattleUnit.SiegeTower, null);
         _game.WaitUntil(() => Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.Archer) > 0);
+        Assert.False(Match.RightPanel!.NameRow.ActiveInScene, "an empty line where the flag and name were");
 
         // The ember's lesson waits until the archers have come and gone.
         Assert.Equal((Step.WaitForPickup, false), (director.m_ModeBattleDragon, Match.m_bPaused));

@@ -18,6 +18,10 @@ public sealed class FirstBattleTests : IDisposable
     {
         var director = _game.StartFirstBattle();
         _game.HandOverFirstBattle();
+
+        // The opponent shows neither flag nor name, and a player who has no name yet gets no empty line for it.
+        var named = BattlePreferences.PlayerName.Length > 0;
+        Assert.Equal((named, false), (Match.LeftPanel!.NameRow.ActiveInScene, Match.RightPanel!.NameRow.ActiveInScene));
         _game.ClickNextTooltip();
         _game.DropPointedCard(eBattleUnit.SoldierUnit, null);
 

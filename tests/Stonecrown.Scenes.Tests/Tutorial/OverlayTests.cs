@@ -131,9 +131,32 @@ public sealed class OverlayTests : IDisposable
 
         var (frame, target) = (((Widget)Director.m_pnlHighlight[1].Node).ScreenRect, build.ScreenRect);
         Assert.True(frame.Contains(target.Min) && frame.Contains(target.Max) && frame.Width < target.Width + 40f, $"{frame} round {target}");
-        Assert.True(Director.m_pnlHighlight[1].Hand!.ActiveInScene);
         Assert.True(Director.m_highlightMask.Node.ActiveInScene);
         Assert.True(Ui.TopAt(build.ScreenCentre)?.IsWithin(build), "the frame took the click");
+    }
+
+    /// <summary>A tap where the finger is presses the framed control, in each corner of the HUD, whichever way the hand must turn.</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void AHandsFingertipRestsInsideItsTargetInEveryCorner(float width, float height)
+    {
+        StartWithOverlay(new Vector2(width, height));
+        var gui = GuiManager.Instance;
+        foreach (var target in new Widget[] { gui.BuildButton, gui.QuestsButton, gui.BattleButton, gui.ShopButton, gui.ArmyButton })
+        {
+            Director.EnableHighlightPanel(0, target);
+            Director.EnableHandTap(1, target);
+            _game.Step(2);
+            foreach (var highlight in Director.m_pnlHighlight.Take(2))
+            {
+                var tip = highlight.Fingertip ?? throw new InvalidOperationException($"No hand on {target.Name}.");
+                Assert.True(target.ScreenRect.Contains(tip), $"The fingertip at {tip} misses {target.Name} at {target.ScreenRect}.");
+                Assert.True(Ui.TopAt(tip)?.IsWithin(target), $"A tap at the fingertip on {target.Name} meets {Ui.TopAt(tip)?.Path}.");
+                Assert.True(Rect.Between(Vector2.Zero, Screen.Size).Contains(((Widget)highlight.Hand!.Node).ScreenCentre), $"The hand on {target.Name} is off the window.");
+            }
+
+            Director.DisableAllHandTaps();
+        }
     }
 
     [Fact]
@@ -144,7 +167,7 @@ public sealed class OverlayTests : IDisposable
         Director.EnableHighlightPanel(0, GuiManager.Instance.BattleButton, disableHand: true);
         Director.EnableHandTap(1, GuiManager.Instance.ShopButton);
         _game.Step();
-        Assert.Equal((true, false, false, true), (frames[0].Graphic.ActiveInScene, frames[0].Hand!.ActiveInScene, frames[1].Graphic.ActiveInScene, frames[1].Hand!.ActiveInScene));
+        Assert.Equal((true, false, false, true), (frames[0].Graphic.ActiveInScene, frames[0].Fingertip is not null, frames[1].Graphic.ActiveInScene, frames[1].Fingertip is not null));
 
         Director.DisableAllHandTaps();
         Director.Run(Director.DelayUIUpdate(null));

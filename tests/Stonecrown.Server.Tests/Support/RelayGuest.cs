@@ -5,17 +5,23 @@ internal sealed class RelayGuest(RelayConnection relay, IAsyncEnumerator<RelayEv
 {
     public RelayConnection Relay => relay;
 
-    public static async Task<RelayGuest> Connect(TestServer server, string version = "1", BackendConnection? player = null)
+    public static async Task<RelayGuest> Connect(TestServer server, string version = "1", BackendConnection? player = null) =>
+        await Connect(server.Address, player ?? await server.NewPlayer(), version);
+
+    public static async Task<RelayGuest> Connect(Uri server, BackendConnection player, string version = "1")
     {
-        var relay = await RelayConnection.Open(server.Address, (player ?? await server.NewPlayer()).Login!.Session);
+        var relay = await RelayConnection.Open(server, player.Login!.Session);
         var guest = new RelayGuest(relay, relay.Enter(version, "Nick", CancellationToken.None).GetAsyncEnumerator());
         await guest.Expect(RelayEventKind.Connected);
         return guest;
     }
 
-    public static async Task<(RelayGuest Master, RelayGuest Guest)> Pair(TestServer server, int band = 0)
+    public static Task<(RelayGuest Master, RelayGuest Guest)> Pair(TestServer server, int band = 0) => Pair(server, server, band);
+
+    /// <summary>A room whose master sits on <paramref name="home"/> and whose guest on <paramref name="away"/>.</summary>
+    public static async Task<(RelayGuest Master, RelayGuest Guest)> Pair(TestServer home, TestServer away, int band = 0)
     {
-        var (master, guest) = (await Connect(server), await Connect(server));
+        var (master, guest) = (await Connect(home), await Connect(away));
         await master.Create(band);
         Assert.Equal(RelayEventKind.RoomJoined, await guest.Search(band));
         await master.Expect(RelayEventKind.PlayerJoined);

@@ -13,13 +13,14 @@ internal static class RelayLoad
 
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(100);
 
-    public static async Task<(double P99Milliseconds, int Lost)> Measure(Uri server, BackendConnection[] players)
+    /// <summary>Whoever opens a room sits on <paramref name="home"/>, whoever joins it on <paramref name="away"/>.</summary>
+    public static async Task<(double P99Milliseconds, int Lost)> Measure(Uri home, Uri away, BackendConnection[] players)
     {
         var seats = new Seat[players.Length];
         await Parallel.ForAsync(0, players.Length / 2, async (room, _) =>
         {
-            seats[2 * room] = await Sit(server, players[2 * room], relay => relay.CreateRoom("room", room));
-            seats[2 * room + 1] = await Sit(server, players[2 * room + 1], relay => relay.JoinRandomRoom("room", room));
+            seats[2 * room] = await Sit(home, players[2 * room], relay => relay.CreateRoom("room", room));
+            seats[2 * room + 1] = await Sit(away, players[2 * room + 1], relay => relay.JoinRandomRoom("room", room));
         });
 
         ConcurrentQueue<double> times = [];

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -7,53 +8,71 @@ using Stonecrown.Server;
 
 namespace Stonecrown.Workbench.Benchmarks;
 
-/// <summary>Loads the server's executable, on SQLite, over loopback. The clients share the machine's cores with it.</summary>
+/// <summary>
+/// Loads the server's executable over loopback: one on SQLite, then two that share a PostgreSQL and a Redis, with the players
+/// of each room on different servers. The clients share the machine's cores with the servers.
+/// </summary>
 internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Rooms = 500;
     private const int BusyPlayers = 32;
     private const int Scores = 1_000_000;
+    private const string PostgresSetting = "STONECROWN_TEST_POSTGRES", RedisSetting = "STONECROWN_TEST_REDIS";
 
     public string Name => "server";
 
-    public IEnumerable<(string Figure, double Value)> Run()
+    public IEnumerable<(string Figure, double Value)> Run() =>
+        Environment.GetEnvironmentVariable(PostgresSetting) is { Length: > 0 } postgres
+        && Environment.GetEnvironmentVariable(RedisSetting) is { Length: > 0 } redis
+            ? Measure(postgres, redis).GetAwaiter().GetResult()
+            : RunBesideThrowAwayServices();
+
+    /// <summary>Runs this bench again under the wrappers that start a PostgreSQL and a Redis for it, and passes its figures on.</summary>
+    private static List<(string, double)> RunBesideThrowAwayServices()
     {
-        var folder = Directory.CreateTempSubdirectory("stonecrown-bench-");
-        string[] arguments =
-        [
-            typeof(GameServer).Assembly.Location, "--Listen", "http://127.0.0.1:0", "--DataFolder", folder.FullName,
-            "--Database", "", "--NewAccountsPerMinute", "10000",
-        ];
-        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        try
+        var start = new ProcessStartInfo(Repository.Path("tools", "with-postgres"), [Repository.Path("tools", "with-redis"), "dotnet", .. Environment.GetCommandLineArgs()])
         {
-            var greeting = server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
-            _ = server.StandardOutput.BaseStream.CopyToAsync(Console.OpenStandardError());
-            return Measure(new Uri(greeting.Split(' ')[^1]), folder.FullName).GetAwaiter().GetResult();
-        }
-        finally
+            RedirectStandardOutput = true,
+        };
+        using var bench = Process.Start(start)!;
+        List<(string, double)> figures = [];
+        while (bench.StandardOutput.ReadLine() is { } line)
         {
-            server.Kill();
-            server.WaitForExit();
-            folder.Delete(recursive: true);
+            var parts = line.Split(": ");
+            figures.Add((parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture)));
         }
+
+        bench.WaitForExit();
+        return bench.ExitCode == 0 ? figures : throw new InvalidOperationException("The bench failed beside its PostgreSQL and Redis.");
     }
 
-    private static async Task<List<(string, double)>> Measure(Uri server, string folder)
+    private static async Task<List<(string, double)>> Measure(string postgres, string redis)
     {
-        using var http = BackendConnection.CreateHttp(server);
+        var key = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
+        string[] shared = ["--Database", postgres, "--Key", key, "--Redis", redis];
+        await using var alone = ServerProcess.Start("--Database", "");
+        await using var home = ServerProcess.Start(shared);
+        await using var away = ServerProcess.Start(shared);
+
+        using var http = BackendConnection.CreateHttp(alone.Address);
         var players = await SignUp(http, 2 * Rooms);
         var save = new CloudValue(CloudKeys.Save, Convert.ToBase64String(RandomNumberGenerator.GetBytes(20 * 1024 * 3 / 4)));
         var logins = await Rate(players[..BusyPlayers], player => player.RenewSession());
         var saves = await Rate(players[..BusyPlayers], player => player.Send(Operations.SetData, save));
-        var (p99, lost) = await RelayLoad.Measure(server, players);
-        FillLeaderboard(Path.Combine(folder, "stonecrown.db"));
+        var (p99, lost) = await RelayLoad.Measure(alone.Address, alone.Address, players);
+
+        using var sharedHttp = BackendConnection.CreateHttp(home.Address);
+        var (acrossP99, acrossLost) = await RelayLoad.Measure(home.Address, away.Address, await SignUp(sharedHttp, 2 * Rooms));
+
+        FillLeaderboard(Path.Combine(alone.Folder, "stonecrown.db"));
         return
         [
             ("logins_per_s", logins),
             ("saves_per_s", saves),
             ("relay_p99_ms", p99),
             ("relay_lost", lost),
+            ("relay_across_p99_ms", acrossP99),
+            ("relay_across_lost", acrossLost),
             ("around_me_ms", await AroundMe(players[0])),
         ];
     }

@@ -5,8 +5,16 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
 {
     private const float CountingSeconds = 2f;
 
+    /// <summary>The first level whose reward an advert doubles.</summary>
+    private const int FirstDoubledLevel = 3;
+
+    /// <summary>An advert's reward is paid at once; the panel stays this long to show the amounts doubling, then closes.</summary>
+    private const float DoublingSeconds = 0.8f, ShownDoubled = 1.2f;
+
     private readonly AdvertOffer _offer = new(eAdvertLocation.LevelUp_Reward);
     private float _counted;
+    private float? _doubling;
+    private bool _isPaid;
     private int _level;
 
     public Label Heading { get; set; } = null!;
@@ -20,16 +28,39 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
 
     public Button WatchButton { get; set; } = null!;
 
-    public void OnButtonCollect() => Pay(reward => reward);
+    /// <summary>Pays the reward and closes; after an advert the doubled reward is paid already, and this only closes.</summary>
+    public void OnButtonCollect()
+    {
+        Pay(reward => reward);
+        gui.HideLevelUpRewards();
+    }
 
-    public void OnButtonWatchAd() => _offer.Watch(() => Pay(reward => 2 * reward - 1));
+    public void OnButtonWatchAd() => _offer.Watch(PayDoubled);
+
+    /// <summary>The advert button, pressed while it is locked: the reason.</summary>
+    public void OnWatchAdRefused()
+    {
+        if (_isPaid)
+        {
+            return;
+        }
+
+        if (_level < FirstDoubledLevel)
+        {
+            PanelMessage.Current?.ShowMessage(TextManager.Format("LEVEL_UP_DOUBLE_FROM", FirstDoubledLevel));
+        }
+        else
+        {
+            _offer.SayWhyNot();
+        }
+    }
 
     protected override void OnEnable()
     {
-        (_level, _counted) = (Stats.Instance.CurrentDragonLevel, 0f);
+        (_level, _counted, _doubling, _isPaid) = (Stats.Instance.CurrentDragonLevel, 0f, null, false);
         Heading.Text = TextManager.Format("DRAGON_PANEL_HEADING", _level);
         Dragon.Picture = new DragonSkin(DragonSkinManager.m_curSkin).Portrait;
-        WatchButton.Interactable = _offer.AdOffered = _level > 2 && _offer.CanBeWatched;
+        WatchButton.Interactable = _offer.AdOffered = _level >= FirstDoubledLevel && _offer.CanBeWatched;
         m_txtRewardUnlock.Active = Enumerable.Range(0, 4).Any(power => PowerUpDataManager.GetPowerUpData(power)?.UnlockLevel == _level);
         Stats.Instance.bNewIslandAvailable |= _level is >= 3 and <= 6;
         TransitionManager.Current?.currentDragonLevel = _level;
@@ -39,9 +70,11 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     protected override void OnPhysicsStep()
     {
         _counted = MathF.Min(1f, _counted + Time.Delta / CountingSeconds);
+        _doubling = _doubling is { } doubling ? MathF.Min(1f, doubling + Time.Delta / DoublingSeconds) : null;
         foreach (var (_, perLevel, label) in Rewards)
         {
-            label.Value = (int)(_counted * (perLevel * _level - 1)) + 1;
+            var reward = (int)(_counted * (perLevel * _level - 1)) + 1;
+            label.Value = reward + (int)((_doubling ?? 0f) * (perLevel * _level - 1));
         }
     }
 
@@ -53,13 +86,35 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
         }
     }
 
+    /// <summary>The advert has run: the doubled reward is paid at once, and the panel shows it before it closes.</summary>
+    private void PayDoubled()
+    {
+        Pay(reward => 2 * reward - 1);
+        (_counted, _doubling, WatchButton.Interactable) = (1f, 0f, false);
+        Run(CloseWhenShown());
+    }
+
+    private IEnumerator<Wait> CloseWhenShown()
+    {
+        yield return Wait.Seconds(ShownDoubled);
+        if (Node.ActiveInScene)
+        {
+            gui.HideLevelUpRewards();
+        }
+    }
+
+    /// <summary>A level's reward is paid once, whichever button pays it.</summary>
     private void Pay(Func<int, int> amountOf)
     {
+        if (_isPaid)
+        {
+            return;
+        }
+
+        _isPaid = true;
         foreach (var (commodity, perLevel, label) in Rewards)
         {
             MoveResource_manager.Fly(commodity, amountOf(perLevel * _level), label.ScreenCentre, eRewardLocation.levelUp_reward);
         }
-
-        gui.HideLevelUpRewards();
     }
 }

@@ -27,6 +27,9 @@ public sealed partial class UpgradeBattleUnitsManager
 
     public AmountButton m_btnInstantUpgrade { get; set; } = null!;
 
+    /// <summary>The panel's close button, which a lesson holds shut.</summary>
+    public Button m_btnBack { get; set; } = null!;
+
     public AmountButton m_btnUnlock { get; set; } = null!;
 
     public Label m_txtIslandUnlock { get; set; } = null!;
@@ -75,7 +78,9 @@ public sealed partial class UpgradeBattleUnitsManager
         m_txtUpgradeBarracks.Text = TextManager.Format("UNIT_NEEDS_GROUND", groundNeeded);
         m_txtUpgradeTimer.Text = PreHelpers.GetClockString(timer > 0f ? (int)timer : Row.UpgradeTime[NextLevelOf(Slot)]);
         m_btnUpgrade.Interactable = canRise && timer <= 0f && !_costs.Exists(BuildingCosts.IsShort);
-        m_btnInstantUpgrade.Interactable = canRise && Player.Mana >= price;
+        // A lesson that leads to the timed upgrade holds the instant one and the way out, and they look it.
+        m_btnInstantUpgrade.Interactable = canRise && Player.Mana >= price && !m_bOnboardingMode;
+        m_btnBack.Interactable = !m_bOnboardingMode;
         m_btnInstantUpgrade.Price.ShowPrice(price, (long)Player.Mana);
         m_btnUnlock.Interactable = Player.Gold >= Row.CostGold[0];
         m_btnUnlock.Price.ShowPrice(Row.CostGold[0], (long)Player.Gold);

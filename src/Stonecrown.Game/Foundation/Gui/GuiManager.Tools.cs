@@ -27,7 +27,7 @@ public sealed partial class GuiManager
         });
     }
 
-    public void LaunchFeedbackURL() => Device.Current.OpenLink(SettingsManager.GetSetting("FEEDBACK_URL"));
+    public void LaunchFeedbackURL() => LegalPages.OpenOrSay(SettingsManager.GetSetting("FEEDBACK_URL"));
 
     public void SetDebugText(string output) => DebugText?.Text = output;
 

@@ -59,9 +59,9 @@ public sealed partial class OptionsManager : Component
 
     public void OnButtonFeedback(bool active) => ShowPage(active ? m_objFeedback : FrontPage);
 
-    public void OpenPrivacyPolicy() => LegalPages.OpenPrivacyPolicy();
+    public void OpenPrivacyPolicy() => LegalPages.OpenOrSay(LegalPages.PrivacyAddress);
 
-    public void OpenTOS() => LegalPages.OpenTerms();
+    public void OpenTOS() => LegalPages.OpenOrSay(LegalPages.TermsAddress);
 
     public void ContactUs() => SupportMail.Open();
 

@@ -15,6 +15,9 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
 
     public Widget Window { get; set; } = null!;
 
+    /// <summary>The panel's close button, which a lesson holds shut.</summary>
+    public Button CloseButton { get; set; } = null!;
+
     public WarningManager Warning { get; } = new();
 
     public Label Heading { get; set; } = null!;
@@ -168,7 +171,8 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         CostLine.Fill(Costs, _costs);
         m_bBuildingUpgradeAvailable = !_costs.Exists(BuildingCosts.IsShort);
         UpgradeButton.Interactable = m_bBuildingUpgradeAvailable && !isLocked;
-        InstantButton.Interactable = stats.Mana >= _instantCost && !isLocked;
+        InstantButton.Interactable = stats.Mana >= _instantCost && !gui._onBoardingMode;
+        CloseButton.Interactable = !gui._onBoardingMode;
         InstantButton.Price.ShowPrice(_instantCost, (long)stats.Mana);
         m_PanelUpgradeLocked.Active = isLocked;
     }

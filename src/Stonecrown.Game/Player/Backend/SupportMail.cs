@@ -6,6 +6,10 @@ public static class SupportMail
     public static void Open()
     {
         var body = $"AccountID:{Preferences.GetString(AccountKeys.Id, "Invalid Account ID")} App Version: {VersionNumber.GetBuildNo()}";
-        Device.Current.OpenLink($"mailto:{SettingsManager.GetSetting("SUPPORT_EMAIL")}?subject=Stonecrown%20Support%20Request&body={Uri.EscapeDataString(body)}");
+        var address = SettingsManager.GetSetting("SUPPORT_EMAIL");
+        if (!Device.Current.OpenLink($"mailto:{address}?subject=Stonecrown%20Support%20Request&body={Uri.EscapeDataString(body)}"))
+        {
+            PanelMessage.Current?.ShowMessage(TextManager.Format("MAIL_NOT_OPENED", address));
+        }
     }
 }

@@ -12,7 +12,14 @@ public sealed class ForceAppUpdate : Component
 
     public bool checkComplete { get; private set; }
 
-    public void OpenStore() => Device.Current.OpenLink(SettingsManager.GetSetting("STORE_URL"));
+    /// <summary>Says where the store is when nothing could open it.</summary>
+    public Label LinkFailed { get; set; } = null!;
+
+    public void OpenStore()
+    {
+        var unopened = LegalPages.Open(SettingsManager.GetSetting("STORE_URL"));
+        (LinkFailed.Text, LinkFailed.Active) = (unopened ?? "", unopened is not null);
+    }
 
     protected override void OnCreate() => Run(CheckMinimumVersion());
 

@@ -5,9 +5,19 @@ namespace Stonecrown.Game;
 /// <summary>The server's own terms and privacy policy, in the player's browser.</summary>
 public static class LegalPages
 {
-    public static void OpenTerms() => Open(WebPaths.Terms);
+    public static string TermsAddress => WebRequests.Current.AddressOf(WebPaths.Terms).AbsoluteUri;
 
-    public static void OpenPrivacyPolicy() => Open(WebPaths.Privacy);
+    public static string PrivacyAddress => WebRequests.Current.AddressOf(WebPaths.Privacy).AbsoluteUri;
 
-    private static void Open(string path) => Device.Current.OpenLink(WebRequests.Current.AddressOf(path).AbsoluteUri);
+    /// <summary>Opens a link; where nothing can open it, the words that tell the player where it leads, else null.</summary>
+    public static string? Open(string address) => Device.Current.OpenLink(address) ? null : TextManager.Format("LINK_NOT_OPENED", address);
+
+    /// <summary>Opens a link from the kingdom; where nothing can open it, a toast gives its address.</summary>
+    public static void OpenOrSay(string address)
+    {
+        if (Open(address) is { } unopened)
+        {
+            PanelMessage.Current?.ShowMessage(unopened);
+        }
+    }
 }

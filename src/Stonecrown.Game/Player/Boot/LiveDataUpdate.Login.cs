@@ -76,9 +76,12 @@ public sealed partial class LiveDataUpdate
         LogIn();
     }
 
-    public void OpenToS() => LegalPages.OpenTerms();
+    /// <summary>Under the charter's buttons: where a page is, when no browser could show it.</summary>
+    public Label m_txtLinkFailed { get; set; } = null!;
 
-    public void OpenPrivacyPolicy() => LegalPages.OpenPrivacyPolicy();
+    public void OpenToS() => ShowUnopened(LegalPages.Open(LegalPages.TermsAddress));
+
+    public void OpenPrivacyPolicy() => ShowUnopened(LegalPages.Open(LegalPages.PrivacyAddress));
 
     public void LoginUsingTransferCode()
     {
@@ -183,6 +186,8 @@ public sealed partial class LiveDataUpdate
         m_loginFailedText.Active &= hasCode;
         UseCodeButton.Interactable = hasCode && !_isCheckingCode;
     }
+
+    private void ShowUnopened(string? unopened) => (m_txtLinkFailed.Text, m_txtLinkFailed.Active) = (unopened ?? "", unopened is not null);
 
     private void ShowCodeRefused(bool isRefused) => (m_loginFailedText.Text, m_loginFailedText.Active) = (CodeRefused, isRefused);
 

@@ -166,6 +166,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         Wire(row.GoButton, OnGoQuest);
         Wire(row.CountButton, OnGoQuest);
         Wire(row.TimeButton, InProgressPressed);
+        row.AdvertButton.Refused += _offer.SayWhyNot;
         return row;
 
         void Wire(Button button, Action<string> action) => button.Clicked += () =>

@@ -26,6 +26,16 @@ public sealed class AdvertOffer(eAdvertLocation location = eAdvertLocation.NULL)
 
     public bool CanBeWatched => AdsManager.Current is { IsRewardedVideoAvailable: true } ads && !ads.IsRewardedVideoPlacementCapped(Location.ToString());
 
+    /// <summary>For a locked advert button that is pressed: a toast that says why no advert comes.</summary>
+    public void SayWhyNot()
+    {
+        if (!CanBeWatched)
+        {
+            var isCapped = AdsManager.Current is { } ads && ads.IsRewardedVideoPlacementCapped(Location.ToString());
+            PanelMessage.Current?.ShowMessage(TextManager.GetText(isCapped ? "ADVERT_CAPPED" : "ADVERT_NOT_READY"));
+        }
+    }
+
     /// <summary>Shows the advert, and calls <paramref name="pay"/> if it is watched to its end.</summary>
     public void Watch(Action pay)
     {

@@ -96,6 +96,7 @@ public sealed partial class PVEOnBoardingManager
         {
             panel?.CountryFlag.Node.Active = false;
             panel?.Name.Active = false;
+            panel?.FitNameRow();
         }
 
         // The breath waits for its lesson, however many embers come before it.

@@ -81,6 +81,8 @@ public sealed partial class PVEOnBoardingManager
         match.RightPanel?.CountryFlag.Node.Active = false;
         match.RightPanel?.Name.Active = false;
         m_LeftPanelTrophies?.Active = false;
+        match.LeftPanel?.FitNameRow();
+        match.RightPanel?.FitNameRow();
     }
 
     /// <summary>What both scripts do first: the field is theirs, and no card can be played yet.</summary>

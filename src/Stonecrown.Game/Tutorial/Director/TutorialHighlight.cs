@@ -9,11 +9,8 @@ public sealed class TutorialHighlight : Component
     /// <summary>The frame's outline; hidden when only the hand points.</summary>
     public Widget Graphic { get; set; } = null!;
 
-    /// <summary>The tapping hand; the mask has none. It stands off the frame's lower right corner, or its lower left by the window's edge.</summary>
-    public Widget? Hand { get; set; }
-
-    /// <summary>Where the hand stands from the frame's lower right corner, in canvas units.</summary>
-    public Vector2 HandReach { get; init; }
+    /// <summary>The tapping hand, whose fingertip rests inside the target; the mask has none.</summary>
+    public PointingHand? Hand { get; set; }
 
     /// <summary>How far the frame stands out round its target, in canvas units.</summary>
     public float Margin { get; init; } = 8f;
@@ -21,14 +18,20 @@ public sealed class TutorialHighlight : Component
     /// <summary>The control that it lies over, or null while it waits in the overlay.</summary>
     public Widget? Target { get; private set; }
 
+    /// <summary>Where the hand's fingertip is drawn, in pixels, while the hand shows.</summary>
+    public Vector2? Fingertip => HandWidget is { ActiveInScene: true } ? Hand!.FingertipOnScreen : null;
+
     private Widget Frame => (Widget)Node;
+
+    private Widget? HandWidget => (Widget?)Hand?.Node;
 
     /// <summary>Lies over the target from now on, with or without its outline and hand.</summary>
     public void Follow(Widget target, bool showGraphic, bool showHand)
     {
         Target = target;
+        Hand?.Control = target;
         Graphic.Active = showGraphic;
-        Hand?.Active = showHand;
+        HandWidget?.Active = showHand;
         Frame.Active = true;
         Place();
     }
@@ -38,7 +41,7 @@ public sealed class TutorialHighlight : Component
     {
         Target = null;
         Frame.Active = false;
-        Hand?.Active = false;
+        HandWidget?.Active = false;
         if (restoreGraphic)
         {
             Graphic.Active = true;
@@ -59,20 +62,7 @@ public sealed class TutorialHighlight : Component
         if (target.ActiveInScene)
         {
             Frame.Cover(target, Margin);
-            TurnHandFrom(target.ScreenRect);
+            Hand?.Place();
         }
-    }
-
-    private void TurnHandFrom(Rect target)
-    {
-        if (Hand is null)
-        {
-            return;
-        }
-
-        var byTheEdge = target.Max.X + 2f * HandReach.X * Canvas.PixelsPerUnit > Screen.Width;
-        Hand.Anchor = byTheEdge ? Anchor.BottomLeft : Anchor.BottomRight;
-        Hand.Offset = HandReach with { X = byTheEdge ? -HandReach.X : HandReach.X };
-        Hand.LocalScale = new Vector3(byTheEdge ? -1f : 1f, 1f, 1f);
     }
 }

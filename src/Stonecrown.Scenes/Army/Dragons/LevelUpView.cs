@@ -31,6 +31,7 @@ internal sealed class LevelUpView : IPanelView
             },
         };
         screen.Heading = panel.Title;
+        screen.WatchButton.Refused += screen.OnWatchAdRefused;
         return panel.Named("LevelUpPanel");
     }
 }

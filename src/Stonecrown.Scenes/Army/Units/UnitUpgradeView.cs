@@ -26,7 +26,7 @@ internal sealed class UnitUpgradeView : IPanelView
             (screen.m_btnUnlock = new PriceButton(eCommodityType.GOLD, screen.UnlockUnit, "CONFIRM_SHOP_BTN").Sized(width: 240f).Named("UnlockUnit")),
             (screen.m_UpgradePanel = Offers(screen)),
         };
-        screen.Heading = panel.Title;
+        (screen.Heading, screen.m_btnBack) = (panel.Title, panel.CloseButton);
         return panel.WithInfo(6).Named("UnitUpgradePanel");
     }
 

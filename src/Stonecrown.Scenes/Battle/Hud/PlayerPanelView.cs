@@ -15,7 +15,7 @@ internal sealed class PlayerPanelView : IContentPack
         panel.Name.Margin = new Insets(0f, 0f, badges.Length * 36f, 0f);
         return new Column(spacing: 5f)
         {
-            new Row(spacing: 8f) { Flag(panel), panel.Name }.Sized(height: 30f),
+            (panel.NameRow = new Row(spacing: 8f) { Flag(panel), panel.Name }.Sized(height: 30f).Named("NameRow")),
             (panel.Health = new Bar(colour, 30f, "Wall") { Name = "WallHealth", Glides = true, Fraction = 1f }),
             new Row(spacing: 4f) { panel.Strength, new Icon("Trophy", 24f), (panel.TrophyCount = new Label(Theme.Caption, "0") { MinWidth = 40f }) },
             badges.Select(badge => badge.Floating(Anchor.TopRight, 8f, 12f)),

@@ -19,7 +19,7 @@ internal sealed class ManaPopupView : IPanelView
             (popup.m_panelAd = new Column(spacing: 10f)
             {
                 new Text("CONFIRM_ADVERT_HINT"),
-                (popup._btnWatchVideo = new TextButton("CONFIRM_WATCH_ADVERT", Theme.Blue, popup.OnVideoButtonPressed, "Advert")),
+                (popup._btnWatchVideo = new TextButton("CONFIRM_WATCH_ADVERT", Theme.Blue, popup.OnVideoButtonPressed, "Advert").Set(button => button.Refused += popup.OnVideoButtonRefused)),
             }.Boxed(Theme.Well).Padded(16f)),
         };
         (popup._header, popup._txtConfirm) = (panel.Title, pay.Price);

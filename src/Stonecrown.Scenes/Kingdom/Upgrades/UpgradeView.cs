@@ -29,7 +29,7 @@ internal sealed class UpgradeView : IPanelView
             StatueMaterials(screen),
             new WarningBanner(screen.Warning),
         };
-        (screen.Heading, screen.Window) = (panel.Title, panel.Window);
+        (screen.Heading, screen.Window, screen.CloseButton) = (panel.Title, panel.Window, panel.CloseButton);
         return panel.Named("UpgradePanel");
     }
 
@@ -42,6 +42,7 @@ internal sealed class UpgradeView : IPanelView
         {
             new Row { new Icon("Lock", 38f), (screen.LockedLevel = new Label(Theme.Number)) },
         }.Boxed(Theme.Grey).Named("UpgradeLocked");
+        // The kingdom's level bars only the timed upgrade: its lock lies over that card, and mana still buys the level at once.
         return screen.Offers = new Row(14f)
         {
             new Card
@@ -49,9 +50,9 @@ internal sealed class UpgradeView : IPanelView
                 (screen.UpgradeHeader = new Label(Theme.Heading)),
                 new Row(8f) { screen.Costs.Select(cost => cost.Button) },
                 new Row { new Icon("Clock", 30f), (screen.InstantTime = new Label(Theme.Heading)), screen.UpgradeButton },
+                screen.m_PanelUpgradeLocked.Floating(Anchor.AlongBottom, y: 12f).Set(locked => locked.Margin = new Insets(12f, 0f)).Sized(height: 68f),
             }.Growing(),
             new Card { (screen.InstantHeader = new Label(Theme.Heading)), new Icon("Bolt", 58f), screen.InstantButton }.Sized(width: 240f),
-            screen.m_PanelUpgradeLocked.Sized(740f, 68f).Floating(Anchor.Bottom, y: 12f),
         };
     }
 

@@ -35,6 +35,7 @@ internal sealed partial class IntroScene
             new TextButton("TERMS_OF_SERVICE", Theme.Blue, screen.OpenToS, "Scroll").Growing(),
             new TextButton("TERMS_PRIVACY", Theme.Blue, screen.OpenPrivacyPolicy, "Lock").Growing(),
         },
+        (screen.m_txtLinkFailed = new Label(Theme.Body with { Colour = Theme.Bad }) { ReadsTags = false }.Named("LinkFailed").Hidden()),
         BackOr(screen, new TextButton("TERMS_AGREE", Theme.Green, screen.AgreeToTerms, "Tick")));
 
     private static Column TransferCode(LiveDataUpdate screen)

@@ -72,5 +72,6 @@ internal sealed partial class IntroScene : IContentPack
     {
         new Row(spacing: 20f) { new Icon("Upgrade", 110f), new Text("FORCEAPPUPDATE_DESCRIPTION", align: Align.Start).Growing() },
         new TextButton("FORCEAPPUPDATE_BUTTON", Theme.Green, gate.OpenStore),
+        (gate.LinkFailed = new Label(Theme.Body with { Colour = Theme.Bad }) { ReadsTags = false }.Named("LinkFailed").Hidden()),
     }.Set(alert => alert.SortOrder = SortOrders.Alert).Named("UpdateAlert");
 }

@@ -6,6 +6,9 @@ internal static class BattleTutorialView
     private const int Frames = 2;
     private const float MarkerRadius = 3.2f;
 
+    /// <summary>How far a frame stands out round what it frames, as the battle's script lays it.</summary>
+    private const float FrameMargin = 10f;
+
     /// <summary>The hand swings gently as it drags, as a finger would.</summary>
     private static readonly AnimationGraph Pressing = AnimationGraph.Of(Clip.Loop(1.2f).Turn("Finger", (0f, 0f, 0f, -8f), (0.6f, 0f, 0f, 6f), (1.2f, 0f, 0f, -8f)));
 
@@ -61,16 +64,20 @@ internal static class BattleTutorialView
     /// <summary>A chunky gold drop, point down.</summary>
     private static Model Pin() => Shapes.Lathe(Palette.Gold, 10, (0f, 0f), (0.9f, 1.6f), (1.05f, 2.2f), (0.8f, 2.7f), (0f, 2.9f));
 
-    private static Widget DraggingHand(MoveHand mover) => new Stack
+    /// <summary>The hand's own widget is the pad of its finger, so that the finger rests on the card and on the spot.</summary>
+    private static Widget DraggingHand(MoveHand mover)
     {
-        mover,
-        new Animator(Pressing),
-        new Icon("Hand", 78f).Named("Finger").Set(finger => finger.Pivot = new Vector2(0.35f, 0.9f)),
-    }.Floating(Anchor.BottomLeft).Named("DragHand").Hidden();
+        const float Size = 78f;
+        var (fromCentre, pad) = (TutorialHands.FingertipFromCentre(Size), TutorialHands.Fingertip(Size));
+        var finger = new Icon("Hand", Size).Floating(Anchor.Centre, -fromCentre.X, -fromCentre.Y).Named("Finger")
+            .Set(icon => (icon.Pivot, icon.IgnoresPointer) = (new Vector2(0.5f) + fromCentre / Size, true));
+        finger.Add(pad);
+        return new Stack { mover, new Animator(Pressing), finger }.Sized(2f, 2f).Floating(Anchor.BottomLeft).Named("DragHand").Hidden();
+    }
 
     private static TutorialFrame Frame()
     {
-        var cue = new Stack { new Animator(Tapping), new Icon("Hand", 60f) }.Floating(Anchor.BottomRight, -22f, -30f).Named("TapCue").Hidden();
+        var cue = TutorialHands.Tapping(60f, Tapping, FrameMargin).Named("TapCue");
         var frame = new Stack(Theme.Highlight with { Radius = 18f, OutlineWidth = 6f })
         {
             new Animator(Glowing),

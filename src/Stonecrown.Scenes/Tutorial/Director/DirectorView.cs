@@ -40,8 +40,6 @@ internal static class DirectorView
         .FromAny("Away", static bar => bar.GetBool("DisableHint"), fade: 0f)
         .When("Away", "Shown", static bar => !bar.GetBool("DisableHint") && bar.GetBool("repeat"), fade: 0f);
 
-    private static readonly Vector2 HandReach = new(52f, -4f);
-
     public static IEnumerable<Node> Build(OnBoardingManager director)
     {
         var speech = Speech(director);
@@ -101,21 +99,15 @@ internal static class DirectorView
         return button;
     }
 
-    /// <summary>
-    /// A glowing frame with a hand that taps at the corner of whatever it lies over. The fingertip touches the right edge
-    /// and the palm hangs outside, so that a button's word stays readable under it.
-    /// </summary>
+    /// <summary>A glowing frame with a hand whose fingertip taps inside whatever it lies over, the palm hanging out of it.</summary>
     private static TutorialHighlight Frame(int index)
     {
-        var highlight = new TutorialHighlight
-        {
-            Graphic = new Stack(Theme.Highlight) { Anchor = Anchor.Fill },
-            Hand = new Stack { new Icon("Hand", 64f).With(new Animator(Tapping)) }.Floating(Anchor.BottomRight, HandReach.X, HandReach.Y).Hidden(),
-            HandReach = HandReach,
-        };
+        var highlight = new TutorialHighlight { Graphic = new Stack(Theme.Highlight) { Anchor = Anchor.Fill } };
+        var hand = TutorialHands.Tapping(64f, Tapping, highlight.Margin);
+        highlight.Hand = hand.Get<PointingHand>();
         new Stack { IgnoresPointer = true, Name = "Highlight" + index }.Hidden().Add(highlight);
         highlight.Node.Add(highlight.Graphic);
-        highlight.Node.Add(highlight.Hand);
+        highlight.Node.Add(hand);
         return highlight;
     }
 

@@ -10,9 +10,10 @@ public sealed class Duel : IDisposable
     private readonly Duellist _own;
     private readonly RivalProcess _rival;
 
-    public Duel(Playthrough game, int wall)
+    /// <param name="rivalServer">Where the rival plays, by default on the journey's player's server.</param>
+    public Duel(Playthrough game, int wall, Uri? rivalServer = null)
     {
-        (_own, _rival) = (new Duellist(game, OwnName, wall), new RivalProcess(game.ServerAddress, RivalName, wall));
+        (_own, _rival) = (new Duellist(game, OwnName, wall), new RivalProcess(rivalServer ?? game.ServerAddress, RivalName, wall));
         (Own, Rival) = (_own.Obey(DuelOrder.Step), _rival.Obey(DuelOrder.Step));
     }
 

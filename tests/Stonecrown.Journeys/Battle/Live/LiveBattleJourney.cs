@@ -7,21 +7,35 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
 {
     private const int Wall = 300;
 
+    /// <summary>Where PostgreSQL and Redis are given, the rival plays on a second server that shares them with the player's.</summary>
     public override void Play(Playthrough game)
     {
-        game.StartInBase();
-        MeetACheat(game);
-        RefuseAnEndlessWall(game);
-        OutliveTheRival(game, asMaster: true, ePVPGameState.InProgress);
-        OutliveTheRival(game, asMaster: false, ePVPGameState.InProgress);
-        OutliveTheRival(game, asMaster: true, ePVPGameState.UnitPlacement);
-        FightItOut(game, asMaster: true, onSlowLine: false);
-        FightItOut(game, asMaster: false, onSlowLine: true);
+        using var servers = SharedServers.Start(game.Clock);
+        if (servers is null)
+        {
+            Play(game, game.ServerAddress);
+            return;
+        }
+
+        using var player = game.OnServer(servers.Home);
+        Play(player, servers.Away.Address);
     }
 
-    private static void FightItOut(Playthrough game, bool asMaster, bool onSlowLine)
+    private static void Play(Playthrough game, Uri rival)
     {
-        using var duel = new Duel(game, Wall);
+        game.StartInBase();
+        MeetACheat(game, rival);
+        RefuseAnEndlessWall(game, rival);
+        OutliveTheRival(game, rival, asMaster: true, ePVPGameState.InProgress);
+        OutliveTheRival(game, rival, asMaster: false, ePVPGameState.InProgress);
+        OutliveTheRival(game, rival, asMaster: true, ePVPGameState.UnitPlacement);
+        FightItOut(game, rival, asMaster: true, onSlowLine: false);
+        FightItOut(game, rival, asMaster: false, onSlowLine: true);
+    }
+
+    private static void FightItOut(Playthrough game, Uri rival, bool asMaster, bool onSlowLine)
+    {
+        using var duel = new Duel(game, Wall, rival);
         if (onSlowLine)
         {
             duel.TellBoth(DuelOrder.SlowTheLine);
@@ -82,9 +96,9 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
         return wins;
     }
 
-    private static void OutliveTheRival(Playthrough game, bool asMaster, ePVPGameState phase)
+    private static void OutliveTheRival(Playthrough game, Uri rival, bool asMaster, ePVPGameState phase)
     {
-        using var duel = new Duel(game, Wall);
+        using var duel = new Duel(game, Wall, rival);
         duel.Meet(asMaster);
         duel.WaitForPhase(ePVPGameState.UnitPlacement);
         duel.TellBoth(DuelOrder.PlayCards);
@@ -99,9 +113,9 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
         Assert.Equal(Duel.RivalName, BattleTracker._lastBattles[0].Player2Name);
     }
 
-    private static void MeetACheat(Playthrough game)
+    private static void MeetACheat(Playthrough game, Uri rival)
     {
-        using var duel = new Duel(game, Wall);
+        using var duel = new Duel(game, Wall, rival);
         duel.Meet(asMaster: true);
         duel.WaitForPhase(ePVPGameState.InProgress);
         duel.Wait(1f);
@@ -117,9 +131,9 @@ public sealed class LiveBattleJourney() : Journey("live-battle", "Two processes 
     }
 
     /// <summary>Such a player is never seated, so the wait for an opponent runs out and both go home.</summary>
-    private static void RefuseAnEndlessWall(Playthrough game)
+    private static void RefuseAnEndlessWall(Playthrough game, Uri rival)
     {
-        using var duel = new Duel(game, Wall);
+        using var duel = new Duel(game, Wall, rival);
         duel.Meet(asMaster: true);
         duel.TellRival(DuelOrder.ClaimAnEndlessWall);
         duel.WaitUntil(() => game.Sees("Waiting for your opponent"));

@@ -8,6 +8,9 @@ public sealed class PlayerPanel
 
     public Label Name { get; set; } = null!;
 
+    /// <summary>The line of the flag and the name, which closes up when neither shows.</summary>
+    public Widget NameRow { get; set; } = null!;
+
     public CountryFlag CountryFlag { get; set; } = null!;
 
     public Label TrophyCount { get; set; } = null!;
@@ -16,7 +19,14 @@ public sealed class PlayerPanel
 
     public ProgressBar Strength { get; set; } = null!;
 
-    public void ShowName(string name) => Name.Text = name.Length > LongestName ? name[..(LongestName - 1)] + "…" : name;
+    public void ShowName(string name)
+    {
+        Name.Text = name.Length > LongestName ? name[..(LongestName - 1)] + "…" : name;
+        FitNameRow();
+    }
+
+    /// <summary>A battle that leaves out the flag and has no name to show (a new player's first battles) shows no empty line for them.</summary>
+    public void FitNameRow() => NameRow.Active = CountryFlag.Node.Active || (Name.Active && Name.Text.Length > 0);
 
     public void ShowHealth(float current, float max) => (Health.Fraction, Health.Text) = (current / (max + 0.0001f), $"{(int)current}");
 

@@ -66,6 +66,9 @@ public sealed class ManaConfirmationManager : ORVBehaviour
         GuiManager.Instance.HideManaPopup();
     }
 
+    /// <summary>The advert button, pressed while no advert can come: the reason.</summary>
+    public void OnVideoButtonRefused() => _offer.SayWhyNot();
+
     public void OnVideoButtonPressed()
     {
         _btnWatchVideo.Interactable = false;

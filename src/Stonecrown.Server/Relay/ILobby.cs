@@ -1,0 +1,17 @@
+namespace Stonecrown.Server;
+
+/// <summary>Where players find seats and speak in their rooms: in this process alone, or shared by every server through Redis.</summary>
+internal interface ILobby
+{
+    Task<Seating> Create(RelayPlayer player, RoomKind kind);
+
+    Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind);
+
+    /// <summary>Only the master can shut the room to newcomers.</summary>
+    Task Close(RelayPlayer player);
+
+    Task Leave(RelayPlayer player);
+
+    /// <summary>Passes a well-formed batch to its audience in the sender's room, if the sender has one.</summary>
+    Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages);
+}

@@ -1,0 +1,153 @@
+-- The lobby and the rooms that all servers share. A call runs whole, so this is the one place where a room's events are put
+-- in order: each is numbered and published, in that order, to every server that seats a player of the room.
+local prefix = 'stonecrown:'
+local lifetime = 21600
+
+local function room_key(id) return prefix .. 'room:' .. id end
+local function player_key(token) return prefix .. 'player:' .. token end
+local function is_alive(server) return redis.call('EXISTS', prefix .. 'server:' .. server) == 1 end
+
+-- Seats in the order that they were taken: the first is the master's.
+local function seats_of(room)
+  local order = redis.call('HGET', room, 'order') or ''
+  local seats = {}
+  for seat in string.gmatch(order, '%d') do seats[#seats + 1] = seat end
+  return seats
+end
+
+local function servers_of(room, seats, servers)
+  for _, seat in ipairs(seats) do servers[redis.call('HGET', room, 's' .. seat)] = true end
+  return servers
+end
+
+local function seat_of(room, seats, token)
+  for _, seat in ipairs(seats) do
+    if redis.call('HGET', room, 't' .. seat) == token then return seat end
+  end
+  return nil
+end
+
+local function tell(id, room, servers, kind, from, master, body)
+  local number = redis.call('HINCRBY', room, 'seq', 1)
+  local news = id .. '\n' .. number .. '\n' .. kind .. '\n' .. from .. '\n' .. master .. '\n' .. body
+  for server in pairs(servers) do redis.call('PUBLISH', prefix .. 'to:' .. server, news) end
+end
+
+local function seat(id, token, account, server, nickname)
+  local room = room_key(id)
+  local seats = seats_of(room)
+  local order = table.concat(seats)
+  local new = (order == '1') and '2' or '1'
+  local master = seats[1] or new
+  redis.call('HSET', room, 'a' .. new, account, 's' .. new, server, 't' .. new, token, 'n' .. new, nickname, 'order', order .. new)
+  redis.call('EXPIRE', room, lifetime)
+  redis.call('SET', player_key(token), id, 'EX', lifetime)
+  local open = redis.call('HGET', room, 'kind')
+  if #seats == 0 then redis.call('SADD', open, id) else redis.call('SREM', open, id) end
+  local servers = servers_of(room, seats, {})
+  servers[server] = true
+  tell(id, room, servers, 'J', new, master, token .. '\n' .. nickname .. '\n' .. redis.call('HGET', room, 'n' .. master))
+end
+
+local function unseat(id, token)
+  redis.call('DEL', player_key(token))
+  local room = room_key(id)
+  local seats = seats_of(room)
+  local gone = seat_of(room, seats, token)
+  if not gone then return end
+  local servers = servers_of(room, seats, {})
+  local order = (string.gsub(table.concat(seats), gone, ''))
+  redis.call('HDEL', room, 'a' .. gone, 's' .. gone, 't' .. gone, 'n' .. gone)
+  redis.call('HSET', room, 'order', order)
+  local master = (order == '') and '0' or string.sub(order, 1, 1)
+  tell(id, room, servers, 'L', gone, master, token)
+  local open = redis.call('HGET', room, 'kind')
+  if order == '' then
+    redis.call('DEL', room)
+    redis.call('SREM', open, id)
+  elseif redis.call('HGET', room, 'closed') == '0' then
+    redis.call('SADD', open, id)
+  end
+end
+
+-- Frees the seats of players whose server has stopped answering.
+local function sweep(id)
+  local room = room_key(id)
+  for _, seat in ipairs(seats_of(room)) do
+    if not is_alive(redis.call('HGET', room, 's' .. seat)) then unseat(id, redis.call('HGET', room, 't' .. seat)) end
+  end
+end
+
+local verb = ARGV[1]
+
+-- The busiest call, so it reads the room in one go.
+if verb == 'send' then
+  local id = redis.call('GET', player_key(ARGV[2]))
+  if not id then return 0 end
+  local room = room_key(id)
+  local fields = redis.call('HMGET', room, 'order', 't1', 't2', 's1', 's2')
+  local order = fields[1] or ''
+  local from, servers = nil, {}
+  for seat in string.gmatch(order, '%d') do
+    local n = tonumber(seat)
+    if fields[1 + n] == ARGV[2] then from = seat end
+    servers[fields[3 + n]] = true
+  end
+  if not from then return 0 end
+  tell(id, room, servers, 'M', from, string.sub(order, 1, 1), ARGV[3])
+  return 1
+end
+
+if verb == 'create' then
+  -- id, open rooms' key, token, account, server, nickname
+  if redis.call('EXISTS', player_key(ARGV[4])) == 1 then return 'busy' end
+  redis.call('HSET', room_key(ARGV[2]), 'kind', ARGV[3], 'closed', '0', 'seq', 0)
+  seat(ARGV[2], ARGV[4], ARGV[5], ARGV[6], ARGV[7])
+  return 'seated'
+end
+
+if verb == 'join' then
+  -- open rooms' key, token, account, server, nickname, a random number
+  if redis.call('EXISTS', player_key(ARGV[3])) == 1 then return 'busy' end
+  local choices = {}
+  for _, id in ipairs(redis.call('SRANDMEMBER', ARGV[2], 16)) do
+    local room = room_key(id)
+    local seats = seats_of(room)
+    if #seats ~= 1 or redis.call('HGET', room, 'closed') ~= '0' then
+      redis.call('SREM', ARGV[2], id)
+    elseif not is_alive(redis.call('HGET', room, 's' .. seats[1])) then
+      sweep(id)
+    elseif redis.call('HGET', room, 'a' .. seats[1]) ~= ARGV[4] then
+      -- One account on two devices must not win trophies from itself.
+      choices[#choices + 1] = id
+    end
+  end
+  if #choices == 0 then return 'none' end
+  seat(choices[tonumber(ARGV[7]) % #choices + 1], ARGV[3], ARGV[4], ARGV[5], ARGV[6])
+  return 'seated'
+end
+
+if verb == 'close' then
+  local id = redis.call('GET', player_key(ARGV[2]))
+  if not id then return 0 end
+  local room = room_key(id)
+  local master = seats_of(room)[1]
+  if master and redis.call('HGET', room, 't' .. master) == ARGV[2] then
+    redis.call('HSET', room, 'closed', '1')
+    redis.call('SREM', redis.call('HGET', room, 'kind'), id)
+  end
+  return 0
+end
+
+if verb == 'leave' then
+  local id = redis.call('GET', player_key(ARGV[2]))
+  if id then unseat(id, ARGV[2]) end
+  return 0
+end
+
+if verb == 'sweep' then
+  for i = 2, #ARGV do sweep(ARGV[i]) end
+  return 0
+end
+
+return redis.error_reply('unknown verb ' .. tostring(verb))

@@ -1,0 +1,8 @@
+namespace Stonecrown.Server;
+
+internal enum Seating
+{
+    Seated,
+    NoMatch,
+    AlreadySeated,
+}

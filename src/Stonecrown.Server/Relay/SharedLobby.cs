@@ -1,0 +1,303 @@
+using System.Collections.Concurrent;
+using Microsoft.Extensions.Logging;
+using StackExchange.Redis;
+
+namespace Stonecrown.Server;
+
+/// <summary>
+/// The lobby and rooms of servers that share a Redis, so that the two players of a room may sit on different servers. Every
+/// change to a room and every batch said in it is one call of a script in Redis, which numbers the room's events and publishes
+/// each to every server that seats a player of the room. Both servers hear the room in that one order, and a server only
+/// passes on what it hears to its own players.
+/// </summary>
+internal sealed class SharedLobby : ILobby, IAsyncDisposable
+{
+    private const string Prefix = "stonecrown:";
+    private const string LostLink = "The relay lost its link to the other servers.";
+    private const int RoomsPerSweep = 200;
+
+    private static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(2);
+
+    /// <summary>A server that has not answered for this long is taken for gone, and its players' seats are freed.</summary>
+    private static readonly TimeSpan Lifeline = TimeSpan.FromSeconds(10);
+
+    private static readonly string Script = ReadScript();
+
+    private readonly ConnectionMultiplexer _redis;
+    private readonly IDatabase _database;
+    private readonly ILogger _log;
+    private readonly string _server = Guid.NewGuid().ToString("N");
+
+    /// <summary>Players of this server who have sought a seat and not left, by token.</summary>
+    private readonly ConcurrentDictionary<string, RelayPlayer> _players = new();
+
+    /// <summary>The rooms in which this server seats somebody. Only changed while hearing.</summary>
+    private readonly ConcurrentDictionary<string, RoomTrail> _rooms = new();
+
+    private readonly Lock _hearing = new();
+    private readonly CancellationTokenSource _stopping = new();
+    private Task _beating = Task.CompletedTask;
+
+    private SharedLobby(ConnectionMultiplexer redis, ILogger log)
+    {
+        _redis = redis;
+        _database = redis.GetDatabase();
+        _log = log;
+    }
+
+    private RedisKey AliveKey => Prefix + "server:" + _server;
+
+    /// <param name="configuration">A StackExchange.Redis configuration: an address, or a socket's path, with any options after commas.</param>
+    public static async Task<SharedLobby> Connect(string configuration, ILogger log)
+    {
+        var redis = await ConnectionMultiplexer.ConnectAsync(configuration);
+        var lobby = new SharedLobby(redis, log);
+        try
+        {
+            await lobby.Open();
+            return lobby;
+        }
+        catch
+        {
+            await redis.DisposeAsync();
+            throw;
+        }
+    }
+
+    public Task<Seating> Create(RelayPlayer player, RoomKind kind) =>
+        Seek(player, "create", Guid.NewGuid().ToString("N"), OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname);
+
+    public Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind) =>
+        Seek(player, "join", OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname, Random.Shared.Next());
+
+    public Task Close(RelayPlayer player) => Run(player, "close", player.Id);
+
+    public Task Leave(RelayPlayer player)
+    {
+        // Forgotten first, so that the news of this leave is not taken for the loss of a seat that the player still wants.
+        _players.TryRemove(player.Id, out _);
+        return Run(player, "leave", player.Id);
+    }
+
+    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) => Run(sender, "send", sender.Id, batch);
+
+    public async ValueTask DisposeAsync()
+    {
+        await _stopping.CancelAsync();
+        await _beating.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await ((Task)_database.KeyDeleteAsync(AliveKey)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await _redis.DisposeAsync();
+        _stopping.Dispose();
+    }
+
+    private static string ReadScript()
+    {
+        using var stream = typeof(SharedLobby).Assembly.GetManifestResourceStream("Relay/Rooms.lua")!;
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    private static RedisValue OpenRooms(RoomKind kind) => $"{Prefix}open:{kind.GameVersion}\n{kind.Property}\n{kind.Value}";
+
+    private async Task Open()
+    {
+        await _database.StringSetAsync(AliveKey, 1, Lifeline);
+        var news = await _redis.GetSubscriber().SubscribeAsync(RedisChannel.Literal(Prefix + "to:" + _server));
+
+        // One reader, so that events are heard in the order that Redis published them.
+        news.OnMessage(message => Hear((byte[])message.Message!));
+        _redis.ConnectionFailed += (_, failure) => LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+        _beating = Beat(_stopping.Token);
+    }
+
+    private async Task<Seating> Seek(RelayPlayer player, params RedisValue[] arguments)
+    {
+        _players[player.Id] = player;
+        var answer = (string?)await Run(player, arguments);
+        if (answer != "busy" && answer != "seated")
+        {
+            _players.TryRemove(player.Id, out _);
+        }
+
+        return answer switch
+        {
+            "seated" => Seating.Seated,
+            "busy" => Seating.AlreadySeated,
+            _ => Seating.NoMatch,
+        };
+    }
+
+    private async Task<RedisResult?> Run(RelayPlayer player, params RedisValue[] arguments)
+    {
+        try
+        {
+            return await _database.ScriptEvaluateAsync(Script, values: arguments);
+        }
+        catch (Exception failure) when (failure is RedisException or TimeoutException)
+        {
+            _log.LogWarning("A player was dropped, since Redis did not answer: {Failure}", failure.Message);
+            player.Dismiss(LostLink);
+            return null;
+        }
+    }
+
+    /// <summary>Keeps this server's seats alive, and frees those of players whose server has gone.</summary>
+    private async Task Beat(CancellationToken stopping)
+    {
+        using var timer = new PeriodicTimer(Heartbeat);
+        while (await Tick(timer, stopping))
+        {
+            try
+            {
+                await _database.StringSetAsync(AliveKey, 1, Lifeline);
+                foreach (var rooms in _rooms.Keys.Chunk(RoomsPerSweep))
+                {
+                    await _database.ScriptEvaluateAsync(Script, values: ["sweep", .. rooms.Select(room => (RedisValue)room)]);
+                }
+            }
+            catch (Exception failure) when (failure is RedisException or TimeoutException)
+            {
+                _log.LogWarning("Redis did not take the relay's heartbeat: {Failure}", failure.Message);
+            }
+        }
+    }
+
+    private static async Task<bool> Tick(PeriodicTimer timer, CancellationToken stopping)
+    {
+        try
+        {
+            return await timer.WaitForNextTickAsync(stopping);
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    private void Hear(byte[] published)
+    {
+        if (RoomNews.Read(published) is not { } news)
+        {
+            _log.LogWarning("Redis published an event that this server cannot read.");
+            return;
+        }
+
+        lock (_hearing)
+        {
+            var trail = _rooms.GetValueOrDefault(news.Room);
+            if (trail is not null && news.Number != trail.Number + 1)
+            {
+                Lose(news.Room, trail, $"Event {trail.Number + 1} of a room never arrived.");
+                return;
+            }
+
+            trail = news.Kind switch
+            {
+                'J' => Joined(news, trail),
+                'L' => Left(news, trail),
+                'M' => Spoke(news, trail),
+                _ => trail,
+            };
+            if (trail is not null)
+            {
+                trail.Number = news.Number;
+            }
+        }
+    }
+
+    private RoomTrail? Joined(RoomNews news, RoomTrail? trail)
+    {
+        if (news.Lines is not [var token, var nickname, var masterNickname])
+        {
+            return trail;
+        }
+
+        TellOthers(trail, token, new RelayEvent(RelayEventKind.PlayerJoined, news.Player, news.Master, nickname));
+        if (_players.TryGetValue(token, out var joiner))
+        {
+            trail ??= _rooms[news.Room] = new RoomTrail(news.Number - 1);
+            trail.Seats[token] = news.Player;
+            joiner.Tell(new RelayEvent(RelayEventKind.RoomJoined, news.Player, news.Master, masterNickname));
+        }
+
+        return trail;
+    }
+
+    private RoomTrail? Left(RoomNews news, RoomTrail? trail)
+    {
+        var token = news.Lines[0];
+        if (trail is null || !trail.Seats.Remove(token))
+        {
+            TellOthers(trail, token, new RelayEvent(RelayEventKind.PlayerLeft, news.Player, news.Master));
+            return trail;
+        }
+
+        // A player who did not ask to go was taken for lost by another server.
+        if (_players.TryRemove(token, out var lost))
+        {
+            lost.Dismiss(LostLink);
+        }
+
+        TellOthers(trail, token, new RelayEvent(RelayEventKind.PlayerLeft, news.Player, news.Master));
+        if (trail.Seats.Count > 0)
+        {
+            return trail;
+        }
+
+        _rooms.TryRemove(news.Room, out _);
+        return null;
+    }
+
+    private RoomTrail? Spoke(RoomNews news, RoomTrail? trail)
+    {
+        if (trail is null || RelayBatch.Unpack(news.Body) is not { } messages)
+        {
+            return trail;
+        }
+
+        foreach (var (token, seat) in trail.Seats)
+        {
+            if (Room.ShareOf(news.Body, messages, news.Player, seat, news.Master) is { } share && _players.TryGetValue(token, out var player))
+            {
+                player.Tell(new RelayEvent(RelayEventKind.Messages, news.Player, news.Master, Batch: share));
+            }
+        }
+
+        return trail;
+    }
+
+    private void TellOthers(RoomTrail? trail, string token, RelayEvent news)
+    {
+        foreach (var seated in trail?.Seats.Keys ?? Enumerable.Empty<string>())
+        {
+            if (seated != token && _players.TryGetValue(seated, out var player))
+            {
+                player.Tell(news);
+            }
+        }
+    }
+
+    /// <summary>A room whose events did not all arrive can't be trusted to be in step, so this server's players in it are dropped.</summary>
+    private void Lose(string room, RoomTrail trail, string reason)
+    {
+        _log.LogWarning("Players of a shared room were dropped: {Reason}", reason);
+        _rooms.TryRemove(room, out _);
+        foreach (var token in trail.Seats.Keys)
+        {
+            if (_players.TryGetValue(token, out var player))
+            {
+                player.Dismiss(LostLink);
+            }
+        }
+    }
+
+    private void LoseEverything(string reason)
+    {
+        lock (_hearing)
+        {
+            foreach (var (room, trail) in _rooms)
+            {
+                Lose(room, trail, reason);
+            }
+        }
+    }
+}

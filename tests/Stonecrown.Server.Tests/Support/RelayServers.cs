@@ -1,0 +1,55 @@
+using System.Security.Cryptography;
+
+namespace Stonecrown.Server.Tests;
+
+/// <summary>Where a test's players meet. Whoever opens a room sits on <see cref="Home"/>, whoever joins it on <see cref="Away"/>.</summary>
+internal sealed class RelayServers : IAsyncDisposable
+{
+    private RelayServers(TestServer home, TestServer away) => (Home, Away) = (home, away);
+
+    public TestServer Home { get; }
+
+    /// <summary>The same server as <see cref="Home"/> when there is only one.</summary>
+    public TestServer Away { get; }
+
+    public static async Task<RelayServers> Start(RelaySetup setup)
+    {
+        if (setup == RelaySetup.OneServer)
+        {
+            var alone = await TestServer.Start();
+            return new RelayServers(alone, alone);
+        }
+
+        var home = await TestServer.Start(Storage.Postgres, Share);
+        try
+        {
+            return new RelayServers(home, await TestServer.Start(adjust: settings =>
+            {
+                settings.Database = home.Settings.Database;
+                Share(settings);
+                settings.Key = home.Settings.Key;
+            }));
+        }
+        catch
+        {
+            await home.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>The settings for a server that shares its rooms: a key of its own, and the Redis.</summary>
+    public static void Share(ServerSettings settings)
+    {
+        settings.Key = Convert.ToBase64String(RandomNumberGenerator.GetBytes(32));
+        settings.Redis = OnEveryRelayAttribute.Redis;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await Away.DisposeAsync();
+        if (Home != Away)
+        {
+            await Home.DisposeAsync();
+        }
+    }
+}
