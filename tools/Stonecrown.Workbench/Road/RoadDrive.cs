@@ -80,7 +80,19 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Do(game, step.Act);
         }
 
-        game.WaitForLog("Saving Game", TimeSpan.FromSeconds(15), after: DateTime.Now);
+        // Home from the arena: the kingdom pays the battle out and saves it, and only then is the game closed.
+        var lastAct = DateTime.Now - TimeSpan.FromSeconds(2);
+        if (Faults.Count == 0 && game.WaitForLog("Showing Game_Demo", Patience, after: lastAct) && game.LastLogged("Showing Game_Demo") is { } home)
+        {
+            game.WaitForLog("Saving Game", TimeSpan.FromSeconds(20), after: home.AddSeconds(1));
+            Thread.Sleep(2000);
+            Picture(game)?.Dispose();
+            if (shots is not null)
+            {
+                File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-home.png"), overwrite: true);
+            }
+        }
+
         Console.WriteLine($"{Unseen.Count} aimed acts were done without the sight they waited for: {string.Join("; ", Unseen)}");
         Console.WriteLine($"Drove {steps.Count} acts, {skipped} of them left out where a scene had moved on by itself; the purses agreed with the learnt road at {checkedPurses} of {purses} moments");
         Faults.AddRange(game.LogLines().Where(line => line.Contains("Error:", StringComparison.Ordinal)).Select(line => $"the game logged {line}"));
