@@ -24,11 +24,13 @@ public static class OlderRuns
                     continue;
                 }
 
-                if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } framing && framing.m_pnlHighlight[0].Node.ActiveInScene
-                    && game.Shows("CollectLevelUp"))
+                // Whatever a lesson of the kingdom frames is pressed, once no line waits.
+                if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } framing
+                    && framing.m_pnlHighlight[0] is { Fingertip: not null, Target: { } target } && !framing.m_OnBoardingGUI_GenericSpeech.ActiveInScene)
                 {
-                    game.Shot($"{name}-{++shots:00}-rewards", settle: 0.5f);
-                    game.Click("CollectLevelUp");
+                    game.Shot($"{name}-{++shots:00}-framed", settle: 0.5f);
+                    game.Click(target);
+                    game.Wait(0.5f);
                     continue;
                 }
 

@@ -12,7 +12,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
     private static readonly string[] Runs =
     [
         "DEBUG_OLD_BATTLE_MAIN", "DEBUG_OLD_BATTLE_LEGACY", "DEBUG_OLD_BATTLE_1", "DEBUG_OLD_BATTLE_2", "DEBUG_OLD_BATTLE_3", "DEBUG_OLD_BATTLE_4", "DEBUG_OLD_BATTLE_5", "DEBUG_OLD_BATTLE_6",
-        "DEBUG_OLD_SCENE_MAIN05", "DEBUG_OLD_SCENE_MAIN16", "DEBUG_OLD_SCENE_EXTRA08", "DEBUG_OLD_SCENE_BATTLE01", "DEBUG_OLD_SCENE_MAIN03",
+        "DEBUG_OLD_SCENE_MAIN05", "DEBUG_OLD_SCENE_EXTRA02", "DEBUG_OLD_SCENE_MAIN16", "DEBUG_OLD_SCENE_EXTRA08", "DEBUG_OLD_SCENE_BATTLE01", "DEBUG_OLD_SCENE_MAIN03",
     ];
 
     /// <summary>The set-up routines only lay the HUD out, which is looked at and left.</summary>

@@ -36,6 +36,13 @@ public sealed partial class OnBoardingManager
 
     public eOnBoardingStateScene05 m_ModeScene05 { get; private set; }
 
+    public enum eOnBoardingStateExtra02
+    {
+        Idle, MageScene08State1, MageScene08State2, MageScene08State3, FocusDragonPowerHasteState4, FocusFightButtonState5, LauchBattle, Default,
+    }
+
+    public eOnBoardingStateExtra02 m_ModeExtra02 { get; private set; }
+
     public eOnBoardingBattleScene01 m_ModeBattle01 { get; private set; }
 
     public eOnBoardingStateScene03 m_ModeScene03 { get; private set; }
@@ -176,6 +183,61 @@ public sealed partial class OnBoardingManager
                 EnableHighlightPanel(0, collect);
             }
         }
+    }
+
+    /// <summary>The dragon's power: chosen on its panel, whose way on stays shut until one is, and then tried in a battle.</summary>
+    private void OnBoardingExtraScene02()
+    {
+        var gui = GuiManager.Instance;
+        var powers = gui.ScreenOf<PanelSelectDragonPower>(GuiManager.ePanel.AVAILABLEPOWERS);
+        switch (m_ModeExtra02)
+        {
+            case eOnBoardingStateExtra02.Idle:
+                LockForLesson();
+                gui.ShowAvailablePowers();
+                powers?.BlockGoButton = true;
+                m_ModeExtra02 = eOnBoardingStateExtra02.MageScene08State1;
+                break;
+            case eOnBoardingStateExtra02.MageScene08State1 when Say("ONBOARDING_MAINSCENE08_STATE1", Speaker.IntroMage, held: true):
+                m_ModeExtra02 = eOnBoardingStateExtra02.MageScene08State2;
+                break;
+            case eOnBoardingStateExtra02.MageScene08State2 when Say("ONBOARDING_MAINSCENE08_STATE2", Speaker.IntroMage, held: true):
+                m_ModeExtra02 = eOnBoardingStateExtra02.MageScene08State3;
+                break;
+            case eOnBoardingStateExtra02.MageScene08State3 when Say("ONBOARDING_MAINSCENE08_STATE3", Speaker.IntroMage, held: false):
+                m_ModeExtra02 = eOnBoardingStateExtra02.FocusDragonPowerHasteState4;
+                break;
+            case eOnBoardingStateExtra02.FocusDragonPowerHasteState4 when powers is not null:
+                FrameHaste(powers);
+                break;
+            case eOnBoardingStateExtra02.FocusFightButtonState5 when !gui.IsShowing(GuiManager.ePanel.AVAILABLEPOWERS):
+                DisableAllHighlightPanel();
+                gui.HideSelectBattleUnits();
+                Stats.Instance.bDragonPowerTutorial = true;
+                StoreProgress(eOnBoardingCurrentStateNew.OnBoardingIdle);
+                ReleaseLesson();
+                m_ModeExtra02 = eOnBoardingStateExtra02.LauchBattle;
+                LaunchOlderBattle(5);
+                break;
+        }
+    }
+
+    /// <summary>Frames the first power, haste, until one is chosen; then the way on is opened and framed.</summary>
+    private void FrameHaste(PanelSelectDragonPower powers)
+    {
+        if (powers.emptyPowerUp.ActiveInScene)
+        {
+            if (powers.availablePowerUps.FirstOrDefault()?.powerup is { } haste)
+            {
+                EnableHighlightPanel(0, haste);
+            }
+
+            return;
+        }
+
+        powers.BlockGoButton = false;
+        EnableHighlightPanel(0, powers.GoButton);
+        m_ModeExtra02 = eOnBoardingStateExtra02.FocusFightButtonState5;
     }
 
     /// <summary>The officer's farewell, after which the kingdom is the player's.</summary>

@@ -110,6 +110,9 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.MainScene05:
                 OnBoardingMainScene05();
                 break;
+            case eOnBoardingCurrentScene.ExtraScene02:
+                OnBoardingExtraScene02();
+                break;
             case eOnBoardingCurrentScene.ExtraScene08:
                 OnBoardingExtraScene08();
                 break;

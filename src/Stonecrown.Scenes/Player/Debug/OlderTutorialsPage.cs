@@ -18,6 +18,7 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
         Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
         Kingdom("DEBUG_OLD_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
+        Kingdom("DEBUG_OLD_SCENE_EXTRA02", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene02),
         Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
