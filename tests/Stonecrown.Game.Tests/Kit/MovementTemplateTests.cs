@@ -15,7 +15,7 @@ public sealed class MovementTemplateTests : IDisposable
         .FromAny("Base Layer.Jump", animator => animator.GetBool("IsJumping"))
         .When("Base Layer.Jump", "Base Layer.Land", animator => animator.GetBool("IsLanding"));
 
-    private readonly TestWorld _world = new(isApart: true);
+    private readonly TestWorld _world = new(apart: true);
 
     public void Dispose() => _world.Dispose();
 

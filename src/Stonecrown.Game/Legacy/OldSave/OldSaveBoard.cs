@@ -75,7 +75,7 @@ public sealed class OldSaveBoard : Component
             : string.Join("\n", sites.Select(site => string.Create(CultureInfo.InvariantCulture, $"{Spaced(site.BuildingType)}: {site.Progress:P0} built")));
         var queued = Save.UnitProc.Get<UnitProc>()?.queList.Sum(entry => entry.Z) ?? 0f;
         Units.Text = string.Create(CultureInfo.InvariantCulture, $"Squad units at home: {stats.ExistingUnits.Sum()}, in training: {queued:0}");
-        Chests.Text = string.Create(CultureInfo.InvariantCulture, $"Chests open in {PreHelpers.GetTimeString((int)stats.ChestTimers[0])}");
+        Chests.Text = string.Create(CultureInfo.InvariantCulture, $"Bronze chest opens in {PreHelpers.GetTimeString((int)stats.ChestTimers[0])}");
         Stored.Text = Save.StoppedBecause is { Length: > 0 } stopped ? stopped : StoredRecord();
     }
 
