@@ -6,7 +6,7 @@ namespace Stonecrown.Game.Tests;
 
 public sealed class KitBattleTests : IDisposable
 {
-    private readonly TestWorld _game = new(isApart: true);
+    private readonly TestWorld _game = new(apart: true);
 
     public void Dispose() => _game.Dispose();
 
