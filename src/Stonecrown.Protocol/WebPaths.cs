@@ -14,4 +14,7 @@ public static class WebPaths
     public const string Probe = "probe";
     public const string PublicScores = "lb";
     public const string Relay = "relay";
+
+    /// <summary>A map for the starter kit's squad battle; its one query value <c>mapid</c> is ten letters or digits.</summary>
+    public const string KitMatch = "get_match.php";
 }

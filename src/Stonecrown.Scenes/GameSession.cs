@@ -31,7 +31,7 @@ public static class GameSession
 
     /// <summary>
     /// A world apart from the player's: preferences in memory only, a scratch folder, secrets that go with it, and the server's plain
-    /// pages without an account. <paramref name="firstScene"/> arrives with its first frame.
+    /// pages without an account, and a backend that refuses everything. <paramref name="firstScene"/> arrives with its first frame.
     /// </summary>
     public static World StartApart(WorldSetup setup, IDevice machine, Uri server, string firstScene)
     {
@@ -39,6 +39,9 @@ public static class GameSession
         world.Provide<IDevice>(new DeviceApart(machine));
         world.Provide<ISecretStore>(new SecretsApart());
         world.UseServerPages(server);
+
+        // The kingdom and the battle expect a backend; this one answers everything with a refusal and never leaves the machine.
+        world.UseOfflineBackend();
         SceneLoader.Load(firstScene);
         return world;
     }

@@ -36,7 +36,7 @@ public sealed class ServerSettings
     public int RelayPlayers { get; set; } = 2000;
 
     /// <summary>
-    /// A Redis that several servers share their rooms through, in StackExchange.Redis's form: an address or a socket's path, with
+    /// A Redis that several servers share their rooms through, in StackExchange.Redis's form: an address, with
     /// options after commas. Without it, rooms stay in this process.
     /// </summary>
     public string? Redis { get; set; }

@@ -54,6 +54,12 @@ public sealed class RelayTests
         await master.Say((Others, 5), (Master, 6), (Everybody, 7));
         Assert.Equal("1: 6 7", await master.Hear());
         Assert.Equal("1: 5 7", await guest.Hear());
+
+        // What only the other hears still takes its place in the sender's count of the room's events.
+        await guest.Say((Others, 8));
+        await guest.Say((Everybody, 9));
+        Assert.Equal(["2: 8", "2: 9"], [await master.Hear(), await master.Hear()]);
+        Assert.Equal("2: 9", await guest.Hear());
     }
 
     [Theory, OnEveryRelay]
@@ -179,10 +185,24 @@ public sealed class RelayTests
 
         // The next event skips a number, as if the one before it had gone astray on the way to the guest's server.
         var id = ((string)room!)["stonecrown:room:".Length..];
-        await redis.GetSubscriber().PublishAsync(RedisChannel.Literal($"stonecrown:to:{guestServer}"), $"{id}\n{number + 2}\nM\n1\n1\n");
+        var skipping = $"{id}\n{number + 2}\nM\n1\n1\n";
+        await redis.GetSubscriber().PublishAsync(RedisChannel.Literal($"stonecrown:to:{guestServer}"), $"{skipping.Length}\n{skipping}");
 
         await guest.Expect(Dropped);
         await master.Expect(PlayerLeft);
+    }
+
+    [AcrossServersFact]
+    public async Task PlayersAreDroppedWhenTheirServersLoseTheRoomsNewsFromRedis()
+    {
+        await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away);
+
+        await using var redis = await ConnectionMultiplexer.ConnectAsync(OnEveryRelayAttribute.Redis!);
+        await redis.GetDatabase().ExecuteAsync("CLIENT", "KILL", "TYPE", "pubsub");
+
+        await master.Expect(Dropped);
+        await guest.Expect(Dropped);
     }
 
     [AcrossServersFact]

@@ -57,4 +57,20 @@ public sealed class WebTests
         server.Http.DefaultRequestHeaders.Add("X-Country", "se");
         Assert.Equal("SE", await server.Http.GetStringAsync(WebPaths.Country + "?api-key=any"));
     }
+
+    [Fact]
+    public async Task TheKitMapServerAnswersOnlyAWellFormedMapId()
+    {
+        await using var server = await TestServer.Start();
+        var known = await server.Http.GetStringAsync(WebPaths.KitMatch + "?mapid=KITMAP0002");
+        var random = await server.Http.GetStringAsync(WebPaths.KitMatch + "?mapid=0000000000");
+
+        Assert.StartsWith("###StartofFile###\nKITMAP0002\n", known, StringComparison.Ordinal);
+        Assert.EndsWith("###EndofFile###\n", known, StringComparison.Ordinal);
+        Assert.Contains("###Grass###", random, StringComparison.Ordinal);
+        foreach (var wrong in new[] { "KITMAP000", "KITMAP00022", "KITMAP%27--", "" })
+        {
+            Assert.Equal(HttpStatusCode.BadRequest, (await server.Http.GetAsync(WebPaths.KitMatch + "?mapid=" + wrong)).StatusCode);
+        }
+    }
 }

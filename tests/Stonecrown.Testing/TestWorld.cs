@@ -3,10 +3,11 @@ namespace Stonecrown.Testing;
 /// <summary>A world without a window, in which any logged error or faulting handler fails the test.</summary>
 public sealed class TestWorld : IDisposable
 {
-    public TestWorld(Catalogue? content = null, int seed = 1, TestClock? clock = null)
+    /// <param name="apart">The world is one apart from a player's kingdom, where the starter kit's code may run.</param>
+    public TestWorld(Catalogue? content = null, int seed = 1, TestClock? clock = null, bool apart = false)
     {
         Clock = clock ?? new TestClock();
-        World = new World(new WorldSetup { Content = content ?? new(), Clock = Clock, Logger = Log, Seed = seed, WaitsForBackgroundWork = true });
+        World = new World(new WorldSetup { Content = content ?? new(), Clock = Clock, Logger = Log, Seed = seed, WaitsForBackgroundWork = true, IsApart = apart });
         World.Provide<IDevice>(Device);
     }
 

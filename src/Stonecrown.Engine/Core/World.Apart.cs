@@ -84,6 +84,11 @@ public sealed partial class World
         MakeCurrent();
         _hushed.ForEach(voice => voice.IsPaused = false);
         _hushed.Clear();
+        if (_focusBehind is { } focused)
+        {
+            _focusBehind = null;
+            SetFocus(focused);
+        }
     }
 
     /// <summary>The music of a world that stands still would otherwise go on under the world in front of it.</summary>

@@ -16,6 +16,7 @@ public sealed partial class World : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly ConcurrentQueue<Task> _backgroundWork = new();
     private readonly InputQueue _input;
+    private bool? _focusBehind;
 
     public World(WorldSetup setup)
     {
@@ -73,9 +74,16 @@ public sealed partial class World : IDisposable
         }
     }
 
+    /// <summary>A world that stands behind one apart hears of the focus only when it is in front again.</summary>
     public void SetFocus(bool focused)
     {
-        Apart?.SetFocus(focused);
+        if (Apart is { } apart)
+        {
+            apart.SetFocus(focused);
+            _focusBehind = focused;
+            return;
+        }
+
         if (HasFocus != focused)
         {
             HasFocus = focused;

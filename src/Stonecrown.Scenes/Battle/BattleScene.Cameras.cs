@@ -30,13 +30,16 @@ internal sealed partial class BattleScene
         var snapshot = new IconButton("Share", Theme.Blue, cinema.SocialScreenshot).Anchored(Anchor.Left, 28f).Named("CinematicSnapshot");
         cinema._tapPanel = new Canvas(SortOrders.Hud - 1) { wayBack.Named("LeaveCinematic"), snapshot }.Hidden();
 
-        // The fourth watches the right-hand wall, and comes first while that is under siege.
+        // The fourth watches the right-hand wall, and comes first while that is under siege. The sixth stands low before the
+        // enemy's gate, where a lesson watches the dragon's breath bring down a siege tower.
         cinema._beautyCams.AddRange(
         [
             BeautyCamera(new(30f, 16f, 30f), new(62f, 2f, 62f)),
             BeautyCamera(new(64f, 13f, 26f), new(64f, 2f, 60f)),
             BeautyCamera(new(66f, 15f, 34f), new(28f, 6f, 62f)),
             BeautyCamera(new(62f, 15f, 34f), new(100f, 6f, 62f)),
+            BeautyCamera(new(44f, 20f, 92f), new(64f, 2f, 62f)),
+            BeautyCamera(new(76f, 8f, 40f), new(96f, 3f, 58f)),
         ]);
         return new Node("CinematicCameras") { cinema, cinema._tapPanel, cinema._beautyCams };
     }

@@ -112,7 +112,9 @@ internal sealed partial class BattleScene
         left.Add(new TextButton("BATTLE_DEBUG_RELOAD", Theme.Grey, match.ReloadSpreadsheetsAndReset).Sized(190f, 46f));
         left.Add(new TextButton("BATTLE_DEBUG_LEAVE", Theme.Grey, match.OnButtonLeaveBattle).Sized(190f, 46f));
         right.Add(new TextButton("BATTLE_DEBUG_CPU", Theme.Grey, match.CPUDebugToggle).Sized(190f, 46f));
-        return new Canvas(SortOrders.Hud + 2)
+        right.Add(new TextButton("BATTLE_DEBUG_WATCH", Theme.Grey, match.OnButtonKeepWatching).Sized(190f, 46f));
+        // Over the end panels, so that a developer can stay and watch once the battle is decided.
+        return new Canvas(SortOrders.OverPanels)
         {
             (match.m_LeftPlayerDebug = left.Anchored(Anchor.TopLeft, 12f, -12f).Hidden()),
             (match.m_RightPlayerDebug = right.Anchored(Anchor.TopRight, -12f, -12f).Hidden()),

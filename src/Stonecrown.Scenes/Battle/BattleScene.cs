@@ -27,6 +27,9 @@ internal sealed partial class BattleScene : IContentPack
             .. Tutorial(match),
             .. Emotes(match),
             .. Phases(match, hider),
+
+            // After the phases' panels, which it points at.
+            .. LegacyTutorialView.Build(match),
             .. RaidView.Build(match),
             .. ResultViews.Build(match),
             .. ReplayViews.Build(match),

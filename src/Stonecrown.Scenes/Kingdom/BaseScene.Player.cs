@@ -1,3 +1,5 @@
+using TransData = Stonecrown.Game.Kit.TransData;
+
 namespace Stonecrown.Scenes;
 
 internal sealed partial class BaseScene
@@ -15,7 +17,7 @@ internal sealed partial class BaseScene
             new Node("SaveLoadMap") { save, new Canvas(sortOrder: SortOrders.Hud + 1) { (save._debugSavingText = SavingIndicator()) } },
             new Node("PVPDataTransfer") { new PVPDataTransfer { Order = -95 } },
             new Node("TransData") { new TransData() },
-            new Node("UnitProc") { (save.UnitProc = new UnitProc()) },
+            new Node("UnitProc") { (save.UnitProc = new Game.Kit.UnitProc()) },
         ];
     }
 

@@ -6,6 +6,6 @@ internal sealed partial class BaseScene
     private static IEnumerable<Node> Tutorial()
     {
         var director = new OnBoardingManager();
-        return [.. DirectorView.Build(director), .. BaseCutsceneView.Build(director), .. IslandCutsceneView.Build(director), .. TipViews.Build(director)];
+        return [.. DirectorView.Build(director), .. BaseCutsceneView.Build(director), .. IslandCutsceneView.Build(director), .. TipViews.Build(director), .. OlderDirectorView.Build(director)];
     }
 }

@@ -25,6 +25,7 @@ internal static class Routes
         new PublicScores(database, keys).Map(web);
         new WebFiles(settings.WebFolder ?? Path.Combine(settings.DataFolder, "web")).Map(web);
         new CountryLookup(settings.CountryHeader).Map(web);
+        new KitMaps().Map(web);
         RelayHub.Map(web, sessions);
     }
 }

@@ -4,13 +4,30 @@ namespace Stonecrown.Server;
 
 /// <summary>One event of a shared room as Redis publishes it: five lines of text, then the body.</summary>
 /// <param name="Number">Counts the room's events from one, so that a server can tell when it missed one.</param>
-/// <param name="Kind">'J' for a player seated, 'L' for one gone, 'M' for a batch of messages.</param>
+/// <param name="Kind">'J' for a player seated, 'L' for one gone, 'M' for a batch of messages, 'N' for a batch that goes to other servers' players.</param>
 /// <param name="Player">The seat of whoever joined, left or spoke.</param>
 /// <param name="Master">The master's seat once this has happened; 0 when the room is empty.</param>
 /// <param name="Body">The batch, or the player's token, and for a seated one the nickname and the master's nickname, a line each.</param>
 internal readonly record struct RoomNews(string Room, long Number, char Kind, int Player, int Master, byte[] Body)
 {
-    public static RoomNews? Read(byte[] news)
+    /// <summary>The events of one message from Redis, each after a line that gives its length; null for one that can't be read.</summary>
+    public static IEnumerable<RoomNews?> ReadAll(byte[] message)
+    {
+        for (var start = 0; start < message.Length;)
+        {
+            var end = Array.IndexOf(message, (byte)'\n', start);
+            if (end < 0 || !int.TryParse(message.AsSpan(start, end - start), out var length) || length < 0 || length > message.Length - end - 1)
+            {
+                yield return null;
+                yield break;
+            }
+
+            yield return Read(message[(end + 1)..(end + 1 + length)]);
+            start = end + 1 + length;
+        }
+    }
+
+    private static RoomNews? Read(byte[] news)
     {
         var fields = new string[5];
         var start = 0;

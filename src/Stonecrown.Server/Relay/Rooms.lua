@@ -1,7 +1,9 @@
 -- The lobby and the rooms that all servers share. A call runs whole, so this is the one place where a room's events are put
--- in order: each is numbered and published, in that order, to every server that seats a player of the room.
+-- in order: each is numbered and published, in that order, to every server that seats a player of the room. A call sends
+-- each server one message at its end, which holds its events in order, each after a line with its length in bytes.
 local prefix = 'stonecrown:'
 local lifetime = 21600
+local outbox = {}
 
 local function room_key(id) return prefix .. 'room:' .. id end
 local function player_key(token) return prefix .. 'player:' .. token end
@@ -27,10 +29,30 @@ local function seat_of(room, seats, token)
   return nil
 end
 
-local function tell(id, room, servers, kind, from, master, body)
+local function post(server, news)
+  local events = outbox[server]
+  if not events then
+    events = {}
+    outbox[server] = events
+  end
+  events[#events + 1] = #news .. '\n'
+  events[#events + 1] = news
+end
+
+local function send_outbox()
+  for server, events in pairs(outbox) do redis.call('PUBLISH', prefix .. 'to:' .. server, table.concat(events)) end
+end
+
+-- Servers in 'quiet' get only the event's number ('N'), which keeps their count of the room's events whole.
+local function tell(id, room, servers, kind, from, master, body, quiet)
   local number = redis.call('HINCRBY', room, 'seq', 1)
-  local news = id .. '\n' .. number .. '\n' .. kind .. '\n' .. from .. '\n' .. master .. '\n' .. body
-  for server in pairs(servers) do redis.call('PUBLISH', prefix .. 'to:' .. server, news) end
+  local head = id .. '\n' .. number .. '\n'
+  local tail = '\n' .. from .. '\n' .. master .. '\n'
+  local news = head .. kind .. tail .. body
+  for server in pairs(servers) do post(server, news) end
+  for server in pairs(quiet or {}) do
+    if not servers[server] then post(server, head .. 'N' .. tail) end
+  end
 end
 
 local function seat(id, token, account, server, nickname)
@@ -80,22 +102,34 @@ end
 
 local verb = ARGV[1]
 
--- The busiest call, so it reads the room in one go.
-if verb == 'send' then
-  local id = redis.call('GET', player_key(ARGV[2]))
-  if not id then return 0 end
+-- The busiest call, so it reads each room in one go, and takes the batches that a server has gathered from all its players:
+-- a token, the batch and a number with a bit for each audience in it (1 the master, 2 the others, 4 everybody) for each, so
+-- that a server whose players hear none of a batch is sent only its event's number.
+local function say(token, batch, audiences)
+  local id = redis.call('GET', player_key(token))
+  if not id then return end
   local room = room_key(id)
   local fields = redis.call('HMGET', room, 'order', 't1', 't2', 's1', 's2')
   local order = fields[1] or ''
-  local from, servers = nil, {}
+  local master = string.sub(order, 1, 1)
+  local from = nil
   for seat in string.gmatch(order, '%d') do
-    local n = tonumber(seat)
-    if fields[1 + n] == ARGV[2] then from = seat end
-    servers[fields[3 + n]] = true
+    if fields[1 + tonumber(seat)] == token then from = seat end
   end
-  if not from then return 0 end
-  tell(id, room, servers, 'M', from, string.sub(order, 1, 1), ARGV[3])
-  return 1
+  if not from then return end
+  local hearing, quiet = {}, {}
+  for seat in string.gmatch(order, '%d') do
+    local hears = bit.band(audiences, 4) ~= 0 or (bit.band(audiences, 2) ~= 0 and seat ~= from)
+      or (bit.band(audiences, 1) ~= 0 and seat == master)
+    if hears then hearing[fields[3 + tonumber(seat)]] = true else quiet[fields[3 + tonumber(seat)]] = true end
+  end
+  tell(id, room, hearing, 'M', from, master, batch, quiet)
+end
+
+if verb == 'send' then
+  for i = 2, #ARGV, 3 do say(ARGV[i], ARGV[i + 1], tonumber(ARGV[i + 2])) end
+  send_outbox()
+  return 0
 end
 
 if verb == 'create' then
@@ -103,6 +137,7 @@ if verb == 'create' then
   if redis.call('EXISTS', player_key(ARGV[4])) == 1 then return 'busy' end
   redis.call('HSET', room_key(ARGV[2]), 'kind', ARGV[3], 'closed', '0', 'seq', 0)
   seat(ARGV[2], ARGV[4], ARGV[5], ARGV[6], ARGV[7])
+  send_outbox()
   return 'seated'
 end
 
@@ -122,8 +157,12 @@ if verb == 'join' then
       choices[#choices + 1] = id
     end
   end
-  if #choices == 0 then return 'none' end
+  if #choices == 0 then
+    send_outbox()
+    return 'none'
+  end
   seat(choices[tonumber(ARGV[7]) % #choices + 1], ARGV[3], ARGV[4], ARGV[5], ARGV[6])
+  send_outbox()
   return 'seated'
 end
 
@@ -142,11 +181,13 @@ end
 if verb == 'leave' then
   local id = redis.call('GET', player_key(ARGV[2]))
   if id then unseat(id, ARGV[2]) end
+  send_outbox()
   return 0
 end
 
 if verb == 'sweep' then
   for i = 2, #ARGV do sweep(ARGV[i]) end
+  send_outbox()
   return 0
 end
 

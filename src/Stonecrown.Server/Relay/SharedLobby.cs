@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
 
@@ -6,8 +7,8 @@ namespace Stonecrown.Server;
 
 /// <summary>
 /// The lobby and rooms of servers that share a Redis, so that the two players of a room may sit on different servers. Every
-/// change to a room and every batch said in it is one call of a script in Redis, which numbers the room's events and publishes
-/// each to every server that seats a player of the room. Both servers hear the room in that one order, and a server only
+/// change to a room and every batch said in it goes through a script in Redis, which numbers the room's events and publishes
+/// them to every server that seats a player of the room. Both servers hear the room in that one order, and a server only
 /// passes on what it hears to its own players.
 /// </summary>
 internal sealed class SharedLobby : ILobby, IAsyncDisposable
@@ -15,6 +16,15 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     private const string Prefix = "stonecrown:";
     private const string LostLink = "The relay lost its link to the other servers.";
     private const int RoomsPerSweep = 200;
+
+    /// <summary>The most batches that go to Redis in one call. A call takes all that waits, so the busier a server, the more each carries.</summary>
+    private const int BatchesPerCall = 64;
+
+    /// <summary>Calls on their way to Redis at once. Redis runs them in the order that they were sent, so order is kept.</summary>
+    private const int CallsAtOnce = 8;
+
+    /// <summary>Past this a call takes no more batches, so that a burst of large ones can't make a message that Redis refuses to hold.</summary>
+    private const int BytesPerCall = 256 * 1024;
 
     private static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(2);
 
@@ -34,9 +44,12 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     /// <summary>The rooms in which this server seats somebody. Only changed while hearing.</summary>
     private readonly ConcurrentDictionary<string, RoomTrail> _rooms = new();
 
+    private readonly Channel<Saying> _sayings = Channel.CreateUnbounded<Saying>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly SemaphoreSlim _calls = new(CallsAtOnce);
     private readonly Lock _hearing = new();
     private readonly CancellationTokenSource _stopping = new();
     private Task _beating = Task.CompletedTask;
+    private Task _passing = Task.CompletedTask;
 
     private SharedLobby(ConnectionMultiplexer redis, ILogger log)
     {
@@ -47,7 +60,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private RedisKey AliveKey => Prefix + "server:" + _server;
 
-    /// <param name="configuration">A StackExchange.Redis configuration: an address, or a socket's path, with any options after commas.</param>
+    /// <param name="configuration">A StackExchange.Redis configuration: an address, with any options after commas.</param>
     public static async Task<SharedLobby> Connect(string configuration, ILogger log)
     {
         var redis = await ConnectionMultiplexer.ConnectAsync(configuration);
@@ -79,15 +92,30 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         return Run(player, "leave", player.Id);
     }
 
-    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages) => Run(sender, "send", sender.Id, batch);
+    /// <summary>Done once the batch is in Redis, so that a player who speaks faster than Redis listens is held back.</summary>
+    public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages)
+    {
+        var audiences = messages.Aggregate(0, (audiences, message) => audiences | (1 << (int)message.Audience));
+        var saying = new Saying(sender, batch, audiences, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously));
+        _sayings.Writer.TryWrite(saying);
+        return saying.Said.Task;
+    }
 
     public async ValueTask DisposeAsync()
     {
         await _stopping.CancelAsync();
+        _sayings.Writer.TryComplete();
         await _beating.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        await _passing.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        for (var call = 0; call < CallsAtOnce; call++)
+        {
+            await _calls.WaitAsync();
+        }
+
         await ((Task)_database.KeyDeleteAsync(AliveKey)).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         await _redis.DisposeAsync();
         _stopping.Dispose();
+        _calls.Dispose();
     }
 
     private static string ReadScript()
@@ -105,8 +133,54 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
         // One reader, so that events are heard in the order that Redis published them.
         news.OnMessage(message => Hear((byte[])message.Message!));
-        _redis.ConnectionFailed += (_, failure) => LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+
+        // Events published while the channel's link was down are gone. A failed call only costs its own player, who is dropped by it.
+        _redis.ConnectionFailed += (_, failure) =>
+        {
+            if (failure.ConnectionType == ConnectionType.Subscription)
+            {
+                LoseEverything(failure.Exception?.Message ?? failure.FailureType.ToString());
+            }
+        };
         _beating = Beat(_stopping.Token);
+        _passing = Pass();
+    }
+
+    /// <summary>Hands what players said to Redis, in the order that they said it.</summary>
+    private async Task Pass()
+    {
+        while (await _sayings.Reader.WaitToReadAsync())
+        {
+            await _calls.WaitAsync();
+            List<Saying> call = [];
+            for (var bytes = 0; call.Count < BatchesPerCall && bytes < BytesPerCall && _sayings.Reader.TryRead(out var saying); bytes += saying.Batch.Length)
+            {
+                call.Add(saying);
+            }
+
+            // Sent before this returns, so calls leave in order; answered later.
+            _ = Send(call);
+        }
+    }
+
+    private async Task Send(List<Saying> call)
+    {
+        try
+        {
+            await _database.ScriptEvaluateAsync(Script, values: ["send", .. call.SelectMany(Arguments)]);
+        }
+        catch (Exception failure) when (failure is RedisException or TimeoutException)
+        {
+            _log.LogWarning("Players were dropped, since Redis did not take what they said: {Failure}", failure.Message);
+            call.ForEach(saying => saying.Player.Dismiss(LostLink));
+        }
+        finally
+        {
+            _calls.Release();
+            call.ForEach(saying => saying.Said.TrySetResult());
+        }
+
+        static RedisValue[] Arguments(Saying saying) => [saying.Player.Id, saying.Batch, saying.Audiences];
     }
 
     private async Task<Seating> Seek(RelayPlayer player, params RedisValue[] arguments)
@@ -175,12 +249,21 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private void Hear(byte[] published)
     {
-        if (RoomNews.Read(published) is not { } news)
+        foreach (var news in RoomNews.ReadAll(published))
         {
-            _log.LogWarning("Redis published an event that this server cannot read.");
-            return;
+            if (news is { } readable)
+            {
+                Hear(readable);
+            }
+            else
+            {
+                _log.LogWarning("Redis published an event that this server cannot read.");
+            }
         }
+    }
 
+    private void Hear(RoomNews news)
+    {
         lock (_hearing)
         {
             var trail = _rooms.GetValueOrDefault(news.Room);
@@ -190,6 +273,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
                 return;
             }
 
+            // Anything else, such as a batch that none of this server's players hear, only moves the count on.
             trail = news.Kind switch
             {
                 'J' => Joined(news, trail),

@@ -61,6 +61,28 @@ public sealed class WorldApartTests
     }
 
     [Fact]
+    public void TheKingdomBehindAWorldApartHearsOfTheFocusOnlyWhenItIsInFrontAgain()
+    {
+        using var game = new TestWorld();
+        game.World.Provide(new WorldsApart((setup, scene) => Apart(setup, scene)));
+        game.Add(new Probe("kingdom", _diary) { Focus = focused => _diary.Add($"kingdom focus {focused}") });
+        game.Step();
+        WorldsApart.Open("Kit");
+        game.Step();
+
+        game.World.SetFocus(false);
+        game.World.SetFocus(true);
+        game.World.SetFocus(false);
+        Assert.DoesNotContain(_diary, line => line.StartsWith("kingdom focus", StringComparison.Ordinal));
+        Assert.False(World.Current.HasFocus);
+
+        WorldsApart.Leave();
+        game.Step();
+        Assert.Contains("kingdom focus False", _diary);
+        Assert.False(game.World.HasFocus);
+    }
+
+    [Fact]
     public void LeavingDoesNothingInThePlayersOwnWorld()
     {
         using var game = new TestWorld();

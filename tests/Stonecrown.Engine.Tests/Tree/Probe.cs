@@ -7,6 +7,8 @@ internal class Probe(string name, List<string> diary) : Component
 
     public Action? Frame { get; init; }
 
+    public Action<bool>? Focus { get; init; }
+
     protected override void OnCreate()
     {
         diary.Add($"{name} create");
@@ -24,6 +26,8 @@ internal class Probe(string name, List<string> diary) : Component
     }
 
     protected override void OnDisable() => diary.Add($"{name} disable");
+
+    protected override void OnFocus(bool focused) => Focus?.Invoke(focused);
 
     protected override void OnDestroy() => diary.Add($"{name} destroy");
 

@@ -15,7 +15,7 @@ public sealed class MovementTemplateTests : IDisposable
         .FromAny("Base Layer.Jump", animator => animator.GetBool("IsJumping"))
         .When("Base Layer.Jump", "Base Layer.Land", animator => animator.GetBool("IsLanding"));
 
-    private readonly TestWorld _world = new();
+    private readonly TestWorld _world = new(apart: true);
 
     public void Dispose() => _world.Dispose();
 
@@ -43,6 +43,24 @@ public sealed class MovementTemplateTests : IDisposable
         _world.Run(1f);
         Assert.Equal((0f, "Base Layer.Idle01"), (player._animator.GetFloat("Speed"), player._animator.State));
         Assert.Empty(_world.Log.TakeErrors());
+    }
+
+    [Fact]
+    public void OutsideAWorldApartItStaysStill()
+    {
+        using var kingdom = new TestWorld();
+        Scene.Add(new Node("Camera") { new Camera() }).Tag = Camera.MainTag;
+        var node = new Node("Player");
+        var player = new PlayerMovement { _animator = node.Add(new Animator(Graph)), _rigidBody = node.Add(new Body()), _collider = node.Add(new Collider(Vector3.One)) };
+        node.Add(player);
+        Scene.Add(node);
+        kingdom.Step();
+        player.OnMoveForwardBackEvent(1f);
+        player.IsPlayerActionRequired = true;
+        kingdom.Run(1f);
+        Assert.Equal((false, "Base Layer.Idle01", 0f), (player.Enabled, player._animator.State, player._animator.GetFloat("Speed")));
+        Assert.Contains(kingdom.Log.Lines, line => line.Contains("only in a world apart", StringComparison.Ordinal));
+        _world.World.MakeCurrent();
     }
 
     [Fact]

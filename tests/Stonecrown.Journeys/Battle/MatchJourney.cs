@@ -45,5 +45,28 @@ public sealed class MatchJourney() : Journey("match", "A battle's phases from th
         game.Click("BATTLE_DEBUG_RELOAD");
         game.WaitUntil(() => match.IsDestroyed);
         Assert.Equal(2, game.Log.Lines.Count(line => line.Contains("Success - version number")));
+        KeepWatching(game);
+    }
+
+    /// <summary>Once the battle is decided a developer may stay on the field: the units fight on, and only a button leaves.</summary>
+    private static void KeepWatching(Playthrough game)
+    {
+        game.WaitUntil(() => PVPGameManager.Current is { m_GameState: ePVPGameState.UnitPlacement or ePVPGameState.InProgress or ePVPGameState.WaitForPlayers });
+        game.SkipToFight();
+        var match = PVPGameManager.Instance;
+        match.GetLocalNetworkPlayer(false)!.AddTakeDamageEvent(5000f, false);
+        game.WaitForPhase(ePVPGameState.WaitForUser);
+        game.WaitUntil(() => match.m_GUIGameOverPanelWin.Active, seconds: 20f);
+        game.Click("BATTLE_DEBUG_WATCH");
+        Assert.Equal(ePVPGameState.Replay, match.m_GameState);
+
+        // The field goes on: a squad sent now comes out, and the state outlasts the end buttons' countdown.
+        var units = match.m_ActiveBattleUnits.Count(unit => unit is not null);
+        game.Click("SpawnRight0");
+        game.Wait(6f);
+        Assert.Equal(ePVPGameState.Replay, match.m_GameState);
+        Assert.True(match.m_ActiveBattleUnits.Count(unit => unit is not null) > units, "The field stood still while the developer watched.");
+        game.Shot("keep-watching");
+        game.LeaveBattle();
     }
 }

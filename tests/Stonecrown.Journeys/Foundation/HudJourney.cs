@@ -59,9 +59,12 @@ public sealed class HudJourney() : Journey("hud", "Amounts count up, toasts queu
         game.Press(Key.Escape);
         Assert.False(gui.IsPanelActive());
 
+        // A gated button looks locked, and a click on it opens nothing.
         gui.EnableAllButtons(false);
         Preferences.Delete("LastPanelOpened");
-        game.Click(gui.DailyButton);
+        game.Wait(0.2f);
+        Assert.False(gui.DailyButton.Interactable);
+        game.ClickAt(gui.DailyButton.ScreenCentre);
         Assert.False(Preferences.Has("LastPanelOpened") || gui.IsPanelActive());
         gui.EnableButton("SelectBattleUnits", true);
         game.Click(gui.BattleButton);

@@ -12,6 +12,7 @@ public sealed partial class Playthrough
     {
         Wait(settle);
         viewer?.Photograph(World, name);
+        World.Front.MakeCurrent();
         CheckLabels();
     }
 

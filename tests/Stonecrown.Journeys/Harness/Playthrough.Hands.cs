@@ -5,6 +5,9 @@ public sealed partial class Playthrough
     /// <summary>Nobody clicks faster than this, and the game ignores taps that come closer together.</summary>
     private const float PauseBetweenActions = 0.3f;
 
+    /// <summary>Is told of every act, so that a real window can be played the same way.</summary>
+    public IInputWitness? Witness { get; set; }
+
     public void Click(string name) => Click(Find(name));
 
     public void Click(Widget widget) => ClickAt(Reach(widget));
@@ -13,8 +16,9 @@ public sealed partial class Playthrough
     public void DoubleClick(string name)
     {
         var point = Reach(Find(name));
+        Witness?.Saw(new(HandActKind.DoubleClick, point));
         World.Input.Click(point);
-        ClickAt(point);
+        Act(input => input.Click(point));
     }
 
     /// <summary>Clicks a place in the 3D scene, which must be in view with no widget over it.</summary>
@@ -25,7 +29,11 @@ public sealed partial class Playthrough
         ClickAt(point);
     }
 
-    public void ClickAt(Vector2 point) => Act(input => input.Click(point));
+    public void ClickAt(Vector2 point)
+    {
+        Witness?.Saw(new(HandActKind.Click, point));
+        Act(input => input.Click(point));
+    }
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.5f, MouseButton button = MouseButton.Left)
     {
@@ -36,6 +44,7 @@ public sealed partial class Playthrough
 
     public void Grab(Vector2 point, MouseButton button = MouseButton.Left)
     {
+        Witness?.Saw(new(HandActKind.Grab, point));
         World.Input.MoveMouse(point);
         World.Input.PressButton(button);
         Step(4);
@@ -43,6 +52,7 @@ public sealed partial class Playthrough
 
     public void MoveTo(Vector2 point, float seconds = 0.5f)
     {
+        Witness?.Saw(new(HandActKind.Move, point, Seconds: seconds));
         var (from, frames) = (Input.Pointer, Math.Max((int)(seconds / World.FrameSeconds), 1));
         for (var frame = 1; frame <= frames; frame++)
         {
@@ -53,7 +63,11 @@ public sealed partial class Playthrough
         Step(4);
     }
 
-    public void Release(MouseButton button = MouseButton.Left) => Act(input => input.ReleaseButton(button));
+    public void Release(MouseButton button = MouseButton.Left)
+    {
+        Witness?.Saw(new(HandActKind.Release, Input.Pointer));
+        Act(input => input.ReleaseButton(button));
+    }
 
     public void TurnWheel(Vector2 point, float notches)
     {
@@ -61,9 +75,17 @@ public sealed partial class Playthrough
         Act(input => input.TurnWheel(notches));
     }
 
-    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None) => Act(input => input.TapKey(key, modifiers));
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Witness?.Saw(new(HandActKind.Key, Input.Pointer, Key: key, Modifiers: modifiers));
+        Act(input => input.TapKey(key, modifiers));
+    }
 
-    public void Type(string text) => Act(input => input.Type(text));
+    public void Type(string text)
+    {
+        Witness?.Saw(new(HandActKind.Text, Input.Pointer, Text: text));
+        Act(input => input.Type(text));
+    }
 
     /// <summary>The pixel at which the main camera shows a place.</summary>
     public Vector2 OnScreen(Vector3 place)

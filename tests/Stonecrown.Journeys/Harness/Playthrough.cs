@@ -180,5 +180,8 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         }
 
         viewer?.Show(World);
+
+        // A viewer makes the player's world current to draw it, but a step leaves the world in front current, and so must it.
+        World.Front.MakeCurrent();
     }
 }

@@ -61,10 +61,20 @@ public sealed class PlacementJourney() : Journey("placement", "Buys, drags, turn
         game.Wait(1f);
     }
 
+    /// <summary>Rotate, Cancel and Place stand just over the building's roof, not high above it.</summary>
+    private static void BarStandsByTheBuilding(Playthrough game)
+    {
+        var bounds = MeshView.BoundsOf(Creator.GetSelectedBuilding()!);
+        var roof = game.OnScreen(bounds.Centre with { Y = bounds.Max.Y });
+        var bar = game.Find("BAR_ROTATE").Holder!.ScreenRect;
+        Assert.InRange(bar.Min.Y - roof.Y, 0f, 40f * Canvas.PixelsPerUnit);
+    }
+
     private static void PlaceAStorage(Playthrough game, Vector3 blockedAt)
     {
         Creator.OnBuild((int)eBuilding.StoneStorage);
         game.Shot("on-the-pad", settle: 1f);
+        BarStandsByTheBuilding(game);
         DragPadTo(game, blockedAt.X + 3f, blockedAt.Z - 3f);
         Assert.False(game.Shows("BAR_CONFIRM"));
         game.Shot("on-a-building");
@@ -88,6 +98,7 @@ public sealed class PlacementJourney() : Journey("placement", "Buys, drags, turn
         Select(game, home);
         game.See("Builders' Home LVL1");
         game.Shot("selected");
+        BarStandsByTheBuilding(game);
         game.Click("BAR_MOVE");
         DragPadTo(game, 70f, 45f);
         game.Click("BAR_PUT_BACK");

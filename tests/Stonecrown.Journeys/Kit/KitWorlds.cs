@@ -8,12 +8,21 @@ public static class KitWorlds
     extension(Playthrough game)
     {
         /// <summary>Opens a kit screen from the debug panel's Kit page, and waits for its world apart to show it.</summary>
-        public void OpenKitRun(string button, string scene)
+        /// <param name="scene">Null for a screen that may move on by itself before it has been looked at.</param>
+        public void OpenKitRun(string button, string? scene)
         {
             game.OpenOptions("DEBUG_TITLE");
             game.Click("DEBUG_PAGE_KIT");
             game.Click(button);
-            game.WaitForScene(scene);
+            if (scene is null)
+            {
+                game.WaitUntil(() => WorldsApart.IsInOne);
+            }
+            else
+            {
+                game.WaitForScene(scene);
+            }
+
             Assert.True(WorldsApart.IsInOne);
         }
 

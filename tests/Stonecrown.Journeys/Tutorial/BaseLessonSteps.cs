@@ -71,7 +71,7 @@ public static class BaseLessonSteps
         game.WaitUntil(() => mine.sprTappingHand.ActiveInScene, seconds: 10f, what: "the hand on the mine");
         game.Shot("mine", settle: 0.5f);
         var stone = Stats.Instance.Stone;
-        game.Click((Widget)mine.sprTappingHand.Parent!);
+        game.TapWhereTheFingerIs(mine.sprTappingHand, (Widget)mine.sprTappingHand.Parent!);
         game.WaitUntil(() => Stats.Instance.Stone > stone, seconds: 10f, what: "the stone");
         game.WaitUntil(() => !mine.sprTappingHand.ActiveInScene, seconds: 2f, what: "the hand to go");
     }
@@ -153,8 +153,10 @@ public static class BaseLessonSteps
         game.Shot("name", settle: 1f);
         var field = SelectNameManager.Instance.m_PlayerDisplayNameField;
         game.Click(field);
-        field.Text = "";
+        game.Press(Key.A, KeyModifiers.Control);
+        game.Press(Key.Backspace);
         game.Type(name);
+        Assert.Equal(name, field.Text);
         game.Click(SelectNameManager.Instance.m_btnConfirm);
         Listen(game, until: () => !Director.IsCutscenePlaying);
         CloseTip(game);

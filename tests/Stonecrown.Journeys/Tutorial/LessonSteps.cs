@@ -38,22 +38,31 @@ public static class LessonSteps
         /// Taps the framed control where the hand's finger rests, after checking at each window size that the finger rests
         /// inside it, on nothing that covers it. A frame without a hand is tapped in its middle.
         /// </summary>
-        public void TapWhereTheFingerIs(TutorialHighlight frame)
+        public void TapWhereTheFingerIs(TutorialHighlight frame) => game.TapWithTheFinger(() => frame.Fingertip, frame.Target!);
+
+        /// <summary>The same for a hand of its own, such as the one that taps a mine's bubble.</summary>
+        public void TapWhereTheFingerIs(Widget hand, Widget target)
         {
-            var (target, size) = (frame.Target!, game.World.ScreenSize);
+            var finger = hand.Descendant("Fingertip") as Widget ?? throw new InvalidOperationException($"{hand.Path} has no fingertip.");
+            game.TapWithTheFinger(() => finger.ActiveInScene ? finger.ScreenCentre : null, target);
+        }
+
+        private void TapWithTheFinger(Func<Vector2?> fingertip, Widget target)
+        {
+            var size = game.World.ScreenSize;
             game.Reach(target);
             foreach (var tried in WindowSizes.Append(size))
             {
                 game.World.ScreenSize = tried;
                 game.Step(3);
-                if (frame.Fingertip is { } tip)
+                if (fingertip() is { } tip)
                 {
                     Assert.True(target.ScreenRect.Contains(tip), $"At {tried} the finger at {tip} misses {target.Path} at {target.ScreenRect}.");
                     Assert.True(Ui.TopAt(tip)?.IsWithin(target) == true || target.IsWithin(Ui.TopAt(tip)!), $"At {tried} the finger on {target.Path} rests on {Ui.TopAt(tip)?.Path}.");
                 }
             }
 
-            game.ClickAt(frame.Fingertip ?? game.Reach(target));
+            game.ClickAt(fingertip() ?? game.Reach(target));
         }
 
         public void OpenTheMap()

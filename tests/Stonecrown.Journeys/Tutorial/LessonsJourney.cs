@@ -59,6 +59,8 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: every
         game.TapThroughSpeech("upgrade-army");
         game.ClickWhereThePointIs();
         game.Shot("upgrade-hub");
+        var hub = GuiManager.Instance.ScreenOf<SelectBattleUnitsManager>(GuiManager.ePanel.SELECTBATTLEUNITS)!;
+        Assert.False(hub.m_btnBack.Interactable || hub.m_btnClear.Interactable || game.Find("HUB_DONE").Interactable, "The hub's ways out look live while the lesson holds them.");
         game.ClickWhereThePointIs();
         game.Shot("upgrade-soldiers");
         game.ClickWhereThePointIs();

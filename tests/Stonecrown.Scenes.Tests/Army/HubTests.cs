@@ -43,6 +43,34 @@ public sealed class HubTests
         Assert.Equal("7,1,2,4,5,6,8,9", (string?)saved.StatsData!["SelectedBattleUnits"]);
     }
 
+    /// <summary>
+    /// The player's level stands 300 units below the top of the map, unless the map's top is reached first, or the map is too
+    /// short for the level's name to show there.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(13)]
+    public void TheMapScrollsToThePlayersLevel(int progress)
+    {
+        using var game = Kingdom(new KingdomSetup { Level = 2 }.With("CampaignProgress", progress));
+        game.OpenHub("HUB_CAMPAIGN");
+        var (map, stop) = (Screen.m_mapRect, Screen.m_campaignLevelBtns[progress].Place);
+        game.Wait(0.5f);
+        var fromTop = map.Size.Y - map.ScreenToLocal(stop.ScreenCentre).Y;
+        var expected = MathF.Min(300f, map.Size.Y - stop.Size.Y / 2f - 12f);
+        if (map.Scroll > 0f)
+        {
+            Assert.True(MathF.Abs(fromTop - expected) < 1f, $"The level stands {fromTop} below the top, not {expected}; the map scrolled {map.Scroll}.");
+        }
+        else
+        {
+            Assert.True(fromTop <= 301f, $"The level stands {fromTop} below the top of a map at its top.");
+        }
+
+        Assert.True(map.ScreenRect.Contains(stop.ScreenRect.Min) && map.ScreenRect.Contains(stop.ScreenRect.Max), $"The level at {stop.ScreenRect} is not all in the map at {map.ScreenRect}.");
+    }
+
     [Fact]
     public void AFinishedCampaignShowsItsLastLevel()
     {

@@ -76,6 +76,30 @@ public sealed class DeploymentTests : IDisposable
         Assert.Equal(places, creator._selectedBattleUnit is null);
     }
 
+    /// <summary>
+    /// A card that must stand in the player's half shows that half; poison and the mana bomb, which may land anywhere, show
+    /// the whole lane; the breath and the dragon powers show no area, only their own ring.
+    /// </summary>
+    [Theory]
+    [InlineData(eBattleUnit.SoldierUnit, "OwnArea")]
+    [InlineData(eBattleUnit.Ballista, "OwnArea")]
+    [InlineData(eBattleUnit.PoisonSpell, "WholeLane")]
+    [InlineData(eBattleUnit.ManaBomb, "WholeLane")]
+    [InlineData(eBattleUnit.DragonAttack, null)]
+    [InlineData(eBattleUnit.DragonPowerFreezeEnemy, null)]
+    public void ADraggedCardShowsTheAreaWhereItMayBeDropped(eBattleUnit kind, string? area)
+    {
+        Begin();
+        var creator = BattleUnitCreator.Instance;
+        creator.OnBuild(kind, 0);
+        _game.Step(2);
+        var shown = new[] { creator._deploymentIndicator, creator._deploymentIndicator2 }.Where(indicator => indicator.ActiveInScene).Select(indicator => indicator.Name);
+        Assert.Equal(area is null ? [] : [area], shown);
+        creator.Cancel();
+        _game.Step();
+        Assert.False(creator._deploymentIndicator.ActiveInScene || creator._deploymentIndicator2.ActiveInScene);
+    }
+
     [Fact]
     public void ASecondCardIsRefusedAndDoesNotChangeWhichSlotRefills()
     {

@@ -101,7 +101,10 @@ public sealed class DragonBattleTests : IDisposable
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.TapReturnToIsland);
         Assert.True(cue.Active);
         Assert.True(Vector2.Distance(frame.ScreenCentre, Match.m_btnHomeWin.ScreenCentre) < 1f);
-        _game.Click(Match.m_btnHomeWin);
+        _game.Step(2);
+        var tip = ((Widget)cue.Descendant("Fingertip")!).ScreenCentre;
+        Assert.True(Match.m_btnHomeWin.ScreenRect.Contains(tip), $"The finger at {tip} misses the home button at {Match.m_btnHomeWin.ScreenRect}.");
+        _game.ClickAt(tip);
         _game.WaitUntil(() => director.m_ModeBattleDragon == Step.EndBattle);
     }
 }

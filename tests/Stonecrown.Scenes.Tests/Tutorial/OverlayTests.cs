@@ -135,6 +135,40 @@ public sealed class OverlayTests : IDisposable
         Assert.True(Ui.TopAt(build.ScreenCentre)?.IsWithin(build), "the frame took the click");
     }
 
+    /// <summary>While a lesson holds the HUD its buttons look locked, but for the one that the lesson opens; released, all are live.</summary>
+    [Fact]
+    public void TheButtonsThatALessonHoldsLookLocked()
+    {
+        StartWithOverlay();
+        var gui = GuiManager.Instance;
+        Button[] held = [gui.BuildButton, gui.QuestsButton, gui.ShopButton, gui.GamblingButton, gui.DragonButton, gui.ArmyButton];
+        Director.LockForLesson();
+        gui.EnableButton("SelectBattleUnits", true);
+        _game.Step();
+        Assert.Equal((false, true), (held.Any(button => button.Interactable && button != gui.ArmyButton), gui.ArmyButton.Interactable));
+
+        Director.ReleaseLesson();
+        _game.Step();
+        Assert.All(held, button => Assert.True(button.Interactable, button.Name));
+    }
+
+    /// <summary>The build button's frame, as its first lesson draws it, leaves the quests button and its badges clear.</summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void TheBuildButtonsFrameLeavesTheQuestsButtonClear(float width, float height)
+    {
+        StartWithOverlay(new Vector2(width, height));
+        var gui = GuiManager.Instance;
+        (gui.NewQuestBadge.Active, gui.QuestBadge.Active) = (true, true);
+        Director.EnableHighlightPanel(0, gui.BuildButton);
+        _game.Step(2);
+        var frame = ((Widget)Director.m_pnlHighlight[0].Node).ScreenRect;
+        foreach (var neighbour in new Widget[] { gui.QuestsButton, gui.NewQuestBadge, gui.QuestBadge })
+        {
+            Assert.False(frame.Overlaps(neighbour.ScreenRect), $"The build button's frame {frame} lies over {neighbour.Path} at {neighbour.ScreenRect}.");
+        }
+    }
+
     /// <summary>A tap where the finger is presses the framed control, in each corner of the HUD, whichever way the hand must turn.</summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]

@@ -17,6 +17,7 @@ internal sealed class ButtonCheck : IContentCheck
     private static readonly Dictionary<string, string> Allowed = new()
     {
         ["OwnRow/Stack/Visit"] = "the player's own standing keeps the column of the visit button, which it never shows: there is no rival island to see",
+        ["/KitCancel"] = "the starter kit's queue has never taken back a unit once it is paid for, and its crosses are kept as the kit drew them",
     };
 
     public IEnumerable<string> Problems(Catalogue content)

@@ -43,5 +43,13 @@ internal sealed class WindowViewer(string journey, Vector2 size, bool isWatched,
 
     public void Dispose() => _window.Dispose();
 
-    private void TurnTo(World world) => _window.Show(_shown = world);
+    /// <summary>Hands the window a world only when it is another one: handing it over makes it current, which would pull a journey
+    /// out of the world apart that stands in front of it.</summary>
+    private void TurnTo(World world)
+    {
+        if (!ReferenceEquals(_shown, world))
+        {
+            _window.Show(_shown = world);
+        }
+    }
 }

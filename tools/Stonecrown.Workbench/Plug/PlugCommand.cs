@@ -100,7 +100,7 @@ internal sealed class PlugCommand : ICommand
     }
 
     /// <summary>An account on the built-in server of the profile, and a kingdom past the tutorial, as an earlier day left them.</summary>
-    private static void MakeReturningPlayer(string folder, (int Width, int Height) size)
+    internal static void MakeReturningPlayer(string folder, (int Width, int Height) size)
     {
         using var profile = new Profile(folder);
         using var server = GameServer.StartEmbedded(Path.Combine(folder, "server")).Result;

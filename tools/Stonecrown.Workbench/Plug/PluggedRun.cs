@@ -11,7 +11,7 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
 {
     private const string InTheKingdom = "Showing Game_Demo";
     private const string InBattle = "Showing PVP_Game";
-    private const string Saving = "Saving Game";
+    private const string Saving = RealGame.Saving;
 
     /// <summary>The hub's fight button saves to the cloud; the search, once it has found an opponent, saves locally and fades out.</summary>
     private const string SettingOut = "Saving Game - Local Save: True";
@@ -99,19 +99,7 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
     private void Check(RealGame game, KingdomOnDisk before)
     {
         var expected = before.Expected;
-        var preferences = Path.Combine(profile, "solo", "preferences.json");
-        var asked = DateTime.Now;
-        var written = File.GetLastWriteTime(preferences);
-        game.Focus(onTheGame: false);
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < SavePatience && !(game.LastLogged(Saving) > asked && File.GetLastWriteTime(preferences) > written))
-        {
-            Thread.Sleep(20);
-        }
-
-        Thread.Sleep(200);
-        game.Focus(onTheGame: true);
-        if (clock.Elapsed >= SavePatience)
+        if (!game.SaveByLosingFocus(Path.Combine(profile, "solo", "preferences.json"), SavePatience))
         {
             Faults.Add("the game did not save when it lost the focus");
             return;

@@ -12,6 +12,9 @@ internal sealed class RealGame : IDisposable
 {
     public const string LogName = "game.log";
 
+    /// <summary>What the game logs as it makes a save.</summary>
+    public const string Saving = "Saving Game";
+
     private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(40);
 
     private readonly Process _process;
@@ -19,14 +22,17 @@ internal sealed class RealGame : IDisposable
     private string? _window;
     private string? _desktop;
 
+    /// <summary>The Linux build, on the .NET that runs the workbench.</summary>
     public RealGame(string profile, (int Width, int Height) size)
+        : this(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}"]), profile)
+    {
+    }
+
+    /// <summary>Whatever <paramref name="start"/> starts, which must play on <paramref name="profile"/>.</summary>
+    public RealGame(ProcessStartInfo start, string profile)
     {
         _log = Path.Combine(profile, LogName);
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}"])
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        };
+        (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
         (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["DBUS_SESSION_BUS_ADDRESS"]) = ("dummy", "disabled:");
         LaunchedAt = DateTime.Now;
         _process = Process.Start(start)!;
@@ -110,8 +116,44 @@ internal sealed class RealGame : IDisposable
 
     public void Press(string key) => Hands("key", key);
 
+    public void Grab(int x, int y) => Hands("mousemove", "--window", _window!, $"{x}", $"{y}", "mousedown", "1");
+
+    public void MoveTo(int x, int y) => Hands("mousemove", "--window", _window!, $"{x}", $"{y}");
+
+    public void Release() => Hands("mouseup", "1");
+
+    public void Type(string text) => Hands("type", "--delay", "60", text);
+
     /// <summary>Gives the focus to the desktop behind the window, or back to the window.</summary>
     public void Focus(bool onTheGame) => Hands("windowfocus", onTheGame ? _window! : _desktop ??= Desktop());
+
+    /// <summary>Takes the focus away, which makes the game save, and gives it back once that save is on disk.</summary>
+    /// <returns>False when no save reached <paramref name="preferences"/> in time.</returns>
+    public bool SaveByLosingFocus(string preferences, TimeSpan patience)
+    {
+        var asked = DateTime.Now;
+        var written = File.GetLastWriteTime(preferences);
+        Focus(onTheGame: false);
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < patience && !(LastLogged(Saving) > asked && File.GetLastWriteTime(preferences) > written))
+        {
+            Thread.Sleep(20);
+        }
+
+        Thread.Sleep(200);
+        Focus(onTheGame: true);
+        return clock.Elapsed < patience;
+    }
+
+    /// <summary>Asks the game to quit as a player closes its window, and waits for it to go.</summary>
+    /// <returns>The exit code, or null when the game was still running when the time ran out.</returns>
+    public int? Close(TimeSpan patience)
+    {
+        // Keys sent to a window that lacks the focus are marked as sent, and Wine ignores them.
+        Hands("windowfocus", "--sync", _window!);
+        Hands("key", "alt+F4");
+        return _process.WaitForExit(patience) ? _process.ExitCode : null;
+    }
 
     /// <summary>A picture of the window as it is.</summary>
     public void Photograph(string path)

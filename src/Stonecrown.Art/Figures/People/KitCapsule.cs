@@ -22,11 +22,12 @@ public static class KitCapsule
     public static AnimationGraph Graph { get; } = MakeGraph();
 
     /// <summary>The figure, standing on its feet at its node's origin and facing +z. Its joints are "Body" and, on it, "Face".</summary>
-    public static Node Figure() => new("Figure")
+    /// <param name="isRival">In the enemy's colour rather than one's own.</param>
+    public static Node Figure(bool isRival = false) => new("Figure")
     {
         new Node("Body")
         {
-            new MeshView(Meshes.Get("KitCapsule/Body", Body)),
+            new MeshView(Meshes.Get(isRival ? "KitCapsule/RivalBody" : "KitCapsule/Body", () => Body(isRival ? Enemy : Own))),
             new Node("Face") { new MeshView(Meshes.Get("KitCapsule/Face", Face)) }.At(0f, 1.45f, 0f),
         },
     };
@@ -51,8 +52,8 @@ public static class KitCapsule
         return Model.Of(lawn, stones, props, trees);
     }
 
-    private static Model Body() => Model.Of(
-        Lathe(Own, 12, (0f, 0f), (0.45f, 0.08f), (0.6f, 0.35f), (0.62f, 1.2f), (0.55f, 1.65f), (0.35f, 1.9f), (0f, Height)),
+    private static Model Body(Colour colour) => Model.Of(
+        Lathe(colour, 12, (0f, 0f), (0.45f, 0.08f), (0.6f, 0.35f), (0.62f, 1.2f), (0.55f, 1.65f), (0.35f, 1.9f), (0f, Height)),
         Cylinder(0.64f, 0.16f, Gold, 12).Lift(0.78f),
         Box(0.22f, 0.22f, 0.08f, Gold).Move(0f, 0.78f, 0.63f));
 

@@ -85,6 +85,14 @@ public class ScrollList : Flow, IDragHandler
         }
     }
 
+    /// <summary>Scrolls, at once, so that the item's centre stands this far from the list's top (or left) edge, as far as the list goes.</summary>
+    public void ScrollTo(Widget item, float fromStart)
+    {
+        LayOut();
+        var start = Axis == Axis.Horizontal ? new Vector2(Bounds.Min.X + fromStart, Bounds.Centre.Y) : new Vector2(Bounds.Centre.X, Bounds.Max.Y - fromStart);
+        Scroll = _scroll + Vector2.Dot(start - ScreenToLocal(item.ScreenCentre), Travel);
+    }
+
     public void StopMoving() => (_speed, _goal) = (0f, null);
 
     bool IDragHandler.WantsDrag(PointerEvent pointer)

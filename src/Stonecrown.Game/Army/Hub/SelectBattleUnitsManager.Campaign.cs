@@ -6,6 +6,12 @@ public sealed partial class SelectBattleUnitsManager
     private const int LevelsWithDragons = 20;
     private const int EasyOpponent = 0;
 
+    /// <summary>The player's level stands this far below the top of the map, with the levels won above it in view.</summary>
+    private const float LevelFromTop = 300f;
+
+    /// <summary>Room kept under the player's level, whose name hangs at its foot.</summary>
+    private const float RoomUnderTheLevel = 12f;
+
     public ScrollList m_mapRect { get; set; } = null!;
 
     public List<CampaignStop> m_campaignLevelBtns { get; } = [];
@@ -97,7 +103,10 @@ public sealed partial class SelectBattleUnitsManager
     {
         if (m_mapRect.ActiveInScene)
         {
-            m_mapRect.ScrollTo(ShownStop.Place);
+            // A map shorter than the rule was made for would hide the level's name under its lower edge: the level rises to show it.
+            var place = ShownStop.Place;
+            m_mapRect.ScrollTo(place, MathF.Min(LevelFromTop, m_mapRect.Size.Y - place.Size.Y / 2f - RoomUnderTheLevel));
+            Log.Info($"Setting Map Position to {m_mapRect.Scroll}");
         }
     }
 }

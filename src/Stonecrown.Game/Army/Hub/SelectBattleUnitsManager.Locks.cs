@@ -15,7 +15,12 @@ public sealed partial class SelectBattleUnitsManager
 
     public List<Button> m_btnPanelToggles { get; } = [];
 
-    public void SetOnboardingMode(bool bActive) => m_bOnboardingMode = bActive;
+    /// <summary>A lesson's hub ignores its clear button, which then looks locked too.</summary>
+    public void SetOnboardingMode(bool bActive)
+    {
+        m_bOnboardingMode = bActive;
+        m_btnClear.Interactable = !bActive;
+    }
 
     public void SetAllowSingleItemSelectionOnly(bool bActive, int itemIdx) => m_AllowedItemIndex = bActive ? itemIdx : null;
 

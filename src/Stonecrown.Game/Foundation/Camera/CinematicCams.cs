@@ -10,6 +10,7 @@ public sealed class CinematicCams : Component, ISingleton
     /// <summary>The camera to show next.</summary>
     private int _idx;
     private Camera? _prevMainCamera;
+    private Node? _shownAlone;
 
     /// <summary>Covers the screen meanwhile; a tap on it goes back to the battle.</summary>
     public Node _tapPanel { get; set; } = null!;
@@ -43,8 +44,21 @@ public sealed class CinematicCams : Component, ISingleton
             _prevMainCamera.Alive()?.Enabled = true;
             _tapPanel.Active = _active = false;
             Show(null);
+            _shownAlone?.Active = false;
+            _shownAlone = null;
             StopTimers();
         }
+    }
+
+    /// <summary>Holds the view on one camera until the player taps back to the battle: a lesson's closing shot.</summary>
+    public void ShowCamera(Node camera)
+    {
+        StopCinimatic();
+        _prevMainCamera = Camera.Main;
+        _prevMainCamera?.Enabled = false;
+        _tapPanel.Active = _active = true;
+        camera.Active = true;
+        _shownAlone = camera;
     }
 
     public void ChangeCamImmediately() => ChangeCam(0f);

@@ -9,6 +9,7 @@ public sealed partial class GuiManager
         "AvailableCharacters", "AvailableBattleUnits", "Shop", "Stats", "ChooseIsland", "Trophies", "NewsFeed", "SelectBattleUnits", "Camera",
     ];
 
+    private (Button Button, string Gate)[]? _gatedHudButtons;
     private bool _gamblingButtonAvailable = true;
     private bool _bMatch3Active;
 
@@ -50,6 +51,22 @@ public sealed partial class GuiManager
     public void SetMatch3Active(bool active) => _bMatch3Active = active;
 
     public bool GetMatch3Active() => _bMatch3Active;
+
+    /// <summary>A HUD button whose panel a lesson holds shut looks locked, rather than live and dead to a tap.</summary>
+    private void ShowGatedButtons()
+    {
+        _gatedHudButtons ??= [.. new (Button? Button, string Gate)[]
+        {
+            (BuildButton, "Buildings"), (QuestsButton, "Quests"), (IslandButton, "ChooseIsland"), (BattleButton, "SelectBattleUnits"),
+            (ArmyButton, "SelectBattleUnits"), (DailyButton, "SelectBattleUnits"), (DragonButton, "DragonCustomisation"),
+            (GamblingButton, "Gambling"), (ShopButton, "Shop"), (ChestButton, "ChestSelection"), (NewsButton, "NewsFeed"),
+            (StatsButton, "Stats"), (TrophiesButton, "Trophies"), (LevelButton, "XP"),
+        }.Where(gated => gated.Button is not null).Select(gated => (gated.Button!, gated.Gate))];
+        foreach (var (button, gate) in _gatedHudButtons)
+        {
+            button.Interactable = IsButtonActive(gate);
+        }
+    }
 
     /// <summary>Opens the panel if its gate allows, and says whether it did.</summary>
     private bool OpenBehind(string gate, ePanel panel)

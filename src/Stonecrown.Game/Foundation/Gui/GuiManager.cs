@@ -64,6 +64,7 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
     protected override void OnFrame()
     {
         UpdateConstructionButton();
+        ShowGatedButtons();
         UpdateBadges();
         UpdateXPProgressBar();
     }

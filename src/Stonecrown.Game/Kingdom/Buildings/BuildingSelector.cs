@@ -1,3 +1,5 @@
+using Dereda = Stonecrown.Game.Kit.Dereda;
+
 namespace Stonecrown.Game;
 
 /// <summary>An object that stands on an island: its kind, level and state. It also works in previews, without a player or a HUD.</summary>

@@ -1,3 +1,5 @@
+using ZaruvuAnimController = Stonecrown.Game.Kit.ZaruvuAnimController;
+
 namespace Stonecrown.Game;
 
 /// <summary>Steers a worker round a site, with a short halt at every corner.</summary>
@@ -46,7 +48,8 @@ public sealed class ConstructorController(ConstructionPath path) : Component
     {
         (currentState, curPathIndex) = (ZaruvuState.Build, (curPathIndex + 1) % path.Length);
         var onward = path.GetPoint(curPathIndex) - Node.Position;
-        Node.Rotation = Quaternion.FromYaw(float.RadiansToDegrees(MathF.Atan2(onward.X, onward.Z)));
+        var yaw = float.RadiansToDegrees(MathF.Atan2(onward.X, onward.Z));
+        Node.Get<ZaruvuAnimController>()?.Turn(((int)MathF.Round((yaw + 90f) / 90f) % 4 + 4) % 4);
         After(HaltSeconds, () => currentState = ZaruvuState.Walk);
     }
 }

@@ -72,12 +72,16 @@ public sealed class OldSaveBoard : Component
         Buildings.Text = $"Buildings: {Scene.All<BuildingSelector>().Count(building => !building.InConstruction)}";
         Sites.Text = sites.Count == 0
             ? "No building site"
-            : string.Join("\n", sites.Select(site => string.Create(CultureInfo.InvariantCulture, $"{site.BuildingType} built {site.Progress:P0}")));
+            : string.Join("\n", sites.Select(site => string.Create(CultureInfo.InvariantCulture, $"{Spaced(site.BuildingType)}: {site.Progress:P0} built")));
         var queued = Save.UnitProc.Get<UnitProc>()?.queList.Sum(entry => entry.Z) ?? 0f;
         Units.Text = string.Create(CultureInfo.InvariantCulture, $"Squad units at home: {stats.ExistingUnits.Sum()}, in training: {queued:0}");
-        Chests.Text = string.Create(CultureInfo.InvariantCulture, $"Chests open in {PreHelpers.GetTimeString((int)stats.ChestTimers[0])}");
+        Chests.Text = string.Create(CultureInfo.InvariantCulture, $"Bronze chest opens in {PreHelpers.GetTimeString((int)stats.ChestTimers[0])}");
         Stored.Text = Save.StoppedBecause is { Length: > 0 } stopped ? stopped : StoredRecord();
     }
+
+    /// <summary>"GoldStorage" as "Gold storage".</summary>
+    private static string Spaced(eBuilding type) =>
+        string.Concat(type.ToString().Select((letter, at) => at > 0 && char.IsUpper(letter) ? " " + char.ToLowerInvariant(letter) : letter.ToString()));
 
     /// <summary>Read again only when the store holds a new text.</summary>
     private string StoredRecord()

@@ -10,6 +10,7 @@ namespace Stonecrown.Game.Kit;
 /// </remarks>
 public sealed partial class SaveLoadMap_backup : ORVBehaviour
 {
+    public const string _filePath = "";
     public const string _fileNameLocal = "LocalSave";
     public const string _fileNameServer = "ServerSave";
     public const string _fileNameAttack = "ServerAttack";
@@ -245,7 +246,7 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
         }
     }
 
-    private static string Key(string name) => name + PreHelpers.GetDataVersionString() + _fileExt;
+    private static string Key(string name) => _filePath + name + PreHelpers.GetDataVersionString() + _fileExt;
 
     private bool MayTouchTheStore() => !_isRefused && WorldsApart.IsInOne;
 

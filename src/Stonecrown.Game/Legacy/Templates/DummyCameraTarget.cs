@@ -41,6 +41,13 @@ public sealed class DummyCameraTarget : ORVBehaviour
 
     protected override void OnEnable()
     {
+        if (!WorldsApart.IsInOne)
+        {
+            Log.Warning("DummyCameraTarget: the kit's template runs only in a world apart.");
+            Enabled = false;
+            return;
+        }
+
         Node.Position = Node.Position with { Y = _yPos };
         _isMoveRequired = false;
     }

@@ -15,6 +15,9 @@ public sealed partial class PlayerMovement : ORVBehaviour
     private const float LandingDistance = 0.26f;
     private const float DamageForce = 15000f;
 
+    /// <summary>What the kit's character weighed, so that the hit's push lifts it a little rather than out of sight.</summary>
+    private const float BodyMass = 80f;
+
     private float _timer;
     private float _currentHorizontal;
     private float _currentVertical;
@@ -74,7 +77,7 @@ public sealed partial class PlayerMovement : ORVBehaviour
         {
             IsDamaged = true;
             _animator.Trigger(HashIDs.NameOf(HashIDs.IsDamaged));
-            _rigidBody.Velocity += Vector3.UnitY * DamageForce * Time.PhysicsStep;
+            _rigidBody.Velocity += Vector3.UnitY * (DamageForce * Time.PhysicsStep / BodyMass);
         }
     }
 
@@ -187,6 +190,13 @@ public sealed partial class PlayerMovement : ORVBehaviour
 
     protected override void OnCreate()
     {
+        if (!WorldsApart.IsInOne)
+        {
+            Log.Warning("PlayerMovement: the kit's template runs only in a world apart.");
+            Enabled = false;
+            return;
+        }
+
         _parentTransform = Node.Parent;
         _camera = Scene.FindTagged(SceneTags.MainCamera)?.Get<Camera>();
         if (_camera is null)

@@ -1,3 +1,4 @@
+using Stonecrown.Game.Kit;
 using Stonecrown.Protocol;
 
 namespace Stonecrown.Game;

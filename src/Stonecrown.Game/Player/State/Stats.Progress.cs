@@ -83,7 +83,7 @@ public sealed partial class Stats
     /// <summary>One level at a time, so that each has its own reward screen.</summary>
     private void UpdateLevel()
     {
-        Experience = TrophyScore * ExperiencePerTrophy;
+        Experience = TrophyScore * ExperiencePerTrophy + SquadExperience;
         UpdateNextXP();
         if (Experience < NextXP || CurrentDragonLevel >= TopLevel || GuiManager.Current?.IsLevelUpRewardsActive() == true)
         {

@@ -1,3 +1,5 @@
+using TransData = Stonecrown.Game.Kit.TransData;
+
 namespace Stonecrown.Game;
 
 /// <remarks>The counters of the older squad game, which placement and <see cref="TransData"/> still keep up.</remarks>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stonecrown.Protocol;
+using TransData = Stonecrown.Game.Kit.TransData;
 
 namespace Stonecrown.Game;
 

@@ -19,9 +19,14 @@ public sealed class BackendClient : IDisposable
     private Task _queue = Task.CompletedTask;
 
     internal BackendClient(World world, Uri server)
+        : this(world, BackendConnection.CreateHttp(server))
+    {
+    }
+
+    internal BackendClient(World world, HttpClient http)
     {
         _world = world;
-        _http = BackendConnection.CreateHttp(server);
+        _http = http;
         Connection = new BackendConnection(_http);
     }
 

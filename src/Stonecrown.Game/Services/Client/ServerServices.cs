@@ -19,6 +19,13 @@ public static class ServerServices
     public static void UseServerPages(this World world, Uri address) =>
         world.Provide(new WebRequests(world, address.AbsolutePath.EndsWith('/') ? address : new Uri(address + "/")));
 
+    /// <summary>
+    /// A backend that never leaves the machine and refuses every request, so that a world apart's kingdom, which expects one, plays
+    /// on without an account: nothing it asks for reaches the player's cloud copy, scores or analytics.
+    /// </summary>
+    public static void UseOfflineBackend(this World world) =>
+        world.Provide(new BackendClient(world, new HttpClient(new OfflineBackend()) { BaseAddress = OfflineBackend.Address }));
+
     /// <summary>Holds back everything that the relay says from now on, to try the game on a slow line.</summary>
     public static void DelayRelay(this World world, float seconds) =>
         world.Provide<IRoomTransport>(new DelayedTransport(world.Service<RelayTransport>(), seconds));

@@ -90,6 +90,11 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
 
     protected override void OnStart()
     {
+        if (TakeOlderScript())
+        {
+            return;
+        }
+
         if (!m_bLocalGame)
         {
             (isDragonBreath, isDragonPower) = (true, true);
@@ -117,6 +122,12 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
 
     protected override void OnFrame()
     {
+        if (_olderScript != eOlderBattleScript.None)
+        {
+            UpdateOlderScript();
+            return;
+        }
+
         if (!m_bLocalGame)
         {
             return;

@@ -44,14 +44,15 @@ public sealed class PointingHand : Component
         var room = Rect.Between(new Vector2(Margin), Vector2.Max(new Vector2(Margin), size - new Vector2(Margin)));
         var inset = new Vector2(InsetAlong(room.Width, MostInsetAcross), InsetAlong(room.Height, MostInsetUp));
         var inner = Rect.Between(room.Min + inset, Vector2.Max(room.Min + inset, room.Max - inset));
-        var (corner, pixels) = (holder.ScreenRect.Min, Canvas.PixelsPerUnit);
+        // Pixels for each of the holder's units, which on a canvas standing in the world are not the screen's.
+        var (corner, pixels) = (holder.ScreenRect.Min, holder.ScreenRect.Size / Vector2.Max(size, Vector2.One));
         Vector2 OnScreen(Vector2 local) => corner + local * pixels;
         bool Reaches(Vector2 local) => Control.Alive() is not { } control || Ui.TopAt(OnScreen(local)) is { } top && (top.IsWithin(control) || (top is Button && control.IsWithin(top)));
 
         var rest = Rests.FirstOrDefault(share => Reaches(inner.Min + share * inner.Size), Rests[0]);
         var point = inner.Min + rest * inner.Size;
-        var fromRight = rest.X < 0.5f ? OnScreen(point).X - (hand.X - tip.X) * pixels >= 0f : OnScreen(point).X + (hand.X - tip.X) * pixels > Screen.Width;
-        var fromAbove = OnScreen(point).Y - tip.Y * pixels < -LowestOverhang * hand.Y * pixels;
+        var fromRight = rest.X < 0.5f ? OnScreen(point).X - (hand.X - tip.X) * pixels.X >= 0f : OnScreen(point).X + (hand.X - tip.X) * pixels.X > Screen.Width;
+        var fromAbove = OnScreen(point).Y - tip.Y * pixels.Y < -LowestOverhang * hand.Y * pixels.Y;
         if (fromAbove && rest.Y == 0f)
         {
             point.Y = inner.Max.Y;

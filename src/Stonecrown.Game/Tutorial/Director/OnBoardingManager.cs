@@ -103,6 +103,11 @@ public sealed partial class OnBoardingManager : Component, ISingleton
 
     protected override void OnStart()
     {
+        if (TakeOlderLesson())
+        {
+            return;
+        }
+
         CameraHub.OnBuildingCreatedEvent += OnBuildingCreated;
         CameraHub.OnBuildingReleasedEvent += OnBuildingReleased;
         m_bWaitForBuildingPlacement = m_bWaitForBuildingCreated = false;
@@ -137,6 +142,11 @@ public sealed partial class OnBoardingManager : Component, ISingleton
         if (trigger)
         {
             ReselectBuilding();
+        }
+
+        if (RunOlderLesson())
+        {
+            return;
         }
 
         switch (m_newModeScene)

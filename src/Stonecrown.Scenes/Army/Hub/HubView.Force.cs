@@ -4,7 +4,8 @@ internal sealed partial class HubView
 {
     private static Row UnitsHeader(SelectBattleUnitsManager hub) => new Row(spacing: 14f)
     {
-        new TextButton("HUB_DONE", Theme.Green, hub.OnButtonUnitsDone, "Back").Sized(height: 52f),
+        // Back to the arena's tab, which a lesson holds shut as it holds the tabs.
+        new TextButton("HUB_DONE", Theme.Green, hub.OnButtonUnitsDone, "Back").Sized(height: 52f).Set(hub.m_btnPanelToggles.Add),
         new Stack
         {
             new Text("HUB_UNITS_HINT"),

@@ -12,7 +12,8 @@ internal sealed partial class HudView
         gui.ConstructionButton = new IconButton("Construction", Theme.Wood, gui.ConstructionDisplayButton);
         gui._sprConstructionButton = (Content.Load<Picture>("Construction"), Content.Load<Picture>("ConstructionHidden"));
         gui.QuestsButton.Add(gui.QuestBadge = Alert());
-        gui.QuestsButton.Add(gui.NewQuestBadge = Alert(TextManager.GetText("HUD_NEW"), Theme.Green).Floating(Anchor.TopLeft, -8f, 16f));
+        // Over the button's own corner, not out towards the build button, whose lesson frames it.
+        gui.QuestsButton.Add(gui.NewQuestBadge = Alert(TextManager.GetText("HUD_NEW"), Theme.Green).Floating(Anchor.TopLeft, 2f, 16f));
         gui.IslandButton.Add(gui.IslandBadge = Alert());
         return new Column(Gap, align: Align.Start)
         {

@@ -32,7 +32,7 @@ internal sealed class SelectionBarView : IPanelView
             (bar.m_HarvestRequirementTime = new Label(Theme.Number)),
         }.Boxed(Theme.Plate).Padded(12f, 6f);
 
-        var row = new Row { bar.m_Buttons, bar.HarvestRequirement, new PadFollower(rise: 165f) };
+        var row = new Row { bar.m_Buttons, bar.HarvestRequirement, new PadFollower(rise: 165f, overTheBuilding: true) };
         return new Canvas(SortOrders.Hud + 10) { bar, (bar.m_AudioSource = new SoundSource()), row }.Named("SelectionBar");
     }
 

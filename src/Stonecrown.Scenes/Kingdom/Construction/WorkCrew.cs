@@ -1,3 +1,5 @@
+using ZaruvuAnimController = Stonecrown.Game.Kit.ZaruvuAnimController;
+
 namespace Stonecrown.Scenes;
 
 /// <summary>A builder who hammers and a mate who does the rounds. Most buildings never need them, so they come when work first starts.</summary>
@@ -14,6 +16,7 @@ internal sealed class WorkCrew(float footprint) : Component
 
         var round = Node.Add(new ConstructionPath([new(-edge, 0f, -edge), new(-edge, 0f, edge), new(edge, 0f, edge), new(-edge, 0f, edge)]));
         var mate = Townsfolk.Villager(0).With(new ConstructorController(round) { speed = 1.2f });
+        mate.Add(new ZaruvuAnimController { renderObject = mate });
         mate.Require<Animator>().Set("IsWalking", true);
         Node.Add([builder, mate]);
     }

@@ -34,7 +34,7 @@ internal sealed class MineViews : IContentPack, IHudPart
                 new SetAnimationStartPoint(),
                 (mine.CollectBubble = ResourceBubble(resource, isFull: false)),
                 (mine.StorageFullBubble = ResourceBubble(resource, isFull: true)),
-                (mine.sprTappingHand = new Icon("Hand", 64f).With(new Animator(Tapping)).Floating(Anchor.BottomRight, 44f, -26f).Hidden()),
+                (mine.sprTappingHand = TutorialHands.Tapping(64f, Tapping, margin: 0f)),
             }.Named("Collect" + resource).Set(button => button.ClickSound = null),
         }.At(0f, 7f, 0f).Hidden();
 

@@ -9,5 +9,8 @@ internal static class KitPage
     [
         new("DEBUG_KIT_OLD_SAVE", "Scroll", OldSaveBoard.SceneName),
         new("DEBUG_KIT_MOVEMENT", "Move", "KitMovement"),
+        new("DEBUG_KIT_SQUAD_BATTLE", "Battle", KitScenes.Base),
+        new("DEBUG_KIT_MENUS", "Shop", KitMenusScene.Name),
+        new("DEBUG_KIT_ARENA", "Battle", NetLauncher.SceneName),
     ];
 }

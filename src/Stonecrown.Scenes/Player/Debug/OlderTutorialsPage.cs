@@ -3,5 +3,76 @@ namespace Stonecrown.Scenes;
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
 internal static class OlderTutorialsPage
 {
-    public static IEnumerable<DebugRun> Runs => [];
+    private const string BattleScene = "PVP_Game", KingdomScene = "Game_Demo";
+
+    public static IEnumerable<DebugRun> Runs =>
+    [
+        Battle("DEBUG_OLD_BATTLE_MAIN", eOlderBattleScript.Main),
+        Battle("DEBUG_OLD_BATTLE_1", eOlderBattleScript.Scene1),
+        Battle("DEBUG_OLD_BATTLE_2", eOlderBattleScript.Scene2),
+        Battle("DEBUG_OLD_BATTLE_3", eOlderBattleScript.Scene3),
+        Battle("DEBUG_OLD_BATTLE_4", eOlderBattleScript.Scene4),
+        Battle("DEBUG_OLD_BATTLE_5", eOlderBattleScript.Scene5),
+        Battle("DEBUG_OLD_BATTLE_6", eOlderBattleScript.Scene6),
+        Battle("DEBUG_OLD_BATTLE_LEGACY", eOlderBattleScript.Legacy),
+        Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
+        Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
+        Kingdom("DEBUG_OLD_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
+        Kingdom("DEBUG_OLD_SCENE_EXTRA02", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene02),
+        Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
+        Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
+        Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
+        Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
+    ];
+
+    private static DebugRun Kingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None) =>
+        new(key, "Book", KingdomScene, () => PrepareKingdom(scene, setup));
+
+    /// <summary>
+    /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
+    /// nothing is loaded from a cloud or sent to one.
+    /// </summary>
+    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup)
+    {
+        const string OfflineAccount = "apart";
+        Preferences.Set(AccountKeys.Id, OfflineAccount);
+        Credentials.Set(AccountKeys.Secret, OfflineAccount);
+        // Past the first run's battles, so that the kingdom opens without the first run's story.
+        Preferences.Set("FTUE", 2);
+        Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+        foreach (var service in PersistentServices.MissingAccountServices().Append(Curtain.Service()))
+        {
+            Scene.Add(service);
+        }
+
+        BackendHelper.Current?.Init();
+
+        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup }));
+    }
+
+    private static DebugRun Battle(string key, eOlderBattleScript script) => new(key, "Battle", BattleScene, () => PrepareBattle(script));
+
+    /// <summary>A local battle against the CPU with the lessons' hand dealt in order and the breath ready to charge.</summary>
+    private static void PrepareBattle(eOlderBattleScript script)
+    {
+        BattlePreferences.IsNetworked = false;
+        Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+
+        // Past the first run's battles, so that the battle is an ordinary one for the lesson to lay itself over.
+        Preferences.Set("FTUE", 2);
+        if (script == eOlderBattleScript.Legacy)
+        {
+            Preferences.Set(PVPOnboardingManager.StartPreference, 1);
+        }
+
+        // The battle reads its record only when it comes through a transition, as it does from the kingdom.
+        Scene.Add(Curtain.Service());
+        var record = new PVPDataTransfer();
+        record.LoadDefaults();
+        OlderTutorialRun.DealLessonHand(record);
+        record.m_CurrentDragonLevel = 2;
+        record.WriteData();
+        record.WriteLocalPlayerPreferences();
+        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { Script = script, EndsWithBattle = true }));
+    }
 }

@@ -46,6 +46,7 @@ internal static class BattleTutorialView
 
             // Above the end panels, so that a frame can sit on the chest; nothing on it takes a click.
             new Canvas(SortOrders.Toast + 10) { director.m_HighlightLayer, director.m_handIcon }.Named("BattleTutorial").Set(layer => layer.IgnoresPointer = true),
+            .. OlderBattleView.Build(director),
         ];
     }
 

@@ -41,6 +41,12 @@ internal sealed class RivalProcess(Uri server, string name, int wall) : IDisposa
     {
         try
         {
+            if (args is [ArenaGuest.Verb, var server])
+            {
+                ArenaGuest.Run(new Uri(server));
+                return;
+            }
+
             using var game = new Playthrough { ServerAddress = new Uri(args[0]), Seed = 500 };
             game.StartInBase();
             var rival = new Duellist(game, args[1], int.Parse(args[2]));

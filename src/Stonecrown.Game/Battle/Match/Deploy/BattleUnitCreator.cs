@@ -23,7 +23,7 @@ public sealed class BattleUnitCreator : Component, ISingleton
     private static PlayerController? Player => PVPGameManager.Instance.GetLocalNetworkPlayer(true);
 
     private static bool SpawnsWait =>
-        PVPGameManager.Instance is { m_GameState: PVPGameManager.ePVPGameState.UnitPlacement, m_GameMode: not PVPGameManager.ePVPGameMode.FTUE };
+        PVPGameManager.Instance is { m_GameState: PVPGameManager.ePVPGameState.UnitPlacement, SpawnsOnStillField: false };
 
     public void OnBuild(eBattleUnit type, int upgradeLevel)
     {
@@ -42,8 +42,16 @@ public sealed class BattleUnitCreator : Component, ISingleton
         ghost.SetFXScale(2f * MathF.Sqrt(BattleUnitDataManager.GetBattleUnitData(type)!.DragonPowerRadiusSqr[upgradeLevel]));
 
         _deploymentIndicator.Position = Lane.PlacementArea(onLeftSide).Centre.AtHeight(0f);
-        (ghost.Collider._bOnlyAllowInPlayerArea ? _deploymentIndicator : _deploymentIndicator2).Active = true;
+        if (ShowsAllowedArea(type))
+        {
+            // Poison and the mana bomb may land anywhere on the lane, so the player's half alone would show them a wrong area.
+            (ghost.Collider._bOnlyAllowInPlayerArea ? _deploymentIndicator : _deploymentIndicator2).Active = true;
+        }
     }
+
+    /// <summary>The dragon's breath and powers show only their own ring of effect, not an area to drop them in.</summary>
+    public static bool ShowsAllowedArea(eBattleUnit type) =>
+        SceneTags.GetBattleUnitTag(type) is var tag && tag != "DragonAttack" && !tag.StartsWith("DragonPower", StringComparison.Ordinal);
 
     /// <summary>Ends the placement, by a drop or a tap.</summary>
     /// <returns>Whether the unit was deployed and paid for.</returns>

@@ -21,6 +21,9 @@ public sealed partial class PVPGameManager
 
     public void SpawnUnitRight(int unitIdx) => SpawnForDebugging(unitIdx, unitIdx == TurretRow ? 98f : 88f, false);
 
+    /// <summary>Once the battle is decided, stays on the field to watch the units fight on.</summary>
+    public void OnButtonKeepWatching() => GetLocalNetworkPlayer(true)?.SendReplayBattleMessage();
+
     public void ReloadSpreadsheetsAndReset()
     {
         if (!_isReloadingSpreadsheets)

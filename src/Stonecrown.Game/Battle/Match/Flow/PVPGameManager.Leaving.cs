@@ -6,7 +6,7 @@ public sealed partial class PVPGameManager
     private const float LeavingSeconds = 4f;
     private const int DailyBattleTab = 2;
 
-    private float _gameCompleteTimer;
+    private float m_GameCompleteTimer;
 
     private bool IsLeaving => m_GameState is ePVPGameState.Complete or ePVPGameState.CompleteViewReplay;
 
@@ -29,10 +29,24 @@ public sealed partial class PVPGameManager
         }
     }
 
+    /// <summary>A player who stays to watch after the battle is decided: the units go on and the countdown runs, until an end button.</summary>
+    public void ReplayBattle(int LeaveBattlePlayerID)
+    {
+        Log.Info("Received replay battle message from ID: " + LeaveBattlePlayerID);
+        if (!m_bLocalGame)
+        {
+            Log.Warning("OnServerReplay to-do!!!");
+        }
+        else if (m_GameState == ePVPGameState.WaitForUser)
+        {
+            (m_GameCompleteTimer, m_GameState) = (LeavingSeconds, ePVPGameState.Replay);
+        }
+    }
+
     /// <summary>Counts down after an end button. A master lingers a second longer, so that its guest is the first to hang up.</summary>
     public void UpdateLeaving(float seconds)
     {
-        if (!IsLeaving || (_gameCompleteTimer -= seconds) >= (m_WasMasterClientAtGameStart ? 1f : 2f))
+        if (!IsLeaving || (m_GameCompleteTimer -= seconds) >= (m_WasMasterClientAtGameStart ? 1f : 2f))
         {
             return;
         }
@@ -57,6 +71,10 @@ public sealed partial class PVPGameManager
             case ePVPGameState.WaitForUser or ePVPGameState.Complete or ePVPGameState.CompleteViewReplay:
                 UpdateUnitsLogic(true);
                 UpdateLeaving(seconds);
+                break;
+            case ePVPGameState.Replay:
+                UpdateUnitsLogic(true);
+                m_GameCompleteTimer -= seconds;
                 break;
             case ePVPGameState.Exiting:
                 ExitScene();
@@ -92,7 +110,7 @@ public sealed partial class PVPGameManager
         m_GUIGameOverPanelWin.Active = false;
         m_GUIBattleFinishedReplayPanel.Active = false;
         m_GUIBattleReplayOptions.Active = false;
-        (_gameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
+        (m_GameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
         GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
         Log.Info($"{button}: {m_GameState}");
     }

@@ -40,6 +40,9 @@ public sealed partial class PVPGameManager
 
     public int m_localTrophyCount { get; private set; }
 
+    /// <summary>A lesson's cards stand on the field as they are dropped, even while it holds the match still.</summary>
+    public bool SpawnsOnStillField { get; private set; }
+
     protected override void OnCreate()
     {
         // A controller that is made switched off only simulates, and whoever made it does the ticking.
@@ -102,6 +105,7 @@ public sealed partial class PVPGameManager
             : BattlePreferences.IsNetworked ? ePVPGameMode.Networked
             : ePVPGameMode.Standard;
         m_bLocalGame = m_GameMode != ePVPGameMode.Networked;
+        SpawnsOnStillField = m_GameMode == ePVPGameMode.FTUE || OlderTutorialRun.PlaysOlderBattle;
         m_WasMasterClientAtGameStart = !m_bLocalGame && Network.IsMaster;
         if (m_GameMode == ePVPGameMode.FTUE)
         {

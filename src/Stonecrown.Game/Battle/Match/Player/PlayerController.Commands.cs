@@ -9,6 +9,24 @@ public sealed partial class PlayerController
 
     public void SendLeaveBattleMessage() => Command(nameof(NetCmdLeaveBattle), NetCmdLeaveBattle, curPlayerControllerId);
 
+    /// <summary>
+    /// Stays on the field once the battle is decided, watching the units fight on. A networked battle has no such state
+    /// yet, and only tells its master that this player is leaving.
+    /// </summary>
+    public void SendReplayBattleMessage()
+    {
+        if (PVPGameManager.m_bLocalGame)
+        {
+            CmdReplayBattleMain(curPlayerControllerId);
+        }
+        else
+        {
+            Link.Call(nameof(NetCmdLeaveBattle), CallTarget.Master, curPlayerControllerId);
+        }
+    }
+
+    public void CmdReplayBattleMain(int id) => Match.ReplayBattle(id);
+
     /// <summary>Shows an emote to both players.</summary>
     public void SendMessage(int messageIndex) => Command(nameof(NetCmdSendMessage), NetCmdSendMessage, messageIndex);
 

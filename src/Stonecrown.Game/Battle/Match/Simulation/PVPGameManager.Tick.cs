@@ -53,7 +53,7 @@ public sealed partial class PVPGameManager
     public void UpdateUnitsLogic(bool bTickUnitLogic)
     {
         var replay = PVPReplayManager.Instance;
-        if (bTickUnitLogic || m_GameMode == ePVPGameMode.FTUE)
+        if (bTickUnitLogic || SpawnsOnStillField)
         {
             ApplyQueuedEvents(replay);
         }

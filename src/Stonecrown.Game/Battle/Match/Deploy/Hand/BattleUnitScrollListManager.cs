@@ -76,7 +76,8 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
     {
         m_CardData = [.. Deck(Army.m_PVPDataTransfer.m_MaxBattleUnits)];
         var handSize = Math.Min(SettingsManager.GetInt("PVP_NUMOFCARDS"), m_selectedCardBGs.Count);
-        _rotation = new CardRotation(m_CardData.Count, handSize, Preferences.GetInt("FTUE"));
+        // An older lesson points at its cards by their places, so it is dealt them in order, as the dragon battle is.
+        _rotation = new CardRotation(m_CardData.Count, handSize, OlderTutorialRun.PlaysOlderBattle ? 1 : Preferences.GetInt("FTUE"));
         foreach (var (slot, plate) in m_selectedCardBGs.Index())
         {
             plate.Active = slot < _rotation.Hand.Count;

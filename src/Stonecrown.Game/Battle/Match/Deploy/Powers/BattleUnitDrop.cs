@@ -13,7 +13,7 @@ public sealed class BattleUnitDrop : Component
     /// <summary>What is tapped.</summary>
     public Button Button { get; set; } = null!;
 
-    public int dropValue { get; init; } = 20;
+    public int dropValue { get; set; } = 20;
 
     public void OnCollected()
     {

@@ -16,6 +16,9 @@ public sealed partial class SpecialAttackController : Component, ISingleton
     /// <summary>The charge of the breath: a reward of 20 adds 0.2.</summary>
     public float Actualfill { get; private set; }
 
+    /// <summary>The charge at which the breath is full: the dragon's own, so a quick dragon fills sooner.</summary>
+    public float FullCharge => fillAmount + Headroom;
+
     /// <summary>The tutorial holds the breath back until it has been explained.</summary>
     public bool onboarding { get; set; }
 

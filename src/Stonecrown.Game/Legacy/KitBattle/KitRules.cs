@@ -1,0 +1,17 @@
+namespace Stonecrown.Game.Kit;
+
+/// <summary>The squad battle's pieces refuse the player's own world and stay switched off there.</summary>
+public static class KitRules
+{
+    /// <returns>True, having switched the component off, when it stands in the player's own world.</returns>
+    public static bool RefusesOutsideWorldApart(Component component)
+    {
+        if (!ApartOnly.Refuses(component))
+        {
+            return false;
+        }
+
+        component.Enabled = false;
+        return true;
+    }
+}

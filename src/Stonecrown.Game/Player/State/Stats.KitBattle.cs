@@ -1,0 +1,25 @@
+namespace Stonecrown.Game;
+
+/// <remarks>What the starter kit's squad battle asks of the player's state.</remarks>
+public sealed partial class Stats
+{
+    /// <summary>Says on the status line which stocks have reached their storage.</summary>
+    public void VerifyMaxReached()
+    {
+        var line = Scene.Find("StatusMsg")?.Get<Messenger>();
+        if (Stone >= MaxStorageStone)
+        {
+            line?.DisplayMessage("Increase Stone storage capacity.", 0f);
+        }
+
+        if (Gold >= MaxStorageGold)
+        {
+            line?.DisplayMessage("Increase Gold storage capacity.", 0f);
+        }
+
+        if (Mana >= MaxStorageMana)
+        {
+            line?.DisplayMessage("Increase Mana storage capacity.", 0f);
+        }
+    }
+}

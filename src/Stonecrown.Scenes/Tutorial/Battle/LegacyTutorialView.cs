@@ -1,0 +1,51 @@
+using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Scenes;
+
+/// <summary>The legacy battle tutorial's panel that slides up with the officer's lines, its arrow and its hand. Only its own run has it.</summary>
+internal static class LegacyTutorialView
+{
+    private const float PortraitSize = 120f;
+
+    public static IEnumerable<Node> Build(PVPGameManager match)
+    {
+        if (OlderTutorialRun.Current is not { Script: eOlderBattleScript.Legacy })
+        {
+            return [];
+        }
+
+        var tutorial = new PVPOnboardingManager
+        {
+            m_PVPIntroGUI_TextBattleIntro = [.. Enumerable.Range(1, 9).Select(line => $"ONBOARDING_LEGACY_BATTLE{line}")],
+            m_PVPIntroSpeechCharacters =
+            [
+                .. Enum.GetValues<Speaker>().Where(speaker => speaker != Speaker.Default)
+                    .Select(speaker => new Image(Content.Load<Picture>("Speakers/" + speaker)) { Size = new(PortraitSize, PortraitSize) }.Hidden()),
+            ],
+            m_PVPIntroSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 600f),
+            m_PVPIntroGUI_Arrow = new Stack { new PulseArrow(), new Icon("ArrowRight", 72f) }.Floating(Anchor.Centre).Named("LegacyArrow").Hidden(),
+            m_PVPIntroGUI_Hand = new Stack { new PulseArrow(), new Icon("Hand", 72f) }.Floating(Anchor.Centre).Named("LegacyHand").Hidden(),
+            m_PVPIntroGUIItem_PanelGameState = (Widget)match.m_GUIBattleInProgress.Node,
+            m_PVPIntroGUIItem_PanelBattleUnitsScrollList = (Widget)match.m_GUIGameOverHideLower.Node,
+        };
+        var bubble = tutorial.m_PVPIntroGUIItem_PanelSpeechBubble = new Stack(Theme.Parchment)
+        {
+            new Row(spacing: 16f, align: Align.Centre)
+            {
+                new Stack(Theme.Portrait with { Radius = 24f }) { Items = [.. tutorial.m_PVPIntroSpeechCharacters] }.Sized(PortraitSize + 10f, PortraitSize + 10f),
+                new Column(spacing: 4f) { tutorial.m_PVPIntroSpeechText, new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End) },
+            },
+        }.Padded(16f, 10f).Named("LegacySpeechBubble");
+        var panel = new Button(tutorial.OnSpeechBubblePressed) { bubble }.Anchored(Anchor.Bottom, 0f, 210f).Named("LegacySpeechPanel");
+        (panel.ShowsFeedback, panel.ClickSound) = (false, null);
+        tutorial.m_PVPIntroGUI_GenericSpeech = panel.Hidden();
+        var layer = new Canvas(SortOrders.Tutorial)
+        {
+            tutorial.m_PVPIntroGUI_GenericSpeech,
+            tutorial.m_PVPIntroGUI_Arrow,
+            tutorial.m_PVPIntroGUI_Hand,
+        }.Named("LegacyTutorial").Hidden();
+        tutorial.m_GUICamera = layer;
+        return [new Node("PVPOnboardingManager") { tutorial, layer }];
+    }
+}

@@ -1,0 +1,127 @@
+using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Scenes;
+
+/// <summary>
+/// What the older battle lessons speak and point with: their own bubble with the speakers' portraits, a bobbing hand, two hint
+/// banners, a marker that stands in one place on the player's half and the cameras that close a lesson.
+/// </summary>
+internal static class OlderBattleView
+{
+    private const float PortraitSize = 120f;
+    private const float MarkerRadius = 3f;
+
+    private static readonly Vector3 DeploymentSpot = new(40f, 0f, 64f);
+
+    private static readonly AnimationGraph Bubbling = new AnimationGraph()
+        .State("In", Clip.Once(0.3f)
+            .Move("", (0f, 0, -50, 0), (0.3f, 0, 0, 0, Ease.Overshoot))
+            .Keyed("", Widget.OpacityChannel, (0f, 0f), (0.18f, 1f)))
+        .State("Out", Clip.Once(0.3f)
+            .Move("", (0f, 0, 0, 0), (0.3f, 0, -50, 0, Ease.In))
+            .Keyed("", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)))
+        .FromAny("Out", static bubble => bubble.GetBool("outro"), fade: 0f)
+        .When("Out", "In", static bubble => !bubble.GetBool("outro"), fade: 0f);
+
+    private static readonly AnimationGraph Switching = new AnimationGraph()
+        .State("Shown", Clip.Once(0.2f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.2f, 1f)))
+        .State("Switch", Clip.Once(0.25f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.25f, 0f)))
+        .FromAny("Switch", static text => text.GetBool("switch"), fade: 0f)
+        .When("Switch", "Shown", static text => !text.GetBool("switch"), fade: 0f);
+
+    private static readonly AnimationGraph Hinting = new AnimationGraph()
+        .State("Shown", Clip.Once(0.3f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.3f, 1f)))
+        .State("Away", Clip.Once(0.3f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)))
+        .FromAny("Away", static bar => bar.GetBool("DisableHint"), fade: 0f)
+        .When("Away", "Shown", static bar => !bar.GetBool("DisableHint") && bar.GetBool("repeat"), fade: 0f);
+
+    public static IEnumerable<Node> Build(PVEOnBoardingManager director)
+    {
+        var speech = Speech(director);
+        var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 200f).Named("OldSpeechAtFoot");
+        var head = new Stack().Anchored(Anchor.Top, 0f, -150f).Named("OldSpeechAtHead");
+        director.m_AnchoredPositions = [foot, head];
+        director.m_PVPOnBoardingGUI_hintTop = Hint(Anchor.Top);
+        director.m_PVPOnBoardingGUI_hintBottom = Hint(Anchor.Bottom);
+        director.m_PVPOnBoardingGUI_Hand = new Stack { new PulseArrow(), new Icon("Hand", 70f) }.Floating(Anchor.Centre).Named("OldHand").Hidden();
+        director.m_DeploymentIndicator = Marker();
+        director.m_DragonCam = Camera("OldDragonCamera", new(14f, 14f, 44f), new(24f, 9f, 64f));
+        director.m_OutroSoliderCam = Camera("OldSoldiersCamera", new(60f, 9f, 40f), new(86f, 2f, 64f));
+        director.m_ArcherPrefab = Archer();
+        director.m_soudFXAudioSource = new SoundSource { Sound = Content.Load<Sound>("DragonRoar") };
+        return
+        [
+            new Node("OlderLessons") { director.m_soudFXAudioSource },
+            director.m_DeploymentIndicator,
+            director.m_DragonCam,
+            director.m_OutroSoliderCam,
+            director.m_ArcherPrefab,
+            new Canvas(SortOrders.Tutorial)
+            {
+                foot,
+                head,
+                director.m_PVPOnBoardingGUI_hintTop.Bar,
+                director.m_PVPOnBoardingGUI_hintBottom.Bar,
+                director.m_PVPOnBoardingGUI_Hand,
+            }.Named("OlderBattleTutorial"),
+        ];
+    }
+
+    /// <summary>The speaker's portrait beside a parchment bubble; a tap on it goes on, its cross closes even a line that must be read.</summary>
+    private static Button Speech(PVEOnBoardingManager director)
+    {
+        director.m_PVPOnBoardingSpeechCharacters =
+        [
+            .. Enum.GetValues<Speaker>().Where(speaker => speaker != Speaker.Default)
+                .Select(speaker => new Image(Content.Load<Picture>("Speakers/" + speaker)) { Size = new(PortraitSize, PortraitSize) }.Hidden()),
+        ];
+        var portrait = new Stack(Theme.Portrait with { Radius = 24f }) { Items = [.. director.m_PVPOnBoardingSpeechCharacters] }
+            .Sized(PortraitSize + 10f, PortraitSize + 10f);
+        var text = director.m_PVPOnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }
+            .Sized(width: 520f, height: 104f);
+        text.Add(director.m_PVPOnBoardingTextAnimator = new Animator(Switching));
+        var bubble = new Bubble(BoxShape.TailLeft)
+        {
+            new Row(spacing: 8f, align: Align.Start) { text, new IconButton("Close", Theme.Red, director.OnSpeechBubbleClosed, 40f).Named("CloseSpeech") },
+            new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End),
+        }.Set(speech => speech.Width = speech.MaxWidth = 600f);
+        var button = new Button(director.OnSpeechBubblePressed) { new Row(spacing: 0f, align: Align.Centre) { portrait, bubble } };
+        (button.ShowsFeedback, button.ClickSound, button.Name) = (false, null, "OldSpeechBubble");
+        button.Add(director.m_PVPOnBoardingBubbleAnimator = new Animator(Bubbling));
+        director.m_PVPOnBoardingGUI_GenericSpeech = button.Hidden();
+        return button;
+    }
+
+    private static TutorialHintBar Hint(Anchor side)
+    {
+        var hint = new TutorialHintBar { Text = new Label(Theme.Caption with { Size = 22f }).Sized(width: 560f), Animator = new Animator(Hinting) };
+        var bar = new Row(spacing: 12f) { new Icon("Scroll", 40f), hint.Text }
+            .Boxed(Theme.Plate).Padded(18f, 10f).Anchored(side, 0f, side == Anchor.Top ? -150f : 320f)
+            .Named(side == Anchor.Top ? "OldHintTop" : "OldHintBottom").Hidden();
+        bar.Add(hint);
+        bar.Add(hint.Animator);
+        return hint;
+    }
+
+    /// <summary>A blue ring where the older lessons send their cards; it never moves.</summary>
+    private static Node Marker()
+    {
+        var ring = PlacementMarks.Target(MarkerRadius);
+        ring.Tint = Palette.Own;
+        var ripples = new Node("Ripples") { new ParticleEmitter(PlacementMarks.Ripples) { Tint = Palette.Own } };
+        ripples.LocalScale = new Vector3(2f * MarkerRadius + 1f);
+        return new Node("DeploymentIndicator") { new Node("Ring") { ring }, ripples }.At(DeploymentSpot.X, 0f, DeploymentSpot.Z).Hidden();
+    }
+
+    private static Node Camera(string name, Vector3 from, Vector3 at) =>
+        new Node(name) { LocalPosition = from, LocalRotation = Quaternion.Facing(at - from), Tag = Engine.Camera.MainTag }
+            .With(new Engine.Camera { Far = 900f }).Hidden();
+
+    /// <summary>An enemy archer before the CPU's wall, facing the player, there while the first line of the long battle is said.</summary>
+    private static Node Archer()
+    {
+        var archer = UnitFigures.Build(UnitFigure.Archer, Allegiance.Enemy);
+        archer.LocalRotation = Quaternion.Facing(new Vector3(-1f, 0f, 0f));
+        return new Node("ArcherPrefab") { archer }.At(98f, 0f, 64f).Hidden();
+    }
+}

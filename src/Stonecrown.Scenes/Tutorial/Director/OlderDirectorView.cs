@@ -1,0 +1,30 @@
+namespace Stonecrown.Scenes;
+
+/// <summary>What the older kingdom lessons show besides the live overlay: the dragon token beside the top-left group.</summary>
+internal static class OlderDirectorView
+{
+    /// <summary>"Idx" 0 shows the egg, 1 the dragon and 2 its breath.</summary>
+    private static readonly AnimationGraph Token = new AnimationGraph()
+        .State("Egg", Clip.Once(0.3f).Keyed("Egg", Widget.OpacityChannel, (0f, 1f)).Keyed("Dragon", Widget.OpacityChannel, (0f, 0f))
+            .Keyed("Breath", Widget.OpacityChannel, (0f, 0f)))
+        .State("Dragon", Clip.Once(0.3f).Keyed("Egg", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f))
+            .Keyed("Dragon", Widget.OpacityChannel, (0f, 0f), (0.3f, 1f)).Keyed("Breath", Widget.OpacityChannel, (0f, 0f)))
+        .State("Breath", Clip.Once(0.3f).Keyed("Egg", Widget.OpacityChannel, (0f, 0f))
+            .Keyed("Dragon", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)).Keyed("Breath", Widget.OpacityChannel, (0f, 0f), (0.3f, 1f)))
+        .FromAny("Dragon", static token => token.GetFloat("Idx") == 1f, fade: 0f)
+        .FromAny("Breath", static token => token.GetFloat("Idx") == 2f, fade: 0f)
+        .FromAny("Egg", static token => token.GetFloat("Idx") == 0f, fade: 0f);
+
+    public static IEnumerable<Node> Build(OnBoardingManager director)
+    {
+        director.m_DragonTokenAnimator = new Animator(Token);
+        director.m_DragonToken = new Stack(Theme.Plate with { Radius = 22f })
+        {
+            director.m_DragonTokenAnimator,
+            new Icon("Egg", 72f).Named("Egg"),
+            new Icon("Dragon", 72f).Named("Dragon"),
+            new Icon("DragonAttack", 72f).Named("Breath"),
+        }.Sized(104f, 104f).Anchored(Anchor.TopLeft, 380f, -130f).Named("DragonToken").Hidden();
+        return [new Canvas(SortOrders.Tutorial - 1) { director.m_DragonToken }.Named("OlderLessons").Set(layer => layer.IgnoresPointer = true)];
+    }
+}

@@ -1,0 +1,12 @@
+namespace Stonecrown.Journeys;
+
+public enum HandActKind
+{
+    Click,
+    DoubleClick,
+    Grab,
+    Move,
+    Release,
+    Key,
+    Text,
+}

@@ -1,0 +1,157 @@
+using SkiaSharp;
+
+namespace Stonecrown.Workbench.Road;
+
+/// <summary>A patch of a picture of the window, to tell whether the real game shows what the learnt road showed there.</summary>
+internal sealed record Look(SKRectI Area, SKColor[] Pixels)
+{
+    /// <summary>The mean difference of two looks' colour channels, from 0 to 255, that still counts as the same sight.</summary>
+    public const double Tolerance = 16;
+
+    /// <summary>The same for <see cref="SpreadDifferenceFrom"/>: a purse read twice measured 0.37 to 0.40, one of another amount 0.45 and more.</summary>
+    public const double SpreadTolerance = 0.42;
+
+    private const double MinimumSpread = 8;
+
+    /// <summary>How many pixels the real game may lay a thing out away from where the learnt road saw it.</summary>
+    private const int Shift = 10;
+
+    /// <summary>The share of a patch's pixels, in percent, that must look alike.</summary>
+    private const int Kept = 65;
+
+    public static Look Of(SKBitmap picture, SKRectI area)
+    {
+        area.Intersect(new SKRectI(0, 0, picture.Width, picture.Height));
+        var pixels = new SKColor[area.Width * area.Height];
+        for (var y = 0; y < area.Height; y++)
+        {
+            for (var x = 0; x < area.Width; x++)
+            {
+                pixels[y * area.Width + x] = picture.GetPixel(area.Left + x, area.Top + y);
+            }
+        }
+
+        return new(area, pixels);
+    }
+
+    /// <summary>A square around a point of the window, in its pixels from the top left.</summary>
+    public static Look Around(SKBitmap picture, (int X, int Y) point, int half = 36) =>
+        Of(picture, new SKRectI(point.X - half, point.Y - half, point.X + half, point.Y + half));
+
+    /// <summary>
+    /// The least mean difference of the colour channels, from 0 to 255, over small shifts of the patch, once each patch's own
+    /// mean has been taken away and over the pixels that agree best: a fade still under way, or a layout a few pixels off, is the same sight.
+    /// </summary>
+    /// <param name="kept">The share of the pixels, in percent, that must look alike.</param>
+    public double DifferenceFrom(SKBitmap picture, int kept = Kept)
+    {
+        if (Pixels.Length == 0)
+        {
+            return double.MaxValue;
+        }
+
+        var (all, width, height) = (picture.Pixels, picture.Width, picture.Height);
+        var own = Mean(Pixels);
+        var best = double.MaxValue;
+        for (var dy = -Shift; dy <= Shift; dy += 2)
+        {
+            for (var dx = -Shift; dx <= Shift; dx += 2)
+            {
+                var (left, top) = (Area.Left + dx, Area.Top + dy);
+                if (left < 0 || top < 0 || left + Area.Width > width || top + Area.Height > height)
+                {
+                    continue;
+                }
+
+                var patch = new SKColor[Pixels.Length];
+                for (var y = 0; y < Area.Height; y++)
+                {
+                    Array.Copy(all, (top + y) * width + left, patch, y * Area.Width, Area.Width);
+                }
+
+                var theirs = Mean(patch);
+                var differences = new double[Pixels.Length];
+                for (var i = 0; i < Pixels.Length; i++)
+                {
+                    var (a, b) = (Pixels[i], patch[i]);
+                    differences[i] = Math.Abs(a.Red - own.R - (b.Red - theirs.R)) + Math.Abs(a.Green - own.G - (b.Green - theirs.G)) + Math.Abs(a.Blue - own.B - (b.Blue - theirs.B));
+                }
+
+                // The lesson's hand bobs over what it points at, so the part of the patch that differs most is left out.
+                Array.Sort(differences);
+                best = Math.Min(best, differences.Take(Math.Max(1, differences.Length * kept / 100)).Average() / 3.0);
+            }
+        }
+
+        return best;
+    }
+
+    private static (double R, double G, double B) Mean(SKColor[] pixels) =>
+        (pixels.Average(pixel => (double)pixel.Red), pixels.Average(pixel => (double)pixel.Green), pixels.Average(pixel => (double)pixel.Blue));
+
+    public bool IsSeenIn(SKBitmap picture) => DifferenceFrom(picture) <= Tolerance;
+
+    /// <summary>
+    /// Every pixel counts, in units of each patch's own spread of colour, so that a purse seen through a fading dimmer still
+    /// reads as itself while a number that differs by one digit is another number.
+    /// </summary>
+    public bool IsExactlySeenIn(SKBitmap picture) => SpreadDifferenceFrom(picture) <= SpreadTolerance;
+
+    /// <summary>The least mean difference, over small shifts, of the two patches' colours measured from their means in their spreads.</summary>
+    public double SpreadDifferenceFrom(SKBitmap picture)
+    {
+        var (all, width, height) = (picture.Pixels, picture.Width, picture.Height);
+        var own = Spread(Pixels);
+        var best = double.MaxValue;
+        for (var dy = -Shift; dy <= Shift; dy += 2)
+        {
+            for (var dx = -Shift; dx <= Shift; dx += 2)
+            {
+                var (left, top) = (Area.Left + dx, Area.Top + dy);
+                if (Pixels.Length == 0 || left < 0 || top < 0 || left + Area.Width > width || top + Area.Height > height)
+                {
+                    continue;
+                }
+
+                var patch = new SKColor[Pixels.Length];
+                for (var y = 0; y < Area.Height; y++)
+                {
+                    Array.Copy(all, (top + y) * width + left, patch, y * Area.Width, Area.Width);
+                }
+
+                var theirs = Spread(patch);
+                var sum = 0.0;
+                for (var i = 0; i < Pixels.Length; i++)
+                {
+                    var (a, b) = (Pixels[i], patch[i]);
+                    sum += Math.Abs((a.Red - own.Mean.R) / own.Spread.R - (b.Red - theirs.Mean.R) / theirs.Spread.R)
+                        + Math.Abs((a.Green - own.Mean.G) / own.Spread.G - (b.Green - theirs.Mean.G) / theirs.Spread.G)
+                        + Math.Abs((a.Blue - own.Mean.B) / own.Spread.B - (b.Blue - theirs.Mean.B) / theirs.Spread.B);
+                }
+
+                best = Math.Min(best, sum / (3.0 * Pixels.Length));
+            }
+        }
+
+        return best;
+    }
+
+    private static ((double R, double G, double B) Mean, (double R, double G, double B) Spread) Spread(SKColor[] pixels)
+    {
+        var mean = Mean(pixels);
+        static double Deviation(IEnumerable<double> values, double mean) => Math.Max(MinimumSpread, Math.Sqrt(values.Average(value => (value - mean) * (value - mean))));
+        return (mean, (Deviation(pixels.Select(pixel => (double)pixel.Red), mean.R), Deviation(pixels.Select(pixel => (double)pixel.Green), mean.G), Deviation(pixels.Select(pixel => (double)pixel.Blue), mean.B)));
+    }
+
+    public void Save(string path)
+    {
+        using var bitmap = new SKBitmap(Area.Width, Area.Height);
+        for (var i = 0; i < Pixels.Length; i++)
+        {
+            bitmap.SetPixel(i % Area.Width, i / Area.Width, Pixels[i]);
+        }
+
+        using var file = File.Create(path);
+        bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+}

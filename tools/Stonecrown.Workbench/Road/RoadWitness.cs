@@ -1,0 +1,113 @@
+using SkiaSharp;
+using Stonecrown.Desktop;
+using Stonecrown.Game;
+using Stonecrown.Journeys;
+
+namespace Stonecrown.Workbench.Road;
+
+/// <summary>
+/// Watches the road being played without a window: each act of its hands, with a patch of the picture under the pointer
+/// and of the HUD's purses, drawn as the real window would draw them.
+/// </summary>
+internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> now) : IViewer, IInputWitness, IDisposable
+{
+    public const string TitleScene = "Intro";
+
+    private readonly GameWindow _window = new(size, isHidden: true) { TakesInput = false };
+    private readonly string _scratch = Path.Combine(Path.GetTempPath(), $"stonecrown-road-{Environment.ProcessId}.png");
+    private readonly List<string> _scenes = [];
+    private World? _shown;
+    private DateTime? _lastAct;
+
+    public List<RoadStep> Steps { get; } = [];
+
+    /// <summary>The cards of a battle whose course the real game need not follow: it plays its own until the battle ends.</summary>
+    public bool Fighting { get; set; }
+
+    public void Show(World world)
+    {
+        if (_shown != world)
+        {
+            _window.Show(_shown = world);
+        }
+
+        if (_scenes.Count == 0 || _scenes[^1] != Scene.Current.Name)
+        {
+            _scenes.Add(Scene.Current.Name);
+        }
+    }
+
+    /// <summary>How many scenes have come since the title screen's, which is where the real game's log is read from too.</summary>
+    public static int LegOf(List<string> scenes) => scenes.IndexOf(TitleScene) is var title and >= 0 ? scenes.Count - 1 - title : -1;
+
+    public void Photograph(World world, string name)
+    {
+    }
+
+    public void Saw(HandAct act)
+    {
+        var at = now();
+        var pause = _lastAct is { } last ? (float)(at - last).TotalSeconds : 0f;
+        _lastAct = at;
+        if (act.Kind is not (HandActKind.Click or HandActKind.DoubleClick or HandActKind.Grab))
+        {
+            Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), null, [], "", Fighting));
+            return;
+        }
+
+        using var picture = Picture();
+
+        // A tap on a whole-screen control, such as a cutscene's, aims at nothing that the picture could show.
+        var aimedAt = Ui.TopAt(act.Point)?.ScreenRect;
+        var look = aimedAt is { } rect && rect.Width * rect.Height > size.Width * size.Height / 4 ? null : Look.Around(picture, Pixel(act.Point));
+        Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), look, [.. Purses().Select(area => Look.Of(picture, area))], Held(), Fighting));
+    }
+
+    public void Dispose()
+    {
+        _window.Dispose();
+        File.Delete(_scratch);
+    }
+
+    /// <summary>Where the game's point lies in the window's pixels, which count down from the top.</summary>
+    public (int X, int Y) Pixel(Vector2 point) => ((int)MathF.Round(point.X), (int)MathF.Round(size.Height - point.Y));
+
+    private SKBitmap Picture()
+    {
+        _window.Screenshot(_scratch);
+        return SKBitmap.Decode(_scratch);
+    }
+
+    /// <summary>The stone, gold and mana bars with their caps, and the trophies, while the HUD shows them.</summary>
+    private IEnumerable<SKRectI> Purses()
+    {
+        // A counter still counting up would be caught at a moment that the real game passes at its own speed.
+        var isSettled = Stats.Current is { } stats && stats.Stone == stats.TargetStone && stats.Gold == stats.TargetGold && stats.Mana == stats.TargetMana;
+        if (!isSettled || StatsDisplay.Current is not { Node.ActiveInScene: true } hud || !hud.Stone.Bar.ActiveInScene)
+        {
+            yield break;
+        }
+
+        foreach (var gauge in new[] { hud.Stone, hud.Gold, hud.Mana })
+        {
+            var rect = gauge.Bar.ScreenRect;
+            if (gauge.Cap is { ActiveInScene: true } cap)
+            {
+                rect = Rect.Between(Vector2.Min(rect.Min, cap.ScreenRect.Min), Vector2.Max(rect.Max, cap.ScreenRect.Max));
+            }
+
+            yield return Area(rect);
+        }
+
+        if (hud.TxtTrophyCount.ActiveInScene)
+        {
+            yield return Area(hud.TxtTrophyCount.ScreenRect);
+        }
+    }
+
+    private SKRectI Area(Rect rect) => new((int)rect.X, (int)(size.Height - rect.Top), (int)MathF.Ceiling(rect.Right), (int)MathF.Ceiling(size.Height - rect.Y));
+
+    private static string Held() => Stats.Current is { } stats
+        ? $"stone {(int)stats.TargetStone}/{stats.MaxStorageStone}, gold {(int)stats.TargetGold}/{stats.MaxStorageGold}, mana {(int)stats.TargetMana}, trophies {stats.TrophyScore}"
+        : "";
+}
