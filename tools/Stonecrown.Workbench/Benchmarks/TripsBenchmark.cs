@@ -5,14 +5,14 @@ using Stonecrown.Journeys;
 namespace Stonecrown.Workbench.Benchmarks;
 
 /// <summary>
-/// Fifty trips from the kingdom to a won battle and home again in one run of the game, drawn now and then in the real
+/// Two hundred trips from the kingdom to a won battle and home again in one run of the game, drawn now and then in the real
 /// window. Memory is taken after a full collection, so that what a trip leaves behind shows as growth from trip to trip.
 /// </summary>
 internal sealed class TripsBenchmark : IBenchmark
 {
-    private const int Trips = 50;
+    private const int Trips = 200;
 
-    private static readonly int[] Counted = [1, 10, Trips];
+    private static readonly int[] Counted = [1, 10, 50, 100, Trips];
 
     public string Name => "trips";
 

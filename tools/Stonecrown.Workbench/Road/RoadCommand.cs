@@ -95,6 +95,7 @@ internal sealed class RoadCommand : ICommand
     {
         // The first day's gift waits in the kingdom once the lesson is over.
         game.Wait(3f);
+        CloseTip(game);
         if (game.Shows("DailyRewardsPanel"))
         {
             game.Shot("daily-gift");

@@ -15,7 +15,8 @@ public sealed class Performance
     private readonly float _quaverSeconds;
     private readonly float[][] _channels;
     private readonly Dice _touch = new(7);
-    private readonly Dictionary<(Instrument, int, float), Signal> _playedNotes = [];
+    private readonly Dictionary<(Instrument Instrument, int Key, float Seconds), Signal> _playedNotes = [];
+    private readonly Dictionary<(Instrument Instrument, int Key, float Seconds), int> _notesToCome = [];
     private readonly Dictionary<Func<Signal>, Signal> _playedStrokes = [];
 
     private Performance(float quaverSeconds, int frames)
@@ -37,6 +38,12 @@ public sealed class Performance
 
     private short[] Play(Passage[] passages)
     {
+        foreach (var (musician, note) in passages.SelectMany(passage => passage.Notes))
+        {
+            var key = NoteKey(musician, note);
+            _notesToCome[key] = _notesToCome.GetValueOrDefault(key) + 1;
+        }
+
         var start = 0;
         foreach (var passage in passages)
         {
@@ -44,7 +51,6 @@ public sealed class Performance
             start += passage.Length;
         }
 
-        _playedNotes.Clear();
         _playedStrokes.Clear();
         var send = new float[HallBlockFrames];
         AddHall(0, send);
@@ -56,10 +62,16 @@ public sealed class Performance
     {
         foreach (var (musician, note) in passage.Notes)
         {
-            var seconds = note.Length * _quaverSeconds;
-            var played = Once(_playedNotes, (musician.Instrument, note.Key, seconds), () => musician.Instrument(note.Hertz, seconds));
+            var key = NoteKey(musician, note);
+            var played = Once(_playedNotes, key, () => musician.Instrument(note.Hertz, key.Seconds));
             var stress = note.Start % (passage.BarLength / 2) == 0f ? 1f : 0.84f;
             Place(played, start + note.Start, musician.Level * stress, musician.Pan);
+
+            // A piece has a hundred or more notes of its own, and each is let go once it has been played for the last time.
+            if (--_notesToCome[key] == 0)
+            {
+                _playedNotes.Remove(key);
+            }
         }
 
         foreach (var (drum, time, level) in passage.Strokes)
@@ -67,6 +79,9 @@ public sealed class Performance
             Place(Once(_playedStrokes, drum, drum), start + time, level, 0f);
         }
     }
+
+    private (Instrument Instrument, int Key, float Seconds) NoteKey(Musician musician, Note note) =>
+        (musician.Instrument, note.Key, note.Length * _quaverSeconds);
 
     private static Signal Once<TKey>(Dictionary<TKey, Signal> played, TKey key, Func<Signal> play)
         where TKey : notnull => played.TryGetValue(key, out var signal) ? signal : played[key] = play();
