@@ -13,27 +13,11 @@ internal static class OlderBattleView
 
     private static readonly Vector3 DeploymentSpot = new(40f, 0f, 64f);
 
-    private static readonly AnimationGraph Bubbling = new AnimationGraph()
-        .State("In", Clip.Once(0.3f)
-            .Move("", (0f, 0, -50, 0), (0.3f, 0, 0, 0, Ease.Overshoot))
-            .Keyed("", Widget.OpacityChannel, (0f, 0f), (0.18f, 1f)))
-        .State("Out", Clip.Once(0.3f)
-            .Move("", (0f, 0, 0, 0), (0.3f, 0, -50, 0, Ease.In))
-            .Keyed("", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)))
-        .FromAny("Out", static bubble => bubble.GetBool("outro"), fade: 0f)
-        .When("Out", "In", static bubble => !bubble.GetBool("outro"), fade: 0f);
+    private static readonly AnimationGraph Bubbling = SpeechMotion.Bubbling(50f);
 
-    private static readonly AnimationGraph Switching = new AnimationGraph()
-        .State("Shown", Clip.Once(0.2f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.2f, 1f)))
-        .State("Switch", Clip.Once(0.25f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.25f, 0f)))
-        .FromAny("Switch", static text => text.GetBool("switch"), fade: 0f)
-        .When("Switch", "Shown", static text => !text.GetBool("switch"), fade: 0f);
+    private static readonly AnimationGraph Switching = SpeechMotion.Switching(0.25f);
 
-    private static readonly AnimationGraph Hinting = new AnimationGraph()
-        .State("Shown", Clip.Once(0.3f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.3f, 1f)))
-        .State("Away", Clip.Once(0.3f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)))
-        .FromAny("Away", static bar => bar.GetBool("DisableHint"), fade: 0f)
-        .When("Away", "Shown", static bar => !bar.GetBool("DisableHint") && bar.GetBool("repeat"), fade: 0f);
+    private static readonly AnimationGraph Hinting = SpeechMotion.Hinting();
 
     public static IEnumerable<Node> Build(PVEOnBoardingManager director)
     {

@@ -15,30 +15,11 @@ internal static class DirectorView
     private static readonly AnimationGraph Glowing = AnimationGraph.Of(Clip.Loop(1.2f)
         .Keyed("", Widget.OpacityChannel, (0f, 0.35f), (0.6f, 0.85f), (1.2f, 0.35f)));
 
-    /// <summary>The bubble rises into place, and at "outro" drops away.</summary>
-    private static readonly AnimationGraph Bubbling = new AnimationGraph()
-        .State("In", Clip.Once(0.3f)
-            .Move("", (0f, 0, -60, 0), (0.3f, 0, 0, 0, Ease.Overshoot))
-            .Keyed("", Widget.OpacityChannel, (0f, 0f), (0.18f, 1f)))
-        .State("Out", Clip.Once(0.3f)
-            .Move("", (0f, 0, 0, 0), (0.3f, 0, -60, 0, Ease.In))
-            .Keyed("", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)))
-        .FromAny("Out", static bubble => bubble.GetBool("outro"), fade: 0f)
-        .When("Out", "In", static bubble => !bubble.GetBool("outro"), fade: 0f);
+    private static readonly AnimationGraph Bubbling = SpeechMotion.Bubbling(60f);
 
-    /// <summary>At "switch" the line fades, and the next one comes up in its place.</summary>
-    private static readonly AnimationGraph Switching = new AnimationGraph()
-        .State("Shown", Clip.Once(0.2f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.2f, 1f)))
-        .State("Switch", Clip.Once(0.35f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.35f, 0f)))
-        .FromAny("Switch", static text => text.GetBool("switch"), fade: 0f)
-        .When("Switch", "Shown", static text => !text.GetBool("switch"), fade: 0f);
+    private static readonly AnimationGraph Switching = SpeechMotion.Switching(0.35f);
 
-    /// <summary>A hint bar slides away at "DisableHint" and comes back at "repeat".</summary>
-    private static readonly AnimationGraph Hinting = new AnimationGraph()
-        .State("Shown", Clip.Once(0.3f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.3f, 1f)))
-        .State("Away", Clip.Once(0.3f).Keyed("", Widget.OpacityChannel, (0f, 1f), (0.3f, 0f)))
-        .FromAny("Away", static bar => bar.GetBool("DisableHint"), fade: 0f)
-        .When("Away", "Shown", static bar => !bar.GetBool("DisableHint") && bar.GetBool("repeat"), fade: 0f);
+    private static readonly AnimationGraph Hinting = SpeechMotion.Hinting();
 
     public static IEnumerable<Node> Build(OnBoardingManager director)
     {
