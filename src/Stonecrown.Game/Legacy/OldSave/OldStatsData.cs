@@ -156,12 +156,7 @@ public static class OldStatsData
     private static void ReadWorkersAndIslands(JsonObject data, Stats stats)
     {
         Fill(stats.MaxCharacterLimit, data.Wholes("MaxCharacterLimit"));
-        if (data.Has("CurCharacterCount"))
-        {
-            Fill(stats.CurCharacterCount, data.Wholes("CurCharacterCount"));
-            Fill(stats.CurUndeductedCharacterCount, data.Wholes("CurUndeductedCharacterCount"));
-            Fill(stats.CurCharacterInTrainingCount, data.Reals("CurCharacterInTrainingCount"));
-        }
+        ReadCounts(data, "Character", stats.CurCharacterCount, stats.CurUndeductedCharacterCount, stats.CurCharacterInTrainingCount);
 
         if (data.Has("BuildTimeBonus") && IslandBonusManager.Current is { } bonuses)
         {
@@ -177,6 +172,17 @@ public static class OldStatsData
             {
                 stats._islandsUnlocked[island] = data.Flag("IslandUnlocked" + island);
             }
+        }
+    }
+
+    /// <summary>A kind's standing, unpaid and training counts come together ("CurCharacterCount" and its two), or not at all.</summary>
+    private static void ReadCounts(JsonObject data, string kind, int[] standing, int[] unpaid, float[] training)
+    {
+        if (data.Has($"Cur{kind}Count"))
+        {
+            Fill(standing, data.Wholes($"Cur{kind}Count"));
+            Fill(unpaid, data.Wholes($"CurUndeducted{kind}Count"));
+            Fill(training, data.Reals($"Cur{kind}InTrainingCount"));
         }
     }
 
@@ -206,12 +212,7 @@ public static class OldStatsData
     private static void ReadArmy(JsonObject data, Stats stats)
     {
         Fill(stats.InUseBattleUnitCount, data.Wholes("InUseBattleUnitCount"));
-        if (data.Has("CurBattleUnitCount"))
-        {
-            Fill(stats.CurBattleUnitCount, data.Wholes("CurBattleUnitCount"));
-            Fill(stats.CurUndeductedBattleUnitCount, data.Wholes("CurUndeductedBattleUnitCount"));
-            Fill(stats.CurBattleUnitInTrainingCount, data.Reals("CurBattleUnitInTrainingCount"));
-        }
+        ReadCounts(data, "BattleUnit", stats.CurBattleUnitCount, stats.CurUndeductedBattleUnitCount, stats.CurBattleUnitInTrainingCount);
 
         if (data.Has("CurBattleUnitUpgradeLevel"))
         {
