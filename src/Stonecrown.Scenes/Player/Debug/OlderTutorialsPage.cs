@@ -1,7 +1,7 @@
 namespace Stonecrown.Scenes;
 
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
-internal static class OlderTutorialsPage
+internal static partial class OlderTutorialsPage
 {
     private const string BattleScene = "PVP_Game", KingdomScene = "Game_Demo";
 
@@ -23,6 +23,8 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
         Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
+        SecondDragonRun(),
+        PostBoxRun(),
     ];
 
     private static DebugRun Kingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None) =>
