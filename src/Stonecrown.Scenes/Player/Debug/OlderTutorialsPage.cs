@@ -42,6 +42,9 @@ internal static partial class OlderTutorialsPage
         // Past the first run's battles, so that the kingdom opens without the first run's story.
         Preferences.Set("FTUE", 2);
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+
+        // The lessons greet the ruler by the name that the name entry stores.
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
         foreach (var service in PersistentServices.MissingAccountServices().Append(Curtain.Service()))
         {
             Scene.Add(service);
