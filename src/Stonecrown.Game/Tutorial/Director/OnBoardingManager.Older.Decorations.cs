@@ -114,8 +114,7 @@ public sealed partial class OnBoardingManager
     {
         Gui.EnableButton("Decorations", true);
         Gui.BuildButton.Active = true;
-        EnableHighlightPanel(0, Gui.BuildButton);
-        Run(DelayUIUpdate(Gui.BuildButton));
+        PointAt(Gui.BuildButton);
         return Step.FocusBuildButtonState5;
     }
 
@@ -141,10 +140,9 @@ public sealed partial class OnBoardingManager
         decorations.DisableAllButtons();
         decorations.EnableSingleHeaderButton(DecorHeader);
         decorations.EnableSingleChildButton(DecorHeader, PostBoxItem);
-        if (decorations.m_DecorListObjects.ElementAtOrDefault(PostBoxItem)?.BuildButton is { } postBox && m_pnlHighlight[0].Target != postBox)
+        if (decorations.m_DecorListObjects.ElementAtOrDefault(PostBoxItem)?.BuildButton is { } postBox)
         {
-            EnableHighlightPanel(0, postBox);
-            Run(DelayUIUpdate(postBox));
+            PointAt(postBox);
         }
     }
 
@@ -153,10 +151,9 @@ public sealed partial class OnBoardingManager
     {
         if (Gui.IsShowing(ePanel.SELECTBUILDING))
         {
-            if (Gui.ScreenOf<SelectBuildingManager>(ePanel.SELECTBUILDING) is { } confirmation && m_pnlHighlight[0].Target != confirmation.BuildButton)
+            if (Gui.ScreenOf<SelectBuildingManager>(ePanel.SELECTBUILDING) is { } confirmation)
             {
-                EnableHighlightPanel(0, confirmation.BuildButton);
-                Run(DelayUIUpdate(confirmation.BuildButton));
+                PointAt(confirmation.BuildButton);
             }
 
             return;
@@ -221,12 +218,7 @@ public sealed partial class OnBoardingManager
             return;
         }
 
-        var button = Gui.NewsButton.ActiveInScene ? Gui.NewsButton : Gui.MenuButton;
-        if (m_pnlHighlight[0].Target != button)
-        {
-            EnableHighlightPanel(0, button);
-            Run(DelayUIUpdate(button));
-        }
+        PointAt(Gui.NewsButton.ActiveInScene ? Gui.NewsButton : Gui.MenuButton);
     }
 
     private void PointAtNewsFeedClose()
@@ -237,6 +229,16 @@ public sealed partial class OnBoardingManager
         }
 
         m_ModeScene07 = Step.WaitForNewsFeedClosed;
+    }
+
+    /// <summary>Frame 0 with its hand, and the mask, on a control; a control that is already framed is left as it is.</summary>
+    private void PointAt(Widget target)
+    {
+        if (m_pnlHighlight[0].Target != target)
+        {
+            EnableHighlightPanel(0, target);
+            Run(DelayUIUpdate(target));
+        }
     }
 
     /// <summary>The kingdom is the player's: the chests start their first waits, and the director goes back to watching.</summary>

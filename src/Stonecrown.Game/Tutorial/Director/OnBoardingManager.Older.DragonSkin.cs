@@ -96,8 +96,7 @@ public sealed partial class OnBoardingManager
     {
         Gui.EnableButton("DragonCustomisation", true);
         Gui.DragonButton.Active = true;
-        EnableHighlightPanel(0, Gui.DragonButton);
-        Run(DelayUIUpdate(Gui.DragonButton));
+        PointAt(Gui.DragonButton);
         return Step.FocusDragonButtonState4;
     }
 
@@ -112,18 +111,12 @@ public sealed partial class OnBoardingManager
         if (lair.m_previewIdx != LessonSkin)
         {
             lair.EnableSingleSkinSelection(lair.ButtonIndexOf(LessonSkin));
-            if (m_pnlHighlight[0].Target != button)
-            {
-                EnableHighlightPanel(0, button);
-                Run(DelayUIUpdate(button));
-            }
-
+            PointAt(button);
             return;
         }
 
         lair.EnableConfirmButton();
-        EnableHighlightPanel(0, lair.m_btnConfirm);
-        Run(DelayUIUpdate(lair.m_btnConfirm));
+        PointAt(lair.m_btnConfirm);
         m_ModeScene04 = Step.FocusConfirmSkinState7;
     }
 
