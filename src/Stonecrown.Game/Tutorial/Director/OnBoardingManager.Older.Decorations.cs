@@ -79,7 +79,7 @@ public sealed partial class OnBoardingManager
             case Step.PlacePostBoxState8 when !BuildingCreator.Instance.IsPlacing:
                 AfterPostBoxPlaced();
                 break;
-            case Step.WaitForPostBoxBuilt when m_DecorManager.FindBuiltDecor(eBuilding.DecorPostBox) is { } postBox:
+            case Step.WaitForPostBoxBuilt when !IsPostBoxBuilding && m_DecorManager.FindBuiltDecor(eBuilding.DecorPostBox) is { } postBox:
                 FrameOnTheIsland(postBox.Node);
                 m_ModeScene07 = Step.BuilderScene15State9;
                 break;
@@ -108,6 +108,9 @@ public sealed partial class OnBoardingManager
                 break;
         }
     }
+
+    /// <summary>The post box that the player put down is still being built, so one that stood before is not the one to show.</summary>
+    private static bool IsPostBoxBuilding => Stats.Instance.GetNumConstructionsOfType(eBuilding.DecorPostBox) > 0;
 
     /// <summary>The decorations are opened to the player, and the build button, which now leads to them, is framed.</summary>
     private Step OfferDecorations()
@@ -183,7 +186,7 @@ public sealed partial class OnBoardingManager
         DisableAllHandTaps();
         HideHighlightMask();
         CameraHub.Instance.bActive = false;
-        var placed = Stats.Instance.GetNumConstructionsOfType(eBuilding.DecorPostBox) > 0 || m_DecorManager.FindBuiltDecor(eBuilding.DecorPostBox) is not null;
+        var placed = IsPostBoxBuilding || m_DecorManager.FindBuiltDecor(eBuilding.DecorPostBox) is not null;
         m_ModeScene07 = placed ? Step.WaitForPostBoxBuilt : OfferDecorations();
     }
 

@@ -10,6 +10,7 @@ public sealed class PowerUpAction : Component, ISingleton
     /// <summary>The power that the bar has chosen; the older soldiers' lesson chooses one as the charge begins.</summary>
     public int m_SelectedPowerUp { get; set; }
 
+    /// <summary>The chosen power's bonus to damage, in percent.</summary>
     public float DamageBuffAffect { get; set; }
 
     /// <summary>The bar's deploy button, which has never done anything: the dragon's buttons deploy themselves.</summary>
