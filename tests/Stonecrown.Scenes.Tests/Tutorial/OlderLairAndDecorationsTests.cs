@@ -25,6 +25,8 @@ public sealed class OlderLairAndDecorationsTests : IDisposable
 
         var (first, second) = (Lair.ButtonOf(0)!, Lair.ButtonOf(OnBoardingManager.LessonSkin)!);
         Assert.Equal((false, true, false), (first.Interactable, second.Interactable, Lair.m_btnConfirm.Interactable));
+        _game.Wait(1.2f);
+        Assert.False(Lair.m_btnHatchInstant.Interactable || Lair.m_btnHatchRegular.Interactable, "The lair's raise buttons stay off in the lesson.");
         Assert.Equal(second, Director.m_pnlHighlight[0].Target);
 
         _game.ClickWhereThePointIs();
