@@ -153,6 +153,8 @@ public sealed partial class OnBoardingManager
         }
 
         StoreProgress(eOnBoardingCurrentStateNew.ExtraScene04);
+
+        // The launch fills the record from the kingdom, whose music switch then has the last word, as for the first battle.
         PVPDataTransfer.Instance.m_MusicOn = true;
         ReleaseLesson();
         m_ModeScene04 = Step.Default;
