@@ -119,6 +119,12 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.OnBoardingComplete:
                 OnBoardingMainScene16();
                 break;
+            case eOnBoardingCurrentScene.OnBoardingSetup:
+                OnBoardingSceneMain();
+                break;
+            case eOnBoardingCurrentScene.MainScene06:
+                OnBoardingMainScene06();
+                break;
         }
 
         return true;
@@ -134,6 +140,10 @@ public sealed partial class OnBoardingManager
 
         var run = OlderTutorialRun.Instance;
         (m_modeScene, _olderRun) = (run.BaseScene, true);
+
+        // The older lessons wait for placements as the live ones do.
+        CameraHub.OnBuildingCreatedEvent += OnBuildingCreated;
+        CameraHub.OnBuildingReleasedEvent += OnBuildingReleased;
         if (GuiManager.Current is { } gui)
         {
             gui.BottomLeft.Active = gui.BottomRight.Active = gui.TopRight.Active = true;

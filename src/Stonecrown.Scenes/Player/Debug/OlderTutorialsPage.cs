@@ -23,10 +23,33 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
         Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
+        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, kingdom: KingdomWithoutStoneMine),
+        Kingdom("DEBUG_OLD_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
     ];
 
-    private static DebugRun Kingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None) =>
-        new(key, "Book", KingdomScene, () => PrepareKingdom(scene, setup));
+    private static DebugRun Kingdom(
+        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None, Action<SaveRecord>? kingdom = null) =>
+        new(key, "Book", KingdomScene, () =>
+        {
+            if (kingdom is not null)
+            {
+                StoreKingdom(kingdom);
+            }
+
+            PrepareKingdom(scene, setup);
+        });
+
+    /// <summary>The older director's whole road starts on an island whose stone mine is still to be built.</summary>
+    private static void KingdomWithoutStoneMine(SaveRecord record) => record.Objects.RemoveAll(thing => thing.Type == eBuilding.StoneMine);
+
+    /// <summary>The default kingdom, changed for what the run waits on, as this world's own local save of just now.</summary>
+    private static void StoreKingdom(Action<SaveRecord> change)
+    {
+        var record = SaveRecord.Default();
+        (record.StatsData!["LastDateTime"], record.SavedAt) = (Clock.UtcNow.ToBinary(), Clock.Now);
+        change(record);
+        Preferences.Set(SaveCopies.LocalKey, record.Pack());
+    }
 
     /// <summary>
     /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
