@@ -11,8 +11,6 @@ namespace Stonecrown.Journeys;
 /// </summary>
 public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "The older director's road and its sixth scene, in worlds apart.")
 {
-    private const float Patience = 400f;
-
     private static OnBoardingManager Director => OnBoardingManager.Instance;
 
     public override void Play(Playthrough game)
@@ -22,26 +20,45 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         game.Wait(2f);
         var profile = Profile(game);
 
-        Open(game, "DEBUG_OLD_ROAD");
+        game.OpenOlderRun("DEBUG_OLD_ROAD");
         Assert.Equal(0, AreaManager.Instance.GetCurrentBuildingCount(eBuilding.StoneMine));
         game.Shot("road-zoom", settle: 1f);
         game.WaitUntil(() => Director.m_ModeSceneMain == RoadStep.OfficerScene01State1, seconds: 10f, what: "the zoom to end");
-        PlayLesson(game, "road", until: () => Director.m_ModeSceneMain == RoadStep.OfficerScene06State19);
+        game.PlayOlderLesson("road", until: () => Director.m_ModeSceneMain == RoadStep.OfficerScene06State19);
 
         // Two huts and the new mine stand; the mana spent to finish them was given back.
         Assert.Equal((2, 1), (Stats.Instance.GetNumBuildingsOfType(eBuilding.BuildersHome), Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneMine)));
         Assert.True(Stats.Instance.TargetMana >= 50f, $"Mana {Stats.Instance.TargetMana} was not given back.");
         Assert.Contains(game.Log.Lines, line => line.Contains("Leave the hint up please", StringComparison.Ordinal));
-        PlayLesson(game, "road", until: () => game.World.Apart is null);
+        game.PlayOlderLesson("road", until: () => Director.m_ModeSceneMain == RoadStep.EndState && OlderKingdomSteps.PointedAt(Director) is not null);
+        var hub = SelectBattleUnitsManager.Instance;
+        Assert.False(hub.m_btnBack.Interactable);
+        game.Shot("road-campaign", settle: 0.5f);
+
+        // The end gives everything back in the frame it comes, as the player sets off for the campaign.
+        game.World.Input.Click(game.Reach(hub.m_campaignButton));
+        for (var frames = 0; Director.m_ModeSceneMain != RoadStep.Default; frames++)
+        {
+            Assert.True(frames < 60, "The road did not end as the hub closed.");
+            game.Step();
+        }
+
+        var (camera, gui) = (CameraHub.Instance, GuiManager.Instance);
+        Assert.Equal((10, false, true, true, false), (Stats.Instance.OnBoardingState, gui.GetOnboardingMode(), camera.bActive, camera.allowObjectSelection, Director.m_OnBoardingIntro.Active));
+        Assert.Equal((OnBoardingManager.eOnBoardingCurrentScene.Idle, true, true), (Director.m_modeScene, Director.OlderLessonDone, hub.m_btnBack.Interactable));
+        game.WaitUntil(() => game.World.Apart is null, seconds: 10f, what: "the run to close");
         Assert.Equal(profile, Profile(game));
 
-        Open(game, "DEBUG_OLD_SCENE_MAIN06");
-        PlayLesson(game, "scene6", until: () => game.World.Apart is null);
+        // The world apart has no account, so the finished tutorial went to no server.
+        Assert.Equal(0, game.ServerAnalytics("attribution"));
+
+        game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
+        game.PlayOlderLesson("scene6", until: () => game.World.Apart is null);
         Assert.Equal(profile, Profile(game));
 
         // Left half way, with a site standing and the HUD held.
-        Open(game, "DEBUG_OLD_ROAD");
-        PlayLesson(game, "abort", until: () => Director.m_ModeSceneMain == RoadStep.BuilderScene06State9);
+        game.OpenOlderRun("DEBUG_OLD_ROAD");
+        game.PlayOlderLesson("abort", until: () => Director.m_ModeSceneMain == RoadStep.BuilderScene06State9);
         game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");
         game.Step(3);
@@ -50,83 +67,6 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         var kingdom = $"{Stats.Instance.OnBoardingState} {Stats.Instance.GetNumBuildingsOfType(eBuilding.BuildersHome)} {Stats.Instance.TargetStone} {QuestManager.GetNumCompletedQuests()}";
         game.Restart();
         Assert.Equal(kingdom, $"{Stats.Instance.OnBoardingState} {Stats.Instance.GetNumBuildingsOfType(eBuilding.BuildersHome)} {Stats.Instance.TargetStone} {QuestManager.GetNumCompletedQuests()}");
-    }
-
-    /// <summary>Reads and taps each line, and presses whatever the lesson points at, until the condition holds.</summary>
-    private static void PlayLesson(Playthrough game, string name, Func<bool> until)
-    {
-        var shots = 0;
-        for (var waited = 0f; !until(); waited += World.FrameSeconds)
-        {
-            if (waited > Patience)
-            {
-                Assert.Fail($"The {name} lesson stopped at {Director.m_ModeSceneMain}/{Director.m_ModeScene06}. On screen: {string.Join(" | ", game.Texts())}");
-            }
-
-            if (Scene.Current.Name != Playthrough.BaseScene || OnBoardingManager.Current is not { } director)
-            {
-                game.Step();
-                continue;
-            }
-
-            if (director.m_OnBoardingGUI_GenericSpeech.ActiveInScene && director.m_OnBoardingTimer == 3f)
-            {
-                game.Shot($"{name}-{++shots:00}-line", settle: 0.3f);
-                game.Click("SpeechBubble");
-                game.Wait(0.8f);
-            }
-            else if (director.m_OnBoardingGUI_GenericSpeech.ActiveInScene)
-            {
-                game.Step();
-            }
-            else if (GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME))
-            {
-                NameThePlayer(game, $"{name}-{++shots:00}-name");
-            }
-            else if (Mine() is { sprTappingHand.ActiveInScene: true } mine)
-            {
-                game.Shot($"{name}-{++shots:00}-stone", settle: 0.5f);
-                game.TapWhereTheFingerIs(mine.sprTappingHand, (Widget)mine.sprTappingHand.Parent!);
-                game.Wait(0.5f);
-            }
-            else if (Pointing(director) is { } frame)
-            {
-                game.Shot($"{name}-{++shots:00}-{frame.Target!.Name}", settle: 0.6f);
-                game.TapWhereTheFingerIs(frame);
-                game.Wait(0.5f);
-            }
-            else
-            {
-                game.Step();
-            }
-        }
-    }
-
-    /// <summary>A world apart has no server to take a name, so the player looks at the panel and closes it.</summary>
-    private static void NameThePlayer(Playthrough game, string shot)
-    {
-        game.Shot(shot, settle: 0.5f);
-        game.Click(((Panel)Scene.Find("NamePanel")!).CloseButton);
-        game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME), seconds: 5f, what: "the name panel to close");
-    }
-
-    private static TutorialHighlight? Pointing(OnBoardingManager director) => director.m_pnlHighlight
-        .LastOrDefault(frame => frame.Node.ActiveInScene && frame.Target is { ActiveInScene: true, CanInteract: true });
-
-    private static MineResources? Mine() =>
-        Scene.AllTagged(nameof(eBuilding.StoneMine)).Select(node => node.GetInTree<MineResources>()).FirstOrDefault(found => found is not null);
-
-    private static void Open(Playthrough game, string run)
-    {
-        if (!game.Shows("DebugPanel"))
-        {
-            game.OpenOptions("DEBUG_TITLE");
-            game.Click("DEBUG_PAGE_TUTORIALS");
-        }
-
-        game.Click(run);
-        game.WaitUntil(() => game.World.Apart is not null && Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is not null, seconds: 30f, what: $"the run {run}");
-        game.Wait(0.5f);
     }
 
     /// <summary>Every file of the profile's folder and its hash.</summary>
