@@ -104,6 +104,12 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.BattleScene01:
                 OnBoardingBattleScene01();
                 break;
+            case eOnBoardingCurrentScene.MainScene01:
+                OnBoardingMainScene01();
+                break;
+            case eOnBoardingCurrentScene.MainScene02:
+                OnBoardingMainScene02();
+                break;
             case eOnBoardingCurrentScene.MainScene03:
                 OnBoardingMainScene03();
                 break;
@@ -141,6 +147,7 @@ public sealed partial class OnBoardingManager
 
         PVPDataTransfer.Current?.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
         PlayKingdomMusic();
+        run.Kingdom?.Invoke(Stats.Instance);
         switch (run.Setup)
         {
             case OlderSetup.Old:

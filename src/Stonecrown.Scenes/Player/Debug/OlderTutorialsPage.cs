@@ -23,16 +23,20 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
         Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
+        Kingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Nameless),
+        Kingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Named),
+        Kingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, kingdom: OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
     ];
 
-    private static DebugRun Kingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None) =>
-        new(key, "Book", KingdomScene, () => PrepareKingdom(scene, setup));
+    private static DebugRun Kingdom(
+        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None, Action<Stats>? kingdom = null) =>
+        new(key, "Book", KingdomScene, () => PrepareKingdom(scene, setup, kingdom));
 
     /// <summary>
     /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
     /// nothing is loaded from a cloud or sent to one.
     /// </summary>
-    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup)
+    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup, Action<Stats>? kingdom)
     {
         const string OfflineAccount = "apart";
         Preferences.Set(AccountKeys.Id, OfflineAccount);
@@ -47,7 +51,7 @@ internal static class OlderTutorialsPage
 
         BackendHelper.Current?.Init();
 
-        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup }));
+        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup, Kingdom = kingdom }));
     }
 
     private static DebugRun Battle(string key, eOlderBattleScript script) => new(key, "Battle", BattleScene, () => PrepareBattle(script));
