@@ -11,11 +11,12 @@ public static class OlderRuns
 
     extension(Playthrough game)
     {
-        public void PlayOlderRun(string name)
+        /// <summary>Plays the run to its end, or only until <paramref name="until"/> holds.</summary>
+        public void PlayOlderRun(string name, Func<bool>? until = null)
         {
             var shots = 0;
             var sinceCard = 0f;
-            for (var waited = 0f; game.World.Apart is not null; waited += World.FrameSeconds)
+            for (var waited = 0f; game.World.Apart is not null && until?.Invoke() != true; waited += World.FrameSeconds)
             {
                 Assert.True(waited < Patience, $"The run {name} did not end. {State()} {string.Join("\n", game.Log.Lines.Where(line => line.Contains("record") || line.Contains("PVPDataTransfer") || line.Contains("Missing")).Take(20))} On screen: {string.Join(" | ", game.Texts())}");
                 if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } director
