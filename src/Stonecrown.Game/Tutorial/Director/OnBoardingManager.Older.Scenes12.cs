@@ -15,9 +15,6 @@ public sealed partial class OnBoardingManager
     /// <summary>The stone that the first lesson expects the backend to hold when it has no balance to give.</summary>
     private const int WelcomeStone = 100;
 
-    /// <summary>The kingdom seen from far above, and the distance the welcome's zoom comes down to.</summary>
-    private const float WelcomeZoomFrom = 280f, WelcomeZoomTo = 80f;
-
     /// <summary>The zoom eases in by this share of the gap each second, and is near enough once this close.</summary>
     private const float WelcomeZoomRate = 0.4f, WelcomeZoomNear = 50f;
 
@@ -43,7 +40,7 @@ public sealed partial class OnBoardingManager
     public enum eOnBoardingStateScene02
     {
         Idle, OfficerScene02State1, OfficerScene02State2, OfficerScene02State3, FocusBattleButtonState4, OfficerScene02State5,
-        FocusSiegeTowerState6, OfficerScene02State7, FocusBattleForceState8, WaitForForceState9, FocusGoButtonState10,
+        BattleForcePanelFocusTower1State6, OfficerScene02State7, FocusBattleForceState8, WaitForForceState9, FocusGoButtonState10,
         LaunchSceneBattle03, endState, Default,
     }
 
@@ -151,9 +148,9 @@ public sealed partial class OnBoardingManager
                 m_ModeScene02 = Step02.OfficerScene02State5;
                 break;
             case Step02.OfficerScene02State5 when UpdateCharacterSpeech(Speaker.IntroOfficer, SiegeTowerLesson + "5", -1, false):
-                m_ModeScene02 = Step02.FocusSiegeTowerState6;
+                m_ModeScene02 = Step02.BattleForcePanelFocusTower1State6;
                 break;
-            case Step02.FocusSiegeTowerState6 when ForceScreen is { } hub:
+            case Step02.BattleForcePanelFocusTower1State6 when ForceScreen is { } hub:
                 PointAtSiegeTowerPurchase(hub);
                 break;
             case Step02.OfficerScene02State7 when Say(SiegeTowerLesson + "7", Speaker.IntroOfficer, held: false):
@@ -207,16 +204,16 @@ public sealed partial class OnBoardingManager
         LockForLesson();
         m_OnBoardingSpeechNextLine.Active = true;
         var camera = CameraHub.Instance;
-        (camera.destPosition, camera.destDistance) = (WelcomeCentre, WelcomeZoomFrom);
+        (camera.destPosition, camera.destDistance) = (WelcomeCentre, m_CameraZoomStart);
     }
 
     /// <returns>True once the camera has come down near enough to the kingdom.</returns>
-    private static bool ZoomOntoKingdom()
+    private bool ZoomOntoKingdom()
     {
         var camera = CameraHub.Instance;
         camera.destPosition = WelcomeCentre;
-        camera.destDistance = float.Lerp(camera.destDistance, WelcomeZoomTo, WelcomeZoomRate * Time.Delta);
-        return camera.destDistance - WelcomeZoomTo < WelcomeZoomNear;
+        camera.destDistance = float.Lerp(camera.destDistance, m_CameraZoomEnd, WelcomeZoomRate * Time.Delta);
+        return camera.destDistance - m_CameraZoomEnd < WelcomeZoomNear;
     }
 
     private void StartSiegeTowerLesson()
