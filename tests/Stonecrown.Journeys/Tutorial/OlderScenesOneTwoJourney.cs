@@ -23,9 +23,10 @@ public sealed class OlderScenesOneTwoJourney() : Journey("older-scenes-one-two",
             Assert.Equal(profile, OlderTutorialsJourney.Profile(game));
         }
 
-        // Left at its first line, with the kingdom already laid out for it.
+        // Left half way, with the siege tower paid for but not yet in the force.
         OlderTutorialsJourney.Open(game, "DEBUG_OLD_SCENE_MAIN02");
-        game.WaitUntil(() => OnBoardingManager.Current?.m_ModeScene02 == OnBoardingManager.eOnBoardingStateScene02.OfficerScene02State1, seconds: 10f);
+        game.PlayOlderRun("aborted", until: () => OnBoardingManager.Current?.m_ModeScene02 == OnBoardingManager.eOnBoardingStateScene02.FocusBattleForceState8);
+        game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");
         game.Step(3);
         Assert.Null(game.World.Apart);

@@ -263,7 +263,7 @@ public sealed partial class OnBoardingManager
             m_OnBoardingTimer = 0f;
             m_ModeScene02 = Step02.OfficerScene02State7;
         }
-        else if (Gui.IsShowing(ePanel.UNITCONFIRMPOPUP) && m_btnBuyUnit is { } buy)
+        else if (m_pnlUnitPurchaseConfirmation is { ActiveInScene: true } && m_btnBuyUnit is { } buy)
         {
             PointAt(buy);
         }
