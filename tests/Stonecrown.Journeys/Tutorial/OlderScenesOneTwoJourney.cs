@@ -18,6 +18,7 @@ public sealed class OlderScenesOneTwoJourney() : Journey("older-scenes-one-two",
         foreach (var run in Runs)
         {
             OlderTutorialsJourney.Open(game, run);
+            game.Shot($"{run}-arrival");
             game.PlayOlderRun(run);
             Assert.Null(game.World.Apart);
             Assert.Equal(profile, OlderTutorialsJourney.Profile(game));

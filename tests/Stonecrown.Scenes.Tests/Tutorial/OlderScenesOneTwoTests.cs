@@ -97,6 +97,12 @@ public sealed class OlderScenesOneTwoTests : IDisposable
         Assert.DoesNotContain(2, Hub.m_MaxBattleForceUnits);
         Assert.Same(Hub.m_unitScrollListItems[2].Button, Director.m_pnlHighlight[0].Target);
 
+        // Nor does the screen let the player wander off: it stays open, on its cards.
+        Assert.False(Hub.m_btnBack.Interactable || Hub.m_btnBlocker.Interactable);
+        _game.Click("HUB_DONE");
+        _game.Step(3);
+        Assert.Equal(SelectBattleUnitsManager.UnitsTab, Hub.m_panels.Selected);
+
         _game.Click(Hub.m_unitScrollListItems[2].Button);
         _game.Click(Hub.m_unitScrollListItems[2].Use);
         _game.Step(2);

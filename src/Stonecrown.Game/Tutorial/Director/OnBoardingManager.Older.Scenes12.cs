@@ -145,6 +145,7 @@ public sealed partial class OnBoardingManager
                 DisableAllHighlightPanel();
                 hub.OpenPanel(SelectBattleUnitsManager.UnitsTab);
                 hub.DisableAllButtons(SiegeTowerCard, false);
+                hub.DisableBackButton(false);
                 m_ModeScene02 = Step02.OfficerScene02State5;
                 break;
             case Step02.OfficerScene02State5 when UpdateCharacterSpeech(Speaker.IntroOfficer, SiegeTowerLesson + "5", -1, false):
@@ -154,7 +155,13 @@ public sealed partial class OnBoardingManager
                 PointAtSiegeTowerPurchase(hub);
                 break;
             case Step02.OfficerScene02State7 when Say(SiegeTowerLesson + "7", Speaker.IntroOfficer, held: false):
-                ForceScreen?.EnableAllButtons();
+                if (ForceScreen is { } screen)
+                {
+                    // The force is the player's to change now, but the screen stays open until the lesson's battle.
+                    screen.EnableAllButtons();
+                    screen.DisableBackButton(false);
+                }
+
                 m_ModeScene02 = Step02.FocusBattleForceState8;
                 break;
             case Step02.FocusBattleForceState8 when ForceScreen is { } hub:
@@ -287,6 +294,11 @@ public sealed partial class OnBoardingManager
             DisableAllHighlightPanel();
             m_OnBoardingTimer = 0f;
             m_ModeScene02 = Step02.WaitForForceState9;
+        }
+        else if (hub.m_panels.Selected != SelectBattleUnitsManager.UnitsTab)
+        {
+            // The cards are on the units page, which the player may have left for another.
+            hub.OpenPanel(SelectBattleUnitsManager.UnitsTab);
         }
         else if (hub.m_selectUnitBG.ActiveInScene)
         {
