@@ -26,6 +26,11 @@ public sealed partial class OnBoardingManager
 
     public Animator m_DragonTokenAnimator { get; set; } = null!;
 
+    /// <summary>How far above the kingdom the older welcome's zoom starts, and where it comes down to.</summary>
+    public float m_CameraZoomStart { get; set; } = 280f;
+
+    public float m_CameraZoomEnd { get; set; } = 80f;
+
     /// <summary>Only sets the tutorial level of normal play.</summary>
     public static void NewStartSetup() => PVPDataTransfer.Current?.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
 
@@ -104,6 +109,12 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.BattleScene01:
                 OnBoardingBattleScene01();
                 break;
+            case eOnBoardingCurrentScene.MainScene01:
+                OnBoardingMainScene01();
+                break;
+            case eOnBoardingCurrentScene.MainScene02:
+                OnBoardingMainScene02();
+                break;
             case eOnBoardingCurrentScene.MainScene03:
                 OnBoardingMainScene03();
                 break;
@@ -151,6 +162,7 @@ public sealed partial class OnBoardingManager
 
         PVPDataTransfer.Current?.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
         PlayKingdomMusic();
+        run.Kingdom?.Invoke(Stats.Instance);
         switch (run.Setup)
         {
             case OlderSetup.Old:
