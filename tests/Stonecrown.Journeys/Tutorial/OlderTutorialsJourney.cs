@@ -63,7 +63,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
     }
 
     /// <summary>What a lesson could have written over: progress, flags, army, trophies, experience, dragon and chests.</summary>
-    private static string Kingdom()
+    internal static string Kingdom()
     {
         var stats = Stats.Instance;
         return string.Join(" | ",

@@ -118,8 +118,14 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.MainScene03:
                 OnBoardingMainScene03();
                 break;
+            case eOnBoardingCurrentScene.MainScene04:
+                OnBoardingMainScene04();
+                break;
             case eOnBoardingCurrentScene.MainScene05:
                 OnBoardingMainScene05();
+                break;
+            case eOnBoardingCurrentScene.MainScene07:
+                OnBoardingMainScene07();
                 break;
             case eOnBoardingCurrentScene.ExtraScene02:
                 OnBoardingExtraScene02();

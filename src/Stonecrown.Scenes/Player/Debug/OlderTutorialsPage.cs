@@ -1,7 +1,7 @@
 namespace Stonecrown.Scenes;
 
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
-internal static class OlderTutorialsPage
+internal static partial class OlderTutorialsPage
 {
     private const string BattleScene = "PVP_Game", KingdomScene = "Game_Demo";
 
@@ -28,6 +28,8 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Nameless),
         Kingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Named),
         Kingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, kingdom: OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
+        SecondDragonRun(),
+        PostBoxRun(),
     ];
 
     /// <summary>A kingdom run: <paramref name="save"/> changes the stored kingdom before it loads, <paramref name="kingdom"/> the loaded one.</summary>
@@ -68,6 +70,9 @@ internal static class OlderTutorialsPage
         // Past the first run's battles, so that the kingdom opens without the first run's story.
         Preferences.Set("FTUE", 2);
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+
+        // The lessons greet the ruler by the name that the name entry stores.
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
         foreach (var service in PersistentServices.MissingAccountServices().Append(Curtain.Service()))
         {
             Scene.Add(service);
