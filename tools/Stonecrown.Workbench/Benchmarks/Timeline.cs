@@ -38,7 +38,7 @@ internal sealed partial class Timeline
         Console.WriteLine("timeline:");
         foreach (var step in _steps)
         {
-            Console.WriteLine($"  {step.At,6:0} ms  {step.Text[..Math.Min(step.Text.Length, 60)],-60}  compiled {step.Methods,5} methods in {step.Compiling,4:0} ms, {step.CompilingHere,4:0} ms on thread {step.Thread}");
+            Console.WriteLine($"  {step.At,6:0} ms  {step.Text[..Math.Min(step.Text.Length, 110)],-60}  compiled {step.Methods,5} methods in {step.Compiling,4:0} ms, {step.CompilingHere,4:0} ms on thread {step.Thread}");
         }
     }
 
