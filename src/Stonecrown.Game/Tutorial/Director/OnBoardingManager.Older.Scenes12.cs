@@ -310,15 +310,6 @@ public sealed partial class OnBoardingManager
         }
     }
 
-    /// <summary>Frame 0 and its hand on the control to press; moved only when the control changes.</summary>
-    private void PointAt(Widget target)
-    {
-        if (m_pnlHighlight[0].Target != target || !m_pnlHighlight[0].Node.Active)
-        {
-            EnableHighlightPanel(0, target);
-        }
-    }
-
     /// <summary>Everything the lesson held is given back, and its battle launched as the other older lessons launch theirs.</summary>
     private void LaunchLessonBattle(int level)
     {

@@ -189,6 +189,22 @@ public sealed partial class OnBoardingManager
         OlderLessonDone = true;
     }
 
+    /// <summary>
+    /// Frame 0 and its hand on the control to press, moved only when the control changes or the frame was put away; a masked
+    /// frame dims the rest of the screen as well.
+    /// </summary>
+    private void PointAt(Widget target, bool masked = false)
+    {
+        if (m_pnlHighlight[0].Target != target || !m_pnlHighlight[0].Node.Active)
+        {
+            EnableHighlightPanel(0, target);
+            if (masked)
+            {
+                Run(DelayUIUpdate(target));
+            }
+        }
+    }
+
     /// <summary>The older lessons' speech, with the live bubble: a line that the next follows keeps the bubble up.</summary>
     private bool Say(string key, Speaker speaker, bool held) => UpdateCharacterSpeech(speaker, key, 0, held);
 

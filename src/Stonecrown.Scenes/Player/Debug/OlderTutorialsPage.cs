@@ -62,7 +62,7 @@ internal static partial class OlderTutorialsPage
     /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
     /// nothing is loaded from a cloud or sent to one.
     /// </summary>
-    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup, Action<Stats>? kingdom)
+    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup, Action<Stats>? kingdom = null)
     {
         const string OfflineAccount = "apart";
         Preferences.Set(AccountKeys.Id, OfflineAccount);
