@@ -15,6 +15,9 @@ public sealed partial class OnBoardingManager
     /// <summary>The stone that the first lesson expects the backend to hold when it has no balance to give.</summary>
     private const int WelcomeStone = 100;
 
+    /// <summary>How far above the kingdom the welcome's zoom starts, and where it comes down to.</summary>
+    private const float WelcomeZoomFrom = 280f, WelcomeZoomTo = 80f;
+
     /// <summary>The zoom eases in by this share of the gap each second, and is near enough once this close.</summary>
     private const float WelcomeZoomRate = 0.4f, WelcomeZoomNear = 50f;
 
@@ -211,16 +214,16 @@ public sealed partial class OnBoardingManager
         LockForLesson();
         m_OnBoardingSpeechNextLine.Active = true;
         var camera = CameraHub.Instance;
-        (camera.destPosition, camera.destDistance) = (WelcomeCentre, m_CameraZoomStart);
+        (camera.destPosition, camera.destDistance) = (WelcomeCentre, WelcomeZoomFrom);
     }
 
     /// <returns>True once the camera has come down near enough to the kingdom.</returns>
-    private bool ZoomOntoKingdom()
+    private static bool ZoomOntoKingdom()
     {
         var camera = CameraHub.Instance;
         camera.destPosition = WelcomeCentre;
-        camera.destDistance = float.Lerp(camera.destDistance, m_CameraZoomEnd, WelcomeZoomRate * Time.Delta);
-        return camera.destDistance - m_CameraZoomEnd < WelcomeZoomNear;
+        camera.destDistance = float.Lerp(camera.destDistance, WelcomeZoomTo, WelcomeZoomRate * Time.Delta);
+        return camera.destDistance - WelcomeZoomTo < WelcomeZoomNear;
     }
 
     private void StartSiegeTowerLesson()

@@ -26,11 +26,6 @@ public sealed partial class OnBoardingManager
 
     public Animator m_DragonTokenAnimator { get; set; } = null!;
 
-    /// <summary>How far above the kingdom the older welcome's zoom starts, and where it comes down to.</summary>
-    public float m_CameraZoomStart { get; set; } = 280f;
-
-    public float m_CameraZoomEnd { get; set; } = 80f;
-
     /// <summary>Only sets the tutorial level of normal play.</summary>
     public static void NewStartSetup() => PVPDataTransfer.Current?.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
 
