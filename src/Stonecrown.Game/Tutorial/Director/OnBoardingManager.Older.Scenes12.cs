@@ -275,7 +275,7 @@ public sealed partial class OnBoardingManager
         }
         else if (m_pnlUnitPurchaseConfirmation is { ActiveInScene: true } && m_btnBuyUnit is { } buy)
         {
-            PointAt(buy);
+            KeepPointingAt(buy);
         }
         else if (card.InfoPanel.ActiveInScene)
         {
@@ -284,7 +284,7 @@ public sealed partial class OnBoardingManager
         }
         else
         {
-            PointAt(card.Button);
+            KeepPointingAt(card.Button);
         }
     }
 
@@ -305,16 +305,16 @@ public sealed partial class OnBoardingManager
         }
         else if (hub.m_selectUnitBG.ActiveInScene)
         {
-            PointAt(hub.m_SpecialListObjects[SiegeTowerPlace].Button);
+            KeepPointingAt(hub.m_SpecialListObjects[SiegeTowerPlace].Button);
         }
         else
         {
-            PointAt(card.InfoPanel.ActiveInScene ? card.Use : card.Button);
+            KeepPointingAt(card.InfoPanel.ActiveInScene ? card.Use : card.Button);
         }
     }
 
     /// <summary>Frame 0 and its hand on the control to press; moved only when the control changes.</summary>
-    private void PointAt(Widget target)
+    private void KeepPointingAt(Widget target)
     {
         if (m_pnlHighlight[0].Target != target || !m_pnlHighlight[0].Node.Active)
         {
