@@ -1,3 +1,5 @@
+using Stonecrown.Scenes;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>Plays an older tutorial as a player would: each line read and tapped, each card dropped where the hand points.</summary>
@@ -25,6 +27,13 @@ public static class OlderRuns
                     continue;
                 }
 
+                // A lesson that asks for a name gets one. A world apart has no backend to keep it, so the panel is then closed.
+                if (Scene.Current.Name == Playthrough.BaseScene && GuiManager.Current is { } gui && gui.IsShowing(GuiManager.ePanel.SELECTNAME))
+                {
+                    game.AnswerNamePanel(name, ++shots);
+                    continue;
+                }
+
                 // Whatever a lesson of the kingdom frames is pressed, once no line waits.
                 if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } framing
                     && framing.m_pnlHighlight[0] is { Fingertip: not null, Target: { } target } && !framing.m_OnBoardingGUI_GenericSpeech.ActiveInScene)
@@ -46,6 +55,17 @@ public static class OlderRuns
                 game.Step();
                 sinceCard += World.FrameSeconds;
             }
+        }
+
+        private void AnswerNamePanel(string name, int shot)
+        {
+            game.Click("NameField");
+            game.Type("Ruler");
+            game.Click("NAME_CONFIRM");
+            game.Wait(1f);
+            game.Shot($"{name}-{shot:00}-name", settle: 0.3f);
+            game.Click(((Panel)GuiManager.Instance.ViewOf(GuiManager.ePanel.SELECTNAME)!).CloseButton);
+            game.Wait(0.5f);
         }
 
         /// <summary>Does what the lesson asks for now; true when it did something that took its own frames.</summary>

@@ -119,7 +119,7 @@ public sealed partial class OnBoardingManager
     {
         Gui.EnableButton("Decorations", true);
         Gui.BuildButton.Active = true;
-        PointAt(Gui.BuildButton);
+        PointAt(Gui.BuildButton, masked: true);
         return Step.FocusBuildButtonState5;
     }
 
@@ -147,7 +147,7 @@ public sealed partial class OnBoardingManager
         decorations.EnableSingleChildButton(DecorHeader, PostBoxItem);
         if (decorations.m_DecorListObjects.ElementAtOrDefault(PostBoxItem)?.BuildButton is { } postBox)
         {
-            PointAt(postBox);
+            PointAt(postBox, masked: true);
         }
     }
 
@@ -158,7 +158,7 @@ public sealed partial class OnBoardingManager
         {
             if (Gui.ScreenOf<SelectBuildingManager>(ePanel.SELECTBUILDING) is { } confirmation)
             {
-                PointAt(confirmation.BuildButton);
+                PointAt(confirmation.BuildButton, masked: true);
             }
 
             return;
@@ -223,7 +223,7 @@ public sealed partial class OnBoardingManager
             return;
         }
 
-        PointAt(Gui.NewsButton.ActiveInScene ? Gui.NewsButton : Gui.MenuButton);
+        PointAt(Gui.NewsButton.ActiveInScene ? Gui.NewsButton : Gui.MenuButton, masked: true);
     }
 
     private void PointAtNewsFeedClose()
@@ -234,16 +234,6 @@ public sealed partial class OnBoardingManager
         }
 
         m_ModeScene07 = Step.WaitForNewsFeedClosed;
-    }
-
-    /// <summary>Frame 0 with its hand, and the mask, on a control; a control that is already framed is left as it is.</summary>
-    private void PointAt(Widget target)
-    {
-        if (m_pnlHighlight[0].Target != target)
-        {
-            EnableHighlightPanel(0, target);
-            Run(DelayUIUpdate(target));
-        }
     }
 
     /// <summary>The kingdom is the player's: the chests start their first waits, and the director goes back to watching.</summary>

@@ -95,7 +95,7 @@ public sealed partial class OnBoardingManager
     {
         Gui.EnableButton("DragonCustomisation", true);
         Gui.DragonButton.Active = true;
-        PointAt(Gui.DragonButton);
+        PointAt(Gui.DragonButton, masked: true);
         return Step.FocusDragonButtonState4;
     }
 
@@ -110,12 +110,12 @@ public sealed partial class OnBoardingManager
         if (lair.m_previewIdx != LessonSkin)
         {
             lair.EnableSingleSkinSelection(lair.ButtonIndexOf(LessonSkin));
-            PointAt(button);
+            PointAt(button, masked: true);
             return;
         }
 
         lair.EnableConfirmButton();
-        PointAt(lair.m_btnConfirm);
+        PointAt(lair.m_btnConfirm, masked: true);
         m_ModeScene04 = Step.FocusConfirmSkinState7;
     }
 

@@ -25,10 +25,5 @@ internal static partial class OlderTutorialsPage
     });
 
     /// <summary>The default kingdom with changes to its player's state, stored where the kingdom will load it from.</summary>
-    private static void StoreKingdom(Action<JsonObject> change)
-    {
-        var record = SaveRecord.Default();
-        change(record.StatsData!);
-        Preferences.Set(SaveCopies.LocalKey, record.Pack());
-    }
+    private static void StoreKingdom(Action<JsonObject> change) => StoreKingdom((SaveRecord record) => change(record.StatsData!));
 }
