@@ -314,6 +314,15 @@ public sealed partial class OnBoardingManager
         {
             EnableHandTap(0, row.GoButton.ActiveInScene ? row.GoButton : row.CountButton);
         }
+        else
+        {
+            // A road that skipped its start never gave the campaign's quest, nor showed the battle buttons: the way to battle is
+            // the HUD's, and the quests make room for it.
+            QuestGUIManager.Current?.m_OnBoarding = false;
+            Gui.HideQuests();
+            Gui.BottomRight.Active = true;
+            EnableHighlightPanel(0, Gui.BattleButton);
+        }
 
         Preferences.Set("LastPanelOpened", SelectBattleUnitsManager.CampaignTab);
     }
@@ -327,6 +336,12 @@ public sealed partial class OnBoardingManager
         hub.DisableBackButton(false);
         QuestGUIManager.Current?.m_OnBoarding = false;
         DisableAllHandTaps();
+
+        // The road asked for the campaign's tab; a hub opened from the HUD rather than the quest shows the one it had.
+        if (hub.m_panels.Selected != SelectBattleUnitsManager.CampaignTab)
+        {
+            hub.OpenCampaignMap();
+        }
     }
 
     /// <summary>The road is done: the kingdom is the player's, saved, and the finished tutorial reported.</summary>
