@@ -296,6 +296,7 @@ public sealed partial class OnBoardingManager
 
         m_OnBoardingTimer = 0f;
         DisableAllHighlightPanel();
+        HideHighlightMask();
         if (QuestRowOf(questId) is { } row)
         {
             EnableHandTap(0, row.CollectButton);
