@@ -53,7 +53,11 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         Assert.Equal(0, game.ServerAnalytics("attribution"));
 
         game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
-        game.PlayOlderLesson("scene6", until: () => game.World.Apart is null);
+        game.PlayOlderLesson("scene6", until: () => Director.m_ModeScene06 == OnBoardingManager.eOnBoardingStateScene06.Default);
+        Assert.Equal((8, PVPDataTransfer.NormalPlay, false), (Stats.Instance.OnBoardingState, PVPDataTransfer.Instance.m_curOnBoardingLevel, GuiManager.Instance.GetOnboardingMode()));
+        Assert.Equal((2, 2), (Stats.Instance.GetNumBuildingsOfType(eBuilding.BuildersHome), Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneMine)));
+        Assert.True(QuestManager.IsQuestCompleted("QUEST_0013") && QuestManager.IsQuestCompleted("QUEST_0003"));
+        game.WaitUntil(() => game.World.Apart is null, seconds: 10f, what: "the run to close");
         Assert.Equal(profile, Profile(game));
 
         // Left half way, with a site standing and the HUD held.
