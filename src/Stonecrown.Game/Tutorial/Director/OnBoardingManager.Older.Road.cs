@@ -12,13 +12,13 @@ namespace Stonecrown.Game;
 public sealed partial class OnBoardingManager
 {
     /// <summary>The older lessons' stone, as the backend gives it when it can't say.</summary>
-    public const int OlderStoneDefault = 400;
+    private const int OlderStoneDefault = 400;
 
     /// <summary>The view is close enough once it is this near the end of its zoom.</summary>
-    public const float ZoomCloseEnough = 50f;
+    private const float ZoomCloseEnough = 50f;
 
     /// <summary>Every chest of the older road takes two and a half days, so none opens while the lessons run.</summary>
-    public const float OlderChestSeconds = 216000f;
+    private const float OlderChestSeconds = 216000f;
 
     /// <summary>The setting that holds the attribution token of a finished kingdom tutorial.</summary>
     public const string BaseTutorialDoneToken = "ATTRIBUTION_TOKEN_BASE_TUTORIAL";
@@ -31,7 +31,7 @@ public sealed partial class OnBoardingManager
     private const int RoadDragonBattle = 2;
 
     private static readonly BuildingLesson RoadHut = new(eBuilding.BuildersHome, Standing: 1, RoadLesson + "2", RoadLesson + "9", [], WaitsForMenu: true);
-    private static readonly BuildingLesson RoadMine = new(eBuilding.StoneMine, Standing: 0, RoadLesson + "11", RoadLesson + "17", ["QUEST_0011", "QUEST_0019"]);
+    private static readonly BuildingLesson RoadMine = new(eBuilding.StoneMine, Standing: 0, RoadLesson + "11", RoadLesson + "17", [StoneMineQuest, "QUEST_0019"]);
 
     private float m_CameraZoom;
 
