@@ -35,7 +35,7 @@ public sealed partial class OnBoardingManager
 
     private float m_CameraZoom;
 
-    /// <summary>The steps of the older director's road; the brackets of its numbers are the values that it stores.</summary>
+    /// <summary>The steps of the older director's road, each under the number that the road stores for it.</summary>
     public enum eOnBoardingStateSceneMain
     {
         Idle = 0,
