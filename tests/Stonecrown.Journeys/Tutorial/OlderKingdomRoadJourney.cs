@@ -6,7 +6,7 @@ namespace Stonecrown.Journeys;
 
 /// <summary>
 /// The older director's road through the kingdom, and its sixth scene, played from the debug panel where each hand points: the
-/// builders' hut, the stone mine, the stone, the name, the quests and the battle hub. One road is left half way. The player's
+/// builders' hut, the stone mine, the stone, the name, the quests and the battle hub. Two runs are left half way. The player's
 /// profile is the same, byte for byte, after each.
 /// </summary>
 public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "The older director's road and its sixth scene, in worlds apart.")
@@ -65,6 +65,13 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         game.PlayOlderLesson("abort", until: () => Director.m_ModeSceneMain == RoadStep.BuilderScene06State9);
         game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");
+        game.Step(3);
+        Assert.Null(game.World.Apart);
+        Assert.Equal(profile, Profile(game));
+        // And by Escape, with the hut's site standing.
+        game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
+        game.PlayOlderLesson("escape", until: () => Director.m_ModeScene06 == OnBoardingManager.eOnBoardingStateScene06.BuilderScene06State9);
+        game.Press(Key.Escape);
         game.Step(3);
         Assert.Null(game.World.Apart);
         Assert.Equal(profile, Profile(game));
