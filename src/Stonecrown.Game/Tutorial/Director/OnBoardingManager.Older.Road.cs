@@ -85,11 +85,6 @@ public sealed partial class OnBoardingManager
     /// <summary>The road's first step has prepared the kingdom, and the zoom may be started.</summary>
     public bool RoadPrepared { get; private set; }
 
-    /// <summary>How far the view stands from the island as the road opens, and as its zoom ends.</summary>
-    public float m_CameraZoomStart { get; set; } = 280f;
-
-    public float m_CameraZoomEnd { get; set; } = 80f;
-
     /// <summary>The older director's road, one step a frame.</summary>
     private void OnBoardingSceneMain()
     {

@@ -21,6 +21,9 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
     /// <summary>An older set-up routine that the run lays the HUD out with, in place of the live one.</summary>
     public OlderSetup Setup { get; set; }
 
+    /// <summary>What the lesson waits on that a new kingdom lacks, laid out once the kingdom has been read.</summary>
+    public Action<Stats>? Kingdom { get; init; }
+
     /// <summary>The run is the battle alone, so leaving the battle ends it.</summary>
     public bool EndsWithBattle { get; set; }
 

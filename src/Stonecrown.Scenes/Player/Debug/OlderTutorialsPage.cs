@@ -1,7 +1,7 @@
 namespace Stonecrown.Scenes;
 
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
-internal static class OlderTutorialsPage
+internal static partial class OlderTutorialsPage
 {
     private const string BattleScene = "PVP_Game", KingdomScene = "Game_Demo";
 
@@ -23,20 +23,27 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
         Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
-        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, kingdom: KingdomWithoutStoneMine),
+        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
         Kingdom("DEBUG_OLD_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
+        Kingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Nameless),
+        Kingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Named),
+        Kingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, kingdom: OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
+        SecondDragonRun(),
+        PostBoxRun(),
     ];
 
+    /// <summary>A kingdom run: <paramref name="save"/> changes the stored kingdom before it loads, <paramref name="kingdom"/> the loaded one.</summary>
     private static DebugRun Kingdom(
-        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None, Action<SaveRecord>? kingdom = null) =>
+        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None,
+        Action<SaveRecord>? save = null, Action<Stats>? kingdom = null) =>
         new(key, "Book", KingdomScene, () =>
         {
-            if (kingdom is not null)
+            if (save is not null)
             {
-                StoreKingdom(kingdom);
+                StoreKingdom(save);
             }
 
-            PrepareKingdom(scene, setup);
+            PrepareKingdom(scene, setup, kingdom);
         });
 
     /// <summary>The older director's whole road starts on an island whose stone mine is still to be built.</summary>
@@ -55,7 +62,7 @@ internal static class OlderTutorialsPage
     /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
     /// nothing is loaded from a cloud or sent to one.
     /// </summary>
-    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup)
+    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup, Action<Stats>? kingdom = null)
     {
         const string OfflineAccount = "apart";
         Preferences.Set(AccountKeys.Id, OfflineAccount);
@@ -63,6 +70,9 @@ internal static class OlderTutorialsPage
         // Past the first run's battles, so that the kingdom opens without the first run's story.
         Preferences.Set("FTUE", 2);
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+
+        // The lessons greet the ruler by the name that the name entry stores.
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
         foreach (var service in PersistentServices.MissingAccountServices().Append(Curtain.Service()))
         {
             Scene.Add(service);
@@ -70,7 +80,7 @@ internal static class OlderTutorialsPage
 
         BackendHelper.Current?.Init();
 
-        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup }));
+        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup, Kingdom = kingdom }));
     }
 
     private static DebugRun Battle(string key, eOlderBattleScript script) => new(key, "Battle", BattleScene, () => PrepareBattle(script));
