@@ -14,9 +14,6 @@ public sealed partial class OnBoardingManager
     /// <summary>The older lessons' stone, as the backend gives it when it can't say.</summary>
     private const int OlderStoneDefault = 400;
 
-    /// <summary>The view is close enough once it is this near the end of its zoom.</summary>
-    private const float ZoomCloseEnough = 50f;
-
     /// <summary>Every chest of the older road takes two and a half days, so none opens while the lessons run.</summary>
     private const float OlderChestSeconds = 216000f;
 
@@ -25,15 +22,13 @@ public sealed partial class OnBoardingManager
 
     private const string RoadLesson = "ONBOARDING_MAINSCENE06_STATE";
     private const string CampaignQuest = "QUEST_0255", StoneMineQuest = "QUEST_0011";
-    private const float ZoomRate = 0.4f, PauseBeforeQuestHand = 0.5f;
+    private const float PauseBeforeQuestHand = 0.5f;
     private const float RoadYaw = -45f;
     private const int StoneBonus = 400, StoneBonusBelow = 500;
     private const int RoadDragonBattle = 2;
 
     private static readonly BuildingLesson RoadHut = new(eBuilding.BuildersHome, Standing: 1, RoadLesson + "2", RoadLesson + "9", [], WaitsForMenu: true);
     private static readonly BuildingLesson RoadMine = new(eBuilding.StoneMine, Standing: 0, RoadLesson + "11", RoadLesson + "17", [StoneMineQuest, "QUEST_0019"]);
-
-    private float m_CameraZoom;
 
     /// <summary>The steps of the older director's road, each under the number that the road stores for it.</summary>
     public enum eOnBoardingStateSceneMain
@@ -210,8 +205,7 @@ public sealed partial class OnBoardingManager
         PVPDataTransfer.Current?.m_curOnBoardingLevel = RoadDragonBattle;
         var camera = CameraHub.Instance;
         camera.destRotationYaw = RoadYaw;
-        m_CameraZoom = m_CameraZoomStart;
-        camera.destDistance = m_CameraZoom;
+        camera.destDistance = m_CameraZoomStart;
         m_OnBoardingTimer = 0f;
         RoadPrepared = true;
     }
@@ -229,13 +223,8 @@ public sealed partial class OnBoardingManager
         Gui.ConstructionButton.Active = stats.bIsConstructionToggleTutorial;
     }
 
-    /// <summary>Eases the view in on the island; true once it is close enough to go on.</summary>
-    private bool ZoomIn()
-    {
-        m_CameraZoom = float.Lerp(m_CameraZoom, m_CameraZoomEnd, ZoomRate * Time.Delta);
-        CameraHub.Instance.destDistance = m_CameraZoom;
-        return m_CameraZoom - m_CameraZoomEnd < ZoomCloseEnough;
-    }
+    /// <summary>Eases the view in on the island, as the first older lesson does, wherever it is centred.</summary>
+    private bool ZoomIn() => EaseZoomIn(CameraHub.Instance);
 
     /// <summary>The road skips what the kingdom already has: its mine, its storage, or even the name.</summary>
     public static Step WhereTheRoadStarts()
