@@ -124,7 +124,7 @@ public sealed partial class OnBoardingManager
         switch (step)
         {
             case Step.BuilderScene06State24 when Say(RoadLesson + "24", Speaker.IntroBuilder, held: false):
-                // No step leads here; it took back stone that an earlier version of the road had handed out.
+                // No step leads here. Its line says that the yard is full, and the stone above what it holds goes.
                 const int StoneKept = 450;
                 Stats.Instance.TargetStone = Math.Min(Stats.Instance.TargetStone, StoneKept);
 
