@@ -11,7 +11,7 @@ public static class OlderRuns
 
     extension(Playthrough game)
     {
-        /// <summary>Plays the run to its end, or only until <paramref name="until"/> holds.</summary>
+        /// <param name="until">Stops there, with the run still open, when it holds before the run has ended.</param>
         public void PlayOlderRun(string name, Func<bool>? until = null)
         {
             var shots = 0;

@@ -127,6 +127,10 @@ public sealed class OlderScenesOneTwoTests : IDisposable
     {
         _game.StartInBase();
         _game.Wait(1f);
-        OlderTutorialsJourney.Open(_game, run);
+        _game.OpenOptions("DEBUG_TITLE");
+        _game.Click("DEBUG_PAGE_TUTORIALS");
+        _game.Click(run);
+        _game.WaitUntil(() => _game.World.Apart is not null && Scene.Current.Name == Playthrough.BaseScene, seconds: 30f);
+        _game.Wait(1f);
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class OnBoardingManager
 
     public Animator m_DragonTokenAnimator { get; set; } = null!;
 
-    /// <summary>How far above the kingdom the older welcome's zoom starts, and where it comes down to.</summary>
+    /// <summary>How far the view stands from the island as an older welcome's zoom opens, and where it comes down to.</summary>
     public float m_CameraZoomStart { get; set; } = 280f;
 
     public float m_CameraZoomEnd { get; set; } = 80f;

@@ -22,7 +22,7 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
     public OlderSetup Setup { get; set; }
 
     /// <summary>What the lesson waits on that a new kingdom lacks, laid out once the kingdom has been read.</summary>
-    public Action<Stats>? Kingdom { get; init; }
+    public Action<Stats>? Kingdom { get; set; }
 
     /// <summary>The run is the battle alone, so leaving the battle ends it.</summary>
     public bool EndsWithBattle { get; set; }

@@ -15,27 +15,26 @@ internal static partial class OlderTutorialsPage
         Battle("DEBUG_OLD_BATTLE_5", eOlderBattleScript.Scene5),
         Battle("DEBUG_OLD_BATTLE_6", eOlderBattleScript.Scene6),
         Battle("DEBUG_OLD_BATTLE_LEGACY", eOlderBattleScript.Legacy),
+        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
         Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
+        LessonKingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Nameless),
+        LessonKingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Named),
+        LessonKingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
         Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
+        SecondDragonRun(),
         Kingdom("DEBUG_OLD_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
+        Kingdom("DEBUG_OLD_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
+        PostBoxRun(),
         Kingdom("DEBUG_OLD_SCENE_EXTRA02", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene02),
         Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
         Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
         Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
-        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
-        Kingdom("DEBUG_OLD_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
-        Kingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Nameless),
-        Kingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, kingdom: OlderScenesOneTwoKingdoms.Named),
-        Kingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, kingdom: OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
-        SecondDragonRun(),
-        PostBoxRun(),
     ];
 
-    /// <summary>A kingdom run: <paramref name="save"/> changes the stored kingdom before it loads, <paramref name="kingdom"/> the loaded one.</summary>
+    /// <summary>A kingdom run; <paramref name="save"/> changes the stored kingdom before it loads.</summary>
     private static DebugRun Kingdom(
-        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None,
-        Action<SaveRecord>? save = null, Action<Stats>? kingdom = null) =>
+        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None, Action<SaveRecord>? save = null) =>
         new(key, "Book", KingdomScene, () =>
         {
             if (save is not null)
@@ -43,7 +42,7 @@ internal static partial class OlderTutorialsPage
                 StoreKingdom(save);
             }
 
-            PrepareKingdom(scene, setup, kingdom);
+            PrepareKingdom(scene, setup);
         });
 
     /// <summary>The older director's whole road starts on an island whose stone mine is still to be built.</summary>
@@ -62,7 +61,7 @@ internal static partial class OlderTutorialsPage
     /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
     /// nothing is loaded from a cloud or sent to one.
     /// </summary>
-    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup, Action<Stats>? kingdom = null)
+    private static void PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup)
     {
         const string OfflineAccount = "apart";
         Preferences.Set(AccountKeys.Id, OfflineAccount);
@@ -80,8 +79,16 @@ internal static partial class OlderTutorialsPage
 
         BackendHelper.Current?.Init();
 
-        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup, Kingdom = kingdom }));
+        Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup }));
     }
+
+    /// <summary>A kingdom run whose lesson waits on something that the new kingdom lacks, laid out once the kingdom has been read.</summary>
+    private static DebugRun LessonKingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, Action<Stats> kingdom) =>
+        new(key, "Book", KingdomScene, () =>
+        {
+            PrepareKingdom(scene, OlderSetup.None);
+            OlderTutorialRun.Instance.Kingdom = kingdom;
+        });
 
     private static DebugRun Battle(string key, eOlderBattleScript script) => new(key, "Battle", BattleScene, () => PrepareBattle(script));
 
