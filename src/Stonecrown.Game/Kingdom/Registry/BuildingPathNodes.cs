@@ -50,6 +50,13 @@ public sealed partial class BuildingPathNodes : Component, ISingleton
 
     public int GetCurrentDecorTypeCount(eBuilding type) => _currIslandDecorData.Count(record => record.BuildingType == type);
 
+    /// <summary>The decorations of the kind on the island on show that have been built, the latest last.</summary>
+    public IEnumerable<BuildingSelector> BuiltDecorOf(eBuilding type) => _currIslandDecorData
+        .Where(record => record.BuildingType == type && record.IsStanding)
+        .Select(record => record.BuildingTransform.Get<BuildingSelector>())
+        .OfType<BuildingSelector>()
+        .Where(decor => !decor.InConstruction);
+
     /// <summary>Every building of the kind on the island counts once for each level that it has.</summary>
     public int LevelsOf(eBuilding type, int island) => _buildingData
         .Where(record => record.BuildingType == type && record.IslandId == island && record.IsStanding)
