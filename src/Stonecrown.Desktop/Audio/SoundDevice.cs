@@ -100,6 +100,8 @@ public sealed unsafe class SoundDevice : IDisposable
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
                 }
             }
+
+            SpareMemory.GiveBack();
         });
         synthesis.Name = "Sound synthesis";
         synthesis.IsBackground = true;
