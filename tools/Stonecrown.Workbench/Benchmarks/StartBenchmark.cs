@@ -20,10 +20,14 @@ internal sealed class StartBenchmark : IBenchmark
     public IEnumerable<(string Figure, double Value)> Run()
     {
         using var folder = new TemporaryFolder();
-        var fadeMilliseconds = MakeReturningPlayer(folder.Path) * 1000;
-        return Enumerable.Range(0, Runs).SelectMany(_ => Launch(folder.Path, fadeMilliseconds))
-            .GroupBy(run => run.Figure, (figure, runs) => (figure, runs.Select(run => run.Value).Order().ElementAt(Runs / 2))).ToList();
+        return Launches(folder.Path, MakeReturningPlayer(folder.Path));
     }
+
+    /// <summary>Starts the game on a profile by turns, and gives each figure's median.</summary>
+    /// <param name="fadeSeconds">How long the fade into the kingdom lasts.</param>
+    internal static List<(string Figure, double Value)> Launches(string folder, float fadeSeconds) =>
+        Enumerable.Range(0, Runs).SelectMany(_ => Launch(folder, fadeSeconds * 1000))
+            .GroupBy(run => run.Figure, (figure, runs) => (figure, runs.Select(run => run.Value).Order().ElementAt(Runs / 2))).ToList();
 
     /// <returns>How long the fade into the kingdom lasts, in seconds.</returns>
     private static float MakeReturningPlayer(string folder)
