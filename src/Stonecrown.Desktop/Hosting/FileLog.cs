@@ -1,8 +1,12 @@
+using System.Runtime;
 using Microsoft.Extensions.Logging;
 
 namespace Stonecrown.Desktop;
 
-/// <summary>The log of game and built-in server alike. The one before is kept beside it, and neither grows without bound.</summary>
+/// <summary>
+/// The log of game and built-in server alike. The one before is kept beside it, and neither grows without bound. Keeping a timeline
+/// adds the steps of the start, and says beside every line how long the runtime has spent compiling so far, and on which thread.
+/// </summary>
 internal sealed class FileLog : ILogger, ILoggerFactory
 {
     private const long MostBytes = 4_000_000;
@@ -11,19 +15,21 @@ internal sealed class FileLog : ILogger, ILoggerFactory
     private readonly string _path;
     private StreamWriter? _writer;
 
-    public FileLog(string path)
+    private readonly bool _keepsTimeline;
+
+    public FileLog(string path, bool keepsTimeline = false)
     {
-        _path = path;
+        (_path, _keepsTimeline) = (path, keepsTimeline);
         StartAfresh();
     }
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= (_keepsTimeline ? LogLevel.Debug : LogLevel.Information);
 
     public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         if (IsEnabled(logLevel))
         {
-            Write($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}{(exception is null ? "" : "\n")}{exception}");
+            Write($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {logLevel}: {formatter(state, exception)}{Compiling()}{(exception is null ? "" : "\n")}{exception}");
         }
     }
 
@@ -41,6 +47,12 @@ internal sealed class FileLog : ILogger, ILoggerFactory
             _writer = null;
         }
     }
+
+    private string Compiling() => _keepsTimeline
+        ? $" [compiled {JitInfo.GetCompiledMethodCount():0} methods in {JitInfo.GetCompilationTime().TotalMilliseconds:0} ms," +
+          $" {JitInfo.GetCompiledMethodCount(currentThread: true):0} in {JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds:0} ms" +
+          $" on thread {Environment.CurrentManagedThreadId}]"
+        : "";
 
     private void Write(string line)
     {

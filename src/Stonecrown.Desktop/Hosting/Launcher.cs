@@ -6,10 +6,14 @@ namespace Stonecrown.Desktop;
 /// <summary>Puts the machine's parts round a game, plays it until it ends, and takes them down in the opposite order.</summary>
 internal static class Launcher
 {
+    /// <summary>Set to 1, the log keeps a timeline of the start: what was made when, and how long compiling took.</summary>
+    public const string TimelineSwitch = "STONECROWN_TIMELINE";
+
     public static void Play(LaunchOptions options)
     {
         using var profile = new Profile(options.ProfileFolder);
-        using var log = new FileLog(Path.Combine(profile.Folder, "game.log"));
+        using var log = new FileLog(Path.Combine(profile.Folder, "game.log"), Environment.GetEnvironmentVariable(TimelineSwitch) == "1");
+        log.LogDebug("Launched");
         try
         {
             Play(options, profile, log);
@@ -26,12 +30,14 @@ internal static class Launcher
     {
         using var loop = new GameLoop();
         using var server = new ChosenServer(options.Server, profile, log);
+        log.LogDebug("Opening the window");
         using var window = new GameWindow(options.Size);
         log.LogInformation("Drawing {Size} with {Driver}, {Tier}", window.PixelSize, window.Renderer.Driver, window.Renderer.Tier);
 
         var folder = profile.FolderFor(options.Server);
         var setup = new WorldSetup { Logger = log, ScreenSize = window.PixelSize, IsDeveloper = options.IsDeveloper };
         using var world = GameSession.Start(setup, new DesktopDevice(folder, window), server.WaitForAddress(), Keyring.For(folder));
+        log.LogDebug("Started the world");
         window.Show(world);
         SoundDevice.Attach(world);
         log.LogInformation("Playing");

@@ -20,6 +20,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GameWindow((int Width, int Height)? size = null, bool isHidden = false)
     {
+        // The catalogue and the drawing library take a good while to set up the first time, so they do it while the window opens.
+        var icon = Task.Run(() => PictureCache.Rasterise((VectorPicture)GameContent.Catalogue.Find<Picture>("Window")!, IconSide));
         SDL_SetAppMetadata("Stonecrown", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "stonecrown");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -33,7 +35,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         Renderer = new Renderer(_window);
         _draw = Renderer.Draw;
-        SetIcon();
+        using var pixels = icon.GetAwaiter().GetResult();
+        SetIcon(pixels);
     }
 
     public Renderer Renderer { get; }
@@ -119,9 +122,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
-    private void SetIcon()
+    private void SetIcon(SKImage icon)
     {
-        var icon = Renderer.Pictures.Image(GameContent.Catalogue.Find<Picture>("Window")!, new Vector2(IconSide))!;
         var surface = SDL_CreateSurface(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32);
         icon.ReadPixels(new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), surface->pixels, surface->pitch);
         SDL_SetWindowIcon(Handle, surface);

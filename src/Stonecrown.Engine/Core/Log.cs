@@ -7,6 +7,9 @@ public static class Log
 {
     public static void Info(string message) => Write(LogLevel.Information, message, null);
 
+    /// <summary>A step that only a timeline of the game's start cares about. The desktop's log keeps it only when asked to.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message, null);
+
     public static void Warning(string message, Exception? cause = null) => Write(LogLevel.Warning, message, cause);
 
     public static void Error(string message, Exception? cause = null) => Write(LogLevel.Error, message, cause);

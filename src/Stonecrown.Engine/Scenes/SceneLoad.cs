@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Stonecrown.Engine;
 
 /// <summary>A scene on its way.</summary>
@@ -7,13 +9,15 @@ public sealed class SceneLoad
     public const float ReadyProgress = 0.9f;
 
     private readonly Task[] _preparations;
+    private readonly Stopwatch _asked = Stopwatch.StartNew();
+    private long _preparedTicks;
 
     internal SceneLoad(string name, SceneRecipe recipe, bool inBackground)
     {
         Name = name;
         Recipe = recipe;
         _preparations = inBackground ? [.. recipe.Preparations.Select(Task.Run)] : [];
-        World.Current.Track(Task.WhenAll(_preparations));
+        World.Current.Track(Task.WhenAll(_preparations).ContinueWith(_ => Interlocked.Exchange(ref _preparedTicks, _asked.ElapsedTicks), TaskScheduler.Default));
     }
 
     public string Name { get; }
@@ -30,4 +34,8 @@ public sealed class SceneLoad
         : ReadyProgress * _preparations.Count(static preparation => preparation.IsCompleted) / _preparations.Length;
 
     internal SceneRecipe Recipe { get; }
+
+    /// <summary>For the start's timeline: how long ago the scene was asked for, and how long its preparations took.</summary>
+    internal string Timing =>
+        $"asked for {_asked.Elapsed.TotalMilliseconds:0} ms before, {_preparations.Length} preparations took {Stopwatch.GetElapsedTime(0, Interlocked.Read(ref _preparedTicks)).TotalMilliseconds:0} ms";
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Stonecrown.Engine;
 
 /// <summary>Replaces the scene. The swap happens between frames, so whoever asks for it finishes its frame first.</summary>
@@ -39,9 +41,13 @@ public sealed class SceneLoader : IWorldSystem
         leaving.ForEach(root => root.Active = false);
         leaving.ForEach(root => root.DestroyNow());
 
+        var timing = load.Timing;
+        var clock = Stopwatch.StartNew();
         Current = new Scene(load.Name);
         Node.EnterTogether([.. load.Recipe.Build()]);
+        var built = clock.Elapsed.TotalMilliseconds;
         World.Current.StartNewcomers();
+        Log.Debug($"Made {load.Name}: built in {built:0} ms, started in {clock.Elapsed.TotalMilliseconds - built:0} ms; {timing}");
         load.HasArrived = true;
         foreach (var listener in Delegate.EnumerateInvocationList(_arrived))
         {

@@ -4,7 +4,7 @@ namespace Stonecrown.Scenes;
 internal sealed partial class BaseScene : IContentPack
 {
     public void Register(Catalogue catalogue) =>
-        catalogue.Add("Game_Demo", new SceneRecipe(Build) { Preparations = [.. Archipelago.Preparations] });
+        catalogue.Add("Game_Demo", new SceneRecipe(Build) { Preparations = [.. Archipelago.Preparations, .. LairView.Preparations, .. BaseCutsceneView.Preparations] });
 
     private static IEnumerable<Node> Build() =>
     [

@@ -5,7 +5,7 @@ using Stonecrown.Testing;
 namespace Stonecrown.Workbench.Benchmarks;
 
 /// <summary>
-/// The real executable started, as <c>./dev bench start</c> starts it, on the profile and the built-in server's data that the
+/// The game as it ships, started as <c>./dev bench start</c> starts it, on the profile and the built-in server's data that the
 /// <c>month</c> journey leaves: a kingdom played for a month, with everything that a month builds and trains. The month ends
 /// just before today, so the game comes back to it as a player does after a night away.
 /// </summary>
@@ -15,9 +15,10 @@ internal sealed class MonthBenchmark : IBenchmark
 
     public IEnumerable<(string Figure, double Value)> Run()
     {
+        var game = StartBenchmark.PublishGame();
         using var folder = new TemporaryFolder();
         var fadeSeconds = PlayAMonth(folder.Path);
-        return StartBenchmark.Launches(folder.Path, fadeSeconds);
+        return StartBenchmark.Launches(game, folder.Path, fadeSeconds);
     }
 
     /// <returns>How long the fade into the kingdom lasts, in seconds.</returns>

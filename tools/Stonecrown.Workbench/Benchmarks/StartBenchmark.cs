@@ -1,13 +1,19 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Stonecrown.Desktop;
 using Stonecrown.Game;
 using Stonecrown.Scenes;
 using Stonecrown.Server;
 using Stonecrown.Testing;
+using Stonecrown.Workbench.Platforms;
 
 namespace Stonecrown.Workbench.Benchmarks;
 
-/// <summary>The real executable, from its launch to a returning player's kingdom on the built-in server, timed by its log.</summary>
+/// <summary>
+/// The real executable as it ships for this machine (published self-contained, and so compiled ahead of time), from its launch to
+/// a returning player's kingdom on the built-in server, timed by its log. The game keeps a timeline in that log, and each
+/// launch's is printed.
+/// </summary>
 internal sealed class StartBenchmark : IBenchmark
 {
     private const int Runs = 3;
@@ -19,15 +25,24 @@ internal sealed class StartBenchmark : IBenchmark
 
     public IEnumerable<(string Figure, double Value)> Run()
     {
+        var game = PublishGame();
         using var folder = new TemporaryFolder();
-        return Launches(folder.Path, MakeReturningPlayer(folder.Path));
+        return Launches(game, folder.Path, MakeReturningPlayer(folder.Path));
     }
 
     /// <summary>Starts the game on a profile by turns, and gives each figure's median.</summary>
     /// <param name="fadeSeconds">How long the fade into the kingdom lasts.</param>
-    internal static List<(string Figure, double Value)> Launches(string folder, float fadeSeconds) =>
-        Enumerable.Range(0, Runs).SelectMany(_ => Launch(folder, fadeSeconds * 1000))
+    internal static List<(string Figure, double Value)> Launches(string game, string folder, float fadeSeconds) =>
+        Enumerable.Range(0, Runs).SelectMany(_ => Launch(game, folder, fadeSeconds * 1000))
             .GroupBy(run => run.Figure, (figure, runs) => (figure, runs.Select(run => run.Value).Order().ElementAt(Runs / 2))).ToList();
+
+    /// <returns>The executable, published where <c>./dev publish</c> puts it.</returns>
+    internal static string PublishGame()
+    {
+        var build = Publisher.Publish(RuntimeInformation.RuntimeIdentifier, Publisher.DefaultFolder);
+        var name = typeof(GameWindow).Assembly.GetName().Name!;
+        return Path.Combine(build, OperatingSystem.IsWindows() ? $"{name}.exe" : name);
+    }
 
     /// <returns>How long the fade into the kingdom lasts, in seconds.</returns>
     private static float MakeReturningPlayer(string folder)
@@ -52,12 +67,14 @@ internal sealed class StartBenchmark : IBenchmark
         return TransitionManager.Instance._fadeOutAnim.Seconds;
     }
 
-    private static (string Figure, double Value)[] Launch(string folder, double fadeMilliseconds)
+    private static (string Figure, double Value)[] Launch(string executable, string folder, double fadeMilliseconds)
     {
         var log = Path.Combine(folder, "game.log");
         File.Delete(log);
-        var start = new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", folder, "--size", "1280x720"]);
+        var start = new ProcessStartInfo(executable, ["--profile", folder, "--size", "1280x720"]);
         (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["DBUS_SESSION_BUS_ADDRESS"]) = ("dummy", "disabled:");
+        start.Environment[Launcher.TimelineSwitch] = "1";
+        var launched = DateTimeOffset.Now;
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(start)!;
         double When(string line)
@@ -76,10 +93,13 @@ internal sealed class StartBenchmark : IBenchmark
             var (window, picture, title, kingdom) = (When("Drawing "), When("Showing "), When("Showing Intro"), When("Showing Game_Demo"));
             Thread.Sleep(Settling);
             game.Refresh();
+            var timeline = Timeline.Read(log, launched);
+            timeline.Print();
             return
             [
                 ("window_ms", window), ("first_picture_ms", picture), ("title_ms", title), ("base_with_fade_ms", kingdom),
                 ("base_ready_ms", kingdom - fadeMilliseconds), ("memory_mb", game.PeakWorkingSet64 >> 20),
+                .. timeline.Figures("Showing Game_Demo", "Game_Demo"),
             ];
         }
         finally

@@ -49,6 +49,19 @@ public sealed class PictureCache : IDisposable
         _ => 1f,
     };
 
+    /// <summary>A drawing in pixels, <paramref name="height"/> high, made afresh and kept nowhere: safe on any thread.</summary>
+    public static SKImage Rasterise(VectorPicture picture, int height)
+    {
+        using var drawing = SKSvg.CreateFromSvg(picture.Svg);
+        var bounds = drawing.Picture!.CullRect;
+        var width = Math.Max((int)MathF.Round(height * bounds.Width / bounds.Height), 1);
+        return Images.Paint(width, height, canvas =>
+        {
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.DrawPicture(drawing.Picture);
+        });
+    }
+
     public void Dispose()
     {
         foreach (var part in new IDisposable[] { _drawings, _portraits, _stills, _paintings, _paintedTextures, _textures, _cameraViews, _studio })

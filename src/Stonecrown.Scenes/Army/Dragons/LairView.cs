@@ -24,6 +24,9 @@ internal sealed class LairView : IPanelView
 
     public GuiManager.ePanel Panel => GuiManager.ePanel.DRAGONCUSTOMISATION;
 
+    /// <summary>The roosts, made on other threads while the kingdom is on its way.</summary>
+    public static IEnumerable<Action> Preparations => Enumerable.Range(0, Stands).Select(number => (Action)(() => Roost.Build(number)));
+
     /// <summary>The player's dragon on its round over the kingdom.</summary>
     public static Node KingdomDragon()
     {

@@ -20,9 +20,22 @@ internal static class BaseCutsceneView
         .State("FaderIn", Clip.Once(0.5f).Keyed("", Widget.OpacityChannel, (0f, 0f), (0.5f, 1f)));
 
     /// <summary>The builder by the ruin, the mage on the green west of the castle, the officer where the training ground will stand.</summary>
+    private static readonly Speaker[] Cast = [Speaker.Builder, Speaker.Mage, Speaker.Officer];
+
+    /// <summary>The skins of the two wild dragons.</summary>
+    private static readonly int[] WildSkins = [1, 2];
+
     private static readonly Stand Builder = new(new Vector3(49f, 0f, 55f), Yaw: 200f);
     private static readonly Stand Mage = new(new Vector3(33f, 0f, 75f), Yaw: 150f);
     private static readonly Stand Officer = new(new Vector3(53f, 0f, 50f), Yaw: 170f);
+
+    /// <summary>The cutscene's figures, made on other threads while the kingdom is on its way, since every kingdom holds them.</summary>
+    public static IEnumerable<Action> Preparations =>
+    [
+        .. Cast.Select(speaker => (Action)(() => Speakers.Build(speaker))),
+        () => DragonFigures.Build(DragonAge.Egg), () => DragonFigures.Build(DragonAge.Hatching),
+        .. WildSkins.Select(skin => (Action)(() => DragonFigures.Build(DragonAge.Adult, skin, isFlying: true))),
+    ];
 
     public static IEnumerable<Node> Build(OnBoardingManager director)
     {
@@ -111,8 +124,8 @@ internal static class BaseCutsceneView
         return new Node("CutsceneDragons")
         {
             new DragonPathBehaviour([ruin]),
-            Flyer(16f, 0f, 0.55f, skin: 1),
-            Flyer(-24f, 7f, 0.45f, skin: 2),
+            Flyer(16f, 0f, 0.55f, skin: WildSkins[0]),
+            Flyer(-24f, 7f, 0.45f, skin: WildSkins[1]),
         }.Hidden();
     }
 
