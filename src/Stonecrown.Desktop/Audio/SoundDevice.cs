@@ -18,6 +18,8 @@ public sealed unsafe class SoundDevice : IDisposable
 
     private const long ScratchBytes = 24 << 20;
 
+    private static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(1);
+
     private readonly Mixer _mixer = new() { Gain = MasterGain };
     private readonly CancellationTokenSource _closing = new();
     private GCHandle<Mixer> _mixerHandle;
@@ -39,7 +41,8 @@ public sealed unsafe class SoundDevice : IDisposable
 
         world.Provide(device);
         world.ProvideMachine(device._mixer);
-        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < LongSeconds)]);
+        var sounds = world.Setup.Content.All<Sound>().Select(entry => entry.Item).ToLookup(sound => sound.Seconds < LongSeconds);
+        device.SynthesiseAhead([.. sounds[true]], [.. sounds[false]]);
         return true;
     }
 
@@ -84,7 +87,8 @@ public sealed unsafe class SoundDevice : IDisposable
     }
 
     /// <summary>One at a time, so that it takes a single core from the game. A sound that is wanted sooner starts its own synthesis.</summary>
-    private void SynthesiseAhead(Sound[] sounds)
+    /// <param name="madeWhenPlayed">Long sounds, made when they are first played, whose scratch is given back once they are made.</param>
+    private void SynthesiseAhead(Sound[] sounds, Sound[] madeWhenPlayed)
     {
         var synthesis = new Thread(() =>
         {
@@ -100,9 +104,25 @@ public sealed unsafe class SoundDevice : IDisposable
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
                 }
             }
+
+            SpareMemory.GiveBack();
+            GiveBackAsEachIsMade(madeWhenPlayed);
         });
         synthesis.Name = "Sound synthesis";
         synthesis.IsBackground = true;
         synthesis.Start();
+    }
+
+    /// <summary>A piece of music leaves a whole channel of scratch among the large objects, which a quiet kingdom never collects.</summary>
+    private void GiveBackAsEachIsMade(Sound[] sounds)
+    {
+        var waiting = sounds.ToList();
+        while (waiting.Count > 0 && !_closing.Token.WaitHandle.WaitOne(CheckEvery))
+        {
+            if (waiting.RemoveAll(sound => sound.IsMade) > 0)
+            {
+                SpareMemory.GiveBack();
+            }
+        }
     }
 }
