@@ -105,7 +105,14 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (_drawn != Scene.Current)
         {
             _drawn = Scene.Current;
-            SpareMemory.GiveBack();
+            if (Given.FindService<SoundDevice>() is { } speakers)
+            {
+                speakers.GiveBackMemory();
+            }
+            else
+            {
+                SpareMemory.GiveBack();
+            }
         }
     }
 
