@@ -1,0 +1,69 @@
+using Stonecrown.Journeys;
+using Mode = Stonecrown.Game.PVPOnboardingManager.ePVPOnboardingMode;
+
+namespace Stonecrown.Scenes.Tests;
+
+/// <summary>The legacy battle tutorial, opened from the debug panel and played by pointer as its lines ask.</summary>
+public sealed class OlderBattlePolishTests : IDisposable
+{
+    private const string Run = "DEBUG_OLD_BATTLE_LEGACY";
+
+    private readonly Playthrough _game = new() { IsDeveloper = true };
+
+    private static PVPOnboardingManager Legacy => PVPOnboardingManager.Instance;
+
+    private static PVPGameManager Match => PVPGameManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The first line speaks of the state of the battle, and the arrow is on screen beside that panel, pointing at it.</summary>
+    [Fact]
+    public void TheFirstArrowPointsAtTheGameStatePanelOnScreen()
+    {
+        Open();
+        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
+        _game.Step(10);
+
+        var (arrow, panel) = (Legacy.m_PVPIntroGUI_Arrow, Legacy.m_PVPIntroGUIItem_PanelGameState);
+        Assert.True(arrow.ActiveInScene && panel.ActiveInScene);
+        Assert.True(arrow.ScreenRect.Min.X >= 0f && arrow.ScreenRect.Min.Y >= 0f && arrow.ScreenRect.Right <= Screen.Size.X && arrow.ScreenRect.Top <= Screen.Size.Y,
+            $"The arrow at {arrow.ScreenRect} is off the screen.");
+        Assert.Equal(0f, arrow.Angle);
+
+        // Unturned, it points to the right: it stands left of the panel, level with it.
+        Assert.True(arrow.ScreenRect.Right <= panel.ScreenRect.X, $"The arrow at {arrow.ScreenRect} is not left of the panel at {panel.ScreenRect}.");
+        Assert.InRange(arrow.ScreenCentre.Y, panel.ScreenRect.Y, panel.ScreenRect.Top);
+    }
+
+    /// <summary>
+    /// Doing what the lines say, soldiers and then archers where the hand points, brings the siege tower down before it reaches
+    /// the wall; then the player's own fight wins the battle. The seeds are fights that one squad, or three, lost.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void APlayerWhoDoesWhatTheLinesSayWins(int seed)
+    {
+        _game.Seed = seed;
+        Open();
+        _game.PlayOlderRun(Run, until: () => PVPGameManager.Current is { m_GameState: PVPGameManager.ePVPGameState.WaitForUser });
+
+        Assert.Equal(Mode.Exit, Legacy.m_Mode);
+
+        Assert.Equal(0, Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.SiegeTower));
+        _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.ActiveInScene || Match.m_GUIGameOverPanelLose.ActiveInScene, seconds: 10f);
+        Assert.True(Match.m_GUIGameOverPanelWin.ActiveInScene, "The legacy run ended in a defeat.");
+    }
+
+    private void Open()
+    {
+        _game.StartInBase();
+        _game.Wait(1f);
+        _game.OpenOptions("DEBUG_TITLE");
+        _game.Click("DEBUG_PAGE_TUTORIALS");
+        _game.Click(Run);
+        _game.WaitUntil(() => _game.World.Apart is not null && Scene.Current.Name == BattleSetup.BattleScene, seconds: 30f);
+        _game.Wait(1f);
+    }
+}
