@@ -56,13 +56,24 @@ public sealed class OlderBattlePolishTests : IDisposable
         Assert.True(Match.m_GUIGameOverPanelWin.ActiveInScene, "The legacy run ended in a defeat.");
     }
 
-    private void Open()
+    /// <summary>A lesson that greets the ruler by name finds one in its world apart, which no name entry has filled.</summary>
+    [Fact]
+    public void TheFireLessonGreetsTheRulerByName()
+    {
+        Open("DEBUG_OLD_BATTLE_5");
+        _game.WaitUntil(() => PVEOnBoardingManager.Current is { m_PVPOnBoardingTimer: 3f } director && director.m_PVPOnBoardingGUI_GenericSpeech.ActiveInScene, seconds: 30f);
+
+        var line = PVEOnBoardingManager.Instance.m_PVPOnBoardingSpeechText.Text;
+        Assert.Contains($"Greetings, {TextManager.GetText("BATTLE_UNNAMED_RULER")}.", line, StringComparison.Ordinal);
+    }
+
+    private void Open(string run = Run)
     {
         _game.StartInBase();
         _game.Wait(1f);
         _game.OpenOptions("DEBUG_TITLE");
         _game.Click("DEBUG_PAGE_TUTORIALS");
-        _game.Click(Run);
+        _game.Click(run);
         _game.WaitUntil(() => _game.World.Apart is not null && Scene.Current.Name == BattleSetup.BattleScene, seconds: 30f);
         _game.Wait(1f);
     }
