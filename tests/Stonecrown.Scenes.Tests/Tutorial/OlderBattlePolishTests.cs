@@ -8,7 +8,7 @@ public sealed class OlderBattlePolishTests : IDisposable
 {
     private const string Run = "DEBUG_OLD_BATTLE_LEGACY";
 
-    private readonly Playthrough _game = new() { IsDeveloper = true };
+    private Playthrough _game = new() { IsDeveloper = true };
 
     private static PVPOnboardingManager Legacy => PVPOnboardingManager.Instance;
 
@@ -65,6 +65,25 @@ public sealed class OlderBattlePolishTests : IDisposable
 
         var line = PVEOnBoardingManager.Instance.m_PVPOnBoardingSpeechText.Text;
         Assert.Contains($"Greetings, {TextManager.GetText("BATTLE_UNNAMED_RULER")}.", line, StringComparison.Ordinal);
+    }
+
+    /// <summary>A line said at the head of the field leaves the way out and the battle's state in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ALineAtTheHeadOfTheFieldCoversNeitherTheWayOutNorTheBattlesState(int width, int height)
+    {
+        _game.Dispose();
+        _game = new Playthrough(screenSize: new Vector2(width, height)) { IsDeveloper = true };
+        const string Lesson = "DEBUG_OLD_BATTLE_2";
+        Open(Lesson);
+        _game.PlayOlderRun(Lesson, until: () => PVEOnBoardingManager.Current is { m_ModeBattle02: PVEOnBoardingManager.eOnBoardingBattleScene2.OfficerBattle02State6, m_PVPOnBoardingTimer: 3f });
+
+        var bubble = _game.Find("OldSpeechBubble").ScreenRect;
+        var state = PVPGameManager.Instance.m_MessageText;
+        Assert.True(state.ActiveInScene, "The battle's state is not shown while the lesson holds the placement.");
+        Assert.False(bubble.Overlaps(_game.Find("AbortRun").ScreenRect), $"The line at {bubble} covers the way out.");
+        Assert.False(bubble.Overlaps(state.ScreenRect), $"The line at {bubble} covers the battle's state at {state.ScreenRect}.");
     }
 
     private void Open(string run = Run)
