@@ -97,6 +97,7 @@ internal static partial class OlderTutorialsPage
     {
         BattlePreferences.IsNetworked = false;
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
 
         // The lessons greet the ruler by the name that the name entry stores, and this world has had none.
         Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
