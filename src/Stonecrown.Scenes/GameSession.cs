@@ -7,6 +7,13 @@ public static class GameSession
 {
     public const string FirstScene = "Boot";
 
+    /// <summary>
+    /// Starts making the title screen's island on other threads, before there is any world, so that the crest which stands in for
+    /// it is soon gone. The executable calls it first thing; whatever is made is kept for when the title screen asks for it.
+    /// </summary>
+    public static void PrepareTitle() =>
+        _ = Task.Run(() => Parallel.ForEach(GameContent.Catalogue.Find<SceneRecipe>(IntroScene.Name)!.Preparations, prepare => prepare()));
+
     /// <summary>A new world with its stores in the device's data folder. The first scene arrives with its first frame.</summary>
     /// <param name="setup">The host's clock, log and screen; the content is filled in here.</param>
     /// <param name="device">Its data folder is the profile's folder for the chosen server.</param>

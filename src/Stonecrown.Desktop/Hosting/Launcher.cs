@@ -28,6 +28,7 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options, Profile profile, FileLog log)
     {
+        GameSession.PrepareTitle();
         using var loop = new GameLoop();
         using var server = new ChosenServer(options.Server, profile, log);
         log.LogDebug("Opening the window");

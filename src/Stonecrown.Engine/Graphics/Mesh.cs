@@ -7,6 +7,7 @@ namespace Stonecrown.Engine;
 public sealed class Mesh
 {
     private readonly Vertex[] _vertices;
+    private IndexedCorners? _indexed;
 
     public Mesh(Vertex[] vertices)
     {
@@ -19,4 +20,17 @@ public sealed class Mesh
     public int TriangleCount => _vertices.Length / 3;
 
     public Box Bounds { get; }
+
+    /// <summary>
+    /// Sorts out the alike corners now, on this thread, so that the first frame to draw the mesh needn't: a scene's preparations
+    /// do it for the meshes that they bake.
+    /// </summary>
+    public Mesh Indexed()
+    {
+        Interlocked.CompareExchange(ref _indexed, IndexedCorners.Of(_vertices), null);
+        return this;
+    }
+
+    /// <summary>The corners sorted out by <see cref="Indexed"/>, or else now. They are let go once taken, since the card keeps its own copy.</summary>
+    public IndexedCorners TakeIndexed() => Interlocked.Exchange(ref _indexed, null) ?? IndexedCorners.Of(_vertices);
 }

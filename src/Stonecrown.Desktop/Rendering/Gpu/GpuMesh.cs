@@ -38,21 +38,12 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Corners that are alike in every way are stored, and so shaded, only once.</summary>
     public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
     {
-        Dictionary<Vertex, int> places = new(mesh.Vertices.Length);
-        List<Vertex> distinct = [];
-        List<int> indices = new(mesh.Vertices.Length);
-        foreach (var vertex in mesh.Vertices)
-        {
-            if (places.TryAdd(vertex, distinct.Count))
-            {
-                distinct.Add(vertex);
-            }
-
-            indices.Add(places[vertex]);
-            IsTranslucent |= vertex.PackedColour >> 24 < byte.MaxValue;
-        }
-
-        Fill(distinct, indices);
+        var corners = mesh.TakeIndexed();
+        IsTranslucent = Array.Exists(corners.Distinct, static vertex => vertex.PackedColour >> 24 < byte.MaxValue);
+        _gl.BindVertexArray(_layout);
+        _vertices.Fill<Vertex>(corners.Distinct);
+        _indices.Fill<int>(corners.Indices);
+        IndexCount = corners.Indices.Length;
     }
 
     /// <summary>Tells meshes apart when draws are sorted.</summary>
