@@ -8,9 +8,9 @@ public static class Meshes
     private static readonly ConcurrentDictionary<string, Lazy<Mesh>> Baked = new();
 
     /// <param name="key">Names everything the recipe depends on, such as <c>"GoldMine/7"</c>.</param>
-    /// <param name="recipe">Runs at most once for a key, whichever thread asks, which also sorts out the mesh's alike corners.</param>
+    /// <param name="recipe">Runs at most once for a key, whichever thread asks.</param>
     public static Mesh Get(string key, Func<Model> recipe) =>
-        Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => recipe().Bake().Indexed()), recipe).Value;
+        Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => recipe().Bake()), recipe).Value;
 
     /// <summary>The same for a mesh that is made without the kit.</summary>
     public static Mesh Keep(string key, Func<Mesh> make) => Baked.GetOrAdd(key, static (_, make) => new Lazy<Mesh>(make), make).Value;

@@ -11,24 +11,13 @@ public sealed class MeshTests
     public void CornersAlikeInEveryWayAreKeptOnceAndEveryTriangleKeepsItsOwn()
     {
         var redC = C with { PackedColour = 0xFF0000FF };
-        var mesh = new Mesh([A, B, C, C, B, D, A, B, redC]);
+        Vertex[] triangles = [A, B, C, C, B, D, A, B, redC];
 
-        var corners = mesh.TakeIndexed();
+        var mesh = new Mesh(triangles);
 
-        Assert.Equal([A, B, C, D, redC], corners.Distinct);
-        Assert.Equal([A, B, C, C, B, D, A, B, redC], corners.Indices.Select(index => corners.Distinct[index]));
-    }
-
-    [Fact]
-    public void CornersSortedOutBeforehandAreHandedOverOnceAndThenMadeAfresh()
-    {
-        var mesh = new Mesh([A, B, C, C, B, D]).Indexed();
-
-        var first = mesh.TakeIndexed();
-        var again = mesh.TakeIndexed();
-
-        Assert.NotSame(first, again);
-        Assert.Equal(first.Distinct, again.Distinct);
-        Assert.Equal(first.Indices, again.Indices);
+        Assert.Equal([A, B, C, D, redC], mesh.Corners.ToArray());
+        Assert.Equal([0, 1, 2, 2, 1, 3, 0, 1, 4], mesh.Indices.ToArray());
+        Assert.Equal(triangles, mesh.Vertices);
+        Assert.Equal((3, Box.Around(new Vector3(0.5f), new Vector3(1f))), (mesh.TriangleCount, mesh.Bounds));
     }
 }

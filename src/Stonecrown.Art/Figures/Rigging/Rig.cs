@@ -19,7 +19,7 @@ internal sealed class Rig
         (_name, _pivot, _rotation, _size) = (joint.Name, joint.Pivot, joint.Rotation, joint.Size);
         if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
         {
-            meshes[shape] = _mesh = shape.Bake().Indexed();
+            meshes[shape] = _mesh = shape.Bake();
         }
 
         _children = Array.ConvertAll(joint.Children, child => new Rig(child, meshes));

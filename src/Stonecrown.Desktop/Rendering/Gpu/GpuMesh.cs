@@ -35,15 +35,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    /// <summary>Corners that are alike in every way are stored, and so shaded, only once.</summary>
+    /// <summary>A baked mesh, whose alike corners are stored, and so shaded, only once.</summary>
     public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
     {
-        var corners = mesh.TakeIndexed();
-        IsTranslucent = Array.Exists(corners.Distinct, static vertex => vertex.PackedColour >> 24 < byte.MaxValue);
+        foreach (var corner in mesh.Corners)
+        {
+            IsTranslucent |= corner.PackedColour >> 24 < byte.MaxValue;
+        }
+
         _gl.BindVertexArray(_layout);
-        _vertices.Fill<Vertex>(corners.Distinct);
-        _indices.Fill<int>(corners.Indices);
-        IndexCount = corners.Indices.Length;
+        _vertices.Fill(mesh.Corners);
+        _indices.Fill(mesh.Indices);
+        IndexCount = mesh.Indices.Length;
     }
 
     /// <summary>Tells meshes apart when draws are sorted.</summary>

@@ -29,6 +29,7 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
 
     protected override void OnCreate()
     {
+        Run(PrepareKingdom());
         Run(ReloadLiveDataVersion());
         BattleTracker.Init();
         LogToDebug($"reloadWithSocial: {Backend.reloadWithSocial}");
@@ -62,6 +63,19 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
         }
 
         ShowPopups();
+    }
+
+    /// <summary>
+    /// A returning player goes straight on to the kingdom, whose islands can be made while the title screen waits for the login:
+    /// once the title screen has been drawn, so as not to hold up its first picture.
+    /// </summary>
+    private static IEnumerator<Wait> PrepareKingdom()
+    {
+        yield return Wait.NextFrame;
+        if (Preferences.GetInt("FTUE") != 0)
+        {
+            SceneLoader.Prepare(BaseScene);
+        }
     }
 
     private void StartGame()
