@@ -2,12 +2,19 @@ namespace Stonecrown.Scenes;
 
 internal sealed partial class BattleScene
 {
+    /// <summary>"ZoomIn" pushes the battle camera in over the lane for a look at the fighting, then eases back to where it stood.</summary>
+    private static readonly AnimationGraph Zooming = new AnimationGraph()
+        .State("Rest", Clip.Rest)
+        .State("ZoomIn", Clip.Once(4f).Move("", (0f, 0f, 0f, 0f), (1.2f, 0f, -4f, 52f, Ease.Smooth), (2.8f, 0f, -4f, 52f), (4f, 0f, 0f, 0f, Ease.Smooth)))
+        .Then("ZoomIn", "Rest");
+
     private static IEnumerable<Node> Cameras(PVPGameManager match)
     {
         var hub = new PVPCameraHub
         {
             mainCamera = new Camera { Far = 900f },
             mainCameraShakerCmp = match.m_CameraShakerCmp = new CameraShake(),
+            mainCameraAnimator = new Animator(Zooming) { Enabled = false },
             targetLookAt = new Node("CameraLookAtTarget"),
             maxDistance = 140f,
             movementPanScale = 6f,
@@ -16,6 +23,7 @@ internal sealed partial class BattleScene
         {
             hub.mainCamera,
             new Node("Shaker") { hub.mainCameraShakerCmp },
+            new Node("Zoom") { hub.mainCameraAnimator },
             new Node("AudioListener") { new SoundListener() }.At(0f, 0f, 70f),
         };
         eye.Tag = Camera.MainTag;

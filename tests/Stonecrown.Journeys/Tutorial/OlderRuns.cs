@@ -1,3 +1,5 @@
+using Stonecrown.Scenes;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>Plays an older tutorial as a player would: each line read and tapped, each card dropped where the hand points.</summary>
@@ -9,11 +11,12 @@ public static class OlderRuns
 
     extension(Playthrough game)
     {
-        public void PlayOlderRun(string name)
+        /// <param name="until">Stops there, with the run still open, when it holds before the run has ended.</param>
+        public void PlayOlderRun(string name, Func<bool>? until = null)
         {
             var shots = 0;
             var sinceCard = 0f;
-            for (var waited = 0f; game.World.Apart is not null; waited += World.FrameSeconds)
+            for (var waited = 0f; game.World.Apart is not null && until?.Invoke() != true; waited += World.FrameSeconds)
             {
                 Assert.True(waited < Patience, $"The run {name} did not end. {State()} {string.Join("\n", game.Log.Lines.Where(line => line.Contains("record") || line.Contains("PVPDataTransfer") || line.Contains("Missing")).Take(20))} On screen: {string.Join(" | ", game.Texts())}");
                 if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } director
@@ -21,6 +24,13 @@ public static class OlderRuns
                 {
                     game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
                     game.Click("SpeechBubble");
+                    continue;
+                }
+
+                // A lesson that asks for a name gets one. A world apart has no backend to keep it, so the panel is then closed.
+                if (Scene.Current.Name == Playthrough.BaseScene && GuiManager.Current is { } gui && gui.IsShowing(GuiManager.ePanel.SELECTNAME))
+                {
+                    game.AnswerNamePanel(name, ++shots);
                     continue;
                 }
 
@@ -45,6 +55,17 @@ public static class OlderRuns
                 game.Step();
                 sinceCard += World.FrameSeconds;
             }
+        }
+
+        private void AnswerNamePanel(string name, int shot)
+        {
+            game.Click("NameField");
+            game.Type("Ruler");
+            game.Click("NAME_CONFIRM");
+            game.Wait(1f);
+            game.Shot($"{name}-{shot:00}-name", settle: 0.3f);
+            game.Click(((Panel)GuiManager.Instance.ViewOf(GuiManager.ePanel.SELECTNAME)!).CloseButton);
+            game.Wait(0.5f);
         }
 
         /// <summary>Does what the lesson asks for now; true when it did something that took its own frames.</summary>

@@ -63,7 +63,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
     }
 
     /// <summary>What a lesson could have written over: progress, flags, army, trophies, experience, dragon and chests.</summary>
-    private static string Kingdom()
+    internal static string Kingdom()
     {
         var stats = Stats.Instance;
         return string.Join(" | ",
@@ -74,7 +74,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
             $"chests {string.Join(",", stats.ChestTimers.Select(timer => (int)(timer / 60f)))}");
     }
 
-    private static void Open(Playthrough game, string run)
+    internal static void Open(Playthrough game, string run)
     {
         // The kingdom goes on as it stood, so after a run its debug panel is still open.
         if (!game.Shows("DebugPanel"))
@@ -91,7 +91,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
     }
 
     /// <summary>Every file of the profile's folder and its hash.</summary>
-    private static Dictionary<string, string> Profile(Playthrough game)
+    internal static Dictionary<string, string> Profile(Playthrough game)
     {
         var folder = game.Device.DataFolder;
         return Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).ToDictionary(

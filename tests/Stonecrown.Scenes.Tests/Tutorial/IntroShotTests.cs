@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>The first-run intro: its report, its one hand-over to the battle, and the sky it leaves behind.</summary>
@@ -31,7 +29,7 @@ public sealed class IntroShotTests : IDisposable
 
         _game.WaitForScene(CutsceneSteps.BattleScene);
         _game.Wait(1f);
-        Assert.Equal(1, Reports("battle_step2"));
+        Assert.Equal(1, _game.ServerAnalytics("battle_step2"));
     }
 
     [Fact]
@@ -61,17 +59,5 @@ public sealed class IntroShotTests : IDisposable
 
         shot.Node.Active = false;
         Assert.Equal(shot.m_startColor, shot.m_skybox.Lighting.SkyTint);
-    }
-
-    /// <summary>The analytics records that the server has kept of one kind.</summary>
-    private int Reports(string step)
-    {
-        var file = Directory.GetFiles(_game.Server.Settings.DataFolder, "*.db*", SearchOption.AllDirectories).First(path => path.EndsWith(".db", StringComparison.Ordinal));
-        using var connection = new SqliteConnection($"Data Source={file}");
-        connection.Open();
-        using var query = connection.CreateCommand();
-        query.CommandText = "SELECT COUNT(*) FROM analytics WHERE record LIKE $step";
-        query.Parameters.AddWithValue("$step", $"%\"{step}\"%");
-        return Convert.ToInt32(query.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Stonecrown.Art;
 
 /// <summary>
@@ -13,7 +15,13 @@ public sealed class Performance
     private const int HallBlockFrames = 8192;
 
     private readonly float _quaverSeconds;
-    private readonly float[][] _channels;
+
+    /// <summary>
+    /// The finished samples, 16 bits each, left before right. Until the piece is finished they hold the left channel as
+    /// floats, four bytes a frame, which is just their size: so the piece never exists three times over while it is made.
+    /// </summary>
+    private readonly short[] _finished;
+    private readonly float[] _right;
     private readonly Dice _touch = new(7);
     private readonly Dictionary<(Instrument Instrument, int Key, float Seconds), Signal> _playedNotes = [];
     private readonly Dictionary<(Instrument Instrument, int Key, float Seconds), int> _notesToCome = [];
@@ -22,7 +30,8 @@ public sealed class Performance
     private Performance(float quaverSeconds, int frames)
     {
         _quaverSeconds = quaverSeconds;
-        _channels = [new float[frames], new float[frames]];
+        _finished = new short[frames * 2];
+        _right = new float[frames];
     }
 
     public static Sound Of(string name, float quaverSeconds, params Passage[] passages)
@@ -35,6 +44,8 @@ public sealed class Performance
     public static Signal Solo(Instrument instrument, float quaverSeconds, string line) =>
         Signal.Layer(Note.ReadLine(line).Select(note =>
             instrument(note.Hertz, note.Length * quaverSeconds).After(note.Start * quaverSeconds)));
+
+    private Span<float> Left => MemoryMarshal.Cast<short, float>(_finished.AsSpan());
 
     private short[] Play(Passage[] passages)
     {
@@ -53,9 +64,9 @@ public sealed class Performance
 
         _playedStrokes.Clear();
         var send = new float[HallBlockFrames];
-        AddHall(0, send);
-        AddHall(1, send);
-        return Interleave(Peak / _channels.Max(channel => SoundLevels.Peak(channel)));
+        AddHall(Left, 0, send);
+        AddHall(_right, 1, send);
+        return Interleave(Peak / MathF.Max(SoundLevels.Peak(Left), SoundLevels.Peak(_right)));
     }
 
     private void PlayPassage(Passage passage, int start)
@@ -92,12 +103,12 @@ public sealed class Performance
         var first = Sound.FramesIn(quaver * _quaverSeconds + _touch.Between(0f, 0.008f));
         level *= _touch.Between(0.88f, 1f);
         var (right, left) = MathF.SinCos((pan + 1f) * MathF.PI / 4f);
-        AddAround(_channels[0], first, signal.Samples, level * left);
-        AddAround(_channels[1], first, signal.Samples, level * right);
+        AddAround(Left, first, signal.Samples, level * left);
+        AddAround(_right, first, signal.Samples, level * right);
     }
 
     /// <summary>Adds to a loop, carrying on at its start whenever the end is reached.</summary>
-    private static void AddAround(float[] loop, int first, ReadOnlySpan<float> samples, float level)
+    private static void AddAround(Span<float> loop, int first, ReadOnlySpan<float> samples, float level)
     {
         var frame = first % loop.Length;
         foreach (var sample in samples)
@@ -111,9 +122,8 @@ public sealed class Performance
     /// Sends the channel to the hall a block at a time and adds what comes back, ringing on past the end and so round to the
     /// start. A block is read before anything is added to it, so the hall hears the piece as it was played.
     /// </summary>
-    private void AddHall(int side, float[] send)
+    private static void AddHall(Span<float> channel, int side, float[] send)
     {
-        var channel = _channels[side];
         var length = Math.Min(2 * channel.Length, channel.Length + Sound.FramesIn(HallSeconds * 2f));
 
         // Echoes of the bass would only be mud.
@@ -125,7 +135,7 @@ public sealed class Performance
             block.Clear();
             if (start < channel.Length)
             {
-                channel.AsSpan(start, Math.Min(block.Length, channel.Length - start)).CopyTo(block);
+                channel.Slice(start, Math.Min(block.Length, channel.Length - start)).CopyTo(block);
             }
 
             filter.Process(block);
@@ -134,14 +144,20 @@ public sealed class Performance
         }
     }
 
+    /// <summary>
+    /// Turns the left channel's floats into the finished samples where they lie. A frame's four bytes are read before its
+    /// two samples are written over them, and no later frame is touched, so nothing is read after it has been overwritten.
+    /// </summary>
     private short[] Interleave(float gain)
     {
-        var samples = new short[_channels[0].Length * 2];
-        for (var i = 0; i < samples.Length; i++)
+        var left = Left;
+        for (var frame = 0; frame < _right.Length; frame++)
         {
-            samples[i] = Sound.Encode(_channels[i % 2][i / 2] * gain);
+            var heardLeft = left[frame];
+            _finished[2 * frame] = Sound.Encode(heardLeft * gain);
+            _finished[2 * frame + 1] = Sound.Encode(_right[frame] * gain);
         }
 
-        return samples;
+        return _finished;
     }
 }

@@ -74,6 +74,13 @@ public sealed partial class PanelDragonCustomisation(GuiManager gui) : ORVBehavi
 
     public void SetAllButtons(bool isActive) => Allow(_ => isActive, confirm: isActive);
 
+    /// <summary>The button of a dragon in the lair's row, which only lists the dragons that the player has.</summary>
+    public Button? ButtonOf(int skin) => m_dragonTimers.Find(display => display.Index == skin)?.Button;
+
+    /// <summary>Where a dragon's button stands in the row, as <see cref="EnableSingleSkinSelection"/> counts.</summary>
+    public int ButtonIndexOf(int skin) => m_dragonTimers.FindIndex(display => display.Index == skin);
+
+    /// <param name="a">The place of the button in the row.</param>
     public void EnableSingleSkinSelection(int a) => Allow(button => button == a, confirm: false);
 
     public void EnableConfirmButton() => Allow(_ => false, confirm: true);

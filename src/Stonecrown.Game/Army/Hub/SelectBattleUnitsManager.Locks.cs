@@ -5,6 +5,7 @@ public sealed partial class SelectBattleUnitsManager
 {
     private const int UnitsForGo = 3;
 
+    private readonly List<Button> _heldForGo = [];
     private int? m_AllowedItemIndex;
     private bool? m_bGOButtonAvailability;
 
@@ -14,6 +15,9 @@ public sealed partial class SelectBattleUnitsManager
     public List<Button> m_BtnsGo { get; } = [];
 
     public List<Button> m_btnPanelToggles { get; } = [];
+
+    /// <summary>An older lesson's own battle, which the fight button starts in place of matchmaking while the lesson holds it.</summary>
+    public Action? m_LessonGo { get; set; }
 
     /// <summary>A lesson's hub ignores its clear button, which then looks locked too.</summary>
     public void SetOnboardingMode(bool bActive)
@@ -38,10 +42,16 @@ public sealed partial class SelectBattleUnitsManager
         (m_panelInfoBG.Active, m_curUnitSelected) = (false, NoUnit);
     }
 
-    /// <summary>Leaves the fight button, whichever name is given.</summary>
+    /// <summary>Leaves the fight button, whichever name is given: every other control of the screen refuses until all are enabled.</summary>
     public void DisableAllButtons(string btnName)
     {
         DisableAllButtons();
+        foreach (var button in Node.Tree(includeInactive: true).OfType<Button>().Where(button => button.Interactable && button != m_btnFight))
+        {
+            button.Interactable = false;
+            _heldForGo.Add(button);
+        }
+
         m_btnFight.Interactable = true;
     }
 
@@ -52,6 +62,8 @@ public sealed partial class SelectBattleUnitsManager
     {
         Allow(true, m_unitScrollListItems.SelectMany(entry => new[] { entry.Button, entry.Upgrade }));
         Allow(true, [.. SlotButtons(), m_btnBack, m_btnBlocker, m_btnClear, m_btnFight, OpponentsButton, .. m_btnPanelToggles]);
+        Allow(true, _heldForGo);
+        _heldForGo.Clear();
         m_curUnitSelected = NoUnit;
     }
 

@@ -85,6 +85,14 @@ public sealed partial class SelectBattleUnitsManager : ORVBehaviour, ISingleton
 
     public void OnButtonGo()
     {
+        if (m_LessonGo is { } lesson)
+        {
+            StoreForce();
+            m_GuiManager.HideSelectBattleUnits();
+            lesson();
+            return;
+        }
+
         StoreForce();
         SaveLoadMap.Instance.SaveGameData(false);
         m_GuiManager.ScreenOf<SelectOpponentManager>(GuiManager.ePanel.SELECTOPPONENT)?.SetOnboardingMode(m_bOnboardingMode);

@@ -21,6 +21,9 @@ public sealed class UnitPurchaseManager(GuiManager gui) : Component
 
     public Label btnConfirm { get; set; } = null!;
 
+    /// <summary>The button that pays and unlocks the card.</summary>
+    public Button BuyButton { get; set; } = null!;
+
     public void ButtonYes()
     {
         onButtonClickDelegate?.Invoke(Index);

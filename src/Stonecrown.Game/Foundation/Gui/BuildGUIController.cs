@@ -1,13 +1,20 @@
 namespace Stonecrown.Game;
 
-/// <summary>The HUD's build button. The tutorial skips its menu and goes straight to the buildings.</summary>
+/// <summary>
+/// The HUD's build button. The tutorial skips its menu and goes straight to the buildings, or to the decorations while a lesson
+/// blocks building.
+/// </summary>
 public sealed class BuildGUIController : Component
 {
     public HudDrawer Menu { get; set; } = null!;
 
     public void OnButtonBuild()
     {
-        if (GuiManager.Instance._onBoardingMode)
+        if (GuiManager.Instance._onBoardingMode && OnBoardingManager.Current is { m_bBlockBuilding: true })
+        {
+            GuiManager.Instance.ShowDecoration();
+        }
+        else if (GuiManager.Instance._onBoardingMode)
         {
             GuiManager.Instance.ShowShop(0);
         }

@@ -66,6 +66,12 @@ public sealed partial class GuiManager
         {
             button.Interactable = IsButtonActive(gate);
         }
+
+        // A lesson that blocks building sends the build button to the decorations, so their gate is the one that counts.
+        if (OnBoardingManager.Current is { m_bBlockBuilding: true } && BuildButton is not null)
+        {
+            BuildButton.Interactable = IsButtonActive("Decorations");
+        }
     }
 
     /// <summary>Opens the panel if its gate allows, and says whether it did.</summary>

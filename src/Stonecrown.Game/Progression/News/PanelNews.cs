@@ -6,6 +6,9 @@ public sealed class PanelNews : Component
     public Widget NoNews { get; set; } = null!;
     public Button ClearButton { get; set; } = null!;
 
+    /// <summary>The panel's close button.</summary>
+    public Button CloseButton { get; set; } = null!;
+
     public void UpdateScrollList()
     {
         NoNews.Active = NewsManager.Instance.m_ActiveNewsContainer.Count == 0;

@@ -32,6 +32,9 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
 
     public Sound m_AudioQuestGO { get; set; } = null!;
 
+    /// <summary>The panel's own way out, which a lesson points at once it lets the player go.</summary>
+    public Button m_btnBack { get; set; } = null!;
+
     /// <summary>The tutorial's lock: no way out of the panel but to battle.</summary>
     public bool m_OnBoarding { get; set; }
 

@@ -22,7 +22,7 @@ public sealed partial class PVEOnBoardingManager
 
             // One squad is what the allowance of four buys: two, which the count once asked for, it cannot.
             S.UnitDragBattle01State3 => DragFirstSoldiers(FullSquad, resume: false) ? S.OfficerBattle01State4 : step,
-            S.OfficerBattle01State4 => Say(SoldiersBattle + "4", Speaker.IntroOfficer, 0, false) ? Resume(S.WaitForVictory) : step,
+            S.OfficerBattle01State4 => Say(SoldiersBattle + "4", Speaker.IntroOfficer, 0, false) ? WatchTheCharge() : step,
             S.WaitForVictory => WaitForSoldiersVictory(),
             S.OfficerBattle01State5 => Say(SoldiersBattle + "5", Speaker.IntroOfficer, 0, true) ? S.OfficerBattle01State6 : step,
             S.OfficerBattle01State6 => Say(SoldiersBattle + "6", Speaker.IntroOfficer, 0, false) ? Timed(S.End) : step,
@@ -45,6 +45,27 @@ public sealed partial class PVEOnBoardingManager
     {
         StandFieldUp();
         return S.OfficerBattle01State2;
+    }
+
+    /// <summary>The camera pushes in over the lane as the soldiers set off, and the old power-up bar is primed for the lesson.</summary>
+    private S WatchTheCharge()
+    {
+        const int LessonPower = 2;
+        const float LessonDamageBuff = 100f;
+        if (PVPCameraHub.Current?.mainCameraAnimator is { } zoom)
+        {
+            zoom.Play("ZoomIn");
+            zoom.Enabled = true;
+        }
+
+        Pause(false);
+        if (PowerUpAction.Current is { } powerUps)
+        {
+            (powerUps.m_SelectedPowerUp, powerUps.DamageBuffAffect) = (LessonPower, LessonDamageBuff);
+            powerUps.OnButtonDeploy();
+        }
+
+        return S.WaitForVictory;
     }
 
     private S WaitForSoldiersVictory()

@@ -15,14 +15,14 @@ public sealed partial class OnBoardingManager
                 OfferBuildButton(Gui.BuildButton);
                 m_QuickScene = Step.SelectBuildButton_One;
                 break;
-            case Step.SelectBuildButton_One:
-                PointAtShopEntry(eBuilding.StoneMine, Step.SelectStoneMine);
+            case Step.SelectBuildButton_One when PointAtShopEntry(eBuilding.StoneMine):
+                m_QuickScene = Step.SelectStoneMine;
                 break;
-            case Step.SelectStoneMine:
-                PointAtBuildConfirmation(Step.SelectBuildStoneMine);
+            case Step.SelectStoneMine when PointAtBuildConfirmation():
+                m_QuickScene = Step.SelectBuildStoneMine;
                 break;
-            case Step.SelectBuildStoneMine:
-                PointAtPlacement(Step.ConfirmStoneMine);
+            case Step.SelectBuildStoneMine when PointAtPlacement():
+                m_QuickScene = Step.ConfirmStoneMine;
                 break;
             case Step.ConfirmStoneMine:
                 AfterPlacement(eBuilding.StoneMine, Step.CompleteStoneMineNow, Step.StoneMineSetup);
@@ -37,15 +37,19 @@ public sealed partial class OnBoardingManager
                 OfferBuildButton(Gui.BuildButton);
                 m_QuickScene = Step.SelectBuildButton_Two;
                 break;
-            case Step.SelectBuildButton_Two:
-                PointAtShopEntry(eBuilding.StoneStorage, Step.SelectStoneStorage);
+            case Step.SelectBuildButton_Two when PointAtShopEntry(eBuilding.StoneStorage):
+                m_QuickScene = Step.SelectStoneStorage;
                 break;
             case Step.SelectStoneStorage when Gui.IsShowing(ePanel.SELECTBUILDING):
                 BuildingCreator.Instance.buildingSpawnLocation = StoneStorageSpot;
-                PointAtBuildConfirmation(Step.SelectBuildStoneStorage);
+                if (PointAtBuildConfirmation())
+                {
+                    m_QuickScene = Step.SelectBuildStoneStorage;
+                }
+
                 break;
-            case Step.SelectBuildStoneStorage:
-                PointAtPlacement(Step.ConfirmStoneStorage);
+            case Step.SelectBuildStoneStorage when PointAtPlacement():
+                m_QuickScene = Step.ConfirmStoneStorage;
                 break;
             case Step.ConfirmStoneStorage when !m_bWaitForBuildingPlacement:
                 ClearHints();
@@ -92,11 +96,12 @@ public sealed partial class OnBoardingManager
         Run(DelayUIUpdate(build));
     }
 
-    private void PointAtShopEntry(eBuilding kind, Step next)
+    /// <summary>Only the entry of that kind is left to choose in the build menu, and framed; false until the menu is up.</summary>
+    private bool PointAtShopEntry(eBuilding kind)
     {
         if (!Gui.IsShowing(ePanel.SHOP) || BuildShop is not { } shop || ShopEntry(shop, kind) is not { } entry)
         {
-            return;
+            return false;
         }
 
         DisableAllHighlightPanel();
@@ -105,31 +110,31 @@ public sealed partial class OnBoardingManager
         Gui.EnableButton("Buildings", false);
         EnableHighlightPanel(1, entry.BuildButton);
         Run(DelayUIUpdate(entry.BuildButton));
-        m_QuickScene = next;
+        return true;
     }
 
     private static BuildEntry? ShopEntry(ShopManager shop, eBuilding kind) => shop.m_BuildingListObjects.Find(entry => entry.Row?.Kind == kind);
 
-    private void PointAtBuildConfirmation(Step next)
+    private bool PointAtBuildConfirmation()
     {
         if (!Gui.IsShowing(ePanel.SELECTBUILDING) || Gui.ScreenOf<SelectBuildingManager>(ePanel.SELECTBUILDING) is not { } confirmation)
         {
-            return;
+            return false;
         }
 
         DisableAllHighlightPanel();
         m_NumBuildings = Stats.Instance.GetNumBuildings();
         EnableHighlightPanel(1, confirmation.BuildButton);
         Run(DelayUIUpdate(confirmation.BuildButton));
-        m_QuickScene = next;
+        return true;
     }
 
     /// <summary>The building is on its pad; the lesson waits for the player to confirm or cancel it.</summary>
-    private void PointAtPlacement(Step next)
+    private bool PointAtPlacement()
     {
         if (Gui.IsShowing(ePanel.SELECTBUILDING))
         {
-            return;
+            return false;
         }
 
         m_NumMana = Stats.Instance.Mana;
@@ -143,7 +148,7 @@ public sealed partial class OnBoardingManager
 
         m_bWaitForBuildingPlacement = true;
         CameraHub.Instance.bActive = true;
-        m_QuickScene = next;
+        return true;
     }
 
     /// <summary>A placement that left nothing behind starts the building's lesson again.</summary>

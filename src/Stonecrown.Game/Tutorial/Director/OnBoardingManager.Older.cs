@@ -26,6 +26,11 @@ public sealed partial class OnBoardingManager
 
     public Animator m_DragonTokenAnimator { get; set; } = null!;
 
+    /// <summary>How far the view stands from the island as an older welcome's zoom opens, and where it comes down to.</summary>
+    public float m_CameraZoomStart { get; set; } = 280f;
+
+    public float m_CameraZoomEnd { get; set; } = 80f;
+
     /// <summary>Only sets the tutorial level of normal play.</summary>
     public static void NewStartSetup() => PVPDataTransfer.Current?.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
 
@@ -104,11 +109,23 @@ public sealed partial class OnBoardingManager
             case eOnBoardingCurrentScene.BattleScene01:
                 OnBoardingBattleScene01();
                 break;
+            case eOnBoardingCurrentScene.MainScene01:
+                OnBoardingMainScene01();
+                break;
+            case eOnBoardingCurrentScene.MainScene02:
+                OnBoardingMainScene02();
+                break;
             case eOnBoardingCurrentScene.MainScene03:
                 OnBoardingMainScene03();
                 break;
+            case eOnBoardingCurrentScene.MainScene04:
+                OnBoardingMainScene04();
+                break;
             case eOnBoardingCurrentScene.MainScene05:
                 OnBoardingMainScene05();
+                break;
+            case eOnBoardingCurrentScene.MainScene07:
+                OnBoardingMainScene07();
                 break;
             case eOnBoardingCurrentScene.ExtraScene02:
                 OnBoardingExtraScene02();
@@ -118,6 +135,12 @@ public sealed partial class OnBoardingManager
                 break;
             case eOnBoardingCurrentScene.OnBoardingComplete:
                 OnBoardingMainScene16();
+                break;
+            case eOnBoardingCurrentScene.OnBoardingSetup:
+                OnBoardingSceneMain();
+                break;
+            case eOnBoardingCurrentScene.MainScene06:
+                OnBoardingMainScene06();
                 break;
         }
 
@@ -134,6 +157,10 @@ public sealed partial class OnBoardingManager
 
         var run = OlderTutorialRun.Instance;
         (m_modeScene, _olderRun) = (run.BaseScene, true);
+
+        // The older lessons wait for placements as the live ones do.
+        CameraHub.OnBuildingCreatedEvent += OnBuildingCreated;
+        CameraHub.OnBuildingReleasedEvent += OnBuildingReleased;
         if (GuiManager.Current is { } gui)
         {
             gui.BottomLeft.Active = gui.BottomRight.Active = gui.TopRight.Active = true;
@@ -141,6 +168,7 @@ public sealed partial class OnBoardingManager
 
         PVPDataTransfer.Current?.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
         PlayKingdomMusic();
+        run.Kingdom?.Invoke(Stats.Instance);
         switch (run.Setup)
         {
             case OlderSetup.Old:
@@ -159,6 +187,22 @@ public sealed partial class OnBoardingManager
         ReleaseLesson();
         m_modeScene = eOnBoardingCurrentScene.Idle;
         OlderLessonDone = true;
+    }
+
+    /// <summary>
+    /// Frame 0 and its hand on the control to press, moved only when the control changes or the frame was put away; a masked
+    /// frame dims the rest of the screen as well.
+    /// </summary>
+    private void PointAt(Widget target, bool masked = false)
+    {
+        if (m_pnlHighlight[0].Target != target || !m_pnlHighlight[0].Node.Active)
+        {
+            EnableHighlightPanel(0, target);
+            if (masked)
+            {
+                Run(DelayUIUpdate(target));
+            }
+        }
     }
 
     /// <summary>The older lessons' speech, with the live bubble: a line that the next follows keeps the bubble up.</summary>

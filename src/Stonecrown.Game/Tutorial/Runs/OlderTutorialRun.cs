@@ -9,6 +9,7 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
     private const string BattleScene = "PVP_Game";
 
     private bool _battleSeen;
+    private bool _lessonEnded;
     private float _sinceLessonEnded;
 
     /// <summary>The older lesson that the next battle plays; the live ones stand aside.</summary>
@@ -19,6 +20,9 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
 
     /// <summary>An older set-up routine that the run lays the HUD out with, in place of the live one.</summary>
     public OlderSetup Setup { get; set; }
+
+    /// <summary>What the lesson waits on that a new kingdom lacks, laid out once the kingdom has been read.</summary>
+    public Action<Stats>? Kingdom { get; set; }
 
     /// <summary>The run is the battle alone, so leaving the battle ends it.</summary>
     public bool EndsWithBattle { get; set; }
@@ -68,13 +72,31 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
 
     protected override void OnDestroy() => SceneLoader.Arrived -= OnSceneArrived;
 
-    /// <summary>A lesson of the kingdom that has said its last is left a moment later, so that its end can be seen.</summary>
+    /// <summary>
+    /// A lesson of the kingdom that has said its last is left a moment later, so that its end can be seen, even when its last
+    /// step sent the player off to a battle.
+    /// </summary>
     protected override void OnFrame()
     {
         const float SecondsToLookBack = 2f;
-        if (OnBoardingManager.Current is { OlderLessonDone: true } && (_sinceLessonEnded += Time.Delta) > SecondsToLookBack)
+        StartTheRoad();
+        _lessonEnded |= OnBoardingManager.Current is { OlderLessonDone: true };
+        if (_lessonEnded && (_sinceLessonEnded += Time.Delta) > SecondsToLookBack)
         {
             Abort();
+        }
+    }
+
+    /// <summary>
+    /// The older director's road only prepares the kingdom in its first step and waits for someone else to start its zoom, as
+    /// the scene once did; here the run does.
+    /// </summary>
+    private static void StartTheRoad()
+    {
+        if (OnBoardingManager.Current is { RoadPrepared: true, m_ModeSceneMain: OnBoardingManager.eOnBoardingStateSceneMain.Idle } director
+            && director.m_modeScene == OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup)
+        {
+            director.m_ModeSceneMain = OnBoardingManager.eOnBoardingStateSceneMain.CameraZoom;
         }
     }
 

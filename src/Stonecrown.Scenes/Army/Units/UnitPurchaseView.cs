@@ -15,7 +15,7 @@ internal sealed class UnitPurchaseView : IPanelView
             (popup.Description = new Label(Theme.Heading)),
             confirm,
         };
-        (popup.Header, popup.Goldcost, popup.btnConfirm) = (panel.Title, confirm.Price.Label, confirm.Caption!);
+        (popup.Header, popup.Goldcost, popup.btnConfirm, popup.BuyButton) = (panel.Title, confirm.Price.Label, confirm.Caption!, confirm);
         return panel.Named("UnitPurchasePanel");
     }
 }

@@ -10,7 +10,7 @@ internal static class OlderTutorialRunView
         return new Node("OlderTutorialRun")
         {
             run,
-            new Canvas(SortOrders.Transition + 10) { abort.Anchored(Anchor.Right, -24f, 150f) }.Named("RunControls"),
+            new Canvas(SortOrders.Transition + 10) { abort.Anchored(Anchor.TopLeft, 24f, -150f) }.Named("RunControls"),
         };
     }
 }

@@ -1,7 +1,7 @@
 namespace Stonecrown.Scenes;
 
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
-internal static class OlderTutorialsPage
+internal static partial class OlderTutorialsPage
 {
     private const string BattleScene = "PVP_Game", KingdomScene = "Game_Demo";
 
@@ -15,9 +15,16 @@ internal static class OlderTutorialsPage
         Battle("DEBUG_OLD_BATTLE_5", eOlderBattleScript.Scene5),
         Battle("DEBUG_OLD_BATTLE_6", eOlderBattleScript.Scene6),
         Battle("DEBUG_OLD_BATTLE_LEGACY", eOlderBattleScript.Legacy),
+        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
         Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
+        LessonKingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Nameless),
+        LessonKingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Named),
+        LessonKingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
         Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
+        SecondDragonRun(),
         Kingdom("DEBUG_OLD_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
+        Kingdom("DEBUG_OLD_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
+        PostBoxRun(),
         Kingdom("DEBUG_OLD_SCENE_EXTRA02", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene02),
         Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
         Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
@@ -25,8 +32,30 @@ internal static class OlderTutorialsPage
         Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
     ];
 
-    private static DebugRun Kingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None) =>
-        new(key, "Book", KingdomScene, () => PrepareKingdom(scene, setup));
+    /// <summary>A kingdom run; <paramref name="save"/> changes the stored kingdom before it loads.</summary>
+    private static DebugRun Kingdom(
+        string key, OnBoardingManager.eOnBoardingCurrentScene scene, OlderSetup setup = OlderSetup.None, Action<SaveRecord>? save = null) =>
+        new(key, "Book", KingdomScene, () =>
+        {
+            if (save is not null)
+            {
+                StoreKingdom(save);
+            }
+
+            PrepareKingdom(scene, setup);
+        });
+
+    /// <summary>The older director's whole road starts on an island whose stone mine is still to be built.</summary>
+    private static void KingdomWithoutStoneMine(SaveRecord record) => record.Objects.RemoveAll(thing => thing.Type == eBuilding.StoneMine);
+
+    /// <summary>The default kingdom, changed for what the run waits on, as this world's own local save of just now.</summary>
+    private static void StoreKingdom(Action<SaveRecord> change)
+    {
+        var record = SaveRecord.Default();
+        (record.StatsData!["LastDateTime"], record.SavedAt) = (Clock.UtcNow.ToBinary(), Clock.Now);
+        change(record);
+        Preferences.Set(SaveCopies.LocalKey, record.Pack());
+    }
 
     /// <summary>
     /// A kingdom of its own, the default one, under an account that exists only in this world: its backend refuses everything, so
@@ -40,6 +69,9 @@ internal static class OlderTutorialsPage
         // Past the first run's battles, so that the kingdom opens without the first run's story.
         Preferences.Set("FTUE", 2);
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+
+        // The lessons greet the ruler by the name that the name entry stores.
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
         foreach (var service in PersistentServices.MissingAccountServices().Append(Curtain.Service()))
         {
             Scene.Add(service);
@@ -49,6 +81,14 @@ internal static class OlderTutorialsPage
 
         Scene.Add(OlderTutorialRunView.Build(new OlderTutorialRun { BaseScene = scene, Setup = setup }));
     }
+
+    /// <summary>A kingdom run whose lesson waits on something that the new kingdom lacks, laid out once the kingdom has been read.</summary>
+    private static DebugRun LessonKingdom(string key, OnBoardingManager.eOnBoardingCurrentScene scene, Action<Stats> kingdom) =>
+        new(key, "Book", KingdomScene, () =>
+        {
+            PrepareKingdom(scene, OlderSetup.None);
+            OlderTutorialRun.Instance.Kingdom = kingdom;
+        });
 
     private static DebugRun Battle(string key, eOlderBattleScript script) => new(key, "Battle", BattleScene, () => PrepareBattle(script));
 

@@ -32,7 +32,7 @@ internal sealed class NewsView : IPanelView
     public Node Build(GuiManager gui)
     {
         var screen = new PanelNews();
-        return new Panel("HUD_NEWS", screen.OnButtonBack, width: 860f, height: 620f)
+        var panel = new Panel("HUD_NEWS", screen.OnButtonBack, width: 860f, height: 620f)
         {
             screen,
             new Stack(Theme.Well)
@@ -42,6 +42,8 @@ internal sealed class NewsView : IPanelView
             }.Growing(),
             (screen.ClearButton = new TextButton("NEWS_CLEAR", Theme.Blue, screen.ClearAll, "Remove")),
         }.WithInfo(11).Named("NewsPanel");
+        screen.CloseButton = panel.CloseButton;
+        return panel;
     }
 
     private static Button Dismiss(NewsItem item) => new IconButton("Tick", Theme.Blue, item.OnButtonClose).Named("Dismiss");

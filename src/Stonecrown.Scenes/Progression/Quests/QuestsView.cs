@@ -9,7 +9,9 @@ internal sealed class QuestsView : IPanelView
     public Node Build(GuiManager gui)
     {
         var screen = new QuestGUIManager(gui) { m_pfbQuestItemLarge = Row, m_AudioQuestGO = Content.Load<Sound>("Move") };
-        return QuestBook.Window(screen, QuestBook.QuestsTab, screen.OnButtonBack, screen.OnAchievementsButtonPressed).Named("QuestPanel");
+        var window = QuestBook.Window(screen, QuestBook.QuestsTab, screen.OnButtonBack, screen.OnAchievementsButtonPressed);
+        screen.m_btnBack = window.CloseButton;
+        return window.Named("QuestPanel");
     }
 
     private static Node BuildRow()

@@ -68,7 +68,7 @@ internal static class DirectorView
         var bubble = new Bubble(BoxShape.TailLeft)
         {
             text,
-            new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End),
+            (director.m_OnBoardingSpeechNextLine = new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End)),
         }.Set(speech => speech.Width = speech.MaxWidth = 500f);
         var button = new Button(director.OnSpeechBubblePressed)
         {

@@ -1,6 +1,6 @@
 namespace Stonecrown.Scenes;
 
-/// <summary>What the older kingdom lessons show besides the live overlay: the dragon token beside the top-left group.</summary>
+/// <summary>What the older kingdom lessons show besides the live overlay: the dragon token beside the top-left group, and a spot on the island.</summary>
 internal static class OlderDirectorView
 {
     /// <summary>"Idx" 0 shows the egg, 1 the dragon and 2 its breath.</summary>
@@ -25,6 +25,15 @@ internal static class OlderDirectorView
             new Icon("Dragon", 72f).Named("Dragon"),
             new Icon("DragonAttack", 72f).Named("Breath"),
         }.Sized(104f, 104f).Anchored(Anchor.TopLeft, 380f, -130f).Named("DragonToken").Hidden();
-        return [new Canvas(SortOrders.Tutorial - 1) { director.m_DragonToken }.Named("OlderLessons").Set(layer => layer.IgnoresPointer = true)];
+        return [new Canvas(SortOrders.Tutorial - 1) { director.m_DragonToken }.Named("OlderLessons").Set(layer => layer.IgnoresPointer = true), DecorSpot(director)];
+    }
+
+    /// <summary>A place on the island for a frame to lie round what stands there, such as the post box of the decorations' lesson.</summary>
+    private static WorldCanvas DecorSpot(OnBoardingManager director)
+    {
+        const float Width = 48f, DesignedDistance = 55f;
+        director.m_DecorSpotArea = new Stack().Sized(Width, 2f * Width).Named("DecorSpotArea");
+        director.m_DecorSpot = new WorldCanvas { director.m_DecorSpotArea }.Set(spot => (spot.FullSizeDistance, spot.IgnoresPointer) = (DesignedDistance, true));
+        return director.m_DecorSpot.Named("DecorSpot").Hidden();
     }
 }

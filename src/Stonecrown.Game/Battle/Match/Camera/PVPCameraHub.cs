@@ -19,6 +19,9 @@ public sealed class PVPCameraHub : OrbitCamera, ISingleton
     /// <summary>Rattles a node of its own, whose swing is added to the camera's place.</summary>
     public CameraShake mainCameraShakerCmp { get; set; } = null!;
 
+    /// <summary>Moves a node of its own in the camera's frame, which is added to the camera's place: its "ZoomIn" pushes in and back.</summary>
+    public Animator mainCameraAnimator { get; set; } = null!;
+
     public bool isBattleUnitSelected { get; private set; }
 
     protected override Rect PanBounds => Rect.Between(new Vector2(-40f, 4f), new Vector2(124f, 164f));
@@ -48,7 +51,8 @@ public sealed class PVPCameraHub : OrbitCamera, ISingleton
         }
 
         base.OnLateFrame();
-        mainCamera.Node.Position += mainCamera.Node.Rotation.Rotate(mainCameraShakerCmp.Node.LocalPosition);
+        var offset = mainCameraShakerCmp.Node.LocalPosition + (mainCameraAnimator.Alive()?.Node.LocalPosition ?? Vector3.Zero);
+        mainCamera.Node.Position += mainCamera.Node.Rotation.Rotate(offset);
     }
 
     protected override void OnTouchStarted() => _initialTouchOnBattleUnit = IsTouchingBattleUnit();
