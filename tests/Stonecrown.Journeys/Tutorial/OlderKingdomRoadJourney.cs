@@ -6,7 +6,7 @@ namespace Stonecrown.Journeys;
 
 /// <summary>
 /// The older director's road through the kingdom, and its sixth scene, played from the debug panel where each hand points: the
-/// builders' hut, the stone mine, the stone, the name, the quests and the battle hub. One road is left half way. The player's
+/// builders' hut, the stone mine, the stone, the name, the quests and the battle hub. Two runs are left half way. The player's
 /// profile is the same, byte for byte, after each.
 /// </summary>
 public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "The older director's road and its sixth scene, in worlds apart.")
@@ -53,7 +53,11 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         Assert.Equal(0, game.ServerAnalytics("attribution"));
 
         game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
-        game.PlayOlderLesson("scene6", until: () => game.World.Apart is null);
+        game.PlayOlderLesson("scene6", until: () => Director.m_ModeScene06 == OnBoardingManager.eOnBoardingStateScene06.Default);
+        Assert.Equal((8, PVPDataTransfer.NormalPlay, false), (Stats.Instance.OnBoardingState, PVPDataTransfer.Instance.m_curOnBoardingLevel, GuiManager.Instance.GetOnboardingMode()));
+        Assert.Equal((2, 2), (Stats.Instance.GetNumBuildingsOfType(eBuilding.BuildersHome), Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneMine)));
+        Assert.True(QuestManager.IsQuestCompleted("QUEST_0013") && QuestManager.IsQuestCompleted("QUEST_0003"));
+        game.WaitUntil(() => game.World.Apart is null, seconds: 10f, what: "the run to close");
         Assert.Equal(profile, Profile(game));
 
         // Left half way, with a site standing and the HUD held.
@@ -61,6 +65,13 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         game.PlayOlderLesson("abort", until: () => Director.m_ModeSceneMain == RoadStep.BuilderScene06State9);
         game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");
+        game.Step(3);
+        Assert.Null(game.World.Apart);
+        Assert.Equal(profile, Profile(game));
+        // And by Escape, with the hut's site standing.
+        game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
+        game.PlayOlderLesson("escape", until: () => Director.m_ModeScene06 == OnBoardingManager.eOnBoardingStateScene06.BuilderScene06State9);
+        game.Press(Key.Escape);
         game.Step(3);
         Assert.Null(game.World.Apart);
         Assert.Equal(profile, Profile(game));

@@ -18,6 +18,7 @@ public static class OlderKingdomSteps
                 game.Click("DEBUG_PAGE_TUTORIALS");
             }
 
+            game.Shot("page", settle: 0.5f);
             game.Click(run);
             game.WaitUntil(
                 () => game.World.Apart is not null && Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is not null,

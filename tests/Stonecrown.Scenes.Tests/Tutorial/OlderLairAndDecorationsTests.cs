@@ -25,6 +25,8 @@ public sealed class OlderLairAndDecorationsTests : IDisposable
 
         var (first, second) = (Lair.ButtonOf(0)!, Lair.ButtonOf(OnBoardingManager.LessonSkin)!);
         Assert.Equal((false, true, false), (first.Interactable, second.Interactable, Lair.m_btnConfirm.Interactable));
+        _game.Wait(1.2f);
+        Assert.False(Lair.m_btnHatchInstant.Interactable || Lair.m_btnHatchRegular.Interactable, "The lair's raise buttons stay off in the lesson.");
         Assert.Equal(second, Director.m_pnlHighlight[0].Target);
 
         _game.ClickWhereThePointIs();
@@ -39,14 +41,23 @@ public sealed class OlderLairAndDecorationsTests : IDisposable
         Assert.Equal(OnBoardingManager.LessonSkin, DragonSkinManager.m_curSkin);
     }
 
+    /// <summary>An older post box already stands; the lesson waits for the new one's site to go, then shows the new one.</summary>
     [Fact]
     public void ThePostBoxIsFramedOnlyOnceItIsBuilt()
     {
         _game.StartInBase(new KingdomSetup { Level = 2 });
         var creator = BuildingCreator.Instance;
-        Director.m_modeScene = eOnBoardingCurrentScene.MainScene07;
-        Director.m_ModeScene07 = eOnBoardingStateScene07.WaitForPostBoxBuilt;
         creator.OnBuild((int)eBuilding.DecorPostBox);
+        creator.OK();
+        _game.WaitUntil(() => Stats.Instance.GetNumConstructionsOfType(eBuilding.DecorPostBox) == 0, seconds: 10f);
+        _game.Wait(1f);
+        var older = Scene.All<BuildingSelector>().Single(building => building.BuildingType == eBuilding.DecorPostBox);
+
+        Director.m_modeScene = eOnBoardingCurrentScene.MainScene07;
+        Director.m_ModeScene07 = eOnBoardingStateScene07.FocusBuildConfirmState7;
+        creator.OnBuild((int)eBuilding.DecorPostBox);
+        _game.Step(2);
+        Assert.Equal(eOnBoardingStateScene07.PlacePostBoxState8, Director.m_ModeScene07);
         creator.OK();
         _game.Wait(2f);
 
@@ -55,10 +66,10 @@ public sealed class OlderLairAndDecorationsTests : IDisposable
         Assert.DoesNotContain(Director.m_pnlHighlight, frame => frame.Node.Active);
 
         _game.WaitUntil(() => Director.m_ModeScene07 != eOnBoardingStateScene07.WaitForPostBoxBuilt, seconds: 10f);
-        var postBox = Scene.All<BuildingSelector>().Single(building => building.BuildingType == eBuilding.DecorPostBox);
-        Assert.False(postBox.InConstruction);
+        var newer = Scene.All<BuildingSelector>().Single(building => building.BuildingType == eBuilding.DecorPostBox && building != older);
+        Assert.False(newer.InConstruction);
         Assert.Equal(Director.m_DecorSpotArea, Director.m_pnlHighlight[0].Target);
-        Assert.Equal(postBox.Node.Position, Director.m_DecorSpot.Position);
+        Assert.Equal(newer.Node.Position, Director.m_DecorSpot.Position);
         Assert.Null(Director.m_pnlHighlight[0].Fingertip);
     }
 

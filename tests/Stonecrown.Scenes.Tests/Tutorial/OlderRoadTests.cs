@@ -75,6 +75,24 @@ public sealed class OlderRoadTests : IDisposable
         Assert.Equal(1, AreaManager.Instance.GetCurrentBuildingCount(eBuilding.StoneMine));
     }
 
+    /// <summary>An island that has its mine and storage goes from the zoom to the farewell and the name, without the quests of the start.</summary>
+    [Fact]
+    public void ARoadThatSkipsItsStartStillLeadsThroughTheQuestsToBattle()
+    {
+        _game.StartInBase();
+        _game.Wait(1f);
+        _game.OpenOlderRun("DEBUG_OLD_ROAD");
+        BuildingCreator.Instance.OnAutoBuild((int)eBuilding.StoneMine, true, 0);
+        _game.Step(2);
+        BuildingCreator.Instance.OnAutoBuild((int)eBuilding.StoneStorage, true, 0);
+        _game.WaitUntil(() => Director.m_ModeSceneMain != Step.CameraZoom, seconds: 10f);
+        Assert.Equal(Step.OfficerScene06State28, Director.m_ModeSceneMain);
+
+        _game.PlayOlderLesson("skipped", until: () => Director.m_ModeSceneMain == Step.EndState && OlderKingdomSteps.PointedAt(Director) is not null);
+        Assert.Equal(1, AreaManager.Instance.GetCurrentBuildingCount(eBuilding.BuildersHome));
+        _game.PlayOlderLesson("skipped", until: () => _game.World.Apart is null);
+    }
+
     [Fact]
     public void TheFinishedTutorialIsReportedWithTheTokenThatTheSettingsHold()
     {

@@ -6,11 +6,13 @@ using Stonecrown.Journeys;
 namespace Stonecrown.Workbench.Benchmarks;
 
 /// <summary>The kingdom in the real window, with every building that the first island allows at its top level.</summary>
-internal sealed class BaseBenchmark : IBenchmark
+internal sealed class BaseBenchmark : IBenchmark, IPictured
 {
     private const int Frames = 120;
 
     public string Name => "base";
+
+    public string? Shots { private get; set; }
 
     public IEnumerable<(string Figure, double Value)> Run()
     {
@@ -27,11 +29,17 @@ internal sealed class BaseBenchmark : IBenchmark
             window.Draw();
         }
 
-        return
+        (string Figure, double Value)[] figures =
         [
             ("frame_ms", Median(Frame)), ("update_ms", Median(() => game.World.Step())), ("save_ms", Median(() => SaveLoadMap.Instance.SaveGameData(true))),
             .. PassBreakdown.Of(window, Frame, Frames),
         ];
+        if (Shots is not null)
+        {
+            window.Screenshot(Path.Combine(Shots, "base.png"));
+        }
+
+        return figures;
     }
 
     private static KingdomSetup FullIsland()

@@ -6,7 +6,7 @@ using Stonecrown.Journeys;
 namespace Stonecrown.Workbench.Benchmarks;
 
 /// <summary>A brawl of 150 figures in the real window, under the whole HUD, and the same brawl as a live battle's traffic.</summary>
-internal sealed class BattleBenchmark : IBenchmark
+internal sealed class BattleBenchmark : IBenchmark, IPictured
 {
     private const int Figures = 150;
     private const int Frames = 240;
@@ -15,7 +15,9 @@ internal sealed class BattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
-    public IEnumerable<(string Figure, double Value)> Run() => [.. InTheWindow(), ("kb_per_s", OverTheRelay())];
+    public string? Shots { private get; set; }
+
+    public IEnumerable<(string Figure, double Value)> Run() => [.. InTheWindow(Shots), ("kb_per_s", OverTheRelay())];
 
     /// <summary>What the master sends and receives, without the socket's own framing.</summary>
     private static double OverTheRelay()
@@ -40,7 +42,7 @@ internal sealed class BattleBenchmark : IBenchmark
     /// <summary>Hurt enough to show their health, and never enough to fall.</summary>
     private static void KeepAlive(PVPGameManager match) => match.m_ActiveBattleUnits.ForEach(unit => unit.m_Health = MathF.Max(unit.m_Health, 200f));
 
-    private static (string Figure, double Value)[] InTheWindow()
+    private static (string Figure, double Value)[] InTheWindow(string? shots)
     {
         using var window = new GameWindow((1280, 720)) { TakesInput = false };
         using var game = new Playthrough();
@@ -72,6 +74,11 @@ internal sealed class BattleBenchmark : IBenchmark
             game.World.Step(PVPGameManager.TickSeconds);
             window.Draw();
         }, Frames);
+        if (shots is not null)
+        {
+            window.Screenshot(Path.Combine(shots, "battle.png"));
+        }
+
         return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates)), .. breakdown];
     }
 

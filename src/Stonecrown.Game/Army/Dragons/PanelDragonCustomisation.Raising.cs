@@ -9,6 +9,9 @@ public sealed partial class PanelDragonCustomisation
 
     public int onboardingPresses { get; private set; }
 
+    /// <summary>A lesson about choosing a dragon keeps the raise buttons off, whatever the prices say.</summary>
+    public bool RaisingHeld { get; private set; }
+
     public Label DragonName { get; set; } = null!;
 
     public Label Rarity { get; set; } = null!;
@@ -64,6 +67,15 @@ public sealed partial class PanelDragonCustomisation
         ReloadPreview(isHatching);
     }
 
+    public void HoldRaising(bool held)
+    {
+        RaisingHeld = held;
+        if (held)
+        {
+            m_btnHatchInstant.Interactable = m_btnHatchRegular.Interactable = false;
+        }
+    }
+
     private void ReloadPreview(bool hatching)
     {
         var dragon = Shown;
@@ -111,7 +123,7 @@ public sealed partial class PanelDragonCustomisation
         (PlayerGold.Text, PlayerGold.Fraction) = ($"{(int)stats.TargetGold}", stats.TargetGold / stats.MaxStorageGold);
         (PlayerMana.Text, PlayerMana.Fraction) = ($"{(int)stats.TargetMana}", stats.TargetMana / stats.MaxStorageMana);
 
-        var canRise = dragon._currLevel < DragonSkinData.TopLevel && _prices.Gold >= 0 && !(inTutorial && onboardingPresses > 0);
+        var canRise = dragon._currLevel < DragonSkinData.TopLevel && _prices.Gold >= 0 && !(inTutorial && onboardingPresses > 0) && !RaisingHeld;
         m_btnHatchInstant.Active = !_prices.IsReady || inTutorial;
         m_btnHatchRegular.Active = !m_btnHatchInstant.Active;
         m_btnHatchRegular.Interactable = canRise && stats.TargetGold >= _prices.Gold;

@@ -50,11 +50,12 @@ public sealed partial class BuildingPathNodes : Component, ISingleton
 
     public int GetCurrentDecorTypeCount(eBuilding type) => _currIslandDecorData.Count(record => record.BuildingType == type);
 
-    /// <summary>The first decoration of the kind on the island on show that has been built, or null.</summary>
-    public BuildingSelector? FindBuiltDecor(eBuilding type) => _currIslandDecorData
+    /// <summary>The decorations of the kind on the island on show that have been built, the latest last.</summary>
+    public IEnumerable<BuildingSelector> BuiltDecorOf(eBuilding type) => _currIslandDecorData
         .Where(record => record.BuildingType == type && record.IsStanding)
         .Select(record => record.BuildingTransform.Get<BuildingSelector>())
-        .FirstOrDefault(decor => decor is { InConstruction: false });
+        .OfType<BuildingSelector>()
+        .Where(decor => !decor.InConstruction);
 
     /// <summary>Every building of the kind on the island counts once for each level that it has.</summary>
     public int LevelsOf(eBuilding type, int island) => _buildingData

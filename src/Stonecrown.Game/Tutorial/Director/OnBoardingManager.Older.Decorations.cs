@@ -79,8 +79,8 @@ public sealed partial class OnBoardingManager
             case Step.PlacePostBoxState8 when !BuildingCreator.Instance.IsPlacing:
                 AfterPostBoxPlaced();
                 break;
-            case Step.WaitForPostBoxBuilt when !IsPostBoxBuilding && m_DecorManager.FindBuiltDecor(eBuilding.DecorPostBox) is { } postBox:
-                FrameOnTheIsland(postBox.Node);
+            case Step.WaitForPostBoxBuilt when !IsPostBoxBuilding && PostBoxes.Count > m_NumBuildings:
+                FrameOnTheIsland(PostBoxes[^1].Node);
                 m_ModeScene07 = Step.BuilderScene15State9;
                 break;
             case Step.BuilderScene15State9 when Say(DecorLesson + "9", Speaker.IntroBuilder, held: true):
@@ -111,6 +111,8 @@ public sealed partial class OnBoardingManager
 
     /// <summary>The post box that the player put down is still being built, so one that stood before is not the one to show.</summary>
     private static bool IsPostBoxBuilding => Stats.Instance.GetNumConstructionsOfType(eBuilding.DecorPostBox) > 0;
+
+    private static List<BuildingSelector> PostBoxes => [.. m_DecorManager.BuiltDecorOf(eBuilding.DecorPostBox)];
 
     /// <summary>The decorations are opened to the player, and the build button, which now leads to them, is framed.</summary>
     private Step OfferDecorations()
@@ -163,6 +165,7 @@ public sealed partial class OnBoardingManager
         }
 
         DisableAllHighlightPanel();
+        m_NumBuildings = PostBoxes.Count;
         if (!BuildingCreator.Instance.IsPlacing)
         {
             // The confirmation was closed without building: back to the decorations.
@@ -186,8 +189,7 @@ public sealed partial class OnBoardingManager
         DisableAllHandTaps();
         HideHighlightMask();
         CameraHub.Instance.bActive = false;
-        var placed = IsPostBoxBuilding || m_DecorManager.FindBuiltDecor(eBuilding.DecorPostBox) is not null;
-        m_ModeScene07 = placed ? Step.WaitForPostBoxBuilt : OfferDecorations();
+        m_ModeScene07 = IsPostBoxBuilding ? Step.WaitForPostBoxBuilt : OfferDecorations();
     }
 
     /// <summary>The camera comes close to what stands at a place on the island, and frame 0 lies round it without its hand.</summary>

@@ -65,17 +65,16 @@ public sealed partial class OnBoardingManager
                 DisableAllHighlightPanel();
                 lair.SetOnBoardingState(true);
                 lair.SetAllButtons(false);
+                lair.HoldRaising(true);
                 m_ModeScene04 = Step.MageScene04State5;
                 break;
             case Step.MageScene04State5 when Say(LairLesson + "5", Speaker.IntroMage, held: false):
                 m_ModeScene04 = Step.FocusDragonSkinState6;
                 break;
             case Step.FocusDragonSkinState6 when Lair is { } lair:
-                HoldRaising(lair);
                 PointAtLessonSkin(lair);
                 break;
             case Step.FocusConfirmSkinState7 when Lair is { } lair:
-                HoldRaising(lair);
                 PointAtConfirm(lair);
                 break;
             case Step.MageScene04State8 when Say(LairLesson + "8", Speaker.IntroMage, held: false):
@@ -139,14 +138,11 @@ public sealed partial class OnBoardingManager
     private static void CloseLairForBattle()
     {
         Lair?.SetOnBoardingState(false);
+        Lair?.HoldRaising(false);
         Gui.EnableButton("DragonCustomisation", true);
         Lair?.OnbuttonBack(false);
         Gui.EnableButton("DragonCustomisation", false);
     }
-
-    /// <summary>The lair sets its raise buttons by their prices each second; in the lesson they stay off with the others.</summary>
-    private static void HoldRaising(PanelDragonCustomisation lair) =>
-        lair.m_btnHatchInstant.Interactable = lair.m_btnHatchRegular.Interactable = false;
 
     private void LaunchChestBattle()
     {
@@ -157,6 +153,8 @@ public sealed partial class OnBoardingManager
         }
 
         StoreProgress(eOnBoardingCurrentStateNew.ExtraScene04);
+
+        // The launch fills the record from the kingdom, whose music switch then has the last word, as for the first battle.
         PVPDataTransfer.Instance.m_MusicOn = true;
         ReleaseLesson();
         m_ModeScene04 = Step.Default;

@@ -12,30 +12,25 @@ namespace Stonecrown.Game;
 public sealed partial class OnBoardingManager
 {
     /// <summary>The older lessons' stone, as the backend gives it when it can't say.</summary>
-    public const int OlderStoneDefault = 400;
-
-    /// <summary>The view is close enough once it is this near the end of its zoom.</summary>
-    public const float ZoomCloseEnough = 50f;
+    private const int OlderStoneDefault = 400;
 
     /// <summary>Every chest of the older road takes two and a half days, so none opens while the lessons run.</summary>
-    public const float OlderChestSeconds = 216000f;
+    private const float OlderChestSeconds = 216000f;
 
     /// <summary>The setting that holds the attribution token of a finished kingdom tutorial.</summary>
     public const string BaseTutorialDoneToken = "ATTRIBUTION_TOKEN_BASE_TUTORIAL";
 
     private const string RoadLesson = "ONBOARDING_MAINSCENE06_STATE";
     private const string CampaignQuest = "QUEST_0255", StoneMineQuest = "QUEST_0011";
-    private const float ZoomRate = 0.4f, PauseBeforeQuestHand = 0.5f;
+    private const float PauseBeforeQuestHand = 0.5f;
     private const float RoadYaw = -45f;
     private const int StoneBonus = 400, StoneBonusBelow = 500;
     private const int RoadDragonBattle = 2;
 
     private static readonly BuildingLesson RoadHut = new(eBuilding.BuildersHome, Standing: 1, RoadLesson + "2", RoadLesson + "9", [], WaitsForMenu: true);
-    private static readonly BuildingLesson RoadMine = new(eBuilding.StoneMine, Standing: 0, RoadLesson + "11", RoadLesson + "17", ["QUEST_0011", "QUEST_0019"]);
+    private static readonly BuildingLesson RoadMine = new(eBuilding.StoneMine, Standing: 0, RoadLesson + "11", RoadLesson + "17", [StoneMineQuest, "QUEST_0019"]);
 
-    private float m_CameraZoom;
-
-    /// <summary>The steps of the older director's road; the brackets of its numbers are the values that it stores.</summary>
+    /// <summary>The steps of the older director's road, each under the number that the road stores for it.</summary>
     public enum eOnBoardingStateSceneMain
     {
         Idle = 0,
@@ -129,7 +124,7 @@ public sealed partial class OnBoardingManager
         switch (step)
         {
             case Step.BuilderScene06State24 when Say(RoadLesson + "24", Speaker.IntroBuilder, held: false):
-                // No step leads here; it took back stone that an earlier version of the road had handed out.
+                // No step leads here. Its line says that the yard is full, and the stone above what it holds goes.
                 const int StoneKept = 450;
                 Stats.Instance.TargetStone = Math.Min(Stats.Instance.TargetStone, StoneKept);
 
@@ -210,8 +205,7 @@ public sealed partial class OnBoardingManager
         PVPDataTransfer.Current?.m_curOnBoardingLevel = RoadDragonBattle;
         var camera = CameraHub.Instance;
         camera.destRotationYaw = RoadYaw;
-        m_CameraZoom = m_CameraZoomStart;
-        camera.destDistance = m_CameraZoom;
+        camera.destDistance = m_CameraZoomStart;
         m_OnBoardingTimer = 0f;
         RoadPrepared = true;
     }
@@ -229,13 +223,8 @@ public sealed partial class OnBoardingManager
         Gui.ConstructionButton.Active = stats.bIsConstructionToggleTutorial;
     }
 
-    /// <summary>Eases the view in on the island; true once it is close enough to go on.</summary>
-    private bool ZoomIn()
-    {
-        m_CameraZoom = float.Lerp(m_CameraZoom, m_CameraZoomEnd, ZoomRate * Time.Delta);
-        CameraHub.Instance.destDistance = m_CameraZoom;
-        return m_CameraZoom - m_CameraZoomEnd < ZoomCloseEnough;
-    }
+    /// <summary>Eases the view in on the island, as the first older lesson does, wherever it is centred.</summary>
+    private bool ZoomIn() => EaseZoomIn(CameraHub.Instance);
 
     /// <summary>The road skips what the kingdom already has: its mine, its storage, or even the name.</summary>
     public static Step WhereTheRoadStarts()
@@ -291,6 +280,7 @@ public sealed partial class OnBoardingManager
 
         m_OnBoardingTimer = 0f;
         DisableAllHighlightPanel();
+        HideHighlightMask();
         if (QuestRowOf(questId) is { } row)
         {
             EnableHandTap(0, row.CollectButton);
@@ -309,6 +299,15 @@ public sealed partial class OnBoardingManager
         {
             EnableHandTap(0, row.GoButton.ActiveInScene ? row.GoButton : row.CountButton);
         }
+        else
+        {
+            // A road that skipped its start never gave the campaign's quest, nor showed the battle buttons: the way to battle is
+            // the HUD's, and the quests make room for it.
+            QuestGUIManager.Current?.m_OnBoarding = false;
+            Gui.HideQuests();
+            Gui.BottomRight.Active = true;
+            EnableHighlightPanel(0, Gui.BattleButton);
+        }
 
         Preferences.Set("LastPanelOpened", SelectBattleUnitsManager.CampaignTab);
     }
@@ -322,6 +321,12 @@ public sealed partial class OnBoardingManager
         hub.DisableBackButton(false);
         QuestGUIManager.Current?.m_OnBoarding = false;
         DisableAllHandTaps();
+
+        // The road asked for the campaign's tab; a hub opened from the HUD rather than the quest shows the one it had.
+        if (hub.m_panels.Selected != SelectBattleUnitsManager.CampaignTab)
+        {
+            hub.OpenCampaignMap();
+        }
     }
 
     /// <summary>The road is done: the kingdom is the player's, saved, and the finished tutorial reported.</summary>

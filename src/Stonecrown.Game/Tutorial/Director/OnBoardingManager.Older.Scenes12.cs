@@ -16,7 +16,7 @@ public sealed partial class OnBoardingManager
     private const int WelcomeStone = 100;
 
     /// <summary>The zoom eases in by this share of the gap each second, and is near enough once this close.</summary>
-    private const float WelcomeZoomRate = 0.4f, WelcomeZoomNear = 50f;
+    private const float OlderZoomRate = 0.4f, OlderZoomNear = 50f;
 
     private const float SiegeTowerDistance = 70f, SiegeTowerYaw = -30f, PauseBeforeFight = 0.5f;
 
@@ -219,8 +219,14 @@ public sealed partial class OnBoardingManager
     {
         var camera = CameraHub.Instance;
         camera.destPosition = WelcomeCentre;
-        camera.destDistance = float.Lerp(camera.destDistance, m_CameraZoomEnd, WelcomeZoomRate * Time.Delta);
-        return camera.destDistance - m_CameraZoomEnd < WelcomeZoomNear;
+        return EaseZoomIn(camera);
+    }
+
+    /// <summary>The older lessons' zoom: a step of its ease towards its end, true once the view is near enough.</summary>
+    private bool EaseZoomIn(CameraHub camera)
+    {
+        camera.destDistance = float.Lerp(camera.destDistance, m_CameraZoomEnd, OlderZoomRate * Time.Delta);
+        return camera.destDistance - m_CameraZoomEnd < OlderZoomNear;
     }
 
     private void StartSiegeTowerLesson()

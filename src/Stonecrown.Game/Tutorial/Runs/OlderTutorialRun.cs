@@ -74,13 +74,13 @@ public sealed class OlderTutorialRun : Component, IPersistentSingleton
 
     /// <summary>
     /// A lesson of the kingdom that has said its last is left a moment later, so that its end can be seen, even when its last
-    /// step sent the player off to a battle.
+    /// step sent the player off to a battle of the kingdom's own. A lesson that launched the run's battle ends with that battle.
     /// </summary>
     protected override void OnFrame()
     {
         const float SecondsToLookBack = 2f;
         StartTheRoad();
-        _lessonEnded |= OnBoardingManager.Current is { OlderLessonDone: true };
+        _lessonEnded |= !EndsWithBattle && OnBoardingManager.Current is { OlderLessonDone: true };
         if (_lessonEnded && (_sinceLessonEnded += Time.Delta) > SecondsToLookBack)
         {
             Abort();

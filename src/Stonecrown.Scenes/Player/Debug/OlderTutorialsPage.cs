@@ -97,6 +97,7 @@ internal static partial class OlderTutorialsPage
     {
         BattlePreferences.IsNetworked = false;
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
 
         // Past the first run's battles, so that the battle is an ordinary one for the lesson to lay itself over.
         Preferences.Set("FTUE", 2);
