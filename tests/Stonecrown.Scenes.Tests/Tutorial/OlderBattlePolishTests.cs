@@ -67,6 +67,23 @@ public sealed class OlderBattlePolishTests : IDisposable
         Assert.Contains($"Greetings, {TextManager.GetText("BATTLE_UNNAMED_RULER")}.", line, StringComparison.Ordinal);
     }
 
+    /// <summary>A line of a mirrored portrait turns the bubble round, the speaker to the other side, and its words still read.</summary>
+    [Fact]
+    public void AMirroredSpeakerTurnsTheBubbleButNotItsWords()
+    {
+        Open();
+        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
+        var (bubble, words) = (Legacy.m_PVPIntroGUIItem_PanelSpeechBubble, (Widget)Legacy.m_PVPIntroSpeechText.Parent!);
+        Assert.Equal((1f, 1f), (bubble.LocalScale.X, words.LocalScale.X));
+        var speakerLeft = Legacy.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).ScreenCentre.X;
+
+        _game.Click("LegacySpeechPanel");
+        _game.WaitUntil(() => Legacy.m_Mode == Mode.BattleIntro2 && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
+        Assert.Equal(-1f, bubble.LocalScale.X);
+        Assert.Equal(1f, bubble.LocalScale.X * words.LocalScale.X);
+        Assert.True(Legacy.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).ScreenCentre.X > speakerLeft, "The mirrored speaker stands on the same side.");
+    }
+
     /// <summary>A line said at the head of the field leaves the way out and the battle's state in sight.</summary>
     [Theory]
     [InlineData(1280, 720)]

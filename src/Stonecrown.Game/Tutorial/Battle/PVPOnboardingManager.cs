@@ -167,6 +167,14 @@ public sealed partial class PVPOnboardingManager : Component, ISingleton
         m_PVPIntroSpeechText.Text = text;
         var bubble = m_PVPIntroGUIItem_PanelSpeechBubble;
         bubble.Size = new Vector2(BubbleWidth, BubbleHeight(text));
+
+        // The odd portraits are the speakers' mirrored places: the bubble turns round, and its lines with it, so they still read.
+        var facing = new Vector3((int)speaker % 2 == 1 ? -1f : 1f, 1f, 1f);
+        bubble.LocalScale = facing;
+        if (m_PVPIntroSpeechText.Parent is Widget lines && lines != bubble)
+        {
+            lines.LocalScale = facing;
+        }
     }
 
     /// <summary>A timed line closes by itself once its step has lasted long enough.</summary>
