@@ -7,6 +7,16 @@ public static class GameSession
 {
     public const string FirstScene = "Boot";
 
+    /// <summary>
+    /// Starts making the title screen's island on other threads, before there is any world, so that the crest which stands in for
+    /// it is soon gone. The executable calls it first thing; whatever is made is kept for when the title screen asks for it. It
+    /// takes half the cores at most, leaving the rest to what the window waits for: its icon, the built-in server and the driver.
+    /// </summary>
+    public static void PrepareTitle() => _ = Task.Run(() => Parallel.ForEach(
+        GameContent.Catalogue.Find<SceneRecipe>(IntroScene.Name)!.Preparations,
+        new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+        prepare => prepare()));
+
     /// <summary>A new world with its stores in the device's data folder. The first scene arrives with its first frame.</summary>
     /// <param name="setup">The host's clock, log and screen; the content is filled in here.</param>
     /// <param name="device">Its data folder is the profile's folder for the chosen server.</param>

@@ -41,4 +41,20 @@ public sealed class SynthesisTests
         Assert.True(SoundLevels.Average(samples.AsSpan(0, 2000)) > 0.5f * SoundLevels.Average(samples.AsSpan(^2000)));
         Assert.InRange(samples[0] - samples[^2], -0.06f, 0.06f);
     }
+
+    /// <summary>The left channel is mixed inside the finished samples, so a slip there would smear one side into the other.</summary>
+    [Theory]
+    [InlineData(-1f, 0)]
+    [InlineData(1f, 1)]
+    public async Task ANotePannedToOneSideIsHeardOnThatSideAlone(float pan, int side)
+    {
+        var passage = new Passage(4, "C G").Melody(new Musician(Instruments.Lute, 1f, pan), "C4:2 E4 G4 | D5:4");
+
+        var samples = Sound.Decode(await Performance.Of("Sides", quaverSeconds: 0.25f, passage).SamplesAsync());
+
+        float[] heard = [.. samples.Where((_, i) => i % 2 == side)], unheard = [.. samples.Where((_, i) => i % 2 != side)];
+        Assert.Equal(0.9f, SoundLevels.Peak(heard), 0.001f);
+        Assert.True(SoundLevels.Average(heard) > 0.1f);
+        Assert.Equal(0f, SoundLevels.Peak(unheard));
+    }
 }

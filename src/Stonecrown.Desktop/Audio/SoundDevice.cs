@@ -18,12 +18,23 @@ public sealed unsafe class SoundDevice : IDisposable
 
     private const long ScratchBytes = 24 << 20;
 
+    /// <summary>
+    /// Sound queued ahead before the game stops every thread to give memory back: the speakers' own thread is stopped too, and
+    /// plays this while it waits. What a short pause leaves of it stays queued, so it is kept to a delay no one hears.
+    /// </summary>
+    private const int CushionFrames = 1024;
+
+    private static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestWaitForCushion = TimeSpan.FromMilliseconds(100);
+
     private readonly Mixer _mixer = new() { Gain = MasterGain };
     private readonly CancellationTokenSource _closing = new();
-    private GCHandle<Mixer> _mixerHandle;
+    private readonly ManualResetEventSlim _cushioned = new(true);
+    private GCHandle<SoundDevice> _handle;
     private SDL_AudioStream* _stream;
+    private int _cushionWanted;
 
-    private SoundDevice() => _mixerHandle = new(_mixer);
+    private SoundDevice() => _handle = new(this);
 
     /// <summary>Makes a world audible until it ends. Without a sound device the game is silent, and says so once in the log.</summary>
     /// <returns>Whether there was a device to play on.</returns>
@@ -39,7 +50,8 @@ public sealed unsafe class SoundDevice : IDisposable
 
         world.Provide(device);
         world.ProvideMachine(device._mixer);
-        device.SynthesiseAhead([.. world.Setup.Content.All<Sound>().Select(entry => entry.Item).Where(sound => sound.Seconds < LongSeconds)]);
+        var sounds = world.Setup.Content.All<Sound>().Select(entry => entry.Item).ToLookup(sound => sound.Seconds < LongSeconds);
+        device.SynthesiseAhead([.. sounds[true]], [.. sounds[false]]);
         return true;
     }
 
@@ -54,20 +66,47 @@ public sealed unsafe class SoundDevice : IDisposable
             _stream = null;
         }
 
-        _mixerHandle.Dispose();
+        // The cushion's signal is left to the collector: the synthesis thread may still be giving memory back as the game closes.
+        _handle.Dispose();
+    }
+
+    /// <summary>Gives back what the game holds but no longer uses, with the speakers' queue filled first to play through the pause.</summary>
+    public void GiveBackMemory()
+    {
+        if (_stream is not null && !_closing.IsCancellationRequested)
+        {
+            _cushioned.Reset();
+            Volatile.Write(ref _cushionWanted, 1);
+            _cushioned.Wait(LongestWaitForCushion);
+        }
+
+        SpareMemory.GiveBack();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Pull(nint mixerHandle, SDL_AudioStream* stream, int bytesWanted, int totalBytes)
+    private static void Pull(nint deviceHandle, SDL_AudioStream* stream, int bytesWanted, int totalBytes)
     {
         const int blockSamples = BlockFrames * Mixer.Channels;
         const int blockBytes = blockSamples * sizeof(float);
-        var mixer = GCHandle<Mixer>.FromIntPtr(mixerHandle).Target;
+        const int cushionBytes = CushionFrames * Mixer.Channels * sizeof(float);
+        var device = GCHandle<SoundDevice>.FromIntPtr(deviceHandle).Target;
+        var mixer = device._mixer;
+        var cushion = Interlocked.Exchange(ref device._cushionWanted, 0) == 1;
+        if (cushion)
+        {
+            bytesWanted = Math.Max(bytesWanted, cushionBytes - SDL_GetAudioStreamQueued(stream));
+        }
+
         var block = stackalloc float[blockSamples];
         for (; bytesWanted > 0; bytesWanted -= blockBytes)
         {
             mixer.Mix(new Span<float>(block, blockSamples));
             SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+        }
+
+        if (cushion)
+        {
+            device._cushioned.Set();
         }
     }
 
@@ -79,12 +118,13 @@ public sealed unsafe class SoundDevice : IDisposable
         }
 
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Sound.SampleRate };
-        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle<Mixer>.ToIntPtr(_mixerHandle));
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle<SoundDevice>.ToIntPtr(_handle));
         return _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
     }
 
     /// <summary>One at a time, so that it takes a single core from the game. A sound that is wanted sooner starts its own synthesis.</summary>
-    private void SynthesiseAhead(Sound[] sounds)
+    /// <param name="madeWhenPlayed">Long sounds, made when they are first played, whose scratch is given back once they are made.</param>
+    private void SynthesiseAhead(Sound[] sounds, Sound[] madeWhenPlayed)
     {
         var synthesis = new Thread(() =>
         {
@@ -100,9 +140,25 @@ public sealed unsafe class SoundDevice : IDisposable
                     GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
                 }
             }
+
+            GiveBackMemory();
+            GiveBackAsEachIsMade(madeWhenPlayed);
         });
         synthesis.Name = "Sound synthesis";
         synthesis.IsBackground = true;
         synthesis.Start();
+    }
+
+    /// <summary>A piece of music leaves a whole channel of scratch among the large objects, which a quiet kingdom never collects.</summary>
+    private void GiveBackAsEachIsMade(Sound[] sounds)
+    {
+        var waiting = sounds.ToList();
+        while (waiting.Count > 0 && !_closing.Token.WaitHandle.WaitOne(CheckEvery))
+        {
+            if (waiting.RemoveAll(sound => sound.IsMade) > 0)
+            {
+                GiveBackMemory();
+            }
+        }
     }
 }

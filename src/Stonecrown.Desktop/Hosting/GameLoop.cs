@@ -20,6 +20,7 @@ internal sealed class GameLoop : IDisposable
         var clock = Stopwatch.StartNew();
         var played = 0.0;
         var shown = Scene.Current;
+        var scenesShown = 0;
         while (!_isToldToQuit && !world.QuitRequested)
         {
             window.ReadEvents();
@@ -49,6 +50,10 @@ internal sealed class GameLoop : IDisposable
             {
                 shown = Scene.Current;
                 Log.Info($"Showing {shown.Name}");
+                if (++scenesShown == StartNotes.ScenesOfTheStart)
+                {
+                    StartNotes.End();
+                }
             }
         }
     }

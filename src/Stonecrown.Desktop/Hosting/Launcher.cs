@@ -14,6 +14,7 @@ internal static class Launcher
         using var profile = new Profile(options.ProfileFolder);
         using var log = new FileLog(Path.Combine(profile.Folder, "game.log"), Environment.GetEnvironmentVariable(TimelineSwitch) == "1");
         log.LogDebug("Launched");
+        StartNotes.Begin(profile);
         try
         {
             Play(options, profile, log);
@@ -28,6 +29,7 @@ internal static class Launcher
 
     private static void Play(LaunchOptions options, Profile profile, FileLog log)
     {
+        GameSession.PrepareTitle();
         using var loop = new GameLoop();
         using var server = new ChosenServer(options.Server, profile, log);
         log.LogDebug("Opening the window");

@@ -15,6 +15,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly GlWindow _window;
     private readonly Action _draw;
     private World? _world;
+    private Scene? _drawn;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GameWindow((int Width, int Height)? size = null, bool isHidden = false)
@@ -79,6 +80,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             Shown.MakeCurrent();
             Shown.Guard(_draw);
             SDL_GL_SwapWindow(Handle);
+            GiveBackWhatTheLastSceneLeft();
         }
     }
 
@@ -95,6 +97,23 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         Renderer.Dispose();
         _window.Dispose();
+    }
+
+    /// <summary>A scene arrives behind a fade, so the pause goes unseen, and its loading has left the most behind.</summary>
+    private void GiveBackWhatTheLastSceneLeft()
+    {
+        if (_drawn != Scene.Current)
+        {
+            _drawn = Scene.Current;
+            if (Given.FindService<SoundDevice>() is { } speakers)
+            {
+                speakers.GiveBackMemory();
+            }
+            else
+            {
+                SpareMemory.GiveBack();
+            }
+        }
     }
 
     /// <summary>Some systems measure windows in pixels, however small those are.</summary>

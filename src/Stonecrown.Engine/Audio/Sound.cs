@@ -62,6 +62,9 @@ public sealed class Sound
         return decoded;
     }
 
+    /// <summary>Whether somebody asked for the samples and they have been made, without starting the synthesis.</summary>
+    public bool IsMade => _synthesis.IsValueCreated && _synthesis.Value.IsCompleted;
+
     /// <summary>Starts the synthesis if nobody has yet.</summary>
     public Task<short[]> SamplesAsync() => _synthesis.Value;
 

@@ -6,17 +6,40 @@ namespace Stonecrown.Engine;
 /// </summary>
 public sealed class Mesh
 {
-    private readonly Vertex[] _vertices;
+    private readonly Vertex[] _corners;
+    private readonly int[] _indices;
 
+    /// <summary>Corners that are alike in every way are kept, and so shaded, only once; this sorts them out where the mesh is baked.</summary>
     public Mesh(Vertex[] vertices)
     {
-        _vertices = vertices;
-        Bounds = vertices.Aggregate(Box.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+        Dictionary<Vertex, int> places = new(vertices.Length);
+        List<Vertex> corners = [];
+        _indices = new int[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            if (!places.TryGetValue(vertices[i], out var place))
+            {
+                places.Add(vertices[i], place = corners.Count);
+                corners.Add(vertices[i]);
+            }
+
+            _indices[i] = place;
+        }
+
+        _corners = [.. corners];
+        Bounds = _corners.Aggregate(Box.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
     }
 
-    public ReadOnlySpan<Vertex> Vertices => _vertices;
+    /// <summary>Each distinct corner once.</summary>
+    public ReadOnlySpan<Vertex> Corners => _corners;
 
-    public int TriangleCount => _vertices.Length / 3;
+    /// <summary>For each vertex of each triangle, its place among <see cref="Corners"/>.</summary>
+    public ReadOnlySpan<int> Indices => _indices;
+
+    /// <summary>The triangles' vertices in order, three to a triangle, made afresh for whoever asks.</summary>
+    public Vertex[] Vertices => Array.ConvertAll(_indices, index => _corners[index]);
+
+    public int TriangleCount => _indices.Length / 3;
 
     public Box Bounds { get; }
 }

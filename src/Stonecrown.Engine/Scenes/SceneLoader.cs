@@ -22,6 +22,12 @@ public sealed class SceneLoader : IWorldSystem
     /// <summary>The scene arrives with the next frame. A later request replaces one that has not arrived.</summary>
     public static SceneLoad Load(string name) => State._pending = new SceneLoad(name, Content.Load<SceneRecipe>(name), inBackground: false);
 
+    /// <summary>
+    /// Starts a scene's preparations on other threads now, for a load that will surely follow. What they make is kept, so that the
+    /// load finds it made.
+    /// </summary>
+    public static void Prepare(string name) => World.Current.Track(Task.WhenAll(Content.Load<SceneRecipe>(name).Preparations.Select(Task.Run)));
+
     public static SceneLoad LoadInBackground(string name, bool held = false) =>
         State._pending = new SceneLoad(name, Content.Load<SceneRecipe>(name), inBackground: true) { IsHeld = held };
 

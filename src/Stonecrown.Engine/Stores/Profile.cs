@@ -25,6 +25,9 @@ public sealed class Profile : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>What one run kept to start the next one sooner. Anything in it may be thrown away, and is made again.</summary>
+    public string CacheFolder => Directory.CreateDirectory(Path.Combine(Folder, "cache")).FullName;
+
     /// <summary>Accounts belong to a server, so each server has saves and credentials of its own. Null is the game's built-in server.</summary>
     public string FolderFor(Uri? server) => Directory.CreateDirectory(Path.Combine(Folder, server is null ? "solo" : FolderName(server))).FullName;
 

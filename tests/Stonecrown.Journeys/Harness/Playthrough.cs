@@ -19,12 +19,12 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
 
     public World World => _world ?? throw new InvalidOperationException("The game is not running.");
 
-    public TestClock Clock { get; private init; } = new();
+    public TestClock Clock { get; init; } = new();
 
     public TestServer Server
     {
         get => field ??= _ownServer = new TestServer(Clock);
-        private init;
+        init;
     }
 
     /// <summary>Set it to play on a server that another process runs.</summary>
@@ -36,7 +36,12 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
 
     public TestLog Log { get; } = new();
 
-    public TestDevice Device => field ??= new TestDevice(_profile.Path);
+    /// <summary>Set it to keep the profile in a folder of one's own.</summary>
+    public TestDevice Device
+    {
+        get => field ??= new TestDevice(_profile.Path);
+        init;
+    }
 
     /// <summary>Seeds the game's chance at the next start.</summary>
     public int Seed { get; set; } = 1;

@@ -27,13 +27,17 @@ internal sealed class StartBenchmark : IBenchmark
     {
         var game = PublishGame();
         using var folder = new TemporaryFolder();
-        var fadeMilliseconds = MakeReturningPlayer(folder.Path) * 1000;
-        return Enumerable.Range(0, Runs).SelectMany(_ => Launch(game, folder.Path, fadeMilliseconds))
-            .GroupBy(run => run.Figure, (figure, runs) => (figure, runs.Select(run => run.Value).Order().ElementAt(Runs / 2))).ToList();
+        return Launches(game, folder.Path, MakeReturningPlayer(folder.Path));
     }
 
+    /// <summary>Starts the game on a profile by turns, and gives each figure's median.</summary>
+    /// <param name="fadeSeconds">How long the fade into the kingdom lasts.</param>
+    internal static List<(string Figure, double Value)> Launches(string game, string folder, float fadeSeconds) =>
+        Enumerable.Range(0, Runs).SelectMany(_ => Launch(game, folder, fadeSeconds * 1000))
+            .GroupBy(run => run.Figure, (figure, runs) => (figure, runs.Select(run => run.Value).Order().ElementAt(Runs / 2))).ToList();
+
     /// <returns>The executable, published where <c>./dev publish</c> puts it.</returns>
-    private static string PublishGame()
+    internal static string PublishGame()
     {
         var build = Publisher.Publish(RuntimeInformation.RuntimeIdentifier, Publisher.DefaultFolder);
         var name = typeof(GameWindow).Assembly.GetName().Name!;

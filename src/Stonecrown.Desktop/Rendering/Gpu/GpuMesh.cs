@@ -35,24 +35,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    /// <summary>Corners that are alike in every way are stored, and so shaded, only once.</summary>
+    /// <summary>A baked mesh, whose alike corners are stored, and so shaded, only once.</summary>
     public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
     {
-        Dictionary<Vertex, int> places = new(mesh.Vertices.Length);
-        List<Vertex> distinct = [];
-        List<int> indices = new(mesh.Vertices.Length);
-        foreach (var vertex in mesh.Vertices)
+        foreach (var corner in mesh.Corners)
         {
-            if (places.TryAdd(vertex, distinct.Count))
-            {
-                distinct.Add(vertex);
-            }
-
-            indices.Add(places[vertex]);
-            IsTranslucent |= vertex.PackedColour >> 24 < byte.MaxValue;
+            IsTranslucent |= corner.PackedColour >> 24 < byte.MaxValue;
         }
 
-        Fill(distinct, indices);
+        _gl.BindVertexArray(_layout);
+        _vertices.Fill(mesh.Corners);
+        _indices.Fill(mesh.Indices);
+        IndexCount = mesh.Indices.Length;
     }
 
     /// <summary>Tells meshes apart when draws are sorted.</summary>

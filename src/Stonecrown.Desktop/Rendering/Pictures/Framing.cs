@@ -12,7 +12,7 @@ public static class Framing
         List<Vector3> points = [];
         foreach (var view in subject.AllInTree<MeshView>().Where(view => view.IsRunning))
         {
-            foreach (var vertex in view.Mesh.Vertices)
+            foreach (var vertex in view.Mesh.Corners)
             {
                 points.Add(view.Node.PointToWorld(vertex.Position));
             }

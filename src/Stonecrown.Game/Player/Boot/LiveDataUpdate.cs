@@ -6,6 +6,7 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
     private const string BaseScene = "Game_Demo";
     private const string IntroShot = "FTUE_KPI";
     private const int TapsForDebugLog = 10;
+    private const float TitleDrawnSeconds = 0.25f;
 
     private int m_debugTaps;
     private bool m_bGameStarted;
@@ -29,6 +30,7 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
 
     protected override void OnCreate()
     {
+        Run(PrepareKingdom());
         Run(ReloadLiveDataVersion());
         BattleTracker.Init();
         LogToDebug($"reloadWithSocial: {Backend.reloadWithSocial}");
@@ -62,6 +64,20 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
         }
 
         ShowPopups();
+    }
+
+    /// <summary>
+    /// A returning player goes straight on to the kingdom, whose islands can be made while the title screen waits for the login,
+    /// once the title screen has been drawn, so as not to hold up its first picture: a window draws at least every eight frames,
+    /// and the wait is longer than that.
+    /// </summary>
+    private static IEnumerator<Wait> PrepareKingdom()
+    {
+        yield return Wait.Seconds(TitleDrawnSeconds);
+        if (Preferences.GetInt("FTUE") != 0)
+        {
+            SceneLoader.Prepare(BaseScene);
+        }
     }
 
     private void StartGame()

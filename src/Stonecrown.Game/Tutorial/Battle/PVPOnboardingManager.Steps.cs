@@ -11,6 +11,9 @@ public sealed partial class PVPOnboardingManager
 
     private int _archersBefore;
 
+    /// <summary>Where the game-state panel stood when the arrow was last pointed at it.</summary>
+    private Vector2 _gameStateAt;
+
     private void Step()
     {
         var match = Match;
@@ -26,10 +29,16 @@ public sealed partial class PVPOnboardingManager
             case Mode.WaitForIntroCameraIdle when match.m_GameState == PVPGameManager.ePVPGameState.UnitPlacement:
                 (match.m_bPaused, match.m_bAllowBotUnitPlacement) = (true, false);
                 SetAllowance(4);
-                SetupArrow(true, m_PVPIntroGUIItem_PanelGameState, 0f, -90f, 90f, true);
+                PointAtGameState();
                 m_Mode = Mode.BattleIntro1;
                 break;
             case Mode.BattleIntro1:
+                // The panel is still sliding in when placement begins: the arrow follows it until it stands.
+                if (m_PVPIntroGUIItem_PanelGameState.ScreenCentre != _gameStateAt)
+                {
+                    PointAtGameState();
+                }
+
                 UpdateCharacterSpeech(Speaker.IntroOfficer, Line(1), Mode.BattleIntro2);
                 break;
             case Mode.BattleIntro2:
@@ -139,6 +148,18 @@ public sealed partial class PVPOnboardingManager
         var bar = Army.m_PlacementAllowanceBarRect;
         SetupArrow(true, bar, (bar.ScreenRect.Size.X / (2f * Canvas.PixelsPerUnit)) + 56f, 0f, 180f, true);
         m_Mode = Mode.BattleIntroPlacementBar;
+    }
+
+    /// <summary>
+    /// The first line speaks of the state of the battle, so the arrow points at its panel as it stands, unturned: from its left
+    /// end along the panel, where nothing else of the screen stands in the way.
+    /// </summary>
+    private void PointAtGameState()
+    {
+        const float Gap = 56f;
+        var panel = m_PVPIntroGUIItem_PanelGameState;
+        _gameStateAt = panel.ScreenCentre;
+        SetupArrow(true, panel, -(panel.ScreenRect.Size.X / (2f * Canvas.PixelsPerUnit)) - Gap, 0f, 0f, true);
     }
 
     private void WaitForArchers(int needed, Mode next)

@@ -13,8 +13,11 @@ public sealed partial class PVPOnboardingManager : Component, ISingleton
 
     private const float Hurried = 5f;
 
-    /// <summary>Archers that hold off the CPU's siege tower: one squad, which two markers of allowance buy.</summary>
-    private const int ArchersAgainstTower = 6;
+    /// <summary>
+    /// Archers sent against the CPU's siege tower: four squads more than stood on the field. Fewer are ground down under its
+    /// wheels, and then the tower pounds the wall while no card may be played.
+    /// </summary>
+    public const int ArchersAgainstTower = 24;
 
     private const float RowHeight = 34f, BubbleWidth = 785f, EmptyBubble = 65f, BubbleFrame = 31f;
     private const int RowLetters = 39;

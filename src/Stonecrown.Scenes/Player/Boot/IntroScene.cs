@@ -3,11 +3,13 @@ namespace Stonecrown.Scenes;
 /// <summary>The title screen: crest and popups on the left, a thriving kingdom on the right.</summary>
 internal sealed partial class IntroScene : IContentPack
 {
+    public const string Name = "Intro";
+
     private const float SideWidth = 500f;
 
     private static readonly AnimationGraph Floating = Motion.Bob(5f, 5f);
 
-    public void Register(Catalogue catalogue) => catalogue.Add("Intro", new SceneRecipe(Build) { Preparations = [.. TitleVista.Preparations] });
+    public void Register(Catalogue catalogue) => catalogue.Add(Name, new SceneRecipe(Build) { Preparations = [.. TitleVista.Preparations] });
 
     private static IEnumerable<Node> Build()
     {

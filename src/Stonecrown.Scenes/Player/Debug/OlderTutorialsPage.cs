@@ -99,6 +99,9 @@ internal static partial class OlderTutorialsPage
         Preferences.Set("BackendDisplayName", TextManager.GetText("BATTLE_UNNAMED_RULER"));
         Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
 
+        // The lessons greet the ruler by the name that the name entry stores, and this world has had none.
+        Preferences.Set("LocalPlayerNameString", TextManager.GetText("BATTLE_UNNAMED_RULER"));
+
         // Past the first run's battles, so that the battle is an ordinary one for the lesson to lay itself over.
         Preferences.Set("FTUE", 2);
         if (script == eOlderBattleScript.Legacy)

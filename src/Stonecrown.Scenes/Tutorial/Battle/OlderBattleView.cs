@@ -23,7 +23,8 @@ internal static class OlderBattleView
     {
         var speech = Speech(director);
         var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 200f).Named("OldSpeechAtFoot");
-        var head = new Stack().Anchored(Anchor.Top, 0f, -150f).Named("OldSpeechAtHead");
+        // Below the battle's state and the run's way out, which a line at the head of the field must leave in sight.
+        var head = new Stack().Anchored(Anchor.Top, 0f, -220f).Named("OldSpeechAtHead");
         director.m_AnchoredPositions = [foot, head];
         director.m_PVPOnBoardingGUI_hintTop = Hint(Anchor.Top);
         director.m_PVPOnBoardingGUI_hintBottom = Hint(Anchor.Bottom);

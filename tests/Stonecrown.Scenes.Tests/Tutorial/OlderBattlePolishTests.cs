@@ -1,0 +1,99 @@
+using Stonecrown.Journeys;
+using Mode = Stonecrown.Game.PVPOnboardingManager.ePVPOnboardingMode;
+
+namespace Stonecrown.Scenes.Tests;
+
+/// <summary>The legacy battle tutorial, opened from the debug panel and played by pointer as its lines ask.</summary>
+public sealed class OlderBattlePolishTests : IDisposable
+{
+    private const string Run = "DEBUG_OLD_BATTLE_LEGACY";
+
+    private Playthrough _game = new() { IsDeveloper = true };
+
+    private static PVPOnboardingManager Legacy => PVPOnboardingManager.Instance;
+
+    private static PVPGameManager Match => PVPGameManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    /// <summary>The first line speaks of the state of the battle, and the arrow is on screen beside that panel, pointing at it.</summary>
+    [Fact]
+    public void TheFirstArrowPointsAtTheGameStatePanelOnScreen()
+    {
+        Open();
+        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
+        _game.Step(10);
+
+        var (arrow, panel) = (Legacy.m_PVPIntroGUI_Arrow, Legacy.m_PVPIntroGUIItem_PanelGameState);
+        Assert.True(arrow.ActiveInScene && panel.ActiveInScene);
+        Assert.True(arrow.ScreenRect.Min.X >= 0f && arrow.ScreenRect.Min.Y >= 0f && arrow.ScreenRect.Right <= Screen.Size.X && arrow.ScreenRect.Top <= Screen.Size.Y,
+            $"The arrow at {arrow.ScreenRect} is off the screen.");
+        Assert.Equal(0f, arrow.Angle);
+
+        // Unturned, it points to the right: it stands left of the panel, level with it.
+        Assert.True(arrow.ScreenRect.Right <= panel.ScreenRect.X, $"The arrow at {arrow.ScreenRect} is not left of the panel at {panel.ScreenRect}.");
+        Assert.InRange(arrow.ScreenCentre.Y, panel.ScreenRect.Y, panel.ScreenRect.Top);
+    }
+
+    /// <summary>
+    /// Doing what the lines say, soldiers and then archers where the hand points, brings the siege tower down before it reaches
+    /// the wall; then the player's own fight wins the battle. The seeds are fights that one squad, or three, lost.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(12)]
+    public void APlayerWhoDoesWhatTheLinesSayWins(int seed)
+    {
+        _game.Seed = seed;
+        Open();
+        _game.PlayOlderRun(Run, until: () => PVPGameManager.Current is { m_GameState: PVPGameManager.ePVPGameState.WaitForUser });
+
+        Assert.Equal(Mode.Exit, Legacy.m_Mode);
+
+        Assert.Equal(0, Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.SiegeTower));
+        _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.ActiveInScene || Match.m_GUIGameOverPanelLose.ActiveInScene, seconds: 10f);
+        Assert.True(Match.m_GUIGameOverPanelWin.ActiveInScene, "The legacy run ended in a defeat.");
+    }
+
+    /// <summary>A lesson that greets the ruler by name finds one in its world apart, which no name entry has filled.</summary>
+    [Fact]
+    public void TheFireLessonGreetsTheRulerByName()
+    {
+        Open("DEBUG_OLD_BATTLE_5");
+        _game.WaitUntil(() => PVEOnBoardingManager.Current is { m_PVPOnBoardingTimer: 3f } director && director.m_PVPOnBoardingGUI_GenericSpeech.ActiveInScene, seconds: 30f);
+
+        var line = PVEOnBoardingManager.Instance.m_PVPOnBoardingSpeechText.Text;
+        Assert.Contains($"Greetings, {TextManager.GetText("BATTLE_UNNAMED_RULER")}.", line, StringComparison.Ordinal);
+    }
+
+    /// <summary>A line said at the head of the field leaves the way out and the battle's state in sight.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ALineAtTheHeadOfTheFieldCoversNeitherTheWayOutNorTheBattlesState(int width, int height)
+    {
+        _game.Dispose();
+        _game = new Playthrough(screenSize: new Vector2(width, height)) { IsDeveloper = true };
+        const string Lesson = "DEBUG_OLD_BATTLE_2";
+        Open(Lesson);
+        _game.PlayOlderRun(Lesson, until: () => PVEOnBoardingManager.Current is { m_ModeBattle02: PVEOnBoardingManager.eOnBoardingBattleScene2.OfficerBattle02State6, m_PVPOnBoardingTimer: 3f });
+
+        var bubble = _game.Find("OldSpeechBubble").ScreenRect;
+        var state = PVPGameManager.Instance.m_MessageText;
+        Assert.True(state.ActiveInScene, "The battle's state is not shown while the lesson holds the placement.");
+        Assert.False(bubble.Overlaps(_game.Find("AbortRun").ScreenRect), $"The line at {bubble} covers the way out.");
+        Assert.False(bubble.Overlaps(state.ScreenRect), $"The line at {bubble} covers the battle's state at {state.ScreenRect}.");
+    }
+
+    private void Open(string run = Run)
+    {
+        _game.StartInBase();
+        _game.Wait(1f);
+        _game.OpenOptions("DEBUG_TITLE");
+        _game.Click("DEBUG_PAGE_TUTORIALS");
+        _game.Click(run);
+        _game.WaitUntil(() => _game.World.Apart is not null && Scene.Current.Name == BattleSetup.BattleScene, seconds: 30f);
+        _game.Wait(1f);
+    }
+}
