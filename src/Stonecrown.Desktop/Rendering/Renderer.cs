@@ -31,6 +31,12 @@ public sealed class Renderer : IDisposable
     public PictureCache Pictures { get; }
 
     /// <summary>Set to time each pass of the frames drawn from now on, at some cost to their speed.</summary>
+    public SolidCensus? Census
+    {
+        get => _gpu.Census;
+        set => _gpu.Census = value;
+    }
+
     public PassTimes? Timing
     {
         get => _gpu.Timing;
@@ -80,6 +86,7 @@ public sealed class Renderer : IDisposable
             _gpu.Meshes.EndFrame();
             _gpu.EndPass("upkeep");
             _gpu.Timing?.EndFrame();
+            _gpu.Census?.EndFrame();
         }
     }
 

@@ -10,8 +10,8 @@ internal static class PassBreakdown
 {
     public static (string Figure, double Value)[] Of(GameWindow window, Action frame, int frames)
     {
-        var timing = new PassTimes();
-        window.Renderer.Timing = timing;
+        var (timing, census) = (new PassTimes(), new SolidCensus());
+        (window.Renderer.Timing, window.Renderer.Census) = (timing, census);
         try
         {
             for (var i = 0; i < frames; i++)
@@ -21,7 +21,13 @@ internal static class PassBreakdown
         }
         finally
         {
-            window.Renderer.Timing = null;
+            (window.Renderer.Timing, window.Renderer.Census) = (null, null);
+        }
+
+        // What carries the solid pass's triangles, for finding where a level of detail would pay.
+        foreach (var (kind, copies, triangles, underneath) in census.PerFrame().Take(40))
+        {
+            Console.Error.WriteLine($"solids: {triangles,9:F0} triangles {copies,7:F1} copies {underneath,7:F0} underneath  {kind}");
         }
 
         return [.. timing.Medians().Select(pass => ($"pass_{pass.Pass}_ms", pass.Milliseconds))];

@@ -45,6 +45,8 @@ internal sealed class Gpu : IDisposable
     /// <summary>Null unless somebody is timing the passes.</summary>
     public PassTimes? Timing { get; set; }
 
+    public SolidCensus? Census { get; set; }
+
     /// <summary>Ends a pass, for whoever is timing them.</summary>
     public void EndPass(string pass) => Timing?.Mark(GL, pass);
 

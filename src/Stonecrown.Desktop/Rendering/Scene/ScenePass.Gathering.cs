@@ -72,6 +72,7 @@ internal sealed partial class ScenePass
         {
             // By their far side, so the ground and the sea come after what stands on them and are not shaded where hidden.
             _solids.Add(draw, instance, _view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f);
+            _gpu.Census?.Count(view);
         }
     }
 
