@@ -44,17 +44,9 @@ internal sealed class KitWorld : IDisposable
         Step();
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Clock.Advance(TimeSpan.FromSeconds(World.FrameSeconds));
-            World.Step();
-            Log.ThrowOnErrors();
-        }
-    }
+    public void Step(int frames = 1) => Frames.Pass(World, Clock, Log, frames);
 
-    public void Run(float seconds) => Step((int)MathF.Round(seconds / World.FrameSeconds));
+    public void Run(float seconds) => Step(Frames.In(seconds));
 
     public void Dispose()
     {
