@@ -125,6 +125,25 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     /// <summary>The context belongs to the thread that opened it, so each test opens its own.</summary>
+    /// <summary>Seen ten pixels to a unit, a tile two units across spans 28 pixels corner to corner, one of 3.5 units 49 and one of six 85.</summary>
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void ACopyTooSmallForItsDetailIsDrawnAsItsCoarserMesh(bool high) => OnStage(high, (_, renderer) =>
+    {
+        var coarsest = Square(Colour.Blue);
+        var coarser = new Mesh(Square(Colour.Green).Vertices) { Coarser = new(coarsest, BelowPixels: 30f) };
+        var tile = new Mesh(Square(Colour.Red).Vertices) { Coarser = new(coarser, BelowPixels: 60f) };
+        foreach (var (x, size) in new[] { (-5f, 6f), (1f, 3.5f), (6f, 2f) })
+        {
+            Scene.Add(new Node { LocalScale = new Vector3(size) }.At(x, 0f, 0f)).Add(new MeshView(tile, Material.Unlit));
+        }
+
+        var shot = renderer.Capture();
+        AssertNear(Colour.Red, At(shot, -5f, 0f));
+        AssertNear(Colour.Green, At(shot, 1f, 0f));
+        AssertNear(Colour.Blue, At(shot, 6f, 0f));
+    });
+
     [Theory]
     [MemberData(nameof(Tiers))]
     public void ASkyTintColoursTheSkyAndTheHazeThatTheFogFadesInto(bool high) => OnStage(high, (_, renderer) =>

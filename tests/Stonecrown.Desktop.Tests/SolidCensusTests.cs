@@ -16,8 +16,8 @@ public sealed class SolidCensusTests
         var street = new Node("Street") { new Node("House") { new MeshView(mesh) } };
         var view = street.AllInTree<MeshView>().Single();
 
-        census.Count(view);
-        census.Count(view);
+        census.Count(view, mesh);
+        census.Count(view, mesh);
         census.EndFrame();
         census.EndFrame();
 

@@ -10,12 +10,13 @@ public sealed class SolidCensus
 
     public int Frames { get; private set; }
 
-    public void Count(MeshView view)
+    /// <summary>A copy of <paramref name="view"/>, drawn as <paramref name="mesh"/>: its own or a coarser one.</summary>
+    public void Count(MeshView view, Mesh mesh)
     {
         var kind = KindOf(view.Node);
         _kinds.TryGetValue(kind, out var tally);
-        var underneath = _underneath.GetValue(view.Mesh, static mesh => new(Underneath(mesh))).Value;
-        _kinds[kind] = (tally.Copies + 1, tally.Triangles + view.Mesh.TriangleCount, tally.Underneath + underneath);
+        var underneath = _underneath.GetValue(mesh, static mesh => new(Underneath(mesh))).Value;
+        _kinds[kind] = (tally.Copies + 1, tally.Triangles + mesh.TriangleCount, tally.Underneath + underneath);
     }
 
     public void EndFrame() => Frames++;

@@ -80,5 +80,6 @@ public sealed class Camera : Component
 
     protected override void OnDisable() => Running<Camera>.All.Remove(this);
 
-    private float UnitsPerPixel(float distance) => 2f * (FlatHalfHeight ?? distance * MathF.Tan(FieldOfView * 0.5f * Maths.ToRadians)) / PixelSize.Y;
+    /// <summary>The length that one pixel spans at a distance in front of the camera.</summary>
+    public float UnitsPerPixel(float distance) => 2f * (FlatHalfHeight ?? distance * MathF.Tan(FieldOfView * 0.5f * Maths.ToRadians)) / PixelSize.Y;
 }

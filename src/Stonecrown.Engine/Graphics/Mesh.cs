@@ -42,4 +42,25 @@ public sealed class Mesh
     public int TriangleCount => _indices.Length / 3;
 
     public Box Bounds { get; }
+
+    /// <summary>A plainer mesh to draw in this one's place while it is too small on screen for its detail to show.</summary>
+    public LevelOfDetail? Coarser { get; init; }
+
+    /// <summary>The mesh to draw for a copy whose bounds span <paramref name="pixels"/> across on screen.</summary>
+    public Mesh ForPixels(float pixels)
+    {
+        var mesh = this;
+        while (mesh.Coarser is { } coarser && pixels < coarser.BelowPixels)
+        {
+            mesh = coarser.Mesh;
+        }
+
+        return mesh;
+    }
 }
+
+/// <summary>
+/// Drawn in place of a finer mesh while the finer one's bounds span fewer than <see cref="BelowPixels"/> pixels across on screen
+/// (the length of the bounds' diagonal at the depth of its centre). It should fill the same bounds.
+/// </summary>
+public sealed record LevelOfDetail(Mesh Mesh, float BelowPixels);

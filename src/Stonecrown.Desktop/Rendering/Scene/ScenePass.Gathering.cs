@@ -48,7 +48,9 @@ internal sealed partial class ScenePass
     {
         var sighting = _sightings.GetValue(view, static _ => new Sighting());
         sighting.Notice(view);
-        var (material, bounds, mesh) = (view.Material, sighting.Bounds, _gpu.Meshes[view.Mesh]);
+        var (material, bounds) = (view.Material, sighting.Bounds);
+        var chosen = view.Mesh.Coarser is null ? view.Mesh : view.Mesh.ForPixels(_view.PixelsAcross(bounds));
+        var mesh = _gpu.Meshes[chosen];
         var isFaded = view.Tint.A < 1f;
         if (view.CastsShadow && material.Shading == Shading.Lit && !isFaded)
         {
@@ -72,7 +74,7 @@ internal sealed partial class ScenePass
         {
             // By their far side, so the ground and the sea come after what stands on them and are not shaded where hidden.
             _solids.Add(draw, instance, _view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f);
-            _gpu.Census?.Count(view);
+            _gpu.Census?.Count(view, chosen);
         }
     }
 

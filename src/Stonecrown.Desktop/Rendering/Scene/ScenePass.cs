@@ -23,6 +23,7 @@ internal sealed partial class ScenePass : IDisposable
     private readonly Cache<(SKSizeI Size, bool IsMultisampled), RenderTarget> _scratch;
     private readonly Action<Draw, int, int> _drawRun;
     private int _shadowMapsInUse;
+    private int _unflushedTriangles;
 
     public ScenePass(Gpu gpu, PictureCache pictures)
     {
@@ -147,6 +148,7 @@ internal sealed partial class ScenePass : IDisposable
     private void DrawSurfaces(RenderTarget target, Colour? background)
     {
         target.Clear(background);
+        _unflushedTriangles = 0;
         GL.Disable(EnableCap.Blend);
         _solids.Submit(_drawRun);
         _gpu.EndPass("solids");
@@ -185,5 +187,11 @@ internal sealed partial class ScenePass : IDisposable
         }
 
         draw.Mesh.Draw(draw.FirstIndex, draw.IndexCount, first, count);
+        _unflushedTriangles += draw.IndexCount / 3 * count;
+        if (_gpu.Tier.FlushEvery > 0 && _unflushedTriangles >= _gpu.Tier.FlushEvery)
+        {
+            GL.Flush();
+            _unflushedTriangles = 0;
+        }
     }
 }

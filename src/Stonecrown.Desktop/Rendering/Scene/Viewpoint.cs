@@ -48,6 +48,9 @@ internal sealed class Viewpoint
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);
 
+    /// <summary>How many pixels the diagonal of a box spans on screen at the depth of its centre.</summary>
+    public float PixelsAcross(in Box box) => box.Size.Length() / Camera.UnitsPerPixel(MathF.Max(DepthOf(box.Centre), Camera.Near));
+
     /// <summary>A corner of the view at a depth: bit 0 of <paramref name="corner"/> is right, bit 1 is top.</summary>
     public Vector3 Corner(int corner, float depth) => Camera.ScreenToWorld(Camera.PixelSize * new Vector2(corner & 1, corner >> 1 & 1), depth);
 }
