@@ -31,7 +31,8 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     public bool IsInClearing(Vector2 point) => point.Length() <= ClearingRadius(MathF.Atan2(point.X, point.Y) * Maths.ToDegrees);
 
     /// <summary>The slow work of <see cref="Build"/>, in pieces that can run side by side.</summary>
-    public IEnumerable<Action> Preparations(string key) => Parts.Select(part => (Action)(() => Meshes.Get($"{key}/{part.Name}", part.Recipe)));
+    public IEnumerable<Action> Preparations(string key) =>
+        [.. Parts.Select(part => (Action)(() => Meshes.Get($"{key}/{part.Name}", part.Recipe))), () => Sea()];
 
     public Node Build(string key) => new("Terrain")
     {
@@ -150,7 +151,8 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     {
         float[] distances = [-1f, 16f, 150f, SeaRadius];
         var rings = distances.Select(distance => Outline(Spokes, bearing => Along(bearing, WaterRadius(bearing) + distance, -Biome.Height))).ToList();
+        var onRing = rings.ConvertAll(ring => ring.ToHashSet());
         return new Mesh([.. Enumerable.Range(0, rings.Count - 1).SelectMany(ring => Stitch(rings[ring], rings[ring + 1]).SelectMany(points => points).Select(point =>
-            new Vertex(point, Vector3.UnitY, Biome.Water.Packed, new Vector2(distances[rings[ring].Contains(point) ? ring : ring + 1], 0f))))]);
+            new Vertex(point, Vector3.UnitY, Biome.Water.Packed, new Vector2(distances[onRing[ring].Contains(point) ? ring : ring + 1], 0f))))]);
     });
 }

@@ -3,8 +3,12 @@ namespace Stonecrown.Scenes;
 /// <summary>The kingdom: the scene in which the player builds, trains and sets out for battle.</summary>
 internal sealed partial class BaseScene : IContentPack
 {
-    public void Register(Catalogue catalogue) =>
-        catalogue.Add("Game_Demo", new SceneRecipe(Build) { Preparations = [.. Archipelago.Preparations, .. LairView.Preparations, .. BaseCutsceneView.Preparations] });
+    private static readonly IReadOnlyList<Action> Preparations =
+    [
+        .. Archipelago.Preparations, .. BuildingTemplates.Preparations, .. LairView.Preparations, .. BaseCutsceneView.Preparations,
+    ];
+
+    public void Register(Catalogue catalogue) => catalogue.Add("Game_Demo", new SceneRecipe(Build) { Preparations = Preparations });
 
     private static IEnumerable<Node> Build() =>
     [

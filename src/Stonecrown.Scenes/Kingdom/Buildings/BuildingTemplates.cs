@@ -8,6 +8,15 @@ internal sealed class BuildingTemplates : IContentPack
 
     private static readonly Template FullMarker = new("CapacityReached", () => new WorldCanvas { new Text("STORAGE_FULL_MARKER", Theme.Number) });
 
+    /// <summary>The anvil and scaffolding of every size of plot, which each saved building carries, made on other threads before the scene arrives.</summary>
+    public static IEnumerable<Action> Preparations =>
+    [
+        () => SiteModels.Anvil(),
+        .. from size in BuildingModels.Kinds.Where(HasScaffolding).Select(kind => kind.Footprint).Distinct()
+           from stage in Enumerable.Range(0, SiteModels.ScaffoldingStages)
+           select (Action)(() => SiteModels.Scaffolding(size, stage)),
+    ];
+
     public static Template UpgradeEffect { get; } = new("UpgradeFX", () =>
     {
         var sparks = new ParticleStyle(Meshes.Get("UpgradeSpark", () => Shapes.Ball(0.3f, Colour.White, 4, 2)))
@@ -115,11 +124,13 @@ internal sealed class BuildingTemplates : IContentPack
         return plot;
     }
 
+    private static bool HasScaffolding(BuildingKind kind) => kind.Family is not (BuildingFamily.Harvestable or BuildingFamily.Rubble);
+
     private static Node Worksite(BuildingKind kind)
     {
         var corner = kind.Footprint / 2f - 0.5f;
         var site = new Node("Anvil") { new WorkCrew(kind.Footprint), SiteModels.Anvil().At(corner, 0f, -corner - 1f) };
-        if (kind.Family is not (BuildingFamily.Harvestable or BuildingFamily.Rubble))
+        if (HasScaffolding(kind))
         {
             Node[] stages = [.. Enumerable.Range(0, SiteModels.ScaffoldingStages).Select(stage => SiteModels.Scaffolding(kind.Footprint, stage).Hidden())];
             site.Add(stages);

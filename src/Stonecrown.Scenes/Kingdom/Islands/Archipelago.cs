@@ -11,11 +11,12 @@ internal sealed class Archipelago : IContentPack
     private static readonly IReadOnlyList<Template> Villagers =
         [.. Enumerable.Range(0, Townsfolk.VillagerCount).Select(model => new Template("Villager", () => Townsfolk.Villager(model)))];
 
-    /// <summary>The land of every island and each stage of the castle, made on other threads before the scene arrives.</summary>
+    /// <summary>The land and sea of every island, each stage of the castle and the moored airship, made on other threads before the scene arrives.</summary>
     public static IEnumerable<Action> Preparations =>
     [
         .. Island.All.SelectMany(island => island.Preparations),
         .. Enumerable.Range(0, SceneryModels.CastleStages).Select(stage => (Action)(() => SceneryModels.Castle(stage))),
+        () => SceneryModels.Airship(),
     ];
 
     public static IEnumerable<Node> Build() =>

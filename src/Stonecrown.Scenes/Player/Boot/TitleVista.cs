@@ -20,7 +20,10 @@ internal static class TitleVista
     private static readonly AnimationGraph Drifting = Motion.Swing(new Vector3(0f, 5f, 0f), 40f);
 
     public static IEnumerable<Action> Preparations =>
-        [.. Island.All[0].Preparations, () => Castle(), () => Dragon(), .. Town.Select(lot => (Action)(() => Building(lot)))];
+    [
+        .. Island.All[0].Preparations, () => Castle(), () => Dragon(), .. Town.Select(lot => (Action)(() => Building(lot))),
+        .. Enumerable.Range(0, Townsfolk.VillagerCount).Select(model => (Action)(() => Townsfolk.Villager(model))),
+    ];
 
     /// <param name="withViewpoint">False leaves the filming to whoever shows it.</param>
     public static Node Build(bool withViewpoint = true) => new("Vista")
