@@ -107,24 +107,30 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
         ];
     }
 
+    /// <summary>
+    /// The spots are chosen one after another, since each must keep clear of those before it; the plants, which are most of the
+    /// work and depend only on their number, are then drawn side by side on half the cores, leaving the rest to the window.
+    /// </summary>
     private Model Woods()
     {
         var dice = new Dice(Seed + 2);
-        List<Vector3> taken = [];
-        List<Model> plants = [];
-        for (var attempt = 0; attempt < 3000 && plants.Count < Biome.PlantCount; attempt++)
+        List<(Vector3 Spot, float Scale)> placed = [];
+        for (var attempt = 0; attempt < 3000 && placed.Count < Biome.PlantCount; attempt++)
         {
             var bearing = dice.Between(0f, 360f);
             var (inner, outer) = (ClearingRadius(bearing) + 2.5f, CliffRadius(bearing) - 1.5f);
             var spot = Along(bearing, dice.Between(inner, outer));
-            if (outer > inner && !IsUnderSkyline(spot) && taken.TrueForAll(other => Vector3.Distance(other, spot) > 3.2f))
+            if (outer > inner && !IsUnderSkyline(spot) && placed.TrueForAll(other => Vector3.Distance(other.Spot, spot) > 3.2f))
             {
                 var isInFront = MathF.Abs(Maths.AngleBetween(Back + 180f, bearing)) < OpenFront;
-                taken.Add(spot);
-                plants.Add(Biome.Plant(plants.Count).Scale(isInFront ? dice.Between(0.5f, 0.7f) : dice.Between(0.95f, 1.6f)).Move(spot));
+                placed.Add((spot, isInFront ? dice.Between(0.5f, 0.7f) : dice.Between(0.95f, 1.6f)));
             }
         }
 
+        var plants = new Model[placed.Count];
+        Parallel.For(
+            0, plants.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
+            number => plants[number] = Biome.Plant(number).Scale(placed[number].Scale).Move(placed[number].Spot));
         return Model.Join(plants);
     }
 
