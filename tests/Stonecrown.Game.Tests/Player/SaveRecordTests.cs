@@ -44,7 +44,9 @@ public sealed class SaveRecordTests : IDisposable
             Store(SaveCopies.FetchedKey, seconds);
         }
 
-        Assert.Equal(localWins, SaveCopies.CompareSaveFiles().IsLocal);
+        var (peeked, chosen) = (SaveCopies.Peek(), SaveCopies.CompareSaveFiles());
+        Assert.Equal(localWins, chosen.IsLocal);
+        Assert.Equal(chosen.Record!.SavedAt, peeked!.SavedAt);
     }
 
     [Fact]
@@ -52,6 +54,8 @@ public sealed class SaveRecordTests : IDisposable
     {
         Store(SaveCopies.FetchedKey, -9999);
         Preferences.Set(SaveCopies.LocalKey, "rubbish");
+        Assert.NotNull(SaveCopies.Peek());
+        Assert.Equal("rubbish", Preferences.GetString(SaveCopies.LocalKey));
         Assert.NotNull(SaveCopies.CompareSaveFiles().Record);
         Assert.Equal("rubbish", Preferences.GetString(SaveCopies.LocalKey + SaveCopies.DamagedEnding));
     }

@@ -100,6 +100,10 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
 
         AnalyticsManager.SessionStart();
         TransitionManager.Instance.StartTransitionToScene(isNewPlayer ? IntroShot : BaseScene);
+        if (!isNewPlayer)
+        {
+            SaveLoadMap.PrepareSavedModels();
+        }
     }
 
     private void UpdateProgressBar(float fill, string key) => (m_progressBar.Fraction, m_progressText.Text) = (fill, TextManager.GetText(key));

@@ -27,6 +27,17 @@ public static class SaveCopies
         return (cloud, false);
     }
 
+    /// <summary>The copy that <see cref="CompareSaveFiles"/> would pick, read without storing or setting anything aside.</summary>
+    public static SaveRecord? Peek()
+    {
+        var (local, cloud) = (Read(LocalKey), Read(FetchedKey));
+        return CloudWins(local, cloud) ? cloud : local;
+    }
+
+    private static SaveRecord? Read(string key) => Preferences.Has(key) ? Sound(Preferences.GetString(key)) : null;
+
+    private static SaveRecord? Sound(string stored) => SaveRecord.Unpack(stored) is { StatsData: not null } record ? record : null;
+
     private static SaveRecord? ReadOrSetAside(string key)
     {
         if (!Preferences.Has(key))
@@ -35,7 +46,7 @@ public static class SaveCopies
         }
 
         var stored = Preferences.GetString(key);
-        if (SaveRecord.Unpack(stored) is { StatsData: not null } record)
+        if (Sound(stored) is { } record)
         {
             return record;
         }

@@ -21,6 +21,26 @@ public sealed partial class SaveLoadMap
     /// <summary>The parent of the three groups: harvestables, buildings, and decorations with statues.</summary>
     private static Node _groupBuildings => BuildingCreator.Instance.GroupBuildings;
 
+    /// <summary>
+    /// Starts making the models that the stored kingdom's buildings will show, on other threads, while the curtain falls before
+    /// the kingdom, so that restoring them finds them made. The copies are only read: the load chooses between them for good.
+    /// </summary>
+    public static void PrepareSavedModels()
+    {
+        if (!Preferences.Has(SaveCopies.LocalKey) || SaveCopies.Peek() is not { } record)
+        {
+            return;
+        }
+
+        var models = record.Objects
+            .Where(thing => thing.Type is <= eBuilding.GamblingWheel and not (eBuilding.RubbleSmall or eBuilding.RubbleLarge) && SceneTags.GetBuidingTag(thing.Type) != "")
+            .Select(thing => BuildingManager.GetPreviewBuilding(thing.Type, thing.Level))
+            .OfType<Template>()
+            .Distinct()
+            .ToList();
+        World.Current.Track(Task.WhenAll(models.Select(model => Task.Run(model.Build))));
+    }
+
     private static int SecondsSince(SaveRecord record)
     {
         if (record.SavedAt.Year > LastUnplayedYear)
