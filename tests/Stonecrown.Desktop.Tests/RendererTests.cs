@@ -93,6 +93,26 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     });
 
     [Fact]
+    public void AForeseenDrawingIsParsedOnceWhicheverThreadComesFirst() => OnStage(high: false, (_, renderer) =>
+    {
+        var parses = 0;
+        var wide = new VectorPicture(() =>
+        {
+            Interlocked.Increment(ref parses);
+            return """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect width="4" height="2" fill="red"/></svg>""";
+        });
+        var unasked = new VectorPicture(() => """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"/>""");
+        renderer.Pictures.Foresee([wide, wide, unasked]);
+        Assert.Equal(2f, renderer.Pictures.Aspect(wide));
+
+        // A later forecast passes over what is held, and lets go of what no frame asked for.
+        renderer.Pictures.Foresee([wide]);
+        Assert.Equal(2f, renderer.Pictures.Aspect(wide));
+        Assert.Equal(1f, renderer.Pictures.Aspect(unasked));
+        Assert.Equal(1, parses);
+    });
+
+    [Fact]
     public void APortraitIsTakenOnceOnAClearGroundWithoutTouchingTheGame() => OnStage(high: false, (game, renderer) =>
     {
         var sittings = 0;

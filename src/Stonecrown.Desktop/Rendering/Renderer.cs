@@ -10,6 +10,7 @@ public sealed class Renderer : IDisposable
     private readonly IOverlay[] _overlays = [.. Implementations.Of<IOverlay>(typeof(Renderer).Assembly)];
     private readonly Cache<(SKSizeI Size, bool IsWindow), RenderTarget> _targets;
     private readonly List<Camera> _cameras = [];
+    private Scene? _foreseen;
 
     /// <param name="window">Whose context to draw with.</param>
     /// <param name="tier">Chosen by the driver when null.</param>
@@ -59,6 +60,19 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// A scene's first frame paints every picture that it shows, one after another, so their drawings begin to be parsed on
+    /// other threads while the scene's cameras are drawn.
+    /// </summary>
+    private void ForeseePictures()
+    {
+        if (_foreseen != Scene.Current)
+        {
+            _foreseen = Scene.Current;
+            Pictures.Foresee(Scene.ActiveNodes().OfType<Image>().Select(static image => image.Picture).OfType<VectorPicture>());
+        }
+    }
+
     private RenderTarget Draw(bool isWindow, Camera? only = null)
     {
         _gpu.Timing?.Begin(_gpu.GL);
@@ -92,6 +106,7 @@ public sealed class Renderer : IDisposable
 
     private void DrawInto(RenderTarget target)
     {
+        ForeseePictures();
         ListCameras();
         foreach (var camera in _cameras)
         {

@@ -27,6 +27,8 @@ internal sealed class Cache<TKey, TValue>(Func<TKey, TValue> make, int framesKep
         }
     }
 
+    public bool Holds(TKey key) => _entries.ContainsKey(key);
+
     public void EndFrame()
     {
         if (++_frame % FramesBetweenSweeps == 0)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -13,7 +14,9 @@ public sealed class PictureCache : IDisposable
     /// <summary>Sizes come in steps, so an icon that swells as it is pressed is not drawn afresh in every frame.</summary>
     private const float SizeStep = 1.15f;
 
-    private readonly Cache<VectorPicture, SKSvg> _drawings = new(picture => SKSvg.CreateFromSvg(picture.Svg), framesKept: 36_000);
+    /// <summary>Drawings being parsed on other threads for a frame that will soon paint them.</summary>
+    private readonly ConcurrentDictionary<VectorPicture, Lazy<SKSvg>> _parsing = new();
+    private readonly Cache<VectorPicture, SKSvg> _drawings;
     private readonly Cache<(ModelPicture Picture, int Side), SKImage> _portraits;
     private readonly Cache<(Picture Picture, int Height), SKImage> _stills;
     private readonly Cache<(PixelPicture Picture, int Revision), SKImage> _paintings = new(key => key.Picture.ToImage(), framesKept: 2);
@@ -24,6 +27,7 @@ public sealed class PictureCache : IDisposable
 
     internal PictureCache(Gpu gpu)
     {
+        _drawings = new(picture => _parsing.TryRemove(picture, out var parse) ? parse.Value : Parse(picture), framesKept: 36_000);
         _studio = new PortraitStudio(gpu, this);
         _portraits = new(key => _studio.Take(key.Picture, key.Side), framesKept: 7200);
         _stills = new(key => Rasterise(key.Picture, key.Height));
@@ -49,6 +53,24 @@ public sealed class PictureCache : IDisposable
         _ => 1f,
     };
 
+    /// <summary>
+    /// Starts parsing on other threads the drawings of pictures that are about to be painted for the first time. What an earlier
+    /// forecast parsed and no frame asked for is let go.
+    /// </summary>
+    public void Foresee(IEnumerable<VectorPicture> pictures)
+    {
+        LetGoOfUnasked();
+        foreach (var picture in pictures.Distinct().Where(picture => !_drawings.Holds(picture)))
+        {
+            // Whichever thread comes first parses it; the frame waits only for a parse already under way.
+            var parse = new Lazy<SKSvg>(() => Parse(picture));
+            if (_parsing.TryAdd(picture, parse))
+            {
+                _ = Task.Run(() => parse.Value);
+            }
+        }
+    }
+
     /// <summary>A drawing in pixels, <paramref name="height"/> high, made afresh and kept nowhere: safe on any thread.</summary>
     public static SKImage Rasterise(VectorPicture picture, int height)
     {
@@ -64,6 +86,7 @@ public sealed class PictureCache : IDisposable
 
     public void Dispose()
     {
+        LetGoOfUnasked();
         foreach (var part in new IDisposable[] { _drawings, _portraits, _stills, _paintings, _paintedTextures, _textures, _cameraViews, _studio })
         {
             part.Dispose();
@@ -88,6 +111,19 @@ public sealed class PictureCache : IDisposable
         _paintedTextures.EndFrame();
         _textures.EndFrame();
         _cameraViews.EndFrame();
+    }
+
+    private static SKSvg Parse(VectorPicture picture) => SKSvg.CreateFromSvg(picture.Svg);
+
+    private void LetGoOfUnasked()
+    {
+        foreach (var picture in _parsing.Keys)
+        {
+            if (_parsing.TryRemove(picture, out var parse))
+            {
+                _ = Task.Run(() => parse.Value.Dispose());
+            }
+        }
     }
 
     private static int Stepped(float height) => (int)MathF.Ceiling(MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(MathF.Min(height, 2048f), SizeStep))));
