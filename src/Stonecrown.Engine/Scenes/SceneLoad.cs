@@ -12,11 +12,12 @@ public sealed class SceneLoad
     private readonly Stopwatch _asked = Stopwatch.StartNew();
     private long _preparedTicks;
 
-    internal SceneLoad(string name, SceneRecipe recipe, bool inBackground)
+    /// <param name="preparations">Whatever of the recipe's preparations the load waits for: none, for a load in the foreground.</param>
+    internal SceneLoad(string name, SceneRecipe recipe, Task[] preparations)
     {
         Name = name;
         Recipe = recipe;
-        _preparations = inBackground ? [.. recipe.Preparations.Select(Task.Run)] : [];
+        _preparations = preparations;
         World.Current.Track(Task.WhenAll(_preparations).ContinueWith(_ => Interlocked.Exchange(ref _preparedTicks, _asked.ElapsedTicks), TaskScheduler.Default));
     }
 

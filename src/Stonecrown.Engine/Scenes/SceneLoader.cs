@@ -5,6 +5,8 @@ namespace Stonecrown.Engine;
 /// <summary>Replaces the scene. The swap happens between frames, so whoever asks for it finishes its frame first.</summary>
 public sealed class SceneLoader : IWorldSystem
 {
+    /// <summary>Preparations under way or done, which a load of their scene takes over rather than start again.</summary>
+    private readonly Dictionary<SceneRecipe, Task[]> _preparing = [];
     private SceneLoad? _pending;
     private Action<Scene>? _arrived;
 
@@ -20,16 +22,19 @@ public sealed class SceneLoader : IWorldSystem
     internal Scene Current { get; private set; } = new("");
 
     /// <summary>The scene arrives with the next frame. A later request replaces one that has not arrived.</summary>
-    public static SceneLoad Load(string name) => State._pending = new SceneLoad(name, Content.Load<SceneRecipe>(name), inBackground: false);
+    public static SceneLoad Load(string name) => State._pending = new SceneLoad(name, Content.Load<SceneRecipe>(name), []);
 
     /// <summary>
-    /// Starts a scene's preparations on other threads now, for a load that will surely follow. What they make is kept, so that the
-    /// load finds it made.
+    /// Starts a scene's preparations on other threads now, for a load that will surely follow. What they make is kept, and the load
+    /// waits for these same preparations rather than run them again.
     /// </summary>
-    public static void Prepare(string name) => World.Current.Track(Task.WhenAll(Content.Load<SceneRecipe>(name).Preparations.Select(Task.Run)));
+    public static void Prepare(string name) => State.Preparations(Content.Load<SceneRecipe>(name));
 
-    public static SceneLoad LoadInBackground(string name, bool held = false) =>
-        State._pending = new SceneLoad(name, Content.Load<SceneRecipe>(name), inBackground: true) { IsHeld = held };
+    public static SceneLoad LoadInBackground(string name, bool held = false)
+    {
+        var recipe = Content.Load<SceneRecipe>(name);
+        return State._pending = new SceneLoad(name, recipe, State.Preparations(recipe)) { IsHeld = held };
+    }
 
     void IWorldSystem.Run(FramePhase phase)
     {
@@ -40,8 +45,22 @@ public sealed class SceneLoader : IWorldSystem
         }
     }
 
+    private Task[] Preparations(SceneRecipe recipe)
+    {
+        if (!_preparing.TryGetValue(recipe, out var preparations))
+        {
+            _preparing[recipe] = preparations = [.. recipe.Preparations.Select(Task.Run)];
+            World.Current.Track(Task.WhenAll(preparations));
+        }
+
+        return preparations;
+    }
+
     private void Swap(SceneLoad load)
     {
+        // Another visit prepares afresh, which finds everything made that was kept.
+        _preparing.Remove(load.Recipe);
+
         // Everything is disabled before anything is destroyed, so a handler that tidies up still finds its peers.
         var leaving = Scene.Roots.Where(root => !root.OutlivesScenes).ToList();
         leaving.ForEach(root => root.Active = false);

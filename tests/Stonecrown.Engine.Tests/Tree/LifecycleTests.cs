@@ -70,6 +70,23 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ALoadTakesOverItsScenesPreparationsAndAnotherVisitPreparesAfresh()
+    {
+        var runs = 0;
+        var content = new Catalogue();
+        content.Add("Level", new SceneRecipe(() => [new Node("Floor")]) { Preparations = [() => Interlocked.Increment(ref runs)] });
+        using var game = new TestWorld(content);
+        SceneLoader.Prepare("Level");
+        SceneLoader.LoadInBackground("Level");
+        game.Step(2);
+        Assert.Equal((1, "Level"), (runs, Scene.Current.Name));
+
+        SceneLoader.LoadInBackground("Level");
+        game.Step(2);
+        Assert.Equal(2, runs);
+    }
+
+    [Fact]
     public void ADestroyedObjectReadsAsAbsentEverywhere()
     {
         using var game = new TestWorld();
