@@ -11,11 +11,21 @@ public static class GameSession
     /// Starts making the title screen's island on other threads, before there is any world, so that the crest which stands in for
     /// it is soon gone. The executable calls it first thing; whatever is made is kept for when the title screen asks for it. It
     /// takes half the cores at most, leaving the rest to what the window waits for: its icon, the built-in server and the driver.
+    /// The preparations run on a scheduler of that many threads, so that work which they spread in turn stays within it too.
     /// </summary>
-    public static void PrepareTitle() => _ = Task.Run(() => Parallel.ForEach(
-        GameContent.Catalogue.Find<SceneRecipe>(IntroScene.Name)!.Preparations,
-        new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-        prepare => prepare()));
+    public static void PrepareTitle()
+    {
+        var half = Math.Max(1, Environment.ProcessorCount / 2);
+        var cores = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, half).ConcurrentScheduler;
+        _ = Task.Factory.StartNew(
+            () => Parallel.ForEach(
+                GameContent.Catalogue.Find<SceneRecipe>(IntroScene.Name)!.Preparations,
+                new ParallelOptions { MaxDegreeOfParallelism = half, TaskScheduler = cores },
+                prepare => prepare()),
+            CancellationToken.None,
+            TaskCreationOptions.None,
+            cores);
+    }
 
     /// <summary>A new world with its stores in the device's data folder. The first scene arrives with its first frame.</summary>
     /// <param name="setup">The host's clock, log and screen; the content is filled in here.</param>
