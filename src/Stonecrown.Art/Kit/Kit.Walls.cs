@@ -74,7 +74,8 @@ public static partial class Kit
     /// <summary>A round tower with a splayed foot and a jutting top course.</summary>
     public static Model Tower(float radius, float height, Colour colour, int sides = 8)
     {
-        var courses = Math.Max(1, (int)((height - 1.3f) / 1.2f));
+        // Plain, the shaft is one course: the courses differ only in their shade, which is lost when small.
+        var courses = Detail.IsCoarse ? 1 : Math.Max(1, (int)((height - 1.3f) / 1.2f));
         var shaft = Enumerable.Range(0, courses + 1).Select(i => (radius, float.Lerp(0.7f, height - 0.6f, (float)i / courses)));
         return Lathe(colour, sides, [(radius * 1.14f, 0f), .. shaft, (radius * 1.16f, height - 0.3f), (radius * 1.16f, height)])
             .WithoutUnderside().PaintWhere(face => face.Centre.Y < 0.6f, colour.Darker(0.15f)).Mottle(0.07f);
@@ -120,12 +121,17 @@ public static partial class Kit
         Panel(0.13f, 0.13f, Gold).Move(width * 0.28f, height * 0.4f, -0.15f)).WithoutSide(Vector3.Forward).WithoutUnderside();
 
     /// <summary>A lit, square window to be set against a wall at z = 0.</summary>
-    public static Model Window(Colour? shutters = null) =>
-    [
-        Box(0.8f, 0.85f, 0.16f, Wood).WithoutSide(Vector3.Forward),
-        Panel(0.25f, 0.27f, Lamplight).Glow(0.7f).Row(2, 0.32f).Row(2, 0f, 0.34f).Move(0f, 0.29f, -0.1f),
-        Panel(0.26f, 0.8f, shutters ?? Wood).Row(2, 1.08f).Move(0f, 0.02f, -0.06f).When(shutters is not null),
-    ];
+    public static Model Window(Colour? shutters = null)
+    {
+        // Plain, the frame is its front alone: it stands out from the wall by less than a pixel.
+        var frame = Box(0.8f, 0.85f, 0.16f, Wood).WithoutSide(Vector3.Forward);
+        return
+        [
+            Detail.IsCoarse ? frame.Without(face => face.Normal.Z > -0.99f) : frame,
+            Panel(0.25f, 0.27f, Lamplight).Glow(0.7f).Row(2, 0.32f).Row(2, 0f, 0.34f).Move(0f, 0.29f, -0.1f),
+            Panel(0.26f, 0.8f, shutters ?? Wood).Row(2, 1.08f).Move(0f, 0.02f, -0.06f).When(shutters is not null),
+        ];
+    }
 
     /// <summary>A narrow pointed window for stone walls.</summary>
     public static Model Lancet(Colour? light = null)
@@ -206,7 +212,8 @@ public static partial class Kit
 
     private static Model Tiles(Vector3 eave, Vector3 ridge, float width, Colour colour)
     {
-        int rows = Math.Max(2, (int)(Vector3.Distance(eave, ridge) / 0.75f)), columns = Math.Max(2, (int)(width / 0.95f));
+        // Plain, each row is one strip: a lone tile shows only by its shade, which is lost when small.
+        int rows = Math.Max(2, (int)(Vector3.Distance(eave, ridge) / 0.75f)), columns = Detail.IsCoarse ? 1 : Math.Max(2, (int)(width / 0.95f));
         return Model.Many(rows * columns, i =>
         {
             var (row, column) = Math.DivRem(i, columns);
