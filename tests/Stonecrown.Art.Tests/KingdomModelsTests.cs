@@ -49,7 +49,8 @@ public class PlainMeshesTests
         var buildings = BuildingModels.Kinds.Where(kind => kind.Family == BuildingFamily.Building).Select(kind => kind.Create(kind.Looks - 1)).ToList();
         var nodes = BuildingModels.Kinds.SelectMany(kind => Enumerable.Range(0, kind.Looks).Select(kind.Create))
             .Concat(Enumerable.Range(0, SceneryModels.CastleStages).Select(SceneryModels.Castle))
-            .Concat([SceneryModels.Flagstone(), SceneryModels.Cobbles(), SceneryModels.Airship(), .. Island.All.Select(island => island.Build())]);
+            .Concat([SceneryModels.Flagstone(), SceneryModels.Cobbles(), SceneryModels.Airship(), .. Island.All.Select(island => island.Build())])
+            .Concat(Battlefield.All.Select(field => field.Build()));
 
         Assert.All(buildings, building => Assert.NotNull(building.Require<MeshView>().Mesh.Coarser));
         foreach (var view in nodes.SelectMany(node => node.AllInTree<MeshView>()))
