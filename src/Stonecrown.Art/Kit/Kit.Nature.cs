@@ -26,7 +26,7 @@ public static partial class Kit
             var radius = 1.75f - 0.34f * i;
             Model tier = [Cone(radius, 2f, green.Lighter(0.04f * i), 7), Cone(radius * 0.76f, 1.45f, Palette.Snow, 7).Lift(0.6f).When(snowy)];
 
-            // Far off, a tier is only ever seen from above.
+            // Far off, the underside of a tier shows as a sliver at most.
             tier = Detail.IsFar ? tier.WithoutSide(Vector3.Down) : tier;
             return tier.Turn(26f * i).Lift(0.9f + 1.1f * i);
         });
@@ -102,8 +102,8 @@ public static partial class Kit
         Disc(0.22f, petals, 5).Lift(0.55f),
         Disc(0.08f, Palette.Gold, 4).Lift(0.58f)).Sway(0.05f);
 
-    /// <summary>A trunk that flares at the root; four-sided when plain, as it is only a few pixels wide then.</summary>
+    /// <summary>A trunk that flares at the root.</summary>
     public static Model Trunk(float radius, float height, Colour? bark = null) =>
-        Lathe(bark ?? Palette.Wood, Detail.IsCoarse ? 4 : 6, (radius * 1.6f, 0f), (radius, MathF.Min(0.45f, height * 0.5f)), (radius * 0.8f, height))
+        Lathe(bark ?? Palette.Wood, 6, (radius * 1.6f, 0f), (radius, MathF.Min(0.45f, height * 0.5f)), (radius * 0.8f, height))
             .WithoutUnderside().Mottle(0.08f);
 }

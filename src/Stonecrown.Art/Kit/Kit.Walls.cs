@@ -212,20 +212,31 @@ public static partial class Kit
 
     private static Model Tiles(Vector3 eave, Vector3 ridge, float width, Colour colour)
     {
-        // Plain, each row is one strip: a lone tile shows only by its shade, which is lost when small.
-        int rows = Math.Max(2, (int)(Vector3.Distance(eave, ridge) / 0.75f)), columns = Detail.IsCoarse ? 1 : Math.Max(2, (int)(width / 0.95f));
-        return Model.Many(rows * columns, i =>
+        int rows = Math.Max(2, (int)(Vector3.Distance(eave, ridge) / 0.75f)), columns = Math.Max(2, (int)(width / 0.95f));
+        var tiles = Model.Many(rows * columns, i =>
         {
             var (row, column) = Math.DivRem(i, columns);
             Vector3 left = new(width * column / columns - width / 2f, 0f, 0f), right = left + new Vector3(width / columns, 0f, 0f);
-            Vector3 low = Vector3.Lerp(eave, ridge, (float)row / rows), high = Vector3.Lerp(eave, ridge, (row + 1f) / rows)
-                + Vector3.Up * Proud;
+            var (low, high) = RowOfTiles(eave, ridge, rows, row);
             var lip = low + new Vector3(0f, 0.14f + Noise.Hash(i, rows) * 0.04f, -0.05f);
             return
             [
                 Polygon(colour, lip + left, high + left, high + right, lip + right),
-                Polygon(colour.Darker(0.3f), low + left, lip + left, lip + right, low + right),
+                Polygon(colour.Darker(0.3f), low + left, lip + left, lip + right, low + right).When(!Detail.IsCoarse),
             ];
-        }).Mottle(0.09f);
+        });
+
+        // Plain, the lips of a row are one strip as high as the lowest: they are a pixel or so high, and only their tops' shades show.
+        var lips = Model.Many(rows, row =>
+        {
+            var (low, _) = RowOfTiles(eave, ridge, rows, row);
+            Vector3 left = new(-width / 2f, 0f, 0f), lip = low + new Vector3(0f, 0.14f, -0.05f);
+            return Polygon(colour.Darker(0.3f), low + left, lip + left, lip - left, low - left);
+        });
+        return (tiles + lips.When(Detail.IsCoarse)).Mottle(0.09f);
     }
+
+    /// <summary>Where a row of roof tiles starts at the eave's side, and where it ends under the next row.</summary>
+    private static (Vector3 Low, Vector3 High) RowOfTiles(Vector3 eave, Vector3 ridge, int rows, int row) =>
+        (Vector3.Lerp(eave, ridge, (float)row / rows), Vector3.Lerp(eave, ridge, (row + 1f) / rows) + Vector3.Up * Proud);
 }
