@@ -85,5 +85,5 @@ public sealed class Battlefield
             LootName(side, stage),
             () => Fortifications.StoneLoot().Scale(size).Move(-14f, 0f, 12f) + Fortifications.GoldLoot().Scale(size).Move(14f, 0f, 12f)).Hidden();
 
-    private static Node Piece(string name, Func<Model> recipe) => new(name) { new MeshView(Meshes.Get("Battlefield/" + name, recipe)) };
+    private static Node Piece(string name, Func<Model> recipe) => new(name) { new MeshView(Meshes.GetWithCoarser("Battlefield/" + name, recipe)) };
 }

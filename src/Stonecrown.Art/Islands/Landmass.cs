@@ -16,6 +16,9 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     private const float SeaRadius = 1100f;
     private const float SkylineSetback = 19f;
 
+    /// <summary>The woods are cut by bearing into this many clumps, so that each can be drawn plainly while it is far away.</summary>
+    private const int Clumps = 12;
+
     /// <summary>2 is an ellipse; higher is nearer a rectangle.</summary>
     public float Squareness { get; init; } = 2.6f;
 
@@ -31,16 +34,26 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     public bool IsInClearing(Vector2 point) => point.Length() <= ClearingRadius(MathF.Atan2(point.X, point.Y) * Maths.ToDegrees);
 
     /// <summary>The slow work of <see cref="Build"/>, in pieces that can run side by side.</summary>
-    public IEnumerable<Action> Preparations(string key) =>
-        [.. Parts.Select(part => (Action)(() => Meshes.Get($"{key}/{part.Name}", part.Recipe))), () => Sea()];
+    public IEnumerable<Action> Preparations(string key) => [.. Parts.Select(part => (Action)(() => MeshOf(key, part))), () => Sea()];
 
     public Node Build(string key) => new("Terrain")
     {
-        Parts.Select(part => new Node(part.Name) { new MeshView(Meshes.Get($"{key}/{part.Name}", part.Recipe)) { CastsShadow = part.Name != nameof(Ground) } }),
+        Parts.Select(part => new Node(part.Name) { new MeshView(MeshOf(key, part)) { CastsShadow = part.Name != nameof(Ground) } }),
         new Node("Sea") { new MeshView(Sea(), Material.Sea) },
     };
 
-    private (string Name, Func<Model> Recipe)[] Parts => [(nameof(Ground), Ground), (nameof(Shore), Shore), (nameof(Woods), Woods), (nameof(Sights), Sights)];
+    private (string Name, string Key, Func<Model> Recipe)[] Parts =>
+    [
+        (nameof(Ground), nameof(Ground), Ground),
+        (nameof(Shore), nameof(Shore), Shore),
+        .. Enumerable.Range(0, Clumps).Select(clump => (nameof(Woods), $"{nameof(Woods)}/{clump}", (Func<Model>)(() => Woods(clump)))),
+        (nameof(Sights), nameof(Sights), Sights),
+    ];
+
+    /// <summary>The woods are plain where they are far; the rest is seen whole and in full.</summary>
+    private static Mesh MeshOf(string key, (string Name, string Key, Func<Model> Recipe) part) => part.Name == nameof(Woods)
+        ? Meshes.GetWithCoarser($"{key}/{part.Key}", part.Recipe, far: true)
+        : Meshes.Get($"{key}/{part.Key}", part.Recipe);
 
     private static Vector3 Along(float bearing, float radius, float y = 0f) => new(Maths.SinDegrees(bearing) * radius, y, Maths.CosDegrees(bearing) * radius);
 
@@ -107,31 +120,31 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
         ];
     }
 
-    /// <summary>
-    /// The spots are chosen one after another, since each must keep clear of those before it; the plants, which are most of the
-    /// work and depend only on their number, are then drawn side by side on half the cores, leaving the rest to the window.
-    /// </summary>
-    private Model Woods()
+    /// <summary>The plants of one clump of the woods, those whose bearing falls in its slice.</summary>
+    private Model Woods(int clump) => Model.Join(
+        from plant in PlacePlants()
+        where (int)((MathF.Atan2(plant.Spot.X, plant.Spot.Z) * Maths.ToDegrees + 360f) % 360f / 360f * Clumps) % Clumps == clump
+        select Biome.Plant(plant.Index).Scale(plant.Scale).Move(plant.Spot));
+
+    private (int Index, Vector3 Spot, float Scale)[] PlacePlants()
     {
         var dice = new Dice(Seed + 2);
-        List<(Vector3 Spot, float Scale)> placed = [];
-        for (var attempt = 0; attempt < 3000 && placed.Count < Biome.PlantCount; attempt++)
+        List<Vector3> taken = [];
+        List<(int Index, Vector3 Spot, float Scale)> plants = [];
+        for (var attempt = 0; attempt < 3000 && plants.Count < Biome.PlantCount; attempt++)
         {
             var bearing = dice.Between(0f, 360f);
             var (inner, outer) = (ClearingRadius(bearing) + 2.5f, CliffRadius(bearing) - 1.5f);
             var spot = Along(bearing, dice.Between(inner, outer));
-            if (outer > inner && !IsUnderSkyline(spot) && placed.TrueForAll(other => Vector3.Distance(other.Spot, spot) > 3.2f))
+            if (outer > inner && !IsUnderSkyline(spot) && taken.TrueForAll(other => Vector3.Distance(other, spot) > 3.2f))
             {
                 var isInFront = MathF.Abs(Maths.AngleBetween(Back + 180f, bearing)) < OpenFront;
-                placed.Add((spot, isInFront ? dice.Between(0.5f, 0.7f) : dice.Between(0.95f, 1.6f)));
+                taken.Add(spot);
+                plants.Add((plants.Count, spot, isInFront ? dice.Between(0.5f, 0.7f) : dice.Between(0.95f, 1.6f)));
             }
         }
 
-        var plants = new Model[placed.Count];
-        Parallel.For(
-            0, plants.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) },
-            number => plants[number] = Biome.Plant(number).Scale(placed[number].Scale).Move(placed[number].Spot));
-        return Model.Join(plants);
+        return [.. plants];
     }
 
     private Vector3 SkylineSpot => Along(Back, ClearingRadius(Back) + SkylineSetback);

@@ -5,11 +5,19 @@ internal sealed record Blueprint(Model Body, params MovingPart[] Parts)
 {
     public static implicit operator Blueprint(Model body) => new(body);
 
-    /// <summary>Bakes the meshes, and gives the means to make any number of nodes that share them.</summary>
-    public Func<Node> Bake(string name)
+    /// <summary>This blueprint's meshes as they are drawn while small on screen: the body's, then each part's.</summary>
+    public (Mesh Body, (string Name, Mesh Mesh)[] Parts) BakePlain() =>
+        (Standing(Body).Bake(), Array.ConvertAll(Parts, part => (part.Name, part.Model.Bake())));
+
+    /// <summary>
+    /// Bakes the meshes, each with its counterpart in <paramref name="plain"/> to draw while it is small on screen, and gives the
+    /// means to make any number of nodes that share them. A moving part keeps its pivot whichever mesh is drawn.
+    /// </summary>
+    public Func<Node> Bake(string name, (Mesh Body, (string Name, Mesh Mesh)[] Parts) plain)
     {
-        var body = Body.WithoutUnderside().Warp(point => point.WithY(MathF.Max(point.Y, 0f))).DarkFeet(0.9f, 0.18f).Bake();
-        var parts = Array.ConvertAll(Parts, part => (part.Name, Mesh: part.Model.Bake(), part.Pivot, part.Motion));
+        var body = Detail.Bake(Standing(Body), plain.Body);
+        var parts = Parts.Select((part, i) => (part.Name, Mesh: PlainOf(part, i) is { } mesh ? Detail.Bake(part.Model, mesh) : part.Model.Bake(), part.Pivot, part.Motion))
+            .ToArray();
         return () =>
         {
             var node = new Node(name) { new MeshView(body) };
@@ -22,5 +30,9 @@ internal sealed record Blueprint(Model Body, params MovingPart[] Parts)
 
             return node;
         };
+
+        Mesh? PlainOf(MovingPart part, int i) => i < plain.Parts.Length && plain.Parts[i].Name == part.Name ? plain.Parts[i].Mesh : null;
     }
+
+    private static Model Standing(Model body) => body.WithoutUnderside().Warp(point => point.WithY(MathF.Max(point.Y, 0f))).DarkFeet(0.9f, 0.18f);
 }

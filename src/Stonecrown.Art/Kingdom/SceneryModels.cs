@@ -35,10 +35,12 @@ public static class SceneryModels
     }
 
     private static Node Paving(string name, Func<Model> recipe) =>
-        new(name) { new MeshView(Meshes.Get(name, recipe)) { CastsShadow = false } };
+        new(name) { new MeshView(Meshes.GetWithCoarser(name, recipe)) { CastsShadow = false } };
 
+    /// <summary>Plain, a slab is its top alone: its edges are lower than a pixel is high.</summary>
     private static Model Slab(float width, float depth, int seed) =>
         TaperedBox(width, 0.08f, depth, width - 0.08f, depth - 0.08f, Colour.Hex(0xE9DDBE)).WithoutUnderside()
+            .Without(face => Detail.IsCoarse && face.Normal.Y < 0.99f)
             .Warp(point => point * (1f - 0.12f * Noise.Hash(MathF.Sign(point.X) + seed, MathF.Sign(point.Z))));
 
     private static Model Hull() =>

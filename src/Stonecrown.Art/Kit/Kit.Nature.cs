@@ -25,6 +25,9 @@ public static partial class Kit
         {
             var radius = 1.75f - 0.34f * i;
             Model tier = [Cone(radius, 2f, green.Lighter(0.04f * i), 7), Cone(radius * 0.76f, 1.45f, Palette.Snow, 7).Lift(0.6f).When(snowy)];
+
+            // Far off, the underside of a tier shows as a sliver at most.
+            tier = Detail.IsFar ? tier.WithoutSide(Vector3.Down) : tier;
             return tier.Turn(26f * i).Lift(0.9f + 1.1f * i);
         });
         return (Trunk(0.3f, 1.2f) + tiers.Jitter(0.05f, seed).Mottle(0.07f, seed).Sway(0.1f)).Turn(seed * 67f);

@@ -74,7 +74,8 @@ public static partial class Kit
     /// <summary>A round tower with a splayed foot and a jutting top course.</summary>
     public static Model Tower(float radius, float height, Colour colour, int sides = 8)
     {
-        var courses = Math.Max(1, (int)((height - 1.3f) / 1.2f));
+        // Plain, the shaft is one course: the courses differ only in their shade, which is lost when small.
+        var courses = Detail.IsCoarse ? 1 : Math.Max(1, (int)((height - 1.3f) / 1.2f));
         var shaft = Enumerable.Range(0, courses + 1).Select(i => (radius, float.Lerp(0.7f, height - 0.6f, (float)i / courses)));
         return Lathe(colour, sides, [(radius * 1.14f, 0f), .. shaft, (radius * 1.16f, height - 0.3f), (radius * 1.16f, height)])
             .WithoutUnderside().PaintWhere(face => face.Centre.Y < 0.6f, colour.Darker(0.15f)).Mottle(0.07f);
@@ -120,12 +121,17 @@ public static partial class Kit
         Panel(0.13f, 0.13f, Gold).Move(width * 0.28f, height * 0.4f, -0.15f)).WithoutSide(Vector3.Forward).WithoutUnderside();
 
     /// <summary>A lit, square window to be set against a wall at z = 0.</summary>
-    public static Model Window(Colour? shutters = null) =>
-    [
-        Box(0.8f, 0.85f, 0.16f, Wood).WithoutSide(Vector3.Forward),
-        Panel(0.25f, 0.27f, Lamplight).Glow(0.7f).Row(2, 0.32f).Row(2, 0f, 0.34f).Move(0f, 0.29f, -0.1f),
-        Panel(0.26f, 0.8f, shutters ?? Wood).Row(2, 1.08f).Move(0f, 0.02f, -0.06f).When(shutters is not null),
-    ];
+    public static Model Window(Colour? shutters = null)
+    {
+        // Plain, the frame is its front alone: it stands out from the wall by less than a pixel.
+        var frame = Box(0.8f, 0.85f, 0.16f, Wood).WithoutSide(Vector3.Forward);
+        return
+        [
+            Detail.IsCoarse ? frame.Without(face => face.Normal.Z > -0.99f) : frame,
+            Panel(0.25f, 0.27f, Lamplight).Glow(0.7f).Row(2, 0.32f).Row(2, 0f, 0.34f).Move(0f, 0.29f, -0.1f),
+            Panel(0.26f, 0.8f, shutters ?? Wood).Row(2, 1.08f).Move(0f, 0.02f, -0.06f).When(shutters is not null),
+        ];
+    }
 
     /// <summary>A narrow pointed window for stone walls.</summary>
     public static Model Lancet(Colour? light = null)
@@ -207,18 +213,30 @@ public static partial class Kit
     private static Model Tiles(Vector3 eave, Vector3 ridge, float width, Colour colour)
     {
         int rows = Math.Max(2, (int)(Vector3.Distance(eave, ridge) / 0.75f)), columns = Math.Max(2, (int)(width / 0.95f));
-        return Model.Many(rows * columns, i =>
+        var tiles = Model.Many(rows * columns, i =>
         {
             var (row, column) = Math.DivRem(i, columns);
             Vector3 left = new(width * column / columns - width / 2f, 0f, 0f), right = left + new Vector3(width / columns, 0f, 0f);
-            Vector3 low = Vector3.Lerp(eave, ridge, (float)row / rows), high = Vector3.Lerp(eave, ridge, (row + 1f) / rows)
-                + Vector3.Up * Proud;
+            var (low, high) = RowOfTiles(eave, ridge, rows, row);
             var lip = low + new Vector3(0f, 0.14f + Noise.Hash(i, rows) * 0.04f, -0.05f);
             return
             [
                 Polygon(colour, lip + left, high + left, high + right, lip + right),
-                Polygon(colour.Darker(0.3f), low + left, lip + left, lip + right, low + right),
+                Polygon(colour.Darker(0.3f), low + left, lip + left, lip + right, low + right).When(!Detail.IsCoarse),
             ];
-        }).Mottle(0.09f);
+        });
+
+        // Plain, the lips of a row are one strip as high as the lowest: they are a pixel or so high, and only their tops' shades show.
+        var lips = Model.Many(rows, row =>
+        {
+            var (low, _) = RowOfTiles(eave, ridge, rows, row);
+            Vector3 left = new(-width / 2f, 0f, 0f), lip = low + new Vector3(0f, 0.14f, -0.05f);
+            return Polygon(colour.Darker(0.3f), low + left, lip + left, lip - left, low - left);
+        });
+        return (tiles + lips.When(Detail.IsCoarse)).Mottle(0.09f);
     }
+
+    /// <summary>Where a row of roof tiles starts at the eave's side, and where it ends under the next row.</summary>
+    private static (Vector3 Low, Vector3 High) RowOfTiles(Vector3 eave, Vector3 ridge, int rows, int row) =>
+        (Vector3.Lerp(eave, ridge, (float)row / rows), Vector3.Lerp(eave, ridge, (row + 1f) / rows) + Vector3.Up * Proud);
 }

@@ -12,6 +12,19 @@ public static class Meshes
     public static Mesh Get(string key, Func<Model> recipe) =>
         Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => recipe().Bake()), recipe).Value;
 
+    /// <summary>
+    /// The same, with the recipe's plain version (<see cref="Detail"/>), kept under a key of its own, to draw in its place while a
+    /// unit of it spans fewer than <see cref="Detail.CoarseBelowPixelsPerUnit"/> pixels on screen, or when <paramref name="far"/>,
+    /// its plain version for the far distance while a unit spans fewer than <see cref="Detail.FarBelowPixelsPerUnit"/>.
+    /// </summary>
+    /// <remarks>The plain one is made on another thread while this one makes the full one, so that asking costs no longer.</remarks>
+    public static Mesh GetWithCoarser(string key, Func<Model> recipe, bool far = false) => Keep(key, () =>
+    {
+        var plain = Task.Run(() => Keep($"{key}/Plain", () => Detail.Coarsely(recipe, far).Bake()));
+        var full = recipe();
+        return Detail.Bake(full, plain.GetAwaiter().GetResult(), far ? Detail.FarBelowPixelsPerUnit : Detail.CoarseBelowPixelsPerUnit);
+    });
+
     /// <summary>The same for a mesh that is made without the kit.</summary>
     public static Mesh Keep(string key, Func<Mesh> make) => Baked.GetOrAdd(key, static (_, make) => new Lazy<Mesh>(make), make).Value;
 }

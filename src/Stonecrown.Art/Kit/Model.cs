@@ -43,7 +43,10 @@ public sealed partial class Model
 
     public Model TwoSided() => new(_faces.Concat(_faces.Select(face => face.Flipped())));
 
-    public Mesh Bake()
+    public Mesh Bake() => Bake(null);
+
+    /// <summary>Bakes this model, naming a plainer mesh to draw instead while it is small on screen; none if that saves nothing.</summary>
+    public Mesh Bake(LevelOfDetail? coarser)
     {
         var vertices = new List<Vertex>(_faces.Length * 6);
         foreach (var face in _faces)
@@ -51,7 +54,7 @@ public sealed partial class Model
             face.Triangulate(vertices);
         }
 
-        return new Mesh([.. vertices]);
+        return new Mesh([.. vertices]) { Coarser = coarser?.Mesh.TriangleCount < vertices.Count / 3 ? coarser : null };
     }
 
     /// <summary>Tells the compiler that a collection expression for a model holds models.</summary>

@@ -13,14 +13,18 @@ public static partial class Shapes
     /// Spins a profile about the y axis, with a flat side towards -z. List it from the bottom up the outside; carry on inwards
     /// and down for a bowl.
     /// </summary>
-    public static Model Lathe(Colour colour, int sides, params (float Radius, float Y)[] profile) =>
-        Loft(colour, Array.ConvertAll(profile, point => Circle(point.Radius, point.Y, sides)));
+    public static Model Lathe(Colour colour, int sides, params (float Radius, float Y)[] profile)
+    {
+        sides = Detail.Sides(sides, profile.Max(point => point.Radius));
+        return Loft(colour, Array.ConvertAll(profile, point => Circle(point.Radius, point.Y, sides)));
+    }
 
     /// <summary>A globe with slices like an orange, centred on the origin.</summary>
     public static Model Ball(float radius, Colour colour, int sides = 8, int bands = 5) =>
-        Lathe(colour, sides, Arc(radius, -90f, bands));
+        Lathe(colour, sides, Arc(radius, -90f, Detail.Pieces(bands, radius * MathF.PI, 2)));
 
-    public static Model Dome(float radius, Colour colour, int sides = 8, int bands = 3) => Lathe(colour, sides, Arc(radius, 0f, bands));
+    public static Model Dome(float radius, Colour colour, int sides = 8, int bands = 3) =>
+        Lathe(colour, sides, Arc(radius, 0f, Detail.Pieces(bands, radius * MathF.PI / 2f, 1)));
 
     /// <summary>A ball of even triangles, centred on the origin: 20 of them, or 80 when <paramref name="fine"/>.</summary>
     public static Model FacetedBall(float radius, Colour colour, bool fine = false)
@@ -78,6 +82,7 @@ public static partial class Shapes
     /// <summary>Follows a path with a radius of its own at each point.</summary>
     public static Model Tube(Colour colour, int sides, params (Vector3 Point, float Radius)[] path)
     {
+        sides = Detail.Sides(sides, path.Max(point => point.Radius));
         var outlines = new Vector3[path.Length][];
         var rotation = Quaternion.Identity;
         for (var i = 0; i < path.Length; i++)

@@ -25,10 +25,13 @@ internal static class PassBreakdown
         }
 
         // What carries the solid pass's triangles, for finding where a level of detail would pay.
-        foreach (var (kind, copies, triangles, underneath) in census.PerFrame().Take(40))
+        var kinds = census.PerFrame().ToList();
+        foreach (var (kind, copies, triangles, underneath) in kinds.Take(40))
         {
             Console.Error.WriteLine($"solids: {triangles,9:F0} triangles {copies,7:F1} copies {underneath,7:F0} underneath  {kind}");
         }
+
+        Console.Error.WriteLine($"solids: {kinds.Sum(kind => kind.Triangles),9:F0} triangles {kinds.Sum(kind => kind.Copies),7:F1} copies in all");
 
         return [.. timing.Medians().Select(pass => ($"pass_{pass.Pass}_ms", pass.Milliseconds))];
     }
