@@ -41,6 +41,6 @@ public static class DragonFigures
             DragonAge.Egg => DragonEgg.Whole(breed),
             DragonAge.Hatching => DragonEgg.Hatching(breed),
             _ => new DragonBody(breed, age == DragonAge.Baby).Joints(),
-        });
+        }, alsoPlain: true);
     }
 }

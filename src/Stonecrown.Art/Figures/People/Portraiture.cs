@@ -10,13 +10,13 @@ internal static class Portraiture
         Lens(1f, Colour.White, 0f),
         Lens(0.84f, iris, 0.17f).Move(-0.08f, 0f, 0f),
         Lens(0.64f, Palette.Ink, 0.33f).Move(-0.1f, 0.04f, 0f),
-        Lens(0.22f, Colour.White, 0.56f).Move(0.08f, 0.32f, 0f),
-        Lens(0.1f, Colour.White, 0.56f).Move(-0.3f, -0.22f, 0f)).Glow(0.45f).Scale(radius, radius * 1.15f, radius * 0.7f);
+        Lens(0.22f, Colour.White, 0.56f).Move(0.08f, 0.32f, 0f).InFull(),
+        Lens(0.1f, Colour.White, 0.56f).Move(-0.3f, -0.22f, 0f).InFull()).Glow(0.45f).Scale(radius, radius * 1.15f, radius * 0.7f);
 
     /// <summary>Shuts the "Eyes" joint for a moment.</summary>
     public static Clip Blinking(this Clip clip, float time) =>
         clip.Scale("Eyes", (time, 1f), (time + 0.07f, 1f, 0.08f, 1f), (time + 0.18f, 1f));
 
     private static Model Lens(float radius, Colour colour, float forward) =>
-        Ball(radius, colour, 12, 4).Scale(1f, 0.45f, 1f).Pitch(90f).Move(0f, 0f, forward);
+        Ball(radius, colour, Detail.Count(12, 6), Detail.Count(4, 2)).Scale(1f, 0.45f, 1f).Pitch(90f).Move(0f, 0f, forward);
 }

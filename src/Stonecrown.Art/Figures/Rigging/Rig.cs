@@ -5,6 +5,12 @@ namespace Stonecrown.Art;
 /// <summary>A tree of joints with its shapes baked. Every figure built from one rig shares its meshes, so a crowd is drawn instanced.</summary>
 internal sealed class Rig
 {
+    /// <summary>
+    /// A crowd's figure is drawn plainly while one unit of its model spans fewer pixels than this on screen: a soldier about 36
+    /// pixels high or less. The battle's overview shows its troops at about 8 a unit, and its closest zoom at about 30.
+    /// </summary>
+    public const float PlainBelowPixelsPerUnit = 20f;
+
     private static readonly ConcurrentDictionary<string, Lazy<Rig>> Baked = new();
 
     private readonly string _name;
@@ -14,20 +20,31 @@ internal sealed class Rig
     private readonly Mesh? _mesh;
     private readonly Rig[] _children;
 
-    private Rig(Joint joint, Dictionary<Model, Mesh> meshes)
+    /// <param name="plain">The same joints from the recipe run plainly, whose shapes are drawn while the figure is small.</param>
+    private Rig(Joint joint, Joint? plain, Dictionary<Model, Mesh> meshes)
     {
         (_name, _pivot, _rotation, _size) = (joint.Name, joint.Pivot, joint.Rotation, joint.Size);
-        if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
+        if (plain is not null && (plain.Name != joint.Name || plain.Pivot != joint.Pivot || plain.Children.Length != joint.Children.Length))
         {
-            meshes[shape] = _mesh = shape.Bake();
+            throw new InvalidOperationException($"The plain joint \"{plain.Name}\" does not stand where \"{joint.Name}\" does.");
         }
 
-        _children = Array.ConvertAll(joint.Children, child => new Rig(child, meshes));
+        if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
+        {
+            meshes[shape] = _mesh = Bake(shape, plain?.Shape);
+        }
+
+        _children = [.. joint.Children.Select((child, i) => new Rig(child, plain?.Children[i], meshes))];
     }
 
     /// <summary>Bakes the recipe the first time its key is asked for.</summary>
-    public static Rig Get(string key, Func<Joint> recipe) =>
-        Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Rig>(() => new Rig(recipe(), [])), recipe).Value;
+    /// <param name="alsoPlain">
+    /// Often small on screen, so that the recipe is also run plainly (see <see cref="Detail"/>) for while it is: crowds, dragons.
+    /// </param>
+    public static Rig Get(string key, Func<Joint> recipe, bool alsoPlain = false) => Baked.GetOrAdd(
+        key,
+        static (_, made) => new Lazy<Rig>(() => new Rig(made.recipe(), made.alsoPlain ? Detail.Plainly(made.recipe) : null, [])),
+        (recipe, alsoPlain)).Value;
 
     /// <summary>A node that holds the joints and, given a graph, the animator that moves them.</summary>
     public Node Build(string name, AnimationGraph? graph = null, float scale = 1f)
@@ -56,6 +73,18 @@ internal sealed class Rig
         {
             child.Dress(joint);
         }
+    }
+
+    /// <summary>Gives the mesh its plain one to draw while small, where that has fewer triangles.</summary>
+    private static Mesh Bake(Model shape, Model? plain)
+    {
+        var full = shape.Bake();
+        if (plain is not { Faces.Count: > 0 } || plain.Bake() is not { } coarser || coarser.TriangleCount >= full.TriangleCount)
+        {
+            return full;
+        }
+
+        return new Mesh(full.Vertices) { Coarser = new(coarser, full.Bounds.Size.Length() * PlainBelowPixelsPerUnit) };
     }
 
     private Node BuildJoint()
