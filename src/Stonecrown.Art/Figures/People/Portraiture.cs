@@ -10,8 +10,8 @@ internal static class Portraiture
         Lens(1f, Colour.White, 0f),
         Lens(0.84f, iris, 0.17f).Move(-0.08f, 0f, 0f),
         Lens(0.64f, Palette.Ink, 0.33f).Move(-0.1f, 0.04f, 0f),
-        Lens(0.22f, Colour.White, 0.56f).Move(0.08f, 0.32f, 0f).InFull(),
-        Lens(0.1f, Colour.White, 0.56f).Move(-0.3f, -0.22f, 0f).InFull()).Glow(0.45f).Scale(radius, radius * 1.15f, radius * 0.7f);
+        Lens(0.22f, Colour.White, 0.56f).Move(0.08f, 0.32f, 0f),
+        Lens(0.1f, Colour.White, 0.56f).Move(-0.3f, -0.22f, 0f)).Glow(0.45f).Scale(radius, radius * 1.15f, radius * 0.7f);
 
     /// <summary>Shuts the "Eyes" joint for a moment.</summary>
     public static Clip Blinking(this Clip clip, float time) =>
