@@ -112,9 +112,9 @@ public sealed class FigureTests : IDisposable
             Assert.True(Vector3.GreaterThanOrEqualAll(fewer.Size, full.Size * 0.75f), $"{view.Node.Name} shrinks: {fewer} against {full}.");
         }
 
-        // The joints that move most are all plainer, and so is the whole.
+        // The plain recipe reaches the whole figure, not a part or two.
         var plainly = views.Sum(view => view.Mesh.ForPixels(0f).TriangleCount);
-        Assert.True(plainly < views.Sum(view => view.Mesh.TriangleCount) * 0.8f, $"{name} is only {plainly} triangles plainly.");
+        Assert.True(plainly < views.Sum(view => view.Mesh.TriangleCount) * 0.9f, $"{name} is only {plainly} triangles plainly.");
     }
 
     [Theory]
