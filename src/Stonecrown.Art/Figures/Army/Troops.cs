@@ -68,8 +68,7 @@ internal static class Troops
     private static Model Helmet(Livery livery) =>
     [
         Hood(livery.Metal, livery.Tier == 0 ? 0.45f : 0.1f),
-        Detail.Lathe(
-                livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, 6, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f))
+        Lathe(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f))
             .WithoutSide(Vector3.UnitY).Without(face => Detail.IsPlain && face.Normal.Y < -0.99f),
         Cutout(livery.BrightCloth, 0.3f, (0.42f, 0f), (0.36f, 0.42f), (-0.2f, 0.55f), (-0.85f, 0.15f), (-0.7f, -0.3f))
             .Turn(-90f).Scale(0.85f + livery.Tier * 0.13f).Lift(1.12f),
@@ -110,7 +109,7 @@ internal static class Troops
     private static Model Horn(Colour colour) => Tube(colour, 4, 0.24f, 0f, Vector3.Zero, new(0.48f, 0.18f, 0f), new(0.58f, 0.8f, 0.1f));
 
     private static Model OgreTorso(Livery livery) => Model.Of(
-        Detail.Lathe(OgreHide, 8, 5, (0.92f, -0.3f), (0.88f, 0.1f), (0.94f, 0.28f), (1.02f, 0.6f), (0.98f, 1.25f), (0.5f, 1.68f))
+        Detail.Lathe(OgreHide, 8, 6, (0.92f, -0.3f), (0.88f, 0.1f), (0.94f, 0.28f), (1.02f, 0.6f), (0.98f, 1.25f), (0.5f, 1.68f))
             .PaintWhere(face => face.Centre is { Z: > 0.5f, Y: < 1.2f }, OgreHide.Lighter(0.3f))
             .PaintWhere(face => face.Centre.Y < 0.25f, Palette.DarkWood)
             .PaintWhere(face => face.Centre.Y < 0f || (face.Centre.Y > 0.6f && face.Centre.Z < 0.3f), livery.Cloth),

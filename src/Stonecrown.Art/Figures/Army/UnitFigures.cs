@@ -86,6 +86,6 @@ public static class UnitFigures
             UnitFigure.JungleTotem => Relics.JungleTotem(livery),
             UnitFigure.IceTotem => Relics.IceTotem(livery),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-        }, alsoPlain: kind < UnitFigure.Ballista);
+        }, plainBelow: kind < UnitFigure.Ballista ? Rig.CrowdPlainBelow : 0f);
     }
 }

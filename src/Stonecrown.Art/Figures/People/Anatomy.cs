@@ -44,12 +44,16 @@ internal static class Anatomy
             .Warp(point => point.Y < 0.1f ? point + new Vector3(0f, 0f, 0.12f) : point))
         .Lift(-length);
 
-    /// <summary>Plainly, the box's edges are cut only up its corners, and the glints and the nose are left off.</summary>
+    /// <summary>Plainly, the box is not bevelled round its chin, and the glints and the nose are left off.</summary>
     public static Model Head(Colour skin) =>
     [
         Detail.Either(
             () => BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin),
-            () => Loft(skin, CutRectangle(1.22f, 0f, FaceDepth * 2f, 0.2f), CutRectangle(1.22f, 1.05f, FaceDepth * 2f, 0.2f)))
+            () => Loft(
+                skin,
+                CutRectangle(1.22f, 0f, FaceDepth * 2f, 0.2f),
+                CutRectangle(1.22f, 0.85f, FaceDepth * 2f, 0.2f),
+                CutRectangle(0.82f, 1.05f, FaceDepth * 2f - 0.4f, 0.08f)))
             .WithoutSide(-Vector3.UnitY).Glow(0.25f),
         Patch(0.15f, 0.24f, Palette.Ink).Move(0.24f, 0.42f, FaceDepth + 0.01f).MirrorX(),
         Patch(0.06f, 0.07f, Colour.White).Move(0.02f, 0.56f, FaceDepth + 0.02f).Row(2, 0.48f).InFull(),

@@ -34,12 +34,12 @@ public static class Townsfolk
     public static Node Villager(int model)
     {
         var (name, recipe) = Villagers[model];
-        return Rig.Get($"Villager/{name}", () => recipe().Joints(), alsoPlain: true).Build(name, Strolling, Size);
+        return Rig.Get($"Villager/{name}", () => recipe().Joints(), Rig.CrowdPlainBelow).Build(name, Strolling, Size);
     }
 
     /// <summary>Hammers at whatever stands just in front of him.</summary>
     public static Node Builder() =>
-        Rig.Get("Builder", () => Cast.Builder().Joints(), alsoPlain: true).Build("Builder", Working, Size * 1.15f);
+        Rig.Get("Builder", () => Cast.Builder().Joints(), Rig.CrowdPlainBelow).Build("Builder", Working, Size * 1.15f);
 
     private static Clip Hammering()
     {

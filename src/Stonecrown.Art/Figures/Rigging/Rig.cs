@@ -6,10 +6,12 @@ namespace Stonecrown.Art;
 internal sealed class Rig
 {
     /// <summary>
-    /// A crowd's figure is drawn plainly while one unit of its model spans fewer pixels than this on screen: a soldier about 36
-    /// pixels high or less. The battle's overview shows its troops at about 8 a unit, and its closest zoom at about 30.
+    /// A troop or a villager is drawn plainly while one unit of its model spans fewer pixels than this on screen (by its parts'
+    /// bounds): a soldier about 80 pixels high or less. The battle's overview shows its troops at 9 to 10 pixels a unit, and its
+    /// ogres, drawn half as large again and swinging clubs whose bounds grow as they turn, at up to 23, so that none of them
+    /// switches there; its closest zoom shows about 36.
     /// </summary>
-    public const float PlainBelowPixelsPerUnit = 20f;
+    public const float CrowdPlainBelow = 26f;
 
     private static readonly ConcurrentDictionary<string, Lazy<Rig>> Baked = new();
 
@@ -21,7 +23,8 @@ internal sealed class Rig
     private readonly Rig[] _children;
 
     /// <param name="plain">The same joints from the recipe run plainly, whose shapes are drawn while the figure is small.</param>
-    private Rig(Joint joint, Joint? plain, Dictionary<Model, Mesh> meshes)
+    /// <param name="plainBelow">Pixels a unit of the model spans on screen, below which the plain shapes are drawn.</param>
+    private Rig(Joint joint, Joint? plain, float plainBelow, Dictionary<Model, Mesh> meshes)
     {
         (_name, _pivot, _rotation, _size) = (joint.Name, joint.Pivot, joint.Rotation, joint.Size);
         if (plain is not null && (plain.Name != joint.Name || plain.Pivot != joint.Pivot || plain.Children.Length != joint.Children.Length))
@@ -31,20 +34,22 @@ internal sealed class Rig
 
         if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
         {
-            meshes[shape] = _mesh = Bake(shape, plain?.Shape);
+            meshes[shape] = _mesh = Bake(shape, plain?.Shape, plainBelow);
         }
 
-        _children = [.. joint.Children.Select((child, i) => new Rig(child, plain?.Children[i], meshes))];
+        _children = [.. joint.Children.Select((child, i) => new Rig(child, plain?.Children[i], plainBelow, meshes))];
     }
 
     /// <summary>Bakes the recipe the first time its key is asked for.</summary>
-    /// <param name="alsoPlain">
-    /// Often small on screen, so that the recipe is also run plainly (see <see cref="Detail"/>) for while it is: crowds, dragons.
+    /// <param name="plainBelow">
+    /// For figures that are often small on screen, the pixels a unit of the model spans below which the recipe run plainly (see
+    /// <see cref="Detail"/>) is drawn instead; none for those only seen large.
     /// </param>
-    public static Rig Get(string key, Func<Joint> recipe, bool alsoPlain = false) => Baked.GetOrAdd(
+    public static Rig Get(string key, Func<Joint> recipe, float plainBelow = 0f) => Baked.GetOrAdd(
         key,
-        static (_, made) => new Lazy<Rig>(() => new Rig(made.recipe(), made.alsoPlain ? Detail.Plainly(made.recipe) : null, [])),
-        (recipe, alsoPlain)).Value;
+        static (_, made) => new Lazy<Rig>(() =>
+            new Rig(made.recipe(), made.plainBelow > 0f ? Detail.Plainly(made.recipe) : null, made.plainBelow, [])),
+        (recipe, plainBelow)).Value;
 
     /// <summary>A node that holds the joints and, given a graph, the animator that moves them.</summary>
     public Node Build(string name, AnimationGraph? graph = null, float scale = 1f)
@@ -76,7 +81,7 @@ internal sealed class Rig
     }
 
     /// <summary>Gives the mesh its plain one to draw while small, where that has fewer triangles.</summary>
-    private static Mesh Bake(Model shape, Model? plain)
+    private static Mesh Bake(Model shape, Model? plain, float plainBelow)
     {
         var full = shape.Bake();
         if (plain is not { Faces.Count: > 0 } || plain.Bake() is not { } coarser || coarser.TriangleCount >= full.TriangleCount)
@@ -84,7 +89,7 @@ internal sealed class Rig
             return full;
         }
 
-        return new Mesh(full.Vertices) { Coarser = new(coarser, full.Bounds.Size.Length() * PlainBelowPixelsPerUnit) };
+        return new Mesh(full.Vertices) { Coarser = new(coarser, full.Bounds.Size.Length() * plainBelow) };
     }
 
     private Node BuildJoint()
