@@ -6,12 +6,12 @@ namespace Stonecrown.Art;
 internal sealed class Rig
 {
     /// <summary>
-    /// A troop or a villager is drawn plainly while one unit of its model spans fewer pixels than this on screen (by its parts'
-    /// bounds): a soldier about 80 pixels high or less. The battle's overview shows its troops at 9 to 10 pixels a unit, and its
-    /// ogres, drawn half as large again and swinging clubs whose bounds grow as they turn, at up to 23, so that none of them
-    /// switches there; its closest zoom shows about 36.
+    /// A troop is drawn plainly while one unit of its model spans fewer pixels than this on screen (by its parts' bounds): a
+    /// soldier about 80 pixels high or less. The battle's overview shows its troops at 9 to 10 pixels a unit, and its ogres, drawn
+    /// half as large again and swinging clubs whose bounds grow as they turn, at up to 23, so that none of them switches there;
+    /// its closest zoom shows about 36.
     /// </summary>
-    public const float CrowdPlainBelow = 26f;
+    public const float TroopsPlainBelow = 26f;
 
     private static readonly ConcurrentDictionary<string, Lazy<Rig>> Baked = new();
 
