@@ -22,9 +22,9 @@ internal sealed class Rig
     private readonly Mesh? _mesh;
     private readonly Rig[] _children;
 
-    /// <param name="plain">The same joints from the recipe run plainly, whose shapes are drawn while the figure is small.</param>
-    /// <param name="plainBelow">Pixels a unit of the model spans on screen, below which the plain shapes are drawn.</param>
-    private Rig(Joint joint, Joint? plain, float plainBelow, Dictionary<Model, Mesh> meshes)
+    /// <param name="plain">The same joints from the recipe run plainly, whose meshes are drawn while the figure is small.</param>
+    /// <param name="plainBelow">Pixels a unit of the model spans on screen, below which the plain meshes are drawn.</param>
+    private Rig(Joint joint, PlainJoint? plain, float plainBelow, Dictionary<Model, Mesh> meshes)
     {
         (_name, _pivot, _rotation, _size) = (joint.Name, joint.Pivot, joint.Rotation, joint.Size);
         if (plain is not null && (plain.Name != joint.Name || plain.Pivot != joint.Pivot || plain.Children.Length != joint.Children.Length))
@@ -34,7 +34,7 @@ internal sealed class Rig
 
         if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
         {
-            meshes[shape] = _mesh = Bake(shape, plain?.Shape, plainBelow);
+            meshes[shape] = _mesh = Bake(shape, plain?.Mesh, plainBelow);
         }
 
         _children = [.. joint.Children.Select((child, i) => new Rig(child, plain?.Children[i], plainBelow, meshes))];
@@ -47,8 +47,7 @@ internal sealed class Rig
     /// </param>
     public static Rig Get(string key, Func<Joint> recipe, float plainBelow = 0f) => Baked.GetOrAdd(
         key,
-        static (_, made) => new Lazy<Rig>(() =>
-            new Rig(made.recipe(), made.plainBelow > 0f ? Detail.Plainly(made.recipe) : null, made.plainBelow, [])),
+        static (_, made) => new Lazy<Rig>(() => Make(made.recipe, made.plainBelow)),
         (recipe, plainBelow)).Value;
 
     /// <summary>A node that holds the joints and, given a graph, the animator that moves them.</summary>
@@ -80,16 +79,36 @@ internal sealed class Rig
         }
     }
 
-    /// <summary>Gives the mesh its plain one to draw while small, where that has fewer triangles.</summary>
-    private static Mesh Bake(Model shape, Model? plain, float plainBelow)
+    private static Rig Make(Func<Joint> recipe, float plainBelow)
     {
-        var full = shape.Bake();
-        if (plain is not { Faces.Count: > 0 } || plain.Bake() is not { } coarser || coarser.TriangleCount >= full.TriangleCount)
+        if (plainBelow <= 0f)
         {
-            return full;
+            return new Rig(recipe(), null, 0f, []);
         }
 
-        return new Mesh(full.Vertices) { Coarser = new(coarser, full.Bounds.Size.Length() * plainBelow) };
+        // The plain recipe runs and is baked beside the full one, so that a figure is ready about as soon as before: what makes
+        // it plain is the running thread's own.
+        var plain = Task.Run(() => PlainJoint.Bake(Detail.Plainly(recipe), []));
+        var full = recipe();
+        return new Rig(full, plain.Result, plainBelow, []);
+    }
+
+    /// <summary>Gives the mesh its plain one to draw while small, where that has fewer triangles.</summary>
+    private static Mesh Bake(Model shape, Mesh? coarser, float plainBelow)
+    {
+        var vertices = new List<Vertex>(shape.Faces.Count * 6);
+        foreach (var face in shape.Faces)
+        {
+            face.Triangulate(vertices);
+        }
+
+        if (coarser is null || coarser.TriangleCount >= vertices.Count / 3)
+        {
+            return new Mesh([.. vertices]);
+        }
+
+        var across = vertices.Aggregate(Box.Empty, (bounds, vertex) => bounds.Including(vertex.Position)).Size.Length();
+        return new Mesh([.. vertices]) { Coarser = new(coarser, across * plainBelow) };
     }
 
     private Node BuildJoint()
@@ -102,5 +121,20 @@ internal sealed class Rig
 
         node.Add(_children.Select(child => child.BuildJoint()));
         return node;
+    }
+
+    /// <summary>A joint of the recipe run plainly, with its shape baked.</summary>
+    private sealed record PlainJoint(string Name, Vector3 Pivot, Mesh? Mesh, PlainJoint[] Children)
+    {
+        public static PlainJoint Bake(Joint joint, Dictionary<Model, Mesh> meshes)
+        {
+            Mesh? mesh = null;
+            if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out mesh))
+            {
+                meshes[shape] = mesh = shape.Bake();
+            }
+
+            return new(joint.Name, joint.Pivot, mesh, [.. joint.Children.Select(child => Bake(child, meshes))]);
+        }
     }
 }
