@@ -88,5 +88,63 @@ public sealed class FigureTests : IDisposable
         Assert.Equal("Idle", animator.State);
     }
 
+    /// <summary>Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people and the dragons.</summary>
+    public static TheoryData<string> Crowds => [.. PlainFigures().Select(figure => figure.Name)];
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void A_plain_part_fills_the_bounds_of_its_full_part_with_fewer_triangles(string name)
+    {
+        var figure = PlainFigures().First(figure => figure.Name == name).Build();
+        var views = figure.AllInTree<MeshView>();
+        foreach (var view in views)
+        {
+            if (view.Mesh.Coarser is not { } plain)
+            {
+                continue;
+            }
+
+            var (full, fewer) = (view.Mesh.Bounds, plain.Mesh.Bounds);
+            var slack = new Vector3(full.Size.Length() * 0.01f);
+            Assert.True(plain.Mesh.TriangleCount < view.Mesh.TriangleCount, $"{view.Node.Name} is no plainer.");
+            Assert.True(Vector3.LessThanOrEqualAll(full.Min - slack, fewer.Min) && Vector3.LessThanOrEqualAll(fewer.Max, full.Max + slack),
+                $"{view.Node.Name} spills out of its bounds: {fewer} against {full}.");
+            Assert.True(Vector3.GreaterThanOrEqualAll(fewer.Size, full.Size * 0.75f), $"{view.Node.Name} shrinks: {fewer} against {full}.");
+        }
+
+        // The plain recipe reaches the whole figure, not a part or two.
+        var plainly = views.Sum(view => view.Mesh.ForPixels(0f).TriangleCount);
+        Assert.True(plainly < views.Sum(view => view.Mesh.TriangleCount) * 0.9f, $"{name} is only {plainly} triangles plainly.");
+    }
+
+    [Theory]
+    [InlineData(UnitFigure.Soldier, 1f)]
+    [InlineData(UnitFigure.Archer, 0.85f)]
+    [InlineData(UnitFigure.Ogre, 1.5f)]
+    public void A_troop_is_plain_in_the_battle_overview_and_full_at_the_closest_zoom(UnitFigure kind, float scale)
+    {
+        // The overview shows about 10 pixels to a unit, the closest zoom about four times as many; a swinging part's bounds
+        // may span up to half as much again as its own.
+        foreach (var view in UnitFigures.Build(kind, Allegiance.Enemy, 1).AllInTree<MeshView>().Where(view => view.Mesh.Coarser is not null))
+        {
+            var across = view.Mesh.Bounds.Size.Length() * scale;
+            Assert.NotSame(view.Mesh, view.Mesh.ForPixels(across * 10f * 1.3f));
+            Assert.Same(view.Mesh, view.Mesh.ForPixels(across * 36f));
+        }
+    }
+
+    private static IEnumerable<(string Name, Func<Node> Build)> PlainFigures() =>
+    [
+        .. from kind in Enum.GetValues<UnitFigure>().Where(kind => kind < UnitFigure.Ballista)
+           from side in Enum.GetValues<Allegiance>()
+           from tier in Enumerable.Range(0, UnitFigures.Tiers)
+           select ($"{kind}/{side}/{tier}", (Func<Node>)(() => UnitFigures.Build(kind, side, tier))),
+        .. Enumerable.Range(0, Townsfolk.VillagerCount).Select(i => ($"Villager/{i}", (Func<Node>)(() => Townsfolk.Villager(i)))),
+        ("Builder", Townsfolk.Builder),
+        .. from age in (DragonAge[])[DragonAge.Baby, DragonAge.Adult]
+           from skin in Enumerable.Range(0, DragonBreeds.All.Count)
+           select ($"Dragon/{age}/{skin}", (Func<Node>)(() => DragonFigures.Build(age, skin))),
+    ];
+
     private static List<Mesh> MeshesOf(Node figure) => figure.AllInTree<MeshView>().ConvertAll(view => view.Mesh);
 }

@@ -69,7 +69,7 @@ internal static class Troops
     [
         Hood(livery.Metal, livery.Tier == 0 ? 0.45f : 0.1f),
         Lathe(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f))
-            .WithoutSide(Vector3.UnitY),
+            .WithoutSide(Vector3.UnitY).Without(face => FigureDetail.IsPlain && face.Normal.Y < -0.99f),
         Cutout(livery.BrightCloth, 0.3f, (0.42f, 0f), (0.36f, 0.42f), (-0.2f, 0.55f), (-0.85f, 0.15f), (-0.7f, -0.3f))
             .Turn(-90f).Scale(0.85f + livery.Tier * 0.13f).Lift(1.12f),
         Feather(0.95f, Palette.Snow).Rotate(-30f, 0f, -28f).Move(0.66f, 0.8f, 0f).MirrorX().When(livery.IsChampion),
@@ -78,7 +78,7 @@ internal static class Troops
     private static Model ArchersHood(Livery livery) =>
     [
         Hood(livery.Cloth, -0.05f).Warp(point => point.Y > 1.2f ? new Vector3(0f, 1.6f, -0.75f) : point),
-        Lathe(livery.Tier >= 2 ? livery.Trim : livery.DarkCloth, 6, (0.92f, -0.22f), (0.6f, 0.1f)).WithoutSide(Vector3.UnitY)
+        FigureDetail.Lathe(livery.Tier >= 2 ? livery.Trim : livery.DarkCloth, 6, 4, (0.92f, -0.22f), (0.6f, 0.1f)).WithoutSide(Vector3.UnitY)
             .WithoutSide(-Vector3.UnitY),
         Patch(0.84f, 0.14f, Palette.Thatch).Move(0f, 0.72f, 0.6f),
         Feather(1.2f, livery.IsChampion ? Palette.Gold : Palette.Snow).Rotate(-35f, 0f, -20f).Move(0.58f, 0.85f, 0.1f).When(livery.Tier >= 1),
@@ -86,13 +86,13 @@ internal static class Troops
     ];
 
     private static Model Quiver() => Model.Of(
-        Frustum(0.18f, 0.26f, 1f, Palette.Plank, 5),
+        FigureDetail.Lathe(Palette.Plank, 5, 4, (0.18f, 0f), (0.26f, 1f)),
         Cone(0.13f, 0.5f, Palette.Cloth, 3).Pitch(180f).Lift(1.4f).Row(2, 0.24f)).Roll(-32f).Move(-0.2f, 0f, -0.72f);
 
     private static Model WizardsHat(Livery livery) =>
     [
-        Frustum(1.12f, 0.6f, 0.14f, livery.DarkCloth, 8).WithoutSide(Vector3.UnitY).Lift(0.84f),
-        Tube(livery.Cloth, 6, (new(0f, 0.9f, 0f), 0.74f), (new(0f, 1.18f, 0f), 0.6f), (new(0f, 1.85f, -0.12f), 0.28f),
+        FigureDetail.Lathe(livery.DarkCloth, 8, 6, (1.12f, 0f), (0.6f, 0.14f)).WithoutSide(Vector3.UnitY).Lift(0.84f),
+        FigureDetail.Tube(livery.Cloth, 6, 4, (new(0f, 0.9f, 0f), 0.74f), (new(0f, 1.18f, 0f), 0.6f), (new(0f, 1.85f, -0.12f), 0.28f),
             (new(0f, 2.2f + livery.Tier * 0.1f, -0.6f), 0f))
             .PaintWhere(face => face.Centre.Y < 1.15f, livery.Tier == 0 ? Palette.Leather : livery.Trim),
         Diamond(0.22f, Palette.Mana).Glow().Pitch(-22f).Move(0f, 1.25f, 0.56f).When(livery.Tier >= 1),
@@ -109,7 +109,7 @@ internal static class Troops
     private static Model Horn(Colour colour) => Tube(colour, 4, 0.24f, 0f, Vector3.Zero, new(0.48f, 0.18f, 0f), new(0.58f, 0.8f, 0.1f));
 
     private static Model OgreTorso(Livery livery) => Model.Of(
-        Lathe(OgreHide, 8, (0.92f, -0.3f), (0.88f, 0.1f), (0.94f, 0.28f), (1.02f, 0.6f), (0.98f, 1.25f), (0.5f, 1.68f))
+        FigureDetail.Lathe(OgreHide, 8, 6, (0.92f, -0.3f), (0.88f, 0.1f), (0.94f, 0.28f), (1.02f, 0.6f), (0.98f, 1.25f), (0.5f, 1.68f))
             .PaintWhere(face => face.Centre is { Z: > 0.5f, Y: < 1.2f }, OgreHide.Lighter(0.3f))
             .PaintWhere(face => face.Centre.Y < 0.25f, Palette.DarkWood)
             .PaintWhere(face => face.Centre.Y < 0f || (face.Centre.Y > 0.6f && face.Centre.Z < 0.3f), livery.Cloth),
@@ -126,8 +126,9 @@ internal static class Troops
 
     private static Model OgreArm(Livery livery) =>
     [
-        Lathe(OgreHide, 5, (0.3f, -0.95f), (0.33f, -0.68f), (0.4f, 0f), (0f, 0.3f)).PaintWhere(face => face.Centre.Y < -0.7f, livery.Cloth),
-        FacetedBall(0.38f, OgreHide).Lift(-1.15f),
+        FigureDetail.Lathe(OgreHide, 5, 4, (0.3f, -0.95f), (0.33f, -0.68f), (0.4f, 0f), (0f, 0.3f))
+            .PaintWhere(face => face.Centre.Y < -0.7f, livery.Cloth),
+        Fist(0.38f, OgreHide).Lift(-1.15f),
         Pauldron(livery.Metal).Scale(1.55f).Lift(0.08f).When(livery.Tier >= 1),
     ];
 }

@@ -29,7 +29,7 @@ internal sealed partial class DragonBody
 
     private Model Skull() =>
     [
-        Ball(1.15f, breed.Hide, 12, 8)
+        Ball(1.15f, breed.Hide, FigureDetail.Count(12, 8), FigureDetail.Count(8, 5))
             .PaintWhere(face => MathF.Abs(face.Centre.X) < 0.28f && face.Centre.Y > 0.55f, breed.Marking)
             .PaintWhere(face => face.Centre.Y < -0.75f, breed.Belly)
             .Scale(1.05f, 0.95f, 1f).Mottle(0.03f).Glow(Warmth).Move(0f, 0.5f, 0.3f),
@@ -42,7 +42,7 @@ internal sealed partial class DragonBody
     ];
 
     private Model Snout() => Model.Of(
-        Lathe(breed.Hide.Lighter(0.08f), 10, (0.72f, 0f), (0.84f, 0.2f), (0.74f, 0.5f), (0.42f, 0.7f), (0f, 0.76f))
+        FigureDetail.Lathe(breed.Hide.Lighter(0.08f), 10, 6, (0.72f, 0f), (0.84f, 0.2f), (0.74f, 0.5f), (0.42f, 0.7f), (0f, 0.76f))
             .PaintWhere(face => face.Normal.Y < -0.95f, Throat).Scale(1f, 1f, Muzzle),
         (Ball(0.2f, breed.Hide, 6, 4) + Ball(0.1f, breed.Hide.Darker(0.6f), 6, 3).Move(0.02f, 0.04f, 0.12f))
             .Move(0.3f, 0.53f, Muzzle * 0.55f).MirrorX(),
@@ -50,7 +50,8 @@ internal sealed partial class DragonBody
             .Move(0f, -0.14f, 1.28f);
 
     private Model Jaw() => Model.Of(
-        Dome(0.72f, breed.Belly, 10).Pitch(180f).PaintWhere(face => face.Normal.Y > 0.95f, Throat).Scale(1f, 0.6f, Muzzle * 1.18f),
+        Dome(0.72f, breed.Belly, FigureDetail.Count(10, 6)).Pitch(180f).PaintWhere(face => face.Normal.Y > 0.95f, Throat)
+            .Scale(1f, 0.6f, Muzzle * 1.18f),
         Dome(0.34f, Palette.Blossom, 6, 2).Scale(1f, 0.3f, Muzzle * 1.5f)).Warp(Smiling).Move(0f, -0.04f, 0.68f);
 
     private Model Horns()
@@ -73,7 +74,8 @@ internal sealed partial class DragonBody
     }
 
     private Model Horn(float radius, params Vector3[] path) =>
-        Tube(breed.Horn, 6, radius, 0.02f, [new(0f, -0.15f, 0f), .. path]).Gradient(breed.Horn.Darker(0.15f), breed.Horn.Lighter(0.15f));
+        Tube(breed.Horn, FigureDetail.Count(6, 4), radius, 0.02f, [new(0f, -0.15f, 0f), .. path])
+            .Gradient(breed.Horn.Darker(0.15f), breed.Horn.Lighter(0.15f));
 
     private Model Antler() =>
     [

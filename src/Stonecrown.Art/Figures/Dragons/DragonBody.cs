@@ -79,9 +79,12 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
     /// <summary>A stretch of the body, running from the tail towards the head: plated below, patterned above, crested along the top.</summary>
     private Model Length(float spines, params (Vector3 Point, float Radius)[] path)
     {
-        var hide = Tube(breed.Hide, Sides, path).Faces.Select((face, i) =>
+        // Plainly, with fewer sides, each face takes the colour of the scale at its place round the body.
+        var sides = FigureDetail.Count(Sides, 8);
+        var hide = FigureDetail.Tube(breed.Hide, Sides, sides, path).Faces.Select((face, i) =>
         {
-            var colour = i / Sides < path.Length - 1 ? ScaleColour(i / Sides, Math.Min(i % Sides + 1, Sides - 1 - i % Sides)) : breed.Hide;
+            var down = (int)MathF.Round(Math.Min(i % sides + 1, sides - 1 - i % sides) * (float)Sides / sides);
+            var colour = i / sides < path.Length - 1 ? ScaleColour(i / sides, down) : breed.Hide;
             return face.With(corner => corner with { Colour = colour, Glow = Warmth });
         });
         var crest = Model.Many((path.Length - 2) / 2, i =>
@@ -133,14 +136,15 @@ internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)
     };
 
     private Model Foreleg() =>
-        [Ball(0.62f, breed.Hide, 8, 4),
-            Tube(breed.Hide, 7, (Vector3.Zero, 0.6f), (new(0f, -1f, -0.1f), 0.48f), (new(0f, -2f, 0.1f), 0.44f)),
+        [Ball(0.62f, breed.Hide, 8, FigureDetail.Count(4, 3)),
+            FigureDetail.Tube(breed.Hide, 7, 5, (Vector3.Zero, 0.6f), (new(0f, -1f, -0.1f), 0.48f), (new(0f, -2f, 0.1f), 0.44f)),
             Paw().Move(0f, -2.2f, 0.25f)];
 
     private Model HindLeg() =>
     [
-        Ball(1f, breed.Hide, 8, 6).Scale(0.7f, 1.05f, 1.05f).PaintWhere(face => face.Normal.Y > 0.8f, breed.Marking).Lift(-0.15f),
-        Tube(breed.Hide, 7, 0.55f, 0.45f, new(0f, -0.6f, -0.1f), new(0f, -1.6f, -0.15f)),
+        Ball(1f, breed.Hide, 8, FigureDetail.Count(6, 4)).Scale(0.7f, 1.05f, 1.05f).PaintWhere(face => face.Normal.Y > 0.8f, breed.Marking)
+            .Lift(-0.15f),
+        FigureDetail.Tube(breed.Hide, 7, 5, (new(0f, -0.6f, -0.1f), 0.55f), (new(0f, -1.6f, -0.15f), 0.45f)),
         Paw().Scale(1.15f).Move(0f, -1.8f, 0.2f),
     ];
 

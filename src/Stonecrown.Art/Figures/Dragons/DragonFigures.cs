@@ -12,6 +12,12 @@ public static class DragonFigures
     /// <summary>What <see cref="Animator.Cued"/> raises, for the sounds.</summary>
     public const string WingFlapCue = "WingFlap", LandingCue = "LandAndRoar";
 
+    /// <summary>
+    /// Drawn plainly while one unit spans fewer pixels than this: an adult under about 180 pixels high, as on the battle's towers
+    /// and over the kingdom, and in full in the lair, the hatching and the portraits.
+    /// </summary>
+    private const float PlainBelow = 20f;
+
     /// <summary>A baby or an adult that <paramref name="isFlying"/> starts in "Fly" each time it is shown, rather than in "Idle".</summary>
     public static Node Build(DragonAge age, int skin = 0, bool isFlying = false)
     {
@@ -41,6 +47,6 @@ public static class DragonFigures
             DragonAge.Egg => DragonEgg.Whole(breed),
             DragonAge.Hatching => DragonEgg.Hatching(breed),
             _ => new DragonBody(breed, age == DragonAge.Baby).Joints(),
-        });
+        }, plainBelow: PlainBelow);
     }
 }

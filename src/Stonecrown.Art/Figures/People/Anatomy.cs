@@ -12,14 +12,14 @@ internal static class Anatomy
     private const float FaceDepth = 0.56f;
 
     public static Model Tunic(Colour cloth, Colour belt) => Model.Of(
-        Lathe(cloth, 6, (0.66f, -0.18f), (0.54f, 0.16f), (0.55f, 0.34f), (0.64f, 0.8f), (0.36f, 1.02f))
+        FigureDetail.Lathe(cloth, 6, 4, (0.66f, -0.18f), (0.54f, 0.16f), (0.55f, 0.34f), (0.64f, 0.8f), (0.36f, 1.02f))
             .PaintWhere(face => face.Centre.Y is > 0.2f and < 0.3f, belt)
             .WithoutSide(Vector3.UnitY),
         Patch(0.24f, 0.22f, Palette.Gold).Move(0f, 0.14f, 0.49f)).Scale(1f, 1f, 0.85f);
 
     /// <summary>Reaches to the ankles.</summary>
     public static Model Robe(Colour cloth, Colour hem) =>
-        Lathe(cloth, 7, (0.86f, -0.56f), (0.78f, -0.36f), (0.52f, 0.3f), (0.6f, 0.8f), (0.34f, 1.02f))
+        FigureDetail.Lathe(cloth, 7, 4, (0.86f, -0.56f), (0.78f, -0.36f), (0.52f, 0.3f), (0.6f, 0.8f), (0.34f, 1.02f))
             .PaintWhere(face => face.Centre.Y < -0.4f, hem)
             .WithoutSide(Vector3.UnitY)
             .Scale(1f, 1f, 0.9f);
@@ -29,21 +29,36 @@ internal static class Anatomy
         .Sway(point => 0.12f * Maths.Fraction(0.9f, -0.4f, point.Y));
 
     public static Model Arm(Colour sleeve, Colour hand, float cuff = 0.17f) =>
-        [Lathe(sleeve, 5, (cuff, -0.6f), (0.21f, 0f), (0f, 0.16f)), FacetedBall(0.22f, hand).Lift(-ArmLength)];
+        [FigureDetail.Lathe(sleeve, 5, 3, (cuff, -0.6f), (0.21f, 0f), (0f, 0.16f)), Fist(0.22f, hand).Lift(-ArmLength)];
 
-    public static Model Pauldron(Colour metal) => Lathe(metal, 5, (0.37f, -0.16f), (0.28f, 0.12f), (0f, 0.24f)).WithoutSide(-Vector3.UnitY);
+    public static Model Pauldron(Colour metal) =>
+        FigureDetail.Lathe(metal, 5, 4, (0.37f, -0.16f), (0.28f, 0.12f), (0f, 0.24f)).WithoutSide(-Vector3.UnitY);
+
+    /// <summary>A hand, or a knob: a faceted ball, or plainly a double pyramid as wide.</summary>
+    public static Model Fist(float radius, Colour colour) =>
+        FigureDetail.Either(() => FacetedBall(radius, colour), () => Ball(radius, colour, 4, 2).Filling(FacetedBall(radius, colour).Bounds));
 
     public static Model Leg(Colour hose, Colour boot, float length = LegLength) => Model.Of(
         TaperedBox(0.3f, length - 0.25f, 0.3f, 0.38f, 0.4f, hose).WithoutSide(Vector3.UnitY).WithoutSide(-Vector3.UnitY).Lift(0.28f),
-        TaperedBox(0.42f, 0.3f, 0.66f, 0.36f, 0.42f, boot).Warp(point => point.Y < 0.1f ? point + new Vector3(0f, 0f, 0.12f) : point))
+        TaperedBox(0.42f, 0.3f, 0.66f, 0.36f, 0.42f, boot).Without(face => FigureDetail.IsPlain && face.Normal.Y > 0.99f)
+            .Warp(point => point.Y < 0.1f ? point + new Vector3(0f, 0f, 0.12f) : point))
         .Lift(-length);
 
+    /// <summary>Plainly, the box is not bevelled round its chin, and the glints and the nose are left off.</summary>
     public static Model Head(Colour skin) =>
     [
-        BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin).WithoutSide(-Vector3.UnitY).Glow(0.25f),
+        FigureDetail.Either(
+            () => BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin),
+            () => Loft(
+                skin,
+                CutRectangle(1.22f, 0f, FaceDepth * 2f, 0.2f),
+                CutRectangle(1.22f, 0.85f, FaceDepth * 2f, 0.2f),
+                CutRectangle(0.82f, 1.05f, FaceDepth * 2f - 0.4f, 0.08f)))
+            .WithoutSide(-Vector3.UnitY).Glow(0.25f),
         Patch(0.15f, 0.24f, Palette.Ink).Move(0.24f, 0.42f, FaceDepth + 0.01f).MirrorX(),
-        Patch(0.06f, 0.07f, Colour.White).Move(0.02f, 0.56f, FaceDepth + 0.02f).Row(2, 0.48f),
-        Pyramid(0.2f, 0.17f, 0.2f, Colour.Blend(skin, Palette.Enemy, 0.2f)).WithoutUnderside().Pitch(90f).Move(0f, 0.39f, FaceDepth),
+        Patch(0.06f, 0.07f, Colour.White).Move(0.02f, 0.56f, FaceDepth + 0.02f).Row(2, 0.48f).InFull(),
+        Pyramid(0.2f, 0.17f, 0.2f, Colour.Blend(skin, Palette.Enemy, 0.2f)).WithoutUnderside().Pitch(90f).Move(0f, 0.39f, FaceDepth)
+            .InFull(),
     ];
 
     public static Model Smile() =>
@@ -53,8 +68,9 @@ internal static class Anatomy
 
     public static Model Beard(Colour hair, float length, float width = 0.55f) =>
     [
-        Lathe(hair, 5, (0f, -length), (width * 0.9f, -length * 0.25f), (width, 0.26f)).Scale(1.1f, 1f, 0.62f).Pitch(-12f).Move(0f, 0f, 0.5f),
-        Cone(0.13f, 0.5f, hair.Lighter(0.2f), 3).Roll(-112f).Move(0f, 0.33f, 0.74f).MirrorX(),
+        FigureDetail.Lathe(hair, 5, 4, (0f, -length), (width * 0.9f, -length * 0.25f), (width, 0.26f)).Scale(1.1f, 1f, 0.62f).Pitch(-12f)
+            .Move(0f, 0f, 0.5f),
+        Cone(0.13f, 0.5f, hair.Lighter(0.2f), 3).Roll(-112f).Move(0f, 0.33f, 0.74f).MirrorX().InFull(),
     ];
 
     /// <summary>Covers the crown, the back and the sides, and leaves the face open.</summary>
@@ -72,4 +88,15 @@ internal static class Anatomy
 
     public static Model Feather(float length, Colour colour) =>
         Lathe(colour, 4, (0f, 0f), (length * 0.2f, length * 0.6f), (0f, length)).Scale(0.5f, 1f, 1f);
+
+    /// <summary>A level outline of a box with its corners cut off, for <see cref="Shapes.Loft"/>.</summary>
+    private static Vector3[] CutRectangle(float width, float y, float depth, float cut)
+    {
+        float x = width / 2f, z = depth / 2f;
+        return
+        [
+            new(cut - x, y, -z), new(-x, y, cut - z), new(-x, y, z - cut), new(cut - x, y, z),
+            new(x - cut, y, z), new(x, y, z - cut), new(x, y, cut - z), new(x - cut, y, -z),
+        ];
+    }
 }

@@ -12,7 +12,7 @@ internal static class Armoury
         return
         [
             livery.IsChampion ? blade.Gradient(Colour.White, Palette.Ice).Glow(0.5f) : blade,
-            Box(0.18f, 0.14f, 0.74f, livery.Trim).Lift(0.2f),
+            Box(0.18f, 0.14f, 0.74f, livery.Trim).Without(face => FigureDetail.IsPlain && MathF.Abs(face.Normal.X) > 0.99f).Lift(0.2f),
             Cone(0.13f, 0.3f, livery.Trim, 3).Lift(-0.4f),
         ];
     }
@@ -21,14 +21,15 @@ internal static class Armoury
     public static Model Shield(Livery livery)
     {
         var board = livery.Tier == 0
-            ? Cylinder(0.66f, 0.12f, livery.Trim, 8).Lift(-0.06f).Pitch(90f)
+            ? FigureDetail.Lathe(livery.Trim, 8, 6, (0.66f, 0f), (0.66f, 0.12f)).Lift(-0.06f).Pitch(90f)
             : Cutout(livery.Trim, 0.12f, (0f, -0.9f), (0.56f, -0.3f), (0.6f, 0.58f), (0f, 0.7f), (-0.6f, 0.58f), (-0.56f, -0.3f));
         return Blazoned(board, livery).Move(0f, 0.05f, 0.24f);
     }
 
     public static Model TowerShield(Livery livery) => Model.Of(
         Blazoned(Cutout(livery.Trim, 0.18f, (0f, -1f), (0.8f, -0.78f), (0.86f, 0.7f), (0f, 1f), (-0.86f, 0.7f), (-0.8f, -0.78f)), livery),
-        Cone(0.2f, 0.25f + livery.Tier * 0.12f, livery.Metal, 4).WithoutUnderside().Pitch(90f).Move(0f, 0f, 0.1f)).Move(0f, 0.1f, 0.3f);
+        FigureDetail.Lathe(livery.Metal, 4, 3, (0.2f, 0f), (0f, 0.25f + livery.Tier * 0.12f)).WithoutUnderside().Pitch(90f).Move(0f, 0f, 0.1f))
+        .Move(0f, 0.1f, 0.3f);
 
     public static Model Bow(Livery livery)
     {
@@ -39,7 +40,8 @@ internal static class Armoury
         [
             Tube(wood, 3, [.. Enumerable.Reverse(limb).Select(point => (point.Item1.WithY(-point.Item1.Y), point.Item2)),
                 (new(0f, 0f, 0.08f), 0.13f), .. limb]),
-            Rod(new(0f, 0.15f - reach, -0.52f), new(0f, reach - 0.15f, -0.52f), 0.03f, Palette.Cloth, 3),
+            Rod(new(0f, 0.15f - reach, -0.52f), new(0f, reach - 0.15f, -0.52f), 0.03f, Palette.Cloth, 3)
+                .Without(face => FigureDetail.IsPlain && MathF.Abs(face.Normal.Y) > 0.99f),
         ];
     }
 
@@ -57,7 +59,7 @@ internal static class Armoury
 
     public static Model Club(Livery livery) =>
     [
-        Lathe(Palette.Wood, 6, (0.13f, -0.4f), (0.15f, 0.5f), (0.42f, 1.35f), (0.45f, 1.75f), (0.24f, 2.05f))
+        FigureDetail.Lathe(Palette.Wood, 6, 4, (0.13f, -0.4f), (0.15f, 0.5f), (0.42f, 1.35f), (0.45f, 1.75f), (0.24f, 2.05f))
             .PaintWhere(face => livery.Tier >= 2 && face.Centre.Y > 1.4f, livery.Metal)
             .Mottle(),
         Cone(0.14f, 0.3f + livery.Tier * 0.05f, livery.Tier == 0 ? Palette.Bone : Palette.Steel, 3).WithoutUnderside().Pitch(-90f)
@@ -67,13 +69,17 @@ internal static class Armoury
     public static Model Axe(Livery livery)
     {
         var bit = Cutout(livery.Metal.Lighter(0.25f), 0.12f, (0f, -0.14f), (0.62f, -0.45f), (0.78f, 0f), (0.62f, 0.45f), (0f, 0.14f));
-        return [Cylinder(0.09f, 1.85f, Palette.Wood, 4).Lift(-0.35f), (livery.Tier >= 2 ? bit.MirrorX() : bit).Turn(-90f).Lift(1.15f)];
+        return
+        [
+            FigureDetail.Lathe(Palette.Wood, 4, 3, (0.09f, 0f), (0.09f, 1.85f)).Lift(-0.35f),
+            (livery.Tier >= 2 ? bit.MirrorX() : bit).Turn(-90f).Lift(1.15f),
+        ];
     }
 
     public static Model Hammer() =>
     [
-        Cylinder(0.08f, 1.5f, Palette.Plank, 6).Lift(-0.3f),
-        BevelledBox(0.48f, 0.48f, 0.9f, 0.07f, Palette.Steel).Lift(0.85f),
+        FigureDetail.Lathe(Palette.Plank, 6, 4, (0.08f, 0f), (0.08f, 1.5f)).Lift(-0.3f),
+        FigureDetail.Either(() => BevelledBox(0.48f, 0.48f, 0.9f, 0.07f, Palette.Steel), () => Box(0.48f, 0.48f, 0.9f, Palette.Steel)).Lift(0.85f),
         Box(0.51f, 0.51f, 0.2f, Palette.Iron).Lift(0.835f),
     ];
 

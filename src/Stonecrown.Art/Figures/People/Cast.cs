@@ -18,16 +18,16 @@ internal static class Cast
             BevelledBox(0.66f, 0.5f, 0.2f, 0.04f, Palette.Own).Move(0f, 0.28f, 0.52f),
             Tube(Palette.Own, 4, 0.08f, 0.08f, new(0.26f, 0.7f, 0.55f), new(0.34f, 0.98f, 0.2f), new(0.34f, 0.95f, -0.3f),
                 new(0.26f, 0.3f, -0.6f)).MirrorX(),
-            Ball(0.07f, Palette.Gold, 6, 3).Move(0.24f, 0.68f, 0.63f).MirrorX(),
+            Ball(0.07f, Palette.Gold, 6, 3).Move(0.24f, 0.68f, 0.63f).MirrorX().InFull(),
             BevelledBox(0.3f, 0.36f, 0.2f, 0.04f, Palette.Leather).Move(0f, -0.12f, 0.68f).Turn(-42f),
         ],
         [
             Head(Palette.Skin, nose: 0.18f), Hair(Auburn), Moustache(Auburn, 0.9f, curl: -0.08f),
             Model.Of(
-                Dome(0.76f, Palette.Gold, 14, 4).Scale(1f, 0.78f, 1f),
-                Frustum(0.92f, 0.8f, 0.09f, Palette.Gold.Darker(0.08f), 14).Move(0f, -0.03f, 0.08f),
-                Dome(0.8f, Palette.Tile, 8, 4).Scale(0.2f, 0.84f, 1f)).Pitch(-12f).Move(0f, 1.02f, -0.04f),
-            Rod(new(0.74f, 0.82f, -0.3f), new(0.76f, 0.76f, 0.4f), 0.045f, Palette.Enemy),
+                Dome(0.76f, Palette.Gold, FigureDetail.Count(14, 8), FigureDetail.Count(4, 3)).Scale(1f, 0.78f, 1f),
+                FigureDetail.Lathe(Palette.Gold.Darker(0.08f), 14, 8, (0.92f, 0f), (0.8f, 0.09f)).Move(0f, -0.03f, 0.08f),
+                Dome(0.8f, Palette.Tile, FigureDetail.Count(8, 6), FigureDetail.Count(4, 3)).Scale(0.2f, 0.84f, 1f)).Pitch(-12f).Move(0f, 1.02f, -0.04f),
+            Rod(new(0.74f, 0.82f, -0.3f), new(0.76f, 0.76f, 0.4f), 0.045f, Palette.Enemy, FigureDetail.Count(6, 3)),
         ],
         Arm(Palette.Cloth, Palette.Leather),
         Leg(Palette.Own, Palette.DarkWood))
@@ -125,12 +125,14 @@ internal static class Cast
 
     private static Joint[] Features(Colour hair, Colour iris)
     {
-        var brow = Tube(hair, 5, (new(-0.15f, 0f, 0.03f), 0.05f), (new(0f, 0.03f, 0.02f), 0.06f), (new(0.18f, -0.02f, -0.07f), 0.025f));
+        var brow = Tube(
+            hair, FigureDetail.Count(5, 3), (new(-0.15f, 0f, 0.03f), 0.05f), (new(0f, 0.03f, 0.02f), 0.06f), (new(0.18f, -0.02f, -0.07f), 0.025f));
         Model mouth =
         [
-            Dome(0.24f, Colour.Hex(0x7A2030), 10).Pitch(180f).Scale(1f, 0.55f, 0.5f).Warp(point => point.WithY(point.Y + point.X * point.X)),
-            Box(0.2f, 0.022f, 0.05f, Colour.White).Glow(0.6f).Move(0f, -0.02f, 0.1f),
-            Ball(0.08f, Palette.Blossom, 6, 4).Scale(1.2f, 0.35f, 0.6f).Move(0f, -0.09f, 0.05f),
+            Dome(0.24f, Colour.Hex(0x7A2030), FigureDetail.Count(10, 6), FigureDetail.Count(3, 1)).Pitch(180f).Scale(1f, 0.55f, 0.5f)
+                .Warp(point => point.WithY(point.Y + point.X * point.X)),
+            Box(0.2f, 0.022f, 0.05f, Colour.White).Glow(0.6f).Move(0f, -0.02f, 0.1f).InFull(),
+            Ball(0.08f, Palette.Blossom, 6, 4).Scale(1.2f, 0.35f, 0.6f).Move(0f, -0.09f, 0.05f).InFull(),
         ];
         return
         [
@@ -143,19 +145,21 @@ internal static class Cast
 
     private static Model Head(Colour skin, float nose) =>
     [
-        Lathe(skin, 14, (0.25f, -0.08f), (0.55f, 0.08f), (0.69f, 0.32f), (0.71f, 0.6f), (0.67f, 0.95f), (0.45f, 1.25f), (0f, 1.35f))
+        FigureDetail.Lathe(
+                skin, 14, 8, (0.25f, -0.08f), (0.55f, 0.08f), (0.69f, 0.32f), (0.71f, 0.6f), (0.67f, 0.95f), (0.45f, 1.25f), (0f, 1.35f))
             .Scale(1f, 1f, 0.94f).Glow(Warmth),
-        Ball(nose, Colour.Blend(skin, Palette.Enemy, 0.2f), 8, 6).Move(0f, 0.52f, 0.7f).Glow(Warmth),
+        Ball(nose, Colour.Blend(skin, Palette.Enemy, 0.2f), FigureDetail.Count(8, 4), FigureDetail.Count(6, 2)).Move(0f, 0.52f, 0.7f).Glow(Warmth),
         Ball(0.15f, Colour.Blend(skin, Palette.Enemy, 0.28f), 8, 4).Scale(1f, 0.75f, 0.4f).Turn(42f).Move(0.44f, 0.45f, 0.47f).MirrorX()
-            .Glow(Warmth),
-        Ball(0.16f, skin, 8, 4).Scale(0.7f, 1.15f, 0.8f).Move(0.73f, 0.56f, 0.02f).MirrorX().Glow(Warmth),
+            .Glow(Warmth).InFull(),
+        Ball(0.16f, skin, FigureDetail.Count(8, 4), FigureDetail.Count(4, 2)).Scale(0.7f, 1.15f, 0.8f).Move(0.73f, 0.56f, 0.02f).MirrorX().Glow(Warmth),
     ];
 
     private static Model Hair(Colour colour) =>
-        Lathe(colour, 12, (0.62f, 0.2f), (0.76f, 0.45f), (0.75f, 1.05f)).Without(face => face.Centre.Z > -0.05f).TwoSided().Mottle();
+        FigureDetail.Lathe(colour, 12, 8, (0.62f, 0.2f), (0.76f, 0.45f), (0.75f, 1.05f)).Without(face => face.Centre.Z > -0.05f).TwoSided()
+            .Mottle();
 
     private static Model Moustache(Colour colour, float span, float curl) =>
-        Tube(colour, 6, (new(0f, 0.4f, 0.71f), 0.06f), (new(0.2f * span, 0.36f, 0.69f), 0.1f),
+        FigureDetail.Tube(colour, 6, 4, (new(0f, 0.4f, 0.71f), 0.06f), (new(0.2f * span, 0.36f, 0.69f), 0.1f),
             (new(0.4f * span, 0.34f + curl * 0.2f, 0.61f), 0.075f), (new(0.55f * span, 0.34f + curl, 0.56f), 0f))
             .MirrorX();
 
@@ -167,7 +171,8 @@ internal static class Cast
     ];
 
     private static Model Torso(Colour top, Colour bottom, float girth) => Model.Of(
-        Lathe(top, 12, (0.42f, -0.22f), (0.6f, -0.02f), (0.63f, 0.14f), (0.63f, 0.3f), (0.6f, 0.62f), (0.5f, 0.88f), (0.22f, 1.02f))
+        FigureDetail.Lathe(
+                top, 12, 6, (0.42f, -0.22f), (0.6f, -0.02f), (0.63f, 0.14f), (0.63f, 0.3f), (0.6f, 0.62f), (0.5f, 0.88f), (0.22f, 1.02f))
             .PaintWhere(face => face.Centre.Y < 0.3f, Palette.DarkWood)
             .PaintWhere(face => face.Centre.Y < 0.14f, bottom),
         BevelledBox(0.24f, 0.22f, 0.1f, 0.03f, Palette.Gold).Move(0f, 0.11f, 0.62f)).Scale(girth, 1f, girth * 0.88f);
@@ -178,15 +183,15 @@ internal static class Cast
 
     private static Model Arm(Colour sleeve, Colour hand, float cuff = 0.2f) =>
     [
-        Lathe(sleeve, 10, (cuff, -0.58f), (0.2f, -0.3f), (0.23f, 0f), (0.15f, 0.16f), (0f, 0.2f)),
-        Ball(0.23f, hand, 10, 6).Lift(-Anatomy.ArmLength),
-        Ball(0.1f, hand, 6, 4).Move(0f, 0.06f - Anatomy.ArmLength, 0.22f),
+        FigureDetail.Lathe(sleeve, 10, 6, (cuff, -0.58f), (0.2f, -0.3f), (0.23f, 0f), (0.15f, 0.16f), (0f, 0.2f)),
+        Ball(0.23f, hand, FigureDetail.Count(10, 6), FigureDetail.Count(6, 3)).Lift(-Anatomy.ArmLength),
+        Ball(0.1f, hand, FigureDetail.Count(6, 4), FigureDetail.Count(4, 2)).Move(0f, 0.06f - Anatomy.ArmLength, 0.22f),
     ];
 
     private static Model Leg(Colour trousers, Colour boot) => Model.Of(
-        Frustum(0.19f, 0.26f, 0.5f, trousers, 10).Lift(0.25f),
-        Frustum(0.2f, 0.23f, 0.36f, boot, 10),
-        Dome(0.25f, boot, 10).Scale(1f, 1f, 1.5f).Move(0f, 0f, 0.14f)).Lift(-Anatomy.LegLength);
+        FigureDetail.Lathe(trousers, 10, 6, (0.19f, 0f), (0.26f, 0.5f)).Lift(0.25f),
+        FigureDetail.Lathe(boot, 10, 6, (0.2f, 0f), (0.23f, 0.36f)),
+        Dome(0.25f, boot, FigureDetail.Count(10, 6), FigureDetail.Count(3, 2)).Scale(1f, 1f, 1.5f).Move(0f, 0f, 0.14f)).Lift(-Anatomy.LegLength);
 
     private static Model Star(float radius) =>
         Cone(radius * 0.42f, radius, Palette.Gold, 4).Pitch(-90f).Ring(5).Scale(1f, 0.5f, 1f).Pitch(90f).Glow(0.3f);

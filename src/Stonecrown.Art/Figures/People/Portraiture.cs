@@ -18,5 +18,5 @@ internal static class Portraiture
         clip.Scale("Eyes", (time, 1f), (time + 0.07f, 1f, 0.08f, 1f), (time + 0.18f, 1f));
 
     private static Model Lens(float radius, Colour colour, float forward) =>
-        Ball(radius, colour, 12, 4).Scale(1f, 0.45f, 1f).Pitch(90f).Move(0f, 0f, forward);
+        Ball(radius, colour, FigureDetail.Count(12, 8), FigureDetail.Count(4, 3)).Scale(1f, 0.45f, 1f).Pitch(90f).Move(0f, 0f, forward);
 }

@@ -12,6 +12,12 @@ public static class Townsfolk
 
     private const float Size = 0.72f;
 
+    /// <summary>
+    /// Pixels a unit of a villager's model spans on screen, below which it is drawn plainly: as the kingdom is overlooked, and in
+    /// full at the closest zoom, where a child stands at about 25.
+    /// </summary>
+    private const float PlainBelow = 20f;
+
     private static readonly Colour Chestnut = Colour.Hex(0x7A4522);
     private static readonly Colour Tan = Colour.Hex(0xC98D5E);
     private static readonly Colour Umber = Colour.Hex(0x91603D);
@@ -34,11 +40,12 @@ public static class Townsfolk
     public static Node Villager(int model)
     {
         var (name, recipe) = Villagers[model];
-        return Rig.Get($"Villager/{name}", () => recipe().Joints()).Build(name, Strolling, Size);
+        return Rig.Get($"Villager/{name}", () => recipe().Joints(), PlainBelow).Build(name, Strolling, Size);
     }
 
     /// <summary>Hammers at whatever stands just in front of him.</summary>
-    public static Node Builder() => Rig.Get("Builder", () => Cast.Builder().Joints()).Build("Builder", Working, Size * 1.15f);
+    public static Node Builder() =>
+        Rig.Get("Builder", () => Cast.Builder().Joints(), PlainBelow).Build("Builder", Working, Size * 1.15f);
 
     private static Clip Hammering()
     {
