@@ -54,7 +54,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public async Task SamplesAreKeptInSixteenBitsAndOneThatIsNoNumberFailsTheSynthesis()
     {
-        Assert.Equal([0, 16384, -32767, 32767], await new Sound("Kept", 4f / Sound.SampleRate, () => [0f, 0.5f, -2f, 1f]).SamplesAsync());
+        Assert.Equal([0, 16384, -32767, 32767], (await new Sound("Kept", 4f / Sound.SampleRate, () => [0f, 0.5f, -2f, 1f]).SamplesAsync()).ToArray());
         await Assert.ThrowsAsync<InvalidOperationException>(() => new Sound("Broken", 1f / Sound.SampleRate, () => [float.NaN]).SamplesAsync());
     }
 
