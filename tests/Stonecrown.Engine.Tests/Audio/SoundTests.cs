@@ -99,6 +99,22 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void StoppingASourceEndsItsOwnSoundAndItsOneShotsButNoOtherSources()
+    {
+        var stopped = Heard(new SoundSource { Sound = Steady(0.4f), Loops = true });
+        stopped.Play();
+        stopped.PlayOnce(Steady(0.2f));
+        Heard(new SoundSource()).PlayOnce(Steady(0.1f));
+        Assert.Equal(0.7f, Mix(1)[0], 4);
+
+        stopped.Stop();
+        _game.Step();
+
+        Assert.False(stopped.IsPlaying);
+        Assert.Equal(0.1f, Mix(500)[^1], 4);
+    }
+
+    [Fact]
     public void APositionalSourceIsLouderOnItsOwnSide()
     {
         _game.Add(new SoundListener());
