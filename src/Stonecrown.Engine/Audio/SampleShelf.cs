@@ -21,11 +21,11 @@ public sealed class SampleShelf
     private readonly string _folder;
     private readonly byte[] _build;
 
-    /// <param name="folder">A folder whose files may be thrown away at any time.</param>
+    /// <param name="folder">A folder whose files may be thrown away at any time, made when the first sound is kept.</param>
     /// <param name="build">Tells apart builds whose synthesis could differ, such as the identities of the assemblies that synthesise.</param>
     public SampleShelf(string folder, string build)
     {
-        _folder = Directory.CreateDirectory(folder).FullName;
+        _folder = Path.GetFullPath(folder);
         _build = SHA256.HashData(Encoding.UTF8.GetBytes(build));
     }
 
@@ -76,6 +76,7 @@ public sealed class SampleShelf
         var writing = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.new";
         try
         {
+            Directory.CreateDirectory(_folder);
             using (var file = new FileStream(writing, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
             {
                 file.Write(Header(sound));

@@ -69,11 +69,10 @@ public sealed class SampleShelfTests : IDisposable
     [Fact]
     public async Task WithoutAWritableShelfTheSoundIsStillMade()
     {
-        var shelf = new SampleShelf(_folder.Path, Build);
         Directory.Delete(_folder.Path);
         File.WriteAllText(_folder.Path, "a file where the folder was");
 
-        Assert.Equal(Tune, await Samples(Shelved("Horn/0", shelf)));
+        Assert.Equal(Tune, await Samples(Shelved("Horn/0", new SampleShelf(_folder.Path, Build))));
         File.Delete(_folder.Path);
         Directory.CreateDirectory(_folder.Path);
     }
