@@ -36,7 +36,7 @@ public sealed class SynthesisTests
     {
         var lastMinute = new Passage(4, "C").Melody(new Musician(Instruments.Harp, 1f), "r:3 C4");
 
-        var samples = Sound.Decode(await Performance.Of("Loop", quaverSeconds: 0.25f, lastMinute).SamplesAsync());
+        var samples = Sound.Decode((await Performance.Of("Loop", quaverSeconds: 0.25f, lastMinute).SamplesAsync()).Span);
 
         Assert.True(SoundLevels.Average(samples.AsSpan(0, 2000)) > 0.5f * SoundLevels.Average(samples.AsSpan(^2000)));
         Assert.InRange(samples[0] - samples[^2], -0.06f, 0.06f);
@@ -50,7 +50,7 @@ public sealed class SynthesisTests
     {
         var passage = new Passage(4, "C G").Melody(new Musician(Instruments.Lute, 1f, pan), "C4:2 E4 G4 | D5:4");
 
-        var samples = Sound.Decode(await Performance.Of("Sides", quaverSeconds: 0.25f, passage).SamplesAsync());
+        var samples = Sound.Decode((await Performance.Of("Sides", quaverSeconds: 0.25f, passage).SamplesAsync()).Span);
 
         float[] heard = [.. samples.Where((_, i) => i % 2 == side)], unheard = [.. samples.Where((_, i) => i % 2 != side)];
         Assert.Equal(0.9f, SoundLevels.Peak(heard), 0.001f);

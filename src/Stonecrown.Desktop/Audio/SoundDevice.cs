@@ -37,8 +37,9 @@ public sealed unsafe class SoundDevice : IDisposable
     private SoundDevice() => _handle = new(this);
 
     /// <summary>Makes a world audible until it ends. Without a sound device the game is silent, and says so once in the log.</summary>
+    /// <param name="shelf">Where samples made at an earlier run are read from, and what is made now is kept for the next.</param>
     /// <returns>Whether there was a device to play on.</returns>
-    public static bool Attach(World world)
+    public static bool Attach(World world, SampleShelf? shelf = null)
     {
         var device = new SoundDevice();
         if (!device.TryOpen())
@@ -50,7 +51,13 @@ public sealed unsafe class SoundDevice : IDisposable
 
         world.Provide(device);
         world.ProvideMachine(device._mixer);
-        var sounds = world.Setup.Content.All<Sound>().Select(entry => entry.Item).ToLookup(sound => sound.Seconds < LongSeconds);
+        var all = world.Setup.Content.All<Sound>().Select(entry => entry.Item).ToList();
+        if (shelf is not null)
+        {
+            all.ForEach(sound => sound.KeepOn(shelf));
+        }
+
+        var sounds = all.ToLookup(sound => sound.Seconds < LongSeconds);
         device.SynthesiseAhead([.. sounds[true]], [.. sounds[false]]);
         return true;
     }

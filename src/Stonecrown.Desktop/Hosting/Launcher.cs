@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Stonecrown.Scenes;
 
@@ -27,6 +28,12 @@ internal static class Launcher
         }
     }
 
+    /// <summary>Samples depend only on the code that synthesises them and the runtime that runs it.</summary>
+    private static SampleShelf SoundShelf(Profile profile) => new(
+        Path.Combine(profile.CacheFolder, "sounds"),
+        string.Join(' ', typeof(Sound).Assembly.ManifestModule.ModuleVersionId, typeof(Stonecrown.Art.SoundPack).Assembly.ManifestModule.ModuleVersionId,
+            RuntimeInformation.FrameworkDescription, RuntimeInformation.ProcessArchitecture));
+
     private static void Play(LaunchOptions options, Profile profile, FileLog log)
     {
         GameSession.PrepareTitle();
@@ -41,7 +48,7 @@ internal static class Launcher
         using var world = GameSession.Start(setup, new DesktopDevice(folder, window), server.WaitForAddress(), Keyring.For(folder));
         log.LogDebug("Started the world");
         window.Show(world);
-        SoundDevice.Attach(world);
+        SoundDevice.Attach(world, SoundShelf(profile));
         log.LogInformation("Playing");
         loop.Run(world, window);
     }

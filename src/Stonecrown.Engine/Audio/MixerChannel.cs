@@ -8,7 +8,7 @@ internal sealed class MixerChannel(Voice voice, float fromSeconds)
 
     private const float Unit = 1f / Sound.FullScale;
 
-    private readonly Task<short[]> _synthesis = voice.Sound.SamplesAsync();
+    private readonly Task<ReadOnlyMemory<short>> _synthesis = voice.Sound.SamplesAsync();
     private Vector2 _gain = voice.Gain;
     private double _position = (double)fromSeconds * Sound.SampleRate % Math.Max(1, voice.Sound.Frames);
 
@@ -22,7 +22,7 @@ internal sealed class MixerChannel(Voice voice, float fromSeconds)
             return;
         }
 
-        var samples = _synthesis.Result;
+        var samples = _synthesis.Result.Span;
         var (stopped, loops, pitch) = (voice.IsStopped, voice.Loops, voice.Pitch);
         var halting = stopped || voice.IsPaused;
         var target = halting ? Vector2.Zero : voice.Gain;
@@ -42,14 +42,14 @@ internal sealed class MixerChannel(Voice voice, float fromSeconds)
         }
     }
 
-    private Vector2 Read(short[] samples, bool loops)
+    private Vector2 Read(ReadOnlySpan<short> samples, bool loops)
     {
         var frame = (int)_position;
         var next = frame + 1 < voice.Sound.Frames ? frame + 1 : loops ? 0 : frame;
         return Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(_position - frame));
     }
 
-    private Vector2 FrameAt(short[] samples, int frame) => Unit *
+    private Vector2 FrameAt(ReadOnlySpan<short> samples, int frame) => Unit *
         (voice.Sound.Channels == 1 ? new Vector2(samples[frame]) : new Vector2(samples[2 * frame], samples[2 * frame + 1]));
 
     private void Advance(float pitch, bool loops)

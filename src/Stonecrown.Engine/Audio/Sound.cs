@@ -14,7 +14,8 @@ public sealed class Sound
     /// <summary>Full scale: a stored sample of this size is heard at 1.</summary>
     public const float FullScale = short.MaxValue;
 
-    private readonly Lazy<Task<short[]>> _synthesis;
+    private readonly Lazy<Task<ReadOnlyMemory<short>>> _synthesis;
+    private SampleShelf? _shelf;
 
     /// <param name="synthesise">Gives <see cref="Frames"/> frames, left before right in stereo. Runs once, in the background.</param>
     public Sound(string name, float seconds, Func<float[]> synthesise, bool stereo = false)
@@ -27,7 +28,7 @@ public sealed class Sound
         Name = name;
         Frames = Math.Max(1, FramesIn(seconds));
         Channels = stereo ? 2 : 1;
-        _synthesis = new(() => Task.Run(() => CheckLength(synthesise())));
+        _synthesis = new(() => Task.Run(() => TakeOrMake(synthesise)));
     }
 
     public string Name { get; }
@@ -66,7 +67,13 @@ public sealed class Sound
     public bool IsMade => _synthesis.IsValueCreated && _synthesis.Value.IsCompleted;
 
     /// <summary>Starts the synthesis if nobody has yet.</summary>
-    public Task<short[]> SamplesAsync() => _synthesis.Value;
+    public Task<ReadOnlyMemory<short>> SamplesAsync() => _synthesis.Value;
+
+    /// <summary>
+    /// From now on the samples are looked for on the shelf before they are synthesised, and kept there once they are made. A sound
+    /// whose synthesis has already begun is made as it was; the first shelf given stays.
+    /// </summary>
+    public void KeepOn(SampleShelf shelf) => Interlocked.CompareExchange(ref _shelf, shelf, null);
 
     public override string ToString() => Name;
 
@@ -82,6 +89,25 @@ public sealed class Sound
         }
 
         return encoded;
+    }
+
+    private ReadOnlyMemory<short> TakeOrMake(Func<short[]> synthesise)
+    {
+        var shelf = Volatile.Read(ref _shelf);
+        if (shelf?.TryTake(this) is { } kept)
+        {
+            return kept;
+        }
+
+        var made = CheckLength(synthesise());
+        if (shelf is null)
+        {
+            return made;
+        }
+
+        // Once on the shelf, the samples are played from there too, and the array is let go.
+        shelf.Keep(this, made);
+        return shelf.TryTake(this) ?? made;
     }
 
     private short[] CheckLength(short[] samples) => samples.Length == Frames * Channels

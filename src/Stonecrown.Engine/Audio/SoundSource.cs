@@ -83,13 +83,7 @@ public sealed class SoundSource : Component
     public void Pause() => _voice?.IsPaused = true;
 
     /// <summary>Ends its own sound and its one-shots.</summary>
-    public void Stop()
-    {
-        foreach (var voice in Soundscape.Current.VoicesOf(this))
-        {
-            voice.IsStopped = true;
-        }
-    }
+    public void Stop() => Soundscape.Current.StopVoicesOf(this);
 
     /// <summary>Plays a sound over whatever is playing. An empty slot plays nothing.</summary>
     public void PlayOnce(Sound? sound, float volumeScale = 1f)

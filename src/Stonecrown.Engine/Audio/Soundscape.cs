@@ -42,6 +42,18 @@ internal sealed class Soundscape : IWorldSystem, IDisposable
 
     public IEnumerable<Voice> VoicesOf(SoundSource source) => _voices.Where(voice => ReferenceEquals(voice.Source, source) && !voice.IsOver);
 
+    /// <summary>Ends a source's voices. Some sources are stopped every frame, so this makes nothing to search with.</summary>
+    public void StopVoicesOf(SoundSource source)
+    {
+        foreach (var voice in _voices)
+        {
+            if (ReferenceEquals(voice.Source, source) && !voice.IsOver)
+            {
+                voice.IsStopped = true;
+            }
+        }
+    }
+
     public void Run(FramePhase phase)
     {
         if (phase != FramePhase.End)

@@ -34,13 +34,37 @@ public sealed class Scene
 
     public static Node? FindTagged(string tag) => First(node => node.Tag == tag);
 
-    public static List<Node> AllTagged(string tag) => [.. ActiveNodes().Where(node => node.Tag == tag)];
+    /// <summary>Parents first. Asked every frame by some, so it walks the scene without listing it first.</summary>
+    public static List<Node> AllTagged(string tag)
+    {
+        List<Node> found = [];
+        foreach (var root in Roots)
+        {
+            if (root.ActiveInScene)
+            {
+                root.AddTagged(found, tag);
+            }
+        }
+
+        return found;
+    }
 
     public static T? Find<T>() where T : class => First(static node => node.Get<T>() is not null)?.Get<T>();
 
-    public static List<T> All<T>() where T : class => [.. ActiveNodes().SelectMany(node => node.Components).OfType<T>()];
+    /// <summary>Parents' components first, as <see cref="AllTagged"/> walks.</summary>
+    public static List<T> All<T>() where T : class
+    {
+        List<T> found = [];
+        foreach (var root in Roots)
+        {
+            if (root.ActiveInScene)
+            {
+                root.AddComponents(found);
+            }
+        }
 
-    public static IEnumerable<Node> ActiveNodes() => Roots.Where(root => root.ActiveInScene).SelectMany(root => root.Tree());
+        return found;
+    }
 
     private static Node? First(Predicate<Node> matches) => First(Roots, matches);
 

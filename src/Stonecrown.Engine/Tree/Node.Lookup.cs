@@ -71,6 +71,43 @@ public partial class Node
         return null;
     }
 
+    /// <summary>This node and its active descendants that bear the tag, parents first, as <see cref="Tree"/> lists them.</summary>
+    internal void AddTagged(List<Node> found, string tag)
+    {
+        if (Tag == tag)
+        {
+            found.Add(this);
+        }
+
+        foreach (var child in _children)
+        {
+            if (child.Active)
+            {
+                child.AddTagged(found, tag);
+            }
+        }
+    }
+
+    /// <summary>The components of this node and its active descendants that are a <typeparamref name="T"/>, parents first.</summary>
+    internal void AddComponents<T>(List<T> found) where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (var child in _children)
+        {
+            if (child.Active)
+            {
+                child.AddComponents(found);
+            }
+        }
+    }
+
     private void Collect(List<Node> nodes, bool includeInactive)
     {
         nodes.Add(this);

@@ -54,7 +54,7 @@ public sealed class SoundTests : IDisposable
     [Fact]
     public async Task SamplesAreKeptInSixteenBitsAndOneThatIsNoNumberFailsTheSynthesis()
     {
-        Assert.Equal([0, 16384, -32767, 32767], await new Sound("Kept", 4f / Sound.SampleRate, () => [0f, 0.5f, -2f, 1f]).SamplesAsync());
+        Assert.Equal([0, 16384, -32767, 32767], (await new Sound("Kept", 4f / Sound.SampleRate, () => [0f, 0.5f, -2f, 1f]).SamplesAsync()).ToArray());
         await Assert.ThrowsAsync<InvalidOperationException>(() => new Sound("Broken", 1f / Sound.SampleRate, () => [float.NaN]).SamplesAsync());
     }
 
@@ -95,6 +95,22 @@ public sealed class SoundTests : IDisposable
         source.Node.DestroyNow();
         _game.Step();
 
+        Assert.Equal(0.1f, Mix(500)[^1], 4);
+    }
+
+    [Fact]
+    public void StoppingASourceEndsItsOwnSoundAndItsOneShotsButNoOtherSources()
+    {
+        var stopped = Heard(new SoundSource { Sound = Steady(0.4f), Loops = true });
+        stopped.Play();
+        stopped.PlayOnce(Steady(0.2f));
+        Heard(new SoundSource()).PlayOnce(Steady(0.1f));
+        Assert.Equal(0.7f, Mix(1)[0], 4);
+
+        stopped.Stop();
+        _game.Step();
+
+        Assert.False(stopped.IsPlaying);
         Assert.Equal(0.1f, Mix(500)[^1], 4);
     }
 

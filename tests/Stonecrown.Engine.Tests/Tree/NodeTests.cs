@@ -33,6 +33,28 @@ public sealed class NodeTests
     }
 
     [Fact]
+    public void TheSceneIsSearchedParentsFirstAndRootByRootPassingOverInactiveBranches()
+    {
+        using var game = new TestWorld();
+        static Node Tagged(string name, params Node[] children)
+        {
+            var node = new Node(name) { Tag = "Kept" }.With(new Probe(name, []));
+            node.Add(children);
+            return node;
+        }
+
+        var hidden = Tagged("Hidden", Tagged("UnderHidden"));
+        Scene.Add(Tagged("A", Tagged("A1", Tagged("A1a")), new Node("Plain") { Tagged("A2") }, hidden));
+        Scene.Add(new Node("Off") { Tagged("UnderOff") }).Active = false;
+        Scene.Add(Tagged("B"));
+        hidden.Active = false;
+
+        string[] expected = ["A", "A1", "A1a", "A2", "B"];
+        Assert.Equal(expected, Scene.AllTagged("Kept").Select(node => node.Name));
+        Assert.Equal(expected, Scene.All<Probe>().Select(probe => probe.Node.Name));
+    }
+
+    [Fact]
     public void ACopyIsInPlaceBeforeItWakes()
     {
         var content = new Catalogue();

@@ -17,11 +17,11 @@ internal sealed class SoundCheck : IContentCheck
         }
     }
 
-    private static string? Fault(Task<short[]> synthesis)
+    private static string? Fault(Task<ReadOnlyMemory<short>> synthesis)
     {
         try
         {
-            return SoundLevels.Fault(Sound.Decode(synthesis.GetAwaiter().GetResult()));
+            return SoundLevels.Fault(Sound.Decode(synthesis.GetAwaiter().GetResult().Span));
         }
         catch (InvalidOperationException failure)
         {

@@ -12,7 +12,7 @@ internal static class Recordings
         foreach (var (name, channels, samples) in syntheses)
         {
             using var file = File.Create(Path.Combine(folder.FullName, $"{name.Replace('/', '-')}.wav"));
-            WaveFile.Write(file, Sound.Decode(samples.GetAwaiter().GetResult()), channels);
+            WaveFile.Write(file, Sound.Decode(samples.GetAwaiter().GetResult().Span), channels);
         }
 
         Console.WriteLine($"{folder.FullName} ({syntheses.Count} sounds)");

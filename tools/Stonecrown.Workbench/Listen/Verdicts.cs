@@ -95,7 +95,7 @@ internal sealed class Verdicts(Recording recording, IReadOnlyList<(Sound Sound, 
     /// <summary>The loudest hop of a sound as it was made.</summary>
     private static float Loudest(Sound sound)
     {
-        var samples = Sound.Decode(sound.SamplesAsync().GetAwaiter().GetResult());
+        var samples = Sound.Decode(sound.SamplesAsync().GetAwaiter().GetResult().Span);
         var loudest = 0f;
         for (var start = 0; start + Recording.Hop * sound.Channels <= samples.Length; start += Recording.Hop * sound.Channels)
         {
