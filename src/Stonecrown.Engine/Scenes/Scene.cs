@@ -66,6 +66,8 @@ public sealed class Scene
         return found;
     }
 
+    public static IEnumerable<Node> ActiveNodes() => Roots.Where(root => root.ActiveInScene).SelectMany(root => root.Tree());
+
     private static Node? First(Predicate<Node> matches) => First(Roots, matches);
 
     private static Node? First(IReadOnlyList<Node> nodes, Predicate<Node> matches)
