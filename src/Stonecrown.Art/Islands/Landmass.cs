@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Stonecrown.Art.Shapes;
 
 namespace Stonecrown.Art;
@@ -132,9 +133,12 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
         ];
     }
 
+    /// <summary>Where the plants stand, found once for all the clumps, which are made side by side.</summary>
+    private static readonly ConditionalWeakTable<Landmass, (int Index, Vector3 Spot, float Scale)[]> Plants = [];
+
     /// <summary>The plants of one clump of the woods, those whose bearing falls in its slice.</summary>
     private Model Woods(int clump) => Model.Join(
-        from plant in PlacePlants()
+        from plant in Plants.GetValue(this, static land => land.PlacePlants())
         where SliceOf(plant.Spot, Clumps) == clump
         select Biome.Plant(plant.Index).Scale(plant.Scale).Move(plant.Spot));
 
