@@ -23,9 +23,6 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     /// </summary>
     private const int Clumps = 36;
 
-    /// <summary>The shore is cut by bearing into this many stretches, so that those out of view are not drawn.</summary>
-    private const int Stretches = 12;
-
     /// <summary>2 is an ellipse; higher is nearer a rectangle.</summary>
     public float Squareness { get; init; } = 2.6f;
 
@@ -55,7 +52,7 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     private (string Name, string Key, Func<Model> Recipe)[] Parts =>
     [
         (nameof(Ground), nameof(Ground), Ground),
-        .. Enumerable.Range(0, Stretches).Select(stretch => (nameof(Shore), $"{nameof(Shore)}/{stretch}", (Func<Model>)(() => Shore().Without(face => SliceOf(face.Centre, Stretches) != stretch)))),
+        (nameof(Shore), nameof(Shore), Shore),
         .. Enumerable.Range(0, Clumps).Select(clump => (nameof(Woods), $"{nameof(Woods)}/{clump}", (Func<Model>)(() => Woods(clump)))),
         (nameof(Sights), nameof(Sights), Sights),
     ];
