@@ -34,6 +34,10 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         bird.Node.Position += new Vector3(0f, 0f, 5f);
         Assert.Equal([true, false, true], [IsShaded(0f, 5f), IsShaded(0f, -5f), IsShaded(0f, 0f)]);
 
+        // Flying on, it leaves no shadow behind where it was.
+        bird.Node.Position += new Vector3(0f, 0f, -3f);
+        Assert.Equal([true, false, true], [IsShaded(0f, 5f), IsShaded(0f, 0f), IsShaded(0f, -3f)]);
+
         tower.Enabled = false;
         Assert.False(IsShaded(0f, 5f));
     });
