@@ -44,6 +44,17 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
 
     [Theory]
     [MemberData(nameof(Tiers))]
+    public void ACasterOutOfSightStillShadesWhatIsInSight(bool high) => OnStage(high, (_, renderer) =>
+    {
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1f, 0f) }) });
+        Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+        Place(-12f, 12f, 0f, Colour.White, Material.Lit);
+        var shot = renderer.Capture();
+        Assert.Equal([true, false], [At(shot, 0f, 0f).R < 0.7f, At(shot, 0f, 5f).R < 0.7f]);
+    });
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
     public void CopiesKeepTheirOwnColoursAndBlendFromFarToNear(bool high) => OnStage(high, (_, renderer) =>
     {
         Place(-6f, 0f, 0f, Colour.Red);
