@@ -193,6 +193,33 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         AssertNear(haze * tint, At(shot, 5f, 0f));
     });
 
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void TheSkyFillsOnlyWhatNoSolidCoversWhateverIsDrawnFirst(bool high) => OnStage(high, (_, renderer) =>
+    {
+        var (haze, tint) = (new Colour(0.8f, 0.6f, 0.4f), new Colour(0.5f, 1f, 0.75f));
+        Camera.Main!.Background = null;
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { Haze = haze, SkyTint = tint, FogStart = 900f, FogEnd = 1000f }) });
+
+        // A field that spans most of the screen, with the sky beside it; one tile lies on the field, one over the sky with
+        // another half under it, and one more under the field, hidden.
+        var field = Place(-3f, 0f, 0f, Colour.Green, size: 14f);
+        field.Mesh = Square(Colour.White);
+        Place(-3f, 1f, 0f, Colour.Red);
+        Place(8f, 1f, 0f, Colour.Blue);
+        Place(9f, 0.5f, 0f, Colour.Red);
+        Place(-6f, -1f, 4f, Colour.Red);
+
+        var shot = renderer.Capture();
+        Assert.Multiple(
+            () => AssertNear(Colour.Green, At(shot, -7f, -4f)),
+            () => AssertNear(Colour.Green, At(shot, -6f, 4f)),
+            () => AssertNear(Colour.Red, At(shot, -3f, 0f)),
+            () => AssertNear(Colour.Blue, At(shot, 8.5f, 0f)),
+            () => AssertNear(Colour.Red, At(shot, 9.5f, 0f)),
+            () => AssertNear(haze * tint, At(shot, 8f, 6f)));
+    });
+
     private static void OnStage(bool high, Action<TestWorld, Renderer> test)
     {
         using var window = GlWindow.Hidden();

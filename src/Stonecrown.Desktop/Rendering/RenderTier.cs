@@ -5,11 +5,16 @@ namespace Stonecrown.Desktop;
 /// Triangles after which the surfaces are handed to the driver, so that a software driver's threads fill the pixels of what
 /// has been sent while the rest is still being sent; none for a graphics card, which works beside the game anyway.
 /// </param>
-public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0)
+/// <param name="BroadFirst">
+/// When above zero, solids whose bounds span at least this share of the screen's diagonal (the ground, the sea, the skyline) are
+/// sent first and handed over at once, with the sky after them, so that a software driver fills the most pixels while the rest
+/// is sent; a graphics card keeps near to far, which shades least.
+/// </param>
+public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0, float BroadFirst = 0f)
 {
     public static RenderTier High { get; } = new(4096, SoftShadows: true, Samples: 4, DepthOfField: true);
 
-    public static RenderTier Software { get; } = new(1536, SoftShadows: false, Samples: 0, DepthOfField: false, FlushEvery: 20_000);
+    public static RenderTier Software { get; } = new(1536, SoftShadows: false, Samples: 0, DepthOfField: false, FlushEvery: 20_000, BroadFirst: 0.5f);
 
     /// <summary>For still pictures, which are smoothed by drawing them large.</summary>
     public static RenderTier Stills { get; } = new(2048, SoftShadows: true, Samples: 0, DepthOfField: false);

@@ -51,7 +51,10 @@ internal sealed class DrawList(GL gl) : IDisposable
     }
 
     /// <summary>Calls <paramref name="drawRun"/> with each run's draw, first instance and length.</summary>
-    public void Submit(Action<Draw, int, int> drawRun)
+    public void Submit(Action<Draw, int, int> drawRun) => Submit(drawRun, float.NegativeInfinity, static () => { });
+
+    /// <summary>As <see cref="Submit(Action{Draw, int, int})"/>, calling <paramref name="between"/> once, after the runs ranked below <paramref name="split"/>.</summary>
+    public void Submit(Action<Draw, int, int> drawRun, float split, Action between)
     {
         _entries.Sort();
         _sorted.Clear();
@@ -61,13 +64,25 @@ internal sealed class DrawList(GL gl) : IDisposable
         }
 
         _buffer.Fill<Instance>(CollectionsMarshal.AsSpan(_sorted));
+        var betweenDone = false;
         for (int first = 0, next = 1; first < _entries.Count; next++)
         {
             if (next == _entries.Count || _entries[next].Group != _entries[first].Group)
             {
+                if (!betweenDone && _entries[first].Rank >= split)
+                {
+                    between();
+                    betweenDone = true;
+                }
+
                 drawRun(_groups[_entries[first].Group], first, next - first);
                 first = next;
             }
+        }
+
+        if (!betweenDone)
+        {
+            between();
         }
     }
 

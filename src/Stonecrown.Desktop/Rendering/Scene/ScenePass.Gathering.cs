@@ -72,10 +72,23 @@ internal sealed partial class ScenePass
         }
         else
         {
-            // By their far side, so the ground and the sea come after what stands on them and are not shaded where hidden.
-            _solids.Add(draw, instance, _view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f);
+            _solids.Add(draw, instance, SolidRank(bounds));
             _gpu.Census?.Count(view, chosen);
         }
+    }
+
+    /// <summary>
+    /// By their far side, so the ground and the sea come after what stands on them and are not shaded where hidden; but where
+    /// the tier asks for it, what spans much of the screen comes before everything else, below <see cref="BroadRanks"/>, in the
+    /// same order among itself, so that where two broad surfaces meet the same one shows.
+    /// </summary>
+    private float SolidRank(in Box bounds)
+    {
+        var farSide = MathF.Max(_view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f, 0f);
+        var broadFirst = _gpu.Tier.BroadFirst;
+        return broadFirst > 0f && _view.PixelsAcross(bounds) >= broadFirst * _view.Camera.PixelSize.Length()
+            ? BroadRanks - 1f / (1f + farSide)
+            : farSide;
     }
 
     /// <summary>An emitter's particles are ranked as one, which keeps them in a single call.</summary>

@@ -21,7 +21,11 @@ internal sealed partial class ScenePass : IDisposable
     private readonly GpuBuffer _uniforms;
     private readonly Cache<(int Slot, int Resolution), ShadowMap> _shadowMaps;
     private readonly Cache<(SKSizeI Size, bool IsMultisampled), RenderTarget> _scratch;
+    /// <summary>Solids ranked below this are the broad ones that the tier sends first.</summary>
+    private const float BroadRanks = 0f;
+
     private readonly Action<Draw, int, int> _drawRun;
+    private readonly Action _afterBroad;
     private int _shadowMapsInUse;
     private int _unflushedTriangles;
 
@@ -36,6 +40,7 @@ internal sealed partial class ScenePass : IDisposable
         _shadowMaps = new(key => new ShadowMap(gpu, key.Resolution), framesKept: 300);
         _scratch = new(key => key.IsMultisampled ? RenderTarget.Multisampled(gpu, key.Size) : RenderTarget.Offscreen(gpu, key.Size), framesKept: 8);
         _drawRun = DrawRun;
+        _afterBroad = AfterBroad;
     }
 
     private GL GL => _gpu.GL;
@@ -150,15 +155,20 @@ internal sealed partial class ScenePass : IDisposable
         target.Clear(background);
         _unflushedTriangles = 0;
         GL.Disable(EnableCap.Blend);
-        _solids.Submit(_drawRun);
-        _gpu.EndPass("solids");
-        GL.DepthMask(false);
-        if (_view.Camera.Background is null)
+        if (_gpu.Tier.BroadFirst > 0f)
         {
-            GL.Enable(EnableCap.DepthTest);
-            _gpu.Shaders.Sky.Use();
-            _gpu.CoverScreen();
-            _gpu.EndPass("sky");
+            // The sky can fill only what nothing broad covers, and whatever is drawn over it later replaces it, as it would
+            // have hidden it; each hand-over lets the driver fill those pixels while the rest is sent.
+            _solids.Submit(_drawRun, BroadRanks, _afterBroad);
+            _gpu.EndPass("solids");
+            GL.DepthMask(false);
+        }
+        else
+        {
+            _solids.Submit(_drawRun);
+            _gpu.EndPass("solids");
+            GL.DepthMask(false);
+            DrawSky();
         }
 
         // The offset lets a marker lie flat on the ground without flickering through it.
@@ -168,6 +178,33 @@ internal sealed partial class ScenePass : IDisposable
         _translucents.Submit(_drawRun);
         GL.Disable(EnableCap.PolygonOffsetFill);
         _gpu.EndPass("translucents");
+    }
+
+    private void DrawSky()
+    {
+        if (_view.Camera.Background is null)
+        {
+            GL.Enable(EnableCap.DepthTest);
+            _gpu.Shaders.Sky.Use();
+            _gpu.CoverScreen();
+            _gpu.EndPass("sky");
+        }
+    }
+
+    private void AfterBroad()
+    {
+        _gpu.EndPass("broad");
+        HandOver();
+        GL.DepthMask(false);
+        DrawSky();
+        GL.DepthMask(true);
+        HandOver();
+    }
+
+    private void HandOver()
+    {
+        GL.Flush();
+        _unflushedTriangles = 0;
     }
 
     private void DrawRun(Draw draw, int first, int count)
@@ -190,8 +227,7 @@ internal sealed partial class ScenePass : IDisposable
         _unflushedTriangles += draw.IndexCount / 3 * count;
         if (_gpu.Tier.FlushEvery > 0 && _unflushedTriangles >= _gpu.Tier.FlushEvery)
         {
-            GL.Flush();
-            _unflushedTriangles = 0;
+            HandOver();
         }
     }
 }
