@@ -11,7 +11,7 @@ internal static class Troops
 
     public static Person Soldier(Livery livery) => new(
         Tunic(livery.Cloth, Palette.DarkWood) + Cape(livery.DarkCloth).When(livery.HasCape),
-        Head(Palette.Skin, coveredFrom: HelmetsHem(livery)) + Helmet(livery),
+        Head(Palette.Skin, coveredFrom: HelmetsHem(livery), crownCoveredFrom: HelmetsBrim) + Helmet(livery),
         Arm(livery.Cloth, Palette.Skin) + Pauldron(livery.Metal).When(livery.Tier >= 1),
         Leg(Palette.Iron, livery.Tier >= 2 ? livery.Metal : Palette.Leather))
     {
@@ -41,7 +41,7 @@ internal static class Troops
 
     public static Person Dwarf(Livery livery) => new(
         (Tunic(livery.Cloth, Palette.DarkWood) + Cape(livery.DarkCloth).Scale(1f, 0.9f, 1f).When(livery.HasCape)).Scale(1.35f, 0.85f, 1.35f),
-        [Head(Palette.Skin, coveredFrom: HairsHem), Beard(Whiskers(livery), 0.85f, 0.66f), Hair(Whiskers(livery)), HornedHelmet(livery)],
+        [Head(Palette.Skin, coveredFrom: HairsHem, crownCoveredFrom: HornedHelmetsHem), Beard(Whiskers(livery), 0.85f, 0.66f), Hair(Whiskers(livery)), HornedHelmet(livery)],
         Arm(livery.DarkCloth, Palette.Leather, cuff: 0.24f) + Pauldron(livery.Metal).Scale(1.2f).When(livery.Tier >= 1),
         Leg(Palette.Iron, Palette.DarkWood, 0.42f).Scale(1.25f, 1f, 1.15f))
     {
@@ -65,6 +65,11 @@ internal static class Troops
 
     private const float ArchersHoodsHem = -0.05f;
 
+    private const float HornedHelmetsHem = 0.72f;
+
+    /// <summary>Where the helmet's brim comes down over the face.</summary>
+    private const float HelmetsBrim = 0.74f;
+
     private static float HelmetsHem(Livery livery) => livery.Tier == 0 ? 0.45f : 0.1f;
 
     private static Colour Whiskers(Livery livery) => livery.IsChampion ? Palette.Snow : Ginger;
@@ -72,7 +77,8 @@ internal static class Troops
     private static Model Helmet(Livery livery) =>
     [
         Hood(livery.Metal, HelmetsHem(livery)),
-        Lathe(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f))
+        RoundTheHead(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, HelmetsHem(livery), (livery.Tier == 0 ? 0.98f : 0.84f, HelmetsBrim),
+                (0.72f, 0.92f))
             .WithoutSide(Vector3.UnitY).Without(face => FigureDetail.IsPlain && face.Normal.Y < -0.99f),
         Cutout(livery.BrightCloth, 0.3f, (0.42f, 0f), (0.36f, 0.42f), (-0.2f, 0.55f), (-0.85f, 0.15f), (-0.7f, -0.3f))
             .Turn(-90f).Scale(0.85f + livery.Tier * 0.13f).Lift(1.12f),
@@ -105,7 +111,7 @@ internal static class Troops
 
     private static Model HornedHelmet(Livery livery) =>
     [
-        Lathe(livery.Cloth, 8, (0.78f, 0.72f), (0.76f, 0.94f), (0.52f, 1.25f), (0f, 1.38f))
+        RoundTheHead(livery.Cloth, HairsHem, (0.78f, HornedHelmetsHem), (0.76f, 0.94f), (0.52f, 1.25f), (0f, 1.38f))
             .PaintWhere(face => face.Centre.Y < 0.9f, livery.Metal).BarelyWithout(face => face.Normal.Y < -0.99f),
         Horn(livery.IsChampion ? Palette.Gold : Palette.Bone).Scale(0.85f + livery.Tier * 0.13f).Move(0.6f, 0.98f, 0f).MirrorX(),
     ];

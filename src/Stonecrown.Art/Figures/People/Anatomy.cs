@@ -14,8 +14,11 @@ internal static class Anatomy
     /// <summary>Where the flat of the face is.</summary>
     private const float FaceDepth = 0.56f;
 
+    /// <summary>A hood or hair whose hem is no higher than this covers the back of the head down to the neck.</summary>
+    private const float NeckHem = 0.1f;
+
     /// <summary>How high a <see cref="Hood"/> leaves the face open.</summary>
-    private const float HoodOpening = 0.82f;
+    public const float HoodOpening = 0.82f;
 
     public static Model Tunic(Colour cloth, Colour belt) => Model.Of(
         FigureDetail.Lathe(cloth, 6, 4, (0.66f, -0.18f), (0.54f, 0.16f), (0.55f, 0.34f), (0.64f, 0.8f), (0.36f, 1.02f))
@@ -53,13 +56,14 @@ internal static class Anatomy
 
     /// <summary>
     /// Plainly, the box is not bevelled round its chin, and the glints and the nose are left off. Barely, a head whose hood or
-    /// helmet covers its crown is only the box's sides, up to just above the hood's opening, and without its back where the
-    /// hood reaches down to the neck.
+    /// helmet covers its crown is only the box's sides, up to where that begins, and without its back where the hood or hair
+    /// reaches down to the neck.
     /// </summary>
-    /// <param name="coveredFrom">Where the hem of the hood or helmet that covers the head's crown, back and sides is; none if bare-headed.</param>
-    public static Model Head(Colour skin, float coveredFrom = float.PositiveInfinity)
+    /// <param name="coveredFrom">Where the hem of the hood or hair that covers the head's back and sides is; none if bare-headed.</param>
+    /// <param name="crownCoveredFrom">Where the hood's opening or the helmet over the face ends, and the crown's covering begins.</param>
+    public static Model Head(Colour skin, float coveredFrom = float.PositiveInfinity, float crownCoveredFrom = HoodOpening)
     {
-        var isCovered = coveredFrom <= HoodOpening;
+        var isCovered = coveredFrom <= crownCoveredFrom;
         Model PlainFace() => Loft(
             skin,
             CutRectangle(1.22f, 0f, FaceDepth * 2f, 0.2f),
@@ -72,8 +76,8 @@ internal static class Anatomy
                     () => BevelledBox(1.22f, 1.05f, FaceDepth * 2f, 0.2f, skin),
                     PlainFace,
                     () => isCovered
-                        ? Skin(skin, CutRectangle(1.22f, 0f, FaceDepth * 2f, 0.2f), CutRectangle(1.22f, HoodOpening + 0.03f, FaceDepth * 2f, 0.2f))
-                            .Without(face => coveredFrom <= 0.1f && face.Normal.Z < -0.5f)
+                        ? Skin(skin, CutRectangle(1.22f, 0f, FaceDepth * 2f, 0.2f), CutRectangle(1.22f, crownCoveredFrom, FaceDepth * 2f, 0.2f))
+                            .Without(face => coveredFrom <= NeckHem && face.Normal.Z < -0.5f)
                         : PlainFace())
                 .WithoutSide(-Vector3.UnitY).Glow(0.25f),
             Patch(0.15f, 0.24f, Palette.Ink).Move(0.24f, 0.42f, FaceDepth + 0.01f).MirrorX(),
@@ -97,8 +101,27 @@ internal static class Anatomy
 
     /// <summary>Covers the crown, the back and the sides, and leaves the face open.</summary>
     public static Model Hood(Colour colour, float hem = 0.2f) =>
-        Lathe(colour, 8, (0.76f, hem), (0.76f, HoodOpening), (0.58f, 1.14f), (0f, 1.26f))
+        RoundTheHead(colour, hem, (0.76f, hem), (0.76f, HoodOpening), (0.58f, 1.14f), (0f, 1.26f))
             .Without(face => face.Centre is { Y: < 0.8f, Z: > 0.3f } || face.Normal.Y < -0.9f);
+
+    /// <summary>
+    /// A lathe worn round the head, with eight sides; or barely, over a hood or hair that reaches down to the neck (by
+    /// <paramref name="hem"/>), six, with a corner to the front and the back, and as wide and deep as the eight: that still covers
+    /// the sides of a bare face (see <see cref="Head"/>), whose back is then left off, and leaves as wide an opening for the face.
+    /// </summary>
+    public static Model RoundTheHead(Colour colour, float hem, params (float Radius, float Y)[] profile)
+    {
+        if (!FigureDetail.IsBare || hem > NeckHem)
+        {
+            return Lathe(colour, 8, profile);
+        }
+
+        // The eight sides' half-width, with a side to the front, is cos 22.5° of their radius; six with a corner to the front
+        // are then cos 30° as wide as they are deep.
+        var across = MathF.Cos(MathF.PI / 8f);
+        return Lathe(colour, 6, Array.ConvertAll(profile, point => (point.Radius * across, point.Y))).Turn(90f)
+            .Scale(1f / MathF.Cos(MathF.PI / 6f), 1f, 1f);
+    }
 
     /// <summary>The back and sides only, for under a hat.</summary>
     public static Model Hair(Colour colour) => Hood(colour, HairsHem).Without(face => face.Centre.Y > 0.8f);
