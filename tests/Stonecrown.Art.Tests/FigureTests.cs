@@ -88,7 +88,10 @@ public sealed class FigureTests : IDisposable
         Assert.Equal("Idle", animator.State);
     }
 
-    /// <summary>Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people and the dragons.</summary>
+    /// <summary>
+    /// Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people, the dragons and the
+    /// arrows in flight.
+    /// </summary>
     public static TheoryData<string> Crowds => [.. PlainFigures().Select(figure => figure.Name)];
 
     [Theory]
@@ -158,6 +161,7 @@ public sealed class FigureTests : IDisposable
         .. from age in (DragonAge[])[DragonAge.Baby, DragonAge.Adult]
            from skin in Enumerable.Range(0, DragonBreeds.All.Count)
            select ($"Dragon/{age}/{skin}", (Func<Node>)(() => DragonFigures.Build(age, skin))),
+        ("Arrow", Missiles.Arrow),
     ];
 
     private static List<Mesh> MeshesOf(Node figure) => figure.AllInTree<MeshView>().ConvertAll(view => view.Mesh);
