@@ -116,7 +116,8 @@ internal static class Troops
         Horn(livery.IsChampion ? Palette.Gold : Palette.Bone).Scale(0.85f + livery.Tier * 0.13f).Move(0.6f, 0.98f, 0f).MirrorX(),
     ];
 
-    private static Model Horn(Colour colour) => Tube(colour, 4, 0.24f, 0f, Vector3.Zero, new(0.48f, 0.18f, 0f), new(0.58f, 0.8f, 0.1f));
+    private static Model Horn(Colour colour) =>
+        FigureDetail.Tube(colour, 4, 4, 3, (Vector3.Zero, 0.24f), (new(0.48f, 0.18f, 0f), 0.12f), (new(0.58f, 0.8f, 0.1f), 0f));
 
     private static Model OgreTorso(Livery livery) => Model.Of(
         FigureDetail.Lathe(OgreHide, 8, 6, (0.92f, -0.3f), (0.88f, 0.1f), (0.94f, 0.28f), (1.02f, 0.6f), (0.98f, 1.25f), (0.5f, 1.68f))
