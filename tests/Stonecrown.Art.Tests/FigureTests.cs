@@ -89,8 +89,8 @@ public sealed class FigureTests : IDisposable
     }
 
     /// <summary>
-    /// Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people, the dragons and the
-    /// arrows in flight.
+    /// Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people, the dragons, and the
+    /// arrows and mages' bolts in flight.
     /// </summary>
     public static TheoryData<string> Crowds => [.. PlainFigures().Select(figure => figure.Name)];
 
@@ -162,6 +162,7 @@ public sealed class FigureTests : IDisposable
            from skin in Enumerable.Range(0, DragonBreeds.All.Count)
            select ($"Dragon/{age}/{skin}", (Func<Node>)(() => DragonFigures.Build(age, skin))),
         ("Arrow", Missiles.Arrow),
+        ("MageBolt", Missiles.MageBolt),
     ];
 
     private static List<Mesh> MeshesOf(Node figure) => figure.AllInTree<MeshView>().ConvertAll(view => view.Mesh);

@@ -18,9 +18,11 @@ public static class Missiles
     /// </summary>
     public static Node Arrow() => Missile(nameof(Arrow), () => Arrow(plainly: false), () => Arrow(plainly: true));
 
+    /// <summary>Plainly, its tail has four sides and no foot, which is inside the ball.</summary>
     public static Node MageBolt() => Missile(
         nameof(MageBolt),
         () => Comet(0.6f, Palette.Mana.Lighter(0.6f), Palette.Mana),
+        () => Comet(0.6f, Palette.Mana.Lighter(0.6f), Palette.Mana, plainly: true),
         Wake(28f, 0.8f, Magic[1..]));
 
     public static Node TurretShot() => Missile(
@@ -47,8 +49,9 @@ public static class Missiles
             (plainly ? vane.Without(face => MathF.Abs(face.Normal.Z) < 0.9f) : vane).Glow(0.6f).Ring(3)).Lift(-2f).Pitch(90f);
     }
 
-    private static Model Comet(float radius, Colour head, Colour tail) =>
-        (FacetedBall(radius, head) + Cone(radius * 0.9f, radius * 3f, tail, 5).Pitch(-90f)).Glow();
+    private static Model Comet(float radius, Colour head, Colour tail, bool plainly = false) =>
+        (FacetedBall(radius, head) + (plainly ? Cone(radius * 0.9f, radius * 3f, tail, 4).WithoutUnderside() : Cone(radius * 0.9f, radius * 3f, tail, 5))
+            .Pitch(-90f)).Glow();
 
     private static ParticleStyle Wake(float perSecond, float size, params Colour[] colours) =>
         Flares(0, 1f, size, colours).Streaming(perSecond) with { Lifetime = (0.25f, 0.45f), Spread = 180f };
@@ -56,14 +59,14 @@ public static class Missiles
     private static Node Missile(string name, Func<Model> recipe, params ParticleStyle[] wake) =>
         new Node(name) { new Node("Shape") { new MeshView(Meshes.Get("Missiles/" + name, recipe)) } }.Emitting(wake);
 
-    /// <summary>A missile with a plain mesh to draw while it is small (<see cref="PlainBelow"/>), and no wake.</summary>
-    private static Node Missile(string name, Func<Model> recipe, Func<Model> plain)
+    /// <summary>A missile with a plain mesh to draw while it is small (<see cref="PlainBelow"/>).</summary>
+    private static Node Missile(string name, Func<Model> recipe, Func<Model> plain, params ParticleStyle[] wake)
     {
         var mesh = Meshes.Keep("Missiles/" + name, () =>
         {
             var full = recipe();
             return full.Bake(new LevelOfDetail(plain().Bake(), full.Bounds.Size.Length() * PlainBelow));
         });
-        return new Node(name) { new Node("Shape") { new MeshView(mesh) } }.Emitting();
+        return new Node(name) { new Node("Shape") { new MeshView(mesh) } }.Emitting(wake);
     }
 }
