@@ -130,8 +130,9 @@ public sealed class FigureTests : IDisposable
     [InlineData(UnitFigure.Ogre, 1.5f)]
     public void A_troop_is_bare_in_the_battle_overview_plain_nearer_and_full_at_the_closest_zoom(UnitFigure kind, float scale)
     {
-        // The overview shows 8 to 14 pixels to a unit over most of the field, a swinging part's bounds up to half as much again as
-        // its own; the closest zoom about 36; and between the two, a troop about 80 pixels high (24 a unit) is drawn plainly.
+        // The overview shows 8 to about 19 pixels to a unit, from the far side of the field to the near one (12 at its middle, a
+        // swinging part's bounds up to half as much again); the closest zoom about 36; and between the two, a troop about 80
+        // pixels high (24 a unit) is drawn plainly.
         var views = UnitFigures.Build(kind, Allegiance.Enemy, 1).AllInTree<MeshView>().Where(view => view.Mesh.Coarser is not null).ToList();
         Assert.Contains(views, view => view.Mesh.Coarser!.Mesh.Coarser is not null);
         foreach (var view in views)

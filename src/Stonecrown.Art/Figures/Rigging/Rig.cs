@@ -15,8 +15,8 @@ internal sealed class Rig
 
     /// <summary>
     /// A troop's bare parts (see <see cref="FigureLevel.Bare"/>) are drawn below this: the battle's overview, whose troops span 8
-    /// pixels a unit at the far side of the field and up to 20 at the near side (ogres more). The closest zoom's troops, at about
-    /// 36, are drawn in full.
+    /// pixels a unit at the far side of the field and up to about 19 at the near side (ogres and the very nearest a little more,
+    /// which stay plain). The closest zoom's troops, at about 36, are drawn in full.
     /// </summary>
     public const float TroopsBareBelow = 20f;
 
