@@ -34,8 +34,23 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         bird.Node.Position += new Vector3(0f, 0f, 5f);
         Assert.Equal([true, false, true], [IsShaded(0f, 5f), IsShaded(0f, -5f), IsShaded(0f, 0f)]);
 
+        // Flying on, it leaves no shadow behind where it was.
+        bird.Node.Position += new Vector3(0f, 0f, -3f);
+        Assert.Equal([true, false, true], [IsShaded(0f, 5f), IsShaded(0f, 0f), IsShaded(0f, -3f)]);
+
         tower.Enabled = false;
         Assert.False(IsShaded(0f, 5f));
+    });
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void ACasterOutOfSightStillShadesWhatIsInSight(bool high) => OnStage(high, (_, renderer) =>
+    {
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1f, 0f) }) });
+        Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+        Place(-12f, 12f, 0f, Colour.White, Material.Lit);
+        var shot = renderer.Capture();
+        Assert.Equal([true, false], [At(shot, 0f, 0f).R < 0.7f, At(shot, 0f, 5f).R < 0.7f]);
     });
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Stonecrown.Art.Shapes;
 
 namespace Stonecrown.Art;
@@ -16,8 +17,11 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
     private const float SeaRadius = 1100f;
     private const float SkylineSetback = 19f;
 
-    /// <summary>The woods are cut by bearing into this many clumps, so that each can be drawn plainly while it is far away.</summary>
-    private const int Clumps = 12;
+    /// <summary>
+    /// The woods are cut by bearing into this many clumps, so that each can be drawn plainly while it is far away and is not
+    /// drawn at all while it is out of view.
+    /// </summary>
+    private const int Clumps = 36;
 
     /// <summary>2 is an ellipse; higher is nearer a rectangle.</summary>
     public float Squareness { get; init; } = 2.6f;
@@ -38,7 +42,10 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
 
     public Node Build(string key) => new("Terrain")
     {
-        Parts.Select(part => new Node(part.Name) { new MeshView(MeshOf(key, part)) { CastsShadow = part.Name != nameof(Ground) } }),
+        from part in Parts
+        let mesh = MeshOf(key, part)
+        where mesh.TriangleCount > 0
+        select new Node(part.Name) { new MeshView(mesh) { CastsShadow = part.Name != nameof(Ground) } },
         new Node("Sea") { new MeshView(Sea(), Material.Sea) },
     };
 
@@ -49,6 +56,9 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
         .. Enumerable.Range(0, Clumps).Select(clump => (nameof(Woods), $"{nameof(Woods)}/{clump}", (Func<Model>)(() => Woods(clump)))),
         (nameof(Sights), nameof(Sights), Sights),
     ];
+
+    /// <summary>Which of <paramref name="slices"/> slices of equal bearing, counted clockwise from +z, the point lies in.</summary>
+    private static int SliceOf(Vector3 point, int slices) => (int)((MathF.Atan2(point.X, point.Z) * Maths.ToDegrees + 360f) % 360f / 360f * slices) % slices;
 
     /// <summary>The woods are plain where they are far; the rest is seen whole and in full.</summary>
     private static Mesh MeshOf(string key, (string Name, string Key, Func<Model> Recipe) part) => part.Name == nameof(Woods)
@@ -120,10 +130,13 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
         ];
     }
 
+    /// <summary>Where the plants stand, found once for all the clumps, which are made side by side.</summary>
+    private static readonly ConditionalWeakTable<Landmass, (int Index, Vector3 Spot, float Scale)[]> Plants = [];
+
     /// <summary>The plants of one clump of the woods, those whose bearing falls in its slice.</summary>
     private Model Woods(int clump) => Model.Join(
-        from plant in PlacePlants()
-        where (int)((MathF.Atan2(plant.Spot.X, plant.Spot.Z) * Maths.ToDegrees + 360f) % 360f / 360f * Clumps) % Clumps == clump
+        from plant in Plants.GetValue(this, static land => land.PlacePlants())
+        where SliceOf(plant.Spot, Clumps) == clump
         select Biome.Plant(plant.Index).Scale(plant.Scale).Move(plant.Spot));
 
     private (int Index, Vector3 Spot, float Scale)[] PlacePlants()

@@ -34,5 +34,5 @@ internal sealed record Blueprint(Model Body, params MovingPart[] Parts)
         Mesh? PlainOf(MovingPart part, int i) => i < plain.Parts.Length && plain.Parts[i].Name == part.Name ? plain.Parts[i].Mesh : null;
     }
 
-    private static Model Standing(Model body) => body.WithoutUnderside().Warp(point => point.WithY(MathF.Max(point.Y, 0f))).DarkFeet(0.9f, 0.18f);
+    private static Model Standing(Model body) => body.WithoutUnderside().Warp(point => point.WithY(MathF.Max(point.Y, 0f))).DarkFeet(0.9f, 0.18f).WithoutPressedFaces();
 }

@@ -9,12 +9,12 @@ public static partial class Kit
     public static Model Tree(int seed, Colour? leaves = null)
     {
         var green = leaves ?? Palette.Leaf;
-        Model crown =
+        Model[] lumps =
         [
             Lump(1.5f, green.Lighter(0.06f), seed, fine: true).Lift(3.9f),
-            Model.Many(3, i => Lump(1f, green.Darker(0.06f * i), seed + i + 1).Move(0f, 2.8f + 0.25f * i, -0.9f).Turn(120f * i)),
+            .. Enumerable.Range(0, 3).Select(i => Lump(1f, green.Darker(0.06f * i), seed + i + 1).Move(0f, 2.8f + 0.25f * i, -0.9f).Turn(120f * i)),
         ];
-        return (Trunk(0.36f, 3f) + crown.Sway(0.12f)).Turn(seed * 67f);
+        return (Trunk(0.36f, 3f).WithoutFacesWithin(lumps[0], Buried) + Clustered(lumps).Sway(0.12f)).Turn(seed * 67f);
     }
 
     /// <summary>A conifer about 6.2 high and 3.6 wide.</summary>
@@ -84,8 +84,12 @@ public static partial class Kit
     public static Model Bush(int seed, Colour? leaves = null)
     {
         var green = leaves ?? Palette.Leaf;
-        var sides = Model.Many(3, i => Lump(0.6f, green.Darker(0.05f * i), seed + i + 1).Move(0f, 0.35f, -0.6f).Turn(120f * i));
-        return (Lump(0.8f, green.Lighter(0.06f), seed).Lift(0.65f) + sides).Turn(seed * 67f).WithoutUnderside().Sway(0.05f);
+        Model[] lumps =
+        [
+            Lump(0.8f, green.Lighter(0.06f), seed).Lift(0.65f),
+            .. Enumerable.Range(0, 3).Select(i => Lump(0.6f, green.Darker(0.05f * i), seed + i + 1).Move(0f, 0.35f, -0.6f).Turn(120f * i)),
+        ];
+        return Clustered(lumps).Turn(seed * 67f).WithoutUnderside().Sway(0.05f);
     }
 
     /// <summary>A half-buried stone. Those of radius 1.5 and more get finer facets.</summary>
@@ -101,6 +105,13 @@ public static partial class Kit
         Cone(0.05f, 0.55f, Palette.Pine, 3).WithoutUnderside(),
         Disc(0.22f, petals, 5).Lift(0.55f),
         Disc(0.08f, Palette.Gold, 4).Lift(0.58f)).Sway(0.05f);
+
+    /// <summary>How deep inside a lump of leaves a face must lie to be left out, however the wind sways the two.</summary>
+    private const float Buried = 0.05f;
+
+    /// <summary>Lumps that overlap, without the faces of each that lie inside another.</summary>
+    private static Model Clustered(Model[] lumps) => Model.Join(lumps.Select((lump, i) =>
+        lumps.Where((_, j) => j != i).Aggregate(lump, (kept, other) => kept.WithoutFacesWithin(other, Buried))));
 
     /// <summary>A trunk that flares at the root.</summary>
     public static Model Trunk(float radius, float height, Colour? bark = null) =>

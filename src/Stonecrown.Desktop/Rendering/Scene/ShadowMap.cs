@@ -2,7 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Stonecrown.Desktop;
 
-/// <summary>One camera's shadows. What stands still is drawn once and kept; what moves is drawn over a copy each frame.</summary>
+/// <summary>
+/// One camera's shadows. What stands still is drawn once and kept; what moves is drawn over a copy each frame. The copy is
+/// only brought back to the kept layer where it differs from it, which is where the movers were drawn the frame before: on
+/// software OpenGL copying the whole map costs the drawing thread about half a millisecond, and the movers cover a tenth of it.
+/// </summary>
 internal sealed class ShadowMap : IDisposable
 {
     private readonly Gpu _gpu;
@@ -10,6 +14,12 @@ internal sealed class ShadowMap : IDisposable
     private readonly Layer _live;
     private readonly DrawList _list;
     private (Matrix4x4 Fit, int Casters) _kept;
+
+    /// <summary>Texels of the live layer that may differ from the kept one; all of them once the kept one is drawn again.</summary>
+    private Texels _stale;
+
+    /// <summary>Texels that this frame's movers may touch.</summary>
+    private Texels _moving;
 
     public ShadowMap(Gpu gpu, int resolution)
     {
@@ -43,15 +53,18 @@ internal sealed class ShadowMap : IDisposable
             GL.Clear(ClearBufferMask.DepthBufferBit);
             Gather(casters, standingStill: true);
             DrawGathered();
+            _stale = Texels.All(Resolution);
         }
 
         Gather(casters, standingStill: false);
         if (!_list.IsEmpty)
         {
+            var copied = _stale.Including(_moving);
             GL.BindFramebuffer(GLEnum.ReadFramebuffer, _still.Framebuffer);
             GL.BindFramebuffer(GLEnum.DrawFramebuffer, _live.Framebuffer);
-            GL.BlitFramebuffer(0, 0, Resolution, Resolution, 0, 0, Resolution, Resolution, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+            GL.BlitFramebuffer(copied.Left, copied.Bottom, copied.Right, copied.Top, copied.Left, copied.Bottom, copied.Right, copied.Top, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
             DrawGathered();
+            _stale = _moving;
         }
 
         (_list.IsEmpty ? _still : _live).Depths.Bind(Gpu.ShadowUnit);
@@ -70,13 +83,17 @@ internal sealed class ShadowMap : IDisposable
     private void Gather(List<(GpuMesh Mesh, Sighting Sighting)> casters, bool standingStill)
     {
         _list.Clear();
+        var onMap = Box.Empty;
         foreach (var (mesh, sighting) in casters)
         {
             if (sighting.StandsStill == standingStill && Fit.Covers(sighting.Bounds))
             {
                 _list.Add(new Draw(mesh, Material.Lit), sighting.Placement);
+                onMap = standingStill ? onMap : onMap.Including(sighting.Bounds.Transformed(Fit.WorldToMap));
             }
         }
+
+        _moving = standingStill ? _moving : Texels.Under(onMap, Resolution);
     }
 
     private void DrawGathered()
@@ -108,4 +125,28 @@ internal sealed class ShadowMap : IDisposable
     }
 
     private sealed record Layer(GpuTexture Depths, uint Framebuffer);
+
+    /// <summary>A rectangle of the map's texels, from its left and bottom to before its right and top.</summary>
+    private readonly record struct Texels(int Left, int Bottom, int Right, int Top)
+    {
+        public static Texels All(int resolution) => new(0, 0, resolution, resolution);
+
+        /// <summary>Every texel whose middle may lie inside the box's outline on the map, and a texel more on each side.</summary>
+        public static Texels Under(in Box onMap, int resolution)
+        {
+            if (onMap.IsEmpty)
+            {
+                return default;
+            }
+
+            int On(float texel) => (int)Math.Clamp(texel, 0f, resolution);
+            var (min, max) = (onMap.Min * resolution, onMap.Max * resolution);
+            return new(On(MathF.Floor(min.X) - 1f), On(MathF.Floor(min.Y) - 1f), On(MathF.Ceiling(max.X) + 1f), On(MathF.Ceiling(max.Y) + 1f));
+        }
+
+        public bool IsEmpty => Right <= Left || Top <= Bottom;
+
+        public Texels Including(in Texels other) => IsEmpty ? other : other.IsEmpty ? this :
+            new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
+    }
 }
