@@ -67,7 +67,7 @@ public sealed class Mesh
 
     public Box Bounds { get; }
 
-    /// <summary>Whether the corners are kept compressed, and only unpacked while somebody has asked for them since.</summary>
+    /// <summary>Whether a compressed copy is kept. The corners are unpacked beside it for whoever reads them, until the next <see cref="Pack"/>.</summary>
     public bool IsPacked => _packed is not null;
 
     /// <summary>A plainer mesh to draw in this one's place while it is too small on screen for its detail to show.</summary>
@@ -107,7 +107,7 @@ public sealed class Mesh
                 return;
             }
 
-            (corners, indices) = (_corners!, _indices!);
+            (corners, indices) = (_corners, _indices!);
         }
 
         var packed = Compress(corners, indices);
@@ -124,8 +124,9 @@ public sealed class Mesh
         {
             if (_corners is null)
             {
-                (_corners, _indices) = (new Vertex[_cornerCount], new int[_indexCount]);
-                Decompress(_packed!, _corners, _indices);
+                var (corners, indices) = (new Vertex[_cornerCount], new int[_indexCount]);
+                Decompress(_packed!, corners, indices);
+                (_corners, _indices) = (corners, indices);
             }
 
             return (_corners, _indices!);
