@@ -88,7 +88,10 @@ public sealed class FigureTests : IDisposable
         Assert.Equal("Idle", animator.State);
     }
 
-    /// <summary>Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people and the dragons.</summary>
+    /// <summary>
+    /// Everything that is drawn plainly while small: troops of every side and tier, the kingdom's people, the dragons, and the
+    /// arrows and mages' bolts in flight.
+    /// </summary>
     public static TheoryData<string> Crowds => [.. PlainFigures().Select(figure => figure.Name)];
 
     [Theory]
@@ -99,17 +102,19 @@ public sealed class FigureTests : IDisposable
         var views = figure.AllInTree<MeshView>();
         foreach (var view in views)
         {
-            if (view.Mesh.Coarser is not { } plain)
-            {
-                continue;
-            }
-
-            var (full, fewer) = (view.Mesh.Bounds, plain.Mesh.Bounds);
+            // Each plainer level against the full part, and against the level it stands in for.
+            var full = view.Mesh.Bounds;
             var slack = new Vector3(full.Size.Length() * 0.01f);
-            Assert.True(plain.Mesh.TriangleCount < view.Mesh.TriangleCount, $"{view.Node.Name} is no plainer.");
-            Assert.True(Vector3.LessThanOrEqualAll(full.Min - slack, fewer.Min) && Vector3.LessThanOrEqualAll(fewer.Max, full.Max + slack),
-                $"{view.Node.Name} spills out of its bounds: {fewer} against {full}.");
-            Assert.True(Vector3.GreaterThanOrEqualAll(fewer.Size, full.Size * 0.75f), $"{view.Node.Name} shrinks: {fewer} against {full}.");
+            for (var (finer, below) = (view.Mesh, float.PositiveInfinity); finer.Coarser is { } plain; finer = plain.Mesh)
+            {
+                var fewer = plain.Mesh.Bounds;
+                Assert.True(plain.Mesh.TriangleCount < finer.TriangleCount, $"{view.Node.Name} is no plainer.");
+                Assert.True(plain.BelowPixels < below, $"{view.Node.Name}'s plainer level is drawn sooner than the one it stands for.");
+                Assert.True(Vector3.LessThanOrEqualAll(full.Min - slack, fewer.Min) && Vector3.LessThanOrEqualAll(fewer.Max, full.Max + slack),
+                    $"{view.Node.Name} spills out of its bounds: {fewer} against {full}.");
+                Assert.True(Vector3.GreaterThanOrEqualAll(fewer.Size, full.Size * 0.75f), $"{view.Node.Name} shrinks: {fewer} against {full}.");
+                below = plain.BelowPixels;
+            }
         }
 
         // The plain recipe reaches the whole figure, not a part or two.
@@ -120,16 +125,29 @@ public sealed class FigureTests : IDisposable
     [Theory]
     [InlineData(UnitFigure.Soldier, 1f)]
     [InlineData(UnitFigure.Archer, 0.85f)]
+    [InlineData(UnitFigure.Mage, 1f)]
+    [InlineData(UnitFigure.Dwarf, 1.05f)]
     [InlineData(UnitFigure.Ogre, 1.5f)]
-    public void A_troop_is_plain_in_the_battle_overview_and_full_at_the_closest_zoom(UnitFigure kind, float scale)
+    public void A_troop_is_bare_in_the_battle_overview_plain_nearer_and_full_at_the_closest_zoom(UnitFigure kind, float scale)
     {
-        // The overview shows about 10 pixels to a unit, the closest zoom about four times as many; a swinging part's bounds
-        // may span up to half as much again as its own.
-        foreach (var view in UnitFigures.Build(kind, Allegiance.Enemy, 1).AllInTree<MeshView>().Where(view => view.Mesh.Coarser is not null))
+        // The overview shows 8 to about 19 pixels to a unit, from the far side of the field to the near one (12 at its middle, a
+        // swinging part's bounds up to half as much again); the closest zoom about 36; and between the two, a troop about 80
+        // pixels high (24 a unit) is drawn plainly.
+        var views = UnitFigures.Build(kind, Allegiance.Enemy, 1).AllInTree<MeshView>().Where(view => view.Mesh.Coarser is not null).ToList();
+        Assert.Contains(views, view => view.Mesh.Coarser!.Mesh.Coarser is not null);
+        foreach (var view in views)
         {
-            var across = view.Mesh.Bounds.Size.Length() * scale;
-            Assert.NotSame(view.Mesh, view.Mesh.ForPixels(across * 10f * 1.3f));
-            Assert.Same(view.Mesh, view.Mesh.ForPixels(across * 36f));
+            // The part across, in units of the troop's model, which is drawn scale times as large as a unit of the field.
+            var across = view.Mesh.Bounds.Size.Length();
+            var (plain, barest) = (view.Mesh.Coarser!.Mesh, view.Mesh.ForPixels(0f));
+            if (kind != UnitFigure.Ogre)
+            {
+                Assert.Same(barest, view.Mesh.ForPixels(across * scale * 8f));
+                Assert.Same(barest, view.Mesh.ForPixels(across * scale * 12f * 1.5f));
+            }
+
+            Assert.Same(plain, view.Mesh.ForPixels(across * 24f));
+            Assert.Same(view.Mesh, view.Mesh.ForPixels(across * scale * 36f));
         }
     }
 
@@ -144,6 +162,8 @@ public sealed class FigureTests : IDisposable
         .. from age in (DragonAge[])[DragonAge.Baby, DragonAge.Adult]
            from skin in Enumerable.Range(0, DragonBreeds.All.Count)
            select ($"Dragon/{age}/{skin}", (Func<Node>)(() => DragonFigures.Build(age, skin))),
+        ("Arrow", Missiles.Arrow),
+        ("MageBolt", Missiles.MageBolt),
     ];
 
     private static List<Mesh> MeshesOf(Node figure) => figure.AllInTree<MeshView>().ConvertAll(view => view.Mesh);

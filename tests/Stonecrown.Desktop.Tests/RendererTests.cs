@@ -159,6 +159,44 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.InRange(Spill(focus: 5f), 0.5f, 0.95f);
     });
 
+    /// <summary>
+    /// Skia keeps on the card what it has painted, and when a picture is let go it keeps the picture's texture for another of
+    /// the very same size; pictures of other sizes, such as labels, would fill its cache.
+    /// </summary>
+    [Fact]
+    public void WhatTheWidgetsPaintedIsLetGoOnceItHasGoneUnused() => OnStage(high: false, (_, renderer) =>
+    {
+        long SkiaBytes()
+        {
+            renderer.Gpu.Skia.GetResourceCacheUsage(out var _, out var bytes);
+            return bytes;
+        }
+
+        var image = new Image().Sized(100f, 100f);
+        Scene.Add(new Canvas { image });
+        renderer.Capture();
+        var before = SkiaBytes();
+        for (var side = 20; side < 60; side++)
+        {
+            var painted = new PixelPicture(side, side);
+            painted.Fill(Colour.Red);
+            image.Picture = painted;
+            renderer.Capture();
+        }
+
+        var held = SkiaBytes() - before;
+        Assert.True(held > 40 * 20 * 20 * 4, $"Skia held {held} bytes for the pictures.");
+
+        image.Picture = null;
+        renderer.Gpu.SkiaKeepsUnused = TimeSpan.Zero;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            renderer.Capture();
+        }
+
+        Assert.True(SkiaBytes() - before < held / 10, $"Skia still holds {SkiaBytes() - before} of the {held} bytes.");
+    });
+
     /// <summary>The context belongs to the thread that opened it, so each test opens its own.</summary>
     /// <summary>Seen ten pixels to a unit, a tile two units across spans 28 pixels corner to corner, one of 3.5 units 49 and one of six 85.</summary>
     [Theory]

@@ -10,7 +10,7 @@ public static class Meshes
     /// <param name="key">Names everything the recipe depends on, such as <c>"GoldMine/7"</c>.</param>
     /// <param name="recipe">Runs at most once for a key, whichever thread asks.</param>
     public static Mesh Get(string key, Func<Model> recipe) =>
-        Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => recipe().Bake()), recipe).Value;
+        Baked.GetOrAdd(key, static (_, recipe) => new Lazy<Mesh>(() => Packed(recipe().Bake())), recipe).Value;
 
     /// <summary>
     /// The same, with the recipe's plain version (<see cref="Detail"/>), kept under a key of its own, to draw in its place while a
@@ -26,5 +26,15 @@ public static class Meshes
     });
 
     /// <summary>The same for a mesh that is made without the kit.</summary>
-    public static Mesh Keep(string key, Func<Mesh> make) => Baked.GetOrAdd(key, static (_, make) => new Lazy<Mesh>(make), make).Value;
+    public static Mesh Keep(string key, Func<Mesh> make) => Baked.GetOrAdd(key, static (_, make) => new Lazy<Mesh>(() => Packed(make())), make).Value;
+
+    /// <summary>
+    /// A kept mesh lives as long as the game, and most are drawn seldom or never (the plain and far versions, the models of
+    /// levels not yet built), so its corners are packed away at once by the thread that baked it; drawing unpacks them for the card.
+    /// </summary>
+    private static Mesh Packed(Mesh mesh)
+    {
+        mesh.Pack();
+        return mesh;
+    }
 }

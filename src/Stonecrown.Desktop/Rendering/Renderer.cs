@@ -31,6 +31,8 @@ public sealed class Renderer : IDisposable
 
     public PictureCache Pictures { get; }
 
+    internal Gpu Gpu => _gpu;
+
     /// <summary>Set to time each pass of the frames drawn from now on, at some cost to their speed.</summary>
     public SolidCensus? Census
     {
@@ -97,7 +99,7 @@ public sealed class Renderer : IDisposable
             _targets.EndFrame();
             _pass.EndFrame();
             Pictures.EndFrame();
-            _gpu.Meshes.EndFrame();
+            _gpu.EndFrame();
             _gpu.EndPass("upkeep");
             _gpu.Timing?.EndFrame();
             _gpu.Census?.EndFrame();

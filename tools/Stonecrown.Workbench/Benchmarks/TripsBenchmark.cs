@@ -7,14 +7,27 @@ namespace Stonecrown.Workbench.Benchmarks;
 /// <summary>
 /// Two hundred trips from the kingdom to a won battle and home again in one run of the game, drawn now and then in the real
 /// window. Memory is taken after a full collection, so that what a trip leaves behind shows as growth from trip to trip.
+/// TRIPS sets the number of trips (200 when unset); a shorter run is measured after the first trip and every tenth, which is
+/// what finding a leak by halves needs.
 /// </summary>
 internal sealed class TripsBenchmark : IBenchmark
 {
-    private const int Trips = 200;
+    public const string TripsSetting = "TRIPS";
 
-    private static readonly int[] Counted = [1, 10, 50, 100, Trips];
+    private const int DefaultTrips = 200;
+
+    private const int ShortRunStep = 10;
 
     public string Name => "trips";
+
+    private static int Trips => int.TryParse(Environment.GetEnvironmentVariable(TripsSetting), out var trips) && trips > 0 ? trips : DefaultTrips;
+
+    /// <summary>
+    /// After which trips memory is taken: the first, the last, and between them every tenth on a short run, or the tenth, the
+    /// fiftieth and each hundredth on a full one.
+    /// </summary>
+    private static bool Counted(int trip, int trips) =>
+        trip == 1 || trip == trips || (trips < DefaultTrips ? trip % ShortRunStep == 0 : trip is 10 or 50 || trip % 100 == 0);
 
     public IEnumerable<(string Figure, double Value)> Run()
     {
@@ -23,20 +36,21 @@ internal sealed class TripsBenchmark : IBenchmark
         game.StartInBase();
         var figures = new List<(string Figure, double Value)>(Measure("start"));
         var clock = Stopwatch.StartNew();
-        for (var trip = 1; trip <= Trips; trip++)
+        var trips = Trips;
+        for (var trip = 1; trip <= trips; trip++)
         {
             game.StartBattle(new BattleSetup { CpuDeck = [] });
             game.SkipToFight();
             game.StrikeWall();
             game.WaitForResult(Results.Victory);
             game.ReturnHome();
-            if (Counted.Contains(trip))
+            if (Counted(trip, trips))
             {
                 figures.AddRange(Measure($"trip_{trip}"));
             }
         }
 
-        figures.Add(("seconds_per_trip", clock.Elapsed.TotalSeconds / Trips));
+        figures.Add(("seconds_per_trip", clock.Elapsed.TotalSeconds / trips));
         return figures;
     }
 

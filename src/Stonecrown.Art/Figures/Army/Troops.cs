@@ -11,7 +11,7 @@ internal static class Troops
 
     public static Person Soldier(Livery livery) => new(
         Tunic(livery.Cloth, Palette.DarkWood) + Cape(livery.DarkCloth).When(livery.HasCape),
-        Head(Palette.Skin) + Helmet(livery),
+        Head(Palette.Skin, coveredFrom: HelmetsHem(livery), crownCoveredFrom: HelmetsBrim) + Helmet(livery),
         Arm(livery.Cloth, Palette.Skin) + Pauldron(livery.Metal).When(livery.Tier >= 1),
         Leg(Palette.Iron, livery.Tier >= 2 ? livery.Metal : Palette.Leather))
     {
@@ -22,7 +22,7 @@ internal static class Troops
     public static Person Archer(Livery livery) => new(
         [Tunic(livery.Tier == 0 ? Palette.Leather : livery.DarkCloth, Palette.DarkWood).Scale(0.9f, 1f, 0.95f), Quiver(),
             Cape(livery.Cloth).When(livery.HasCape)],
-        Head(Palette.Skin) + ArchersHood(livery),
+        Head(Palette.Skin, coveredFrom: ArchersHoodsHem) + ArchersHood(livery),
         Arm(livery.Cloth, Palette.Skin) + Pauldron(livery.Metal).Scale(0.85f).When(livery.Tier >= 2),
         Leg(livery.DarkCloth, Palette.DarkWood))
     {
@@ -32,7 +32,7 @@ internal static class Troops
 
     public static Person Mage(Livery livery) => new(
         Robe(livery.Cloth, livery.Tier == 0 ? Palette.Cloth : livery.Trim) + Cape(Palette.Violet).Move(0f, 0f, -0.08f).When(livery.HasCape),
-        [Head(Palette.Skin), Beard(Palette.Snow, 0.55f + livery.Tier * 0.12f, 0.46f), Hair(Palette.Snow), WizardsHat(livery)],
+        [Head(Palette.Skin, coveredFrom: HairsHem), Beard(Palette.Snow, 0.55f + livery.Tier * 0.12f, 0.46f), Hair(Palette.Snow), WizardsHat(livery)],
         Arm(livery.Cloth, Palette.Skin, cuff: 0.3f),
         Leg(livery.DarkCloth, Palette.DarkWood))
     {
@@ -41,7 +41,7 @@ internal static class Troops
 
     public static Person Dwarf(Livery livery) => new(
         (Tunic(livery.Cloth, Palette.DarkWood) + Cape(livery.DarkCloth).Scale(1f, 0.9f, 1f).When(livery.HasCape)).Scale(1.35f, 0.85f, 1.35f),
-        [Head(Palette.Skin), Beard(Whiskers(livery), 0.85f, 0.66f), Hair(Whiskers(livery)), HornedHelmet(livery)],
+        [Head(Palette.Skin, coveredFrom: HairsHem, crownCoveredFrom: HornedHelmetsHem), Beard(Whiskers(livery), 0.85f, 0.66f), Hair(Whiskers(livery)), HornedHelmet(livery)],
         Arm(livery.DarkCloth, Palette.Leather, cuff: 0.24f) + Pauldron(livery.Metal).Scale(1.2f).When(livery.Tier >= 1),
         Leg(Palette.Iron, Palette.DarkWood, 0.42f).Scale(1.25f, 1f, 1.15f))
     {
@@ -63,12 +63,22 @@ internal static class Troops
             ArmLength = 1.15f,
         };
 
+    private const float ArchersHoodsHem = -0.05f;
+
+    private const float HornedHelmetsHem = 0.72f;
+
+    /// <summary>Where the helmet's brim comes down over the face.</summary>
+    private const float HelmetsBrim = 0.74f;
+
+    private static float HelmetsHem(Livery livery) => livery.Tier == 0 ? 0.45f : 0.1f;
+
     private static Colour Whiskers(Livery livery) => livery.IsChampion ? Palette.Snow : Ginger;
 
     private static Model Helmet(Livery livery) =>
     [
-        Hood(livery.Metal, livery.Tier == 0 ? 0.45f : 0.1f),
-        Lathe(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, 8, (livery.Tier == 0 ? 0.98f : 0.84f, 0.74f), (0.72f, 0.92f))
+        Hood(livery.Metal, HelmetsHem(livery)),
+        RoundTheHead(livery.Tier == 0 ? livery.Metal.Darker(0.15f) : livery.Trim, HelmetsHem(livery), (livery.Tier == 0 ? 0.98f : 0.84f, HelmetsBrim),
+                (0.72f, 0.92f))
             .WithoutSide(Vector3.UnitY).Without(face => FigureDetail.IsPlain && face.Normal.Y < -0.99f),
         Cutout(livery.BrightCloth, 0.3f, (0.42f, 0f), (0.36f, 0.42f), (-0.2f, 0.55f), (-0.85f, 0.15f), (-0.7f, -0.3f))
             .Turn(-90f).Scale(0.85f + livery.Tier * 0.13f).Lift(1.12f),
@@ -77,7 +87,7 @@ internal static class Troops
 
     private static Model ArchersHood(Livery livery) =>
     [
-        Hood(livery.Cloth, -0.05f).Warp(point => point.Y > 1.2f ? new Vector3(0f, 1.6f, -0.75f) : point),
+        Hood(livery.Cloth, ArchersHoodsHem).Warp(point => point.Y > 1.2f ? new Vector3(0f, 1.6f, -0.75f) : point),
         FigureDetail.Lathe(livery.Tier >= 2 ? livery.Trim : livery.DarkCloth, 6, 4, (0.92f, -0.22f), (0.6f, 0.1f)).WithoutSide(Vector3.UnitY)
             .WithoutSide(-Vector3.UnitY),
         Patch(0.84f, 0.14f, Palette.Thatch).Move(0f, 0.72f, 0.6f),
@@ -101,12 +111,13 @@ internal static class Troops
 
     private static Model HornedHelmet(Livery livery) =>
     [
-        Lathe(livery.Cloth, 8, (0.78f, 0.72f), (0.76f, 0.94f), (0.52f, 1.25f), (0f, 1.38f))
-            .PaintWhere(face => face.Centre.Y < 0.9f, livery.Metal),
+        RoundTheHead(livery.Cloth, HairsHem, (0.78f, HornedHelmetsHem), (0.76f, 0.94f), (0.52f, 1.25f), (0f, 1.38f))
+            .PaintWhere(face => face.Centre.Y < 0.9f, livery.Metal).BarelyWithout(face => face.Normal.Y < -0.99f),
         Horn(livery.IsChampion ? Palette.Gold : Palette.Bone).Scale(0.85f + livery.Tier * 0.13f).Move(0.6f, 0.98f, 0f).MirrorX(),
     ];
 
-    private static Model Horn(Colour colour) => Tube(colour, 4, 0.24f, 0f, Vector3.Zero, new(0.48f, 0.18f, 0f), new(0.58f, 0.8f, 0.1f));
+    private static Model Horn(Colour colour) =>
+        FigureDetail.Tube(colour, 4, 4, 3, (Vector3.Zero, 0.24f), (new(0.48f, 0.18f, 0f), 0.12f), (new(0.58f, 0.8f, 0.1f), 0f));
 
     private static Model OgreTorso(Livery livery) => Model.Of(
         FigureDetail.Lathe(OgreHide, 8, 6, (0.92f, -0.3f), (0.88f, 0.1f), (0.94f, 0.28f), (1.02f, 0.6f), (0.98f, 1.25f), (0.5f, 1.68f))

@@ -86,6 +86,6 @@ public static class UnitFigures
             UnitFigure.JungleTotem => Relics.JungleTotem(livery),
             UnitFigure.IceTotem => Relics.IceTotem(livery),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
-        }, plainBelow: kind < UnitFigure.Ballista ? Rig.TroopsPlainBelow : 0f);
+        }, plainBelow: kind < UnitFigure.Ballista ? Rig.TroopsPlainBelow : 0f, bareBelow: kind < UnitFigure.Ballista ? Rig.TroopsBareBelow : 0f);
     }
 }

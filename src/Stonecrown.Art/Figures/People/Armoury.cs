@@ -8,7 +8,9 @@ internal static class Armoury
     public static Model Sword(Livery livery)
     {
         var length = 1.7f + livery.Tier * 0.14f;
-        var blade = Lathe(Palette.Silver.Lighter(0.4f), 4, (0.17f, 0.28f), (0.23f, length - 0.4f), (0f, length)).Turn(45f).Scale(0.45f, 1f, 1f);
+        // Barely, without the blade's foot, which is inside the guard.
+        var blade = Lathe(Palette.Silver.Lighter(0.4f), 4, (0.17f, 0.28f), (0.23f, length - 0.4f), (0f, length)).Turn(45f).Scale(0.45f, 1f, 1f)
+            .BarelyWithout(face => face.Normal.Y < -0.99f);
         return
         [
             livery.IsChampion ? blade.Gradient(Colour.White, Palette.Ice).Glow(0.5f) : blade,

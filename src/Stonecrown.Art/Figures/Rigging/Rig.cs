@@ -13,6 +13,13 @@ internal sealed class Rig
     /// </summary>
     public const float TroopsPlainBelow = 26f;
 
+    /// <summary>
+    /// A troop's bare parts (see <see cref="FigureLevel.Bare"/>) are drawn below this: the battle's overview, whose troops span 8
+    /// pixels a unit at the far side of the field and up to about 19 at the near side (ogres and the very nearest a little more,
+    /// which stay plain). The closest zoom's troops, at about 36, are drawn in full.
+    /// </summary>
+    public const float TroopsBareBelow = 20f;
+
     private static readonly ConcurrentDictionary<string, Lazy<Rig>> Baked = new();
 
     private readonly string _name;
@@ -22,22 +29,30 @@ internal sealed class Rig
     private readonly Mesh? _mesh;
     private readonly Rig[] _children;
 
-    /// <param name="plain">The same joints from the recipe run plainly, whose meshes are drawn while the figure is small.</param>
-    /// <param name="plainBelow">Pixels a unit of the model spans on screen, below which the plain meshes are drawn.</param>
-    private Rig(Joint joint, PlainJoint? plain, float plainBelow, Dictionary<Model, Mesh> meshes)
+    /// <param name="plainer">
+    /// The same joints from the recipe run at each plainer level, each with the pixels a unit of the model spans on screen below
+    /// which its meshes are drawn, from the finest down.
+    /// </param>
+    private Rig(Joint joint, (PlainJoint Joint, float Below)[] plainer, Dictionary<Model, Mesh> meshes)
     {
         (_name, _pivot, _rotation, _size) = (joint.Name, joint.Pivot, joint.Rotation, joint.Size);
-        if (plain is not null && (plain.Name != joint.Name || plain.Pivot != joint.Pivot || plain.Children.Length != joint.Children.Length))
+        foreach (var (plain, _) in plainer)
         {
-            throw new InvalidOperationException($"The plain joint \"{plain.Name}\" does not stand where \"{joint.Name}\" does.");
+            if (plain.Name != joint.Name || plain.Pivot != joint.Pivot || plain.Children.Length != joint.Children.Length)
+            {
+                throw new InvalidOperationException($"The plain joint \"{plain.Name}\" does not stand where \"{joint.Name}\" does.");
+            }
         }
 
         if (joint.Shape is { Faces.Count: > 0 } shape && !meshes.TryGetValue(shape, out _mesh))
         {
-            meshes[shape] = _mesh = Bake(shape, plain?.Mesh, plainBelow);
+            meshes[shape] = _mesh = Bake(shape, [.. plainer.Select(level => (level.Joint.Mesh, level.Below))]);
         }
 
-        _children = [.. joint.Children.Select((child, i) => new Rig(child, plain?.Children[i], plainBelow, meshes))];
+        _children =
+        [
+            .. joint.Children.Select((child, i) => new Rig(child, [.. plainer.Select(level => (level.Joint.Children[i], level.Below))], meshes)),
+        ];
     }
 
     /// <summary>Bakes the recipe the first time its key is asked for.</summary>
@@ -45,10 +60,11 @@ internal sealed class Rig
     /// For figures that are often small on screen, the pixels a unit of the model spans below which the recipe run plainly (see
     /// <see cref="FigureDetail"/>) is drawn instead; none for those only seen large.
     /// </param>
-    public static Rig Get(string key, Func<Joint> recipe, float plainBelow = 0f) => Baked.GetOrAdd(
+    /// <param name="bareBelow">For figures that are often tiny, the pixels below which the recipe run barely is drawn; none for the rest.</param>
+    public static Rig Get(string key, Func<Joint> recipe, float plainBelow = 0f, float bareBelow = 0f) => Baked.GetOrAdd(
         key,
-        static (_, made) => new Lazy<Rig>(() => Make(made.recipe, made.plainBelow)),
-        (recipe, plainBelow)).Value;
+        static (_, made) => new Lazy<Rig>(() => Make(made.recipe, made.plainBelow, made.bareBelow)),
+        (recipe, plainBelow, bareBelow)).Value;
 
     /// <summary>A node that holds the joints and, given a graph, the animator that moves them.</summary>
     public Node Build(string name, AnimationGraph? graph = null, float scale = 1f)
@@ -79,22 +95,24 @@ internal sealed class Rig
         }
     }
 
-    private static Rig Make(Func<Joint> recipe, float plainBelow)
+    private static Rig Make(Func<Joint> recipe, float plainBelow, float bareBelow)
     {
-        if (plainBelow <= 0f)
-        {
-            return new Rig(recipe(), null, 0f, []);
-        }
+        (FigureLevel Level, float Below)[] levels = [(FigureLevel.Plain, plainBelow), (FigureLevel.Bare, bareBelow)];
 
-        // The plain recipe runs and is baked beside the full one, so that a figure is ready about as soon as before: what makes
-        // it plain is the running thread's own.
-        var plain = Task.Run(() => PlainJoint.Bake(FigureDetail.Plainly(recipe), []));
+        // The plainer recipes run and are baked beside the full one, so that a figure is ready about as soon as before: what
+        // makes them plain is the running thread's own.
+        var plainer = levels.Where(level => level.Below > 0f)
+            .Select(level => (Joint: Task.Run(() => PlainJoint.Bake(FigureDetail.At(level.Level, recipe), [])), level.Below))
+            .ToArray();
         var full = recipe();
-        return new Rig(full, plain.Result, plainBelow, []);
+        return new Rig(full, [.. plainer.Select(level => (level.Joint.Result, level.Below))], []);
     }
 
-    /// <summary>Gives the mesh its plain one to draw while small, where that has fewer triangles.</summary>
-    private static Mesh Bake(Model shape, Mesh? coarser, float plainBelow)
+    /// <summary>
+    /// Gives the mesh its plainer ones to draw while small, each where it has fewer triangles than the one it stands for. Each
+    /// threshold is met by the full mesh's bounds, which is what the renderer measures.
+    /// </summary>
+    private static Mesh Bake(Model shape, (Mesh? Mesh, float Below)[] plainer)
     {
         var vertices = new List<Vertex>(shape.Faces.Count * 6);
         foreach (var face in shape.Faces)
@@ -102,13 +120,24 @@ internal sealed class Rig
             face.Triangulate(vertices);
         }
 
-        if (coarser is null || coarser.TriangleCount >= vertices.Count / 3)
+        var across = vertices.Aggregate(Box.Empty, (bounds, vertex) => bounds.Including(vertex.Position)).Size.Length();
+        LevelOfDetail? coarser = null;
+        var finest = vertices.Count / 3;
+
+        // Chained from the plainest up, so that a level that gives nothing is passed over.
+        for (var i = plainer.Length - 1; i >= 0; i--)
         {
-            return new Mesh([.. vertices]);
+            if (plainer[i].Mesh is not { } mesh || !plainer[..i].All(finer => finer.Mesh is null || mesh.TriangleCount < finer.Mesh.TriangleCount)
+                || mesh.TriangleCount >= finest)
+            {
+                continue;
+            }
+
+            var chained = coarser is null ? mesh : new Mesh(mesh.Vertices) { Coarser = coarser };
+            coarser = new(chained, across * plainer[i].Below);
         }
 
-        var across = vertices.Aggregate(Box.Empty, (bounds, vertex) => bounds.Including(vertex.Position)).Size.Length();
-        return new Mesh([.. vertices]) { Coarser = new(coarser, across * plainBelow) };
+        return new Mesh([.. vertices]) { Coarser = coarser };
     }
 
     private Node BuildJoint()

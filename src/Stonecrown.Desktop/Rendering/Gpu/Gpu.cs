@@ -12,8 +12,12 @@ internal sealed class Gpu : IDisposable
 
     private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
 
+    /// <summary>How often Skia's cache is swept, which is cheap but not free.</summary>
+    private const int FramesBetweenSkiaSweeps = 120;
+
     private readonly GRGlInterface _skiaFunctions;
     private readonly uint _noVertices;
+    private int _frame;
 
     public Gpu(GlWindow window, RenderTier? tier)
     {
@@ -42,6 +46,13 @@ internal sealed class Gpu : IDisposable
 
     public Cache<Mesh, GpuMesh> Meshes { get; }
 
+    /// <summary>
+    /// How long Skia keeps what no frame has used. It keeps a texture for every picture and text it has painted, and when
+    /// the picture is let go it keeps the texture still, for another of the very same size, until it holds 256 MB: every
+    /// label of every battle that has come and gone.
+    /// </summary>
+    public TimeSpan SkiaKeepsUnused { get; set; } = TimeSpan.FromSeconds(30);
+
     /// <summary>Null unless somebody is timing the passes.</summary>
     public PassTimes? Timing { get; set; }
 
@@ -49,6 +60,16 @@ internal sealed class Gpu : IDisposable
 
     /// <summary>Ends a pass, for whoever is timing them.</summary>
     public void EndPass(string pass) => Timing?.Mark(GL, pass);
+
+    /// <summary>Lets go of what has gone unused for a while.</summary>
+    public void EndFrame()
+    {
+        Meshes.EndFrame();
+        if (++_frame % FramesBetweenSkiaSweeps == 0)
+        {
+            Skia.PurgeUnusedResources((long)SkiaKeepsUnused.TotalMilliseconds);
+        }
+    }
 
     /// <summary>Undoes whatever Skia left set, and warns Skia that it can trust nothing it remembers.</summary>
     public void TakeFromSkia()

@@ -35,18 +35,32 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    /// <summary>A baked mesh, whose alike corners are stored, and so shaded, only once.</summary>
+    /// <summary>
+    /// A baked mesh, whose alike corners are stored, and so shaded, only once. The card now has them, so the mesh packs its own
+    /// copy away again at once, or off the thread that draws if it has never been packed; it unpacks them again if the card is
+    /// ever made to let go of them.
+    /// </summary>
     public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
     {
-        foreach (var corner in mesh.Corners)
+        var corners = mesh.Corners;
+        var indices = mesh.Indices;
+        foreach (var corner in corners)
         {
             IsTranslucent |= corner.PackedColour >> 24 < byte.MaxValue;
         }
 
         _gl.BindVertexArray(_layout);
-        _vertices.Fill(mesh.Corners);
-        _indices.Fill(mesh.Indices);
-        IndexCount = mesh.Indices.Length;
+        _vertices.Fill(corners);
+        _indices.Fill(indices);
+        IndexCount = indices.Length;
+        if (mesh.IsPacked)
+        {
+            mesh.Pack();
+        }
+        else
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(static mesh => mesh.Pack(), mesh, preferLocal: false);
+        }
     }
 
     /// <summary>Tells meshes apart when draws are sorted.</summary>
