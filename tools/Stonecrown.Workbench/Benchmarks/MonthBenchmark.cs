@@ -25,7 +25,11 @@ internal sealed class MonthBenchmark : IBenchmark
     private static float PlayAMonth(string folder)
     {
         var clock = new TestClock();
-        clock.Advance(TimeProvider.System.GetUtcNow() - clock.GetUtcNow() - TimeSpan.FromDays(MonthJourney.Days + 1));
+        // The month ends before today, and starts at the hour the journey's clock starts at: begun at the wall clock's hour, a
+        // month begun in the afternoon played its first morning's sessions with no time between them, and could spend
+        // everything before anything was made again.
+        var firstDay = TimeProvider.System.GetUtcNow().UtcDateTime.Date.AddDays(-(MonthJourney.Days + 1));
+        clock.Advance(firstDay + clock.GetUtcNow().TimeOfDay - clock.GetUtcNow().UtcDateTime);
         using var server = new TestServer(clock, settings => settings.DataFolder = Path.Combine(folder, "server"));
         using var profile = new Profile(folder);
         using var device = new TestDevice(profile.FolderFor(null));
