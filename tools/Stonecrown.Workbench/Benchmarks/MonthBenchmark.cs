@@ -25,9 +25,8 @@ internal sealed class MonthBenchmark : IBenchmark
     private static float PlayAMonth(string folder)
     {
         var clock = new TestClock();
-        // The month ends before today, and starts at the hour the journey's clock starts at: begun at the wall clock's hour, a
-        // month begun in the afternoon played its first morning's sessions with no time between them, and could spend
-        // everything before anything was made again.
+        // The month ends before today, and starts at the hour the journey's own clock starts at, so that it plays the same
+        // sessions at the same hours whenever the bench is run.
         var firstDay = TimeProvider.System.GetUtcNow().UtcDateTime.Date.AddDays(-(MonthJourney.Days + 1));
         clock.Advance(firstDay + clock.GetUtcNow().TimeOfDay - clock.GetUtcNow().UtcDateTime);
         using var server = new TestServer(clock, settings => settings.DataFolder = Path.Combine(folder, "server"));
