@@ -258,6 +258,27 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
             () => AssertNear(haze * tint, At(shot, 8f, 6f)));
     });
 
+    /// <summary>Faces of one colour are handed to their pixels as they are; a face whose corners differ must still blend across.</summary>
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void AFaceWhoseCornersDifferBlendsAcrossItAndOneOfOneColourStaysSo(bool high) => OnStage(high, (_, renderer) =>
+    {
+        Vector2[] corners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(0f, 0f), new(1f, 1f), new(1f, 0f)];
+        var blend = new Mesh([.. corners.Select(uv => new Vertex(
+            (uv - new Vector2(0.5f)).AtHeight(0f), Vector3.UnitY, (uv.X < 0.5f ? Colour.Red : Colour.Blue).Packed, uv))]);
+        foreach (var material in new[] { Material.Unlit, Material.Lit })
+        {
+            var (blended, plain) = (Place(-4f, 0f, 0f, Colour.White, material, size: 8f), Place(5f, 0f, 0f, Colour.Green, material, size: 4f));
+            blended.Mesh = blend;
+            var shot = renderer.Capture();
+            var (left, middle, right) = (At(shot, -7f, 0f), At(shot, -4f, 0f), At(shot, -1f, 0f));
+            Assert.True(left.R > 3f * left.B && right.B > 3f * right.R, $"{material.Shading}: {left} to {right}");
+            Assert.True(MathF.Abs(middle.R - middle.B) < 0.1f * (middle.R + middle.B), $"{material.Shading}: {middle} between them");
+            Assert.Equal(At(shot, 4f, -1f), At(shot, 6f, 1f));
+            (blended.Enabled, plain.Enabled) = (false, false);
+        }
+    });
+
     private static void OnStage(bool high, Action<TestWorld, Renderer> test)
     {
         using var window = GlWindow.Hidden();

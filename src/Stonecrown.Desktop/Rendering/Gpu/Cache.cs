@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Stonecrown.Desktop;
@@ -16,12 +17,13 @@ internal sealed class Cache<TKey, TValue>(Func<TKey, TValue> make, int framesKep
     {
         get
         {
-            if (!_entries.ContainsKey(key))
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+            if (Unsafe.IsNullRef(ref entry))
             {
                 _entries.Add(key, (make(key), _frame));
+                return _entries[key].Value;
             }
 
-            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
             entry.UsedAt = _frame;
             return entry.Value;
         }

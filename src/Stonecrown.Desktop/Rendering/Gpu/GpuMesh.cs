@@ -49,6 +49,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             IsTranslucent |= corner.PackedColour >> 24 < byte.MaxValue;
         }
 
+        IsFaceted = AreFaceted(corners, indices);
+
         _gl.BindVertexArray(_layout);
         _vertices.Fill(corners);
         _indices.Fill(indices);
@@ -70,6 +72,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public bool IsTranslucent { get; }
 
+    /// <summary>Every triangle's corners share their normal, colour and glow, so each face is lit alike all over.</summary>
+    public bool IsFaceted { get; }
+
     public void Fill(List<Vertex> vertices, List<int> indices)
     {
         _gl.BindVertexArray(_layout);
@@ -90,6 +95,23 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         _gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instanceCount);
     }
+
+    private static bool AreFaceted(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> indices)
+    {
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (first, second, third) = (corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]]);
+            if (!LitAlike(first, second) || !LitAlike(first, third))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static bool LitAlike(in Vertex one, in Vertex other) =>
+        one.Normal == other.Normal && one.PackedColour == other.PackedColour && one.Glow == other.Glow;
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ namespace Stonecrown.Desktop;
 /// <summary>Every shader variant, each compiled when it is first needed. Software OpenGL pays for every branch, so there are none.</summary>
 internal sealed class Shaders(GL gl)
 {
-    private readonly ShaderProgram?[,,] _surfaces = new ShaderProgram?[Enum.GetValues<Shading>().Length, 2, 2];
+    private readonly ShaderProgram?[,,,] _surfaces = new ShaderProgram?[Enum.GetValues<Shading>().Length, 2, 2, 2];
 
     public ShaderProgram Shadow => field ??= new(gl, "Shadow.vert", "Shadow.frag");
 
@@ -13,11 +13,13 @@ internal sealed class Shaders(GL gl)
 
     public ShaderProgram Lens => field ??= new(gl, "Screen.vert", "Lens.frag");
 
-    public ShaderProgram For(Shading shading, bool isTextured, bool isSoft) => _surfaces[(int)shading, isTextured ? 1 : 0, isSoft ? 1 : 0] ??= new(
+    /// <param name="isFaceted">Whether the mesh's faces are each of one colour, normal and glow (<see cref="GpuMesh.IsFaceted"/>).</param>
+    public ShaderProgram For(Shading shading, bool isTextured, bool isSoft, bool isFaceted) => _surfaces[(int)shading, isTextured ? 1 : 0, isSoft ? 1 : 0, isFaceted ? 1 : 0] ??= new(
         gl,
         "Surface.vert",
         shading == Shading.Sea ? "Sea.frag" : "Surface.frag",
         shading.ToString().ToUpperInvariant(),
         isTextured ? "TEXTURED" : "PLAIN",
-        isSoft ? "SOFT_SHADOWS" : "HARD_SHADOWS");
+        isSoft ? "SOFT_SHADOWS" : "HARD_SHADOWS",
+        isFaceted ? "FACETED" : "BLENDED");
 }

@@ -49,7 +49,8 @@ internal sealed partial class ScenePass
         var sighting = _sightings.GetValue(view, static _ => new Sighting());
         sighting.Notice(view);
         var (material, bounds) = (view.Material, sighting.Bounds);
-        var chosen = view.Mesh.Coarser is null ? view.Mesh : view.Mesh.ForPixels(_view.PixelsAcross(bounds));
+        var pixels = _view.PixelsAcross(bounds);
+        var chosen = view.Mesh.Coarser is null ? view.Mesh : view.Mesh.ForPixels(pixels);
         var mesh = _gpu.Meshes[chosen];
         var isFaded = view.Tint.A < 1f;
         if (view.CastsShadow && material.Shading == Shading.Lit && !isFaded)
@@ -72,7 +73,7 @@ internal sealed partial class ScenePass
         }
         else
         {
-            _solids.Add(draw, instance, SolidRank(bounds));
+            _solids.Add(draw, instance, SolidRank(bounds, pixels));
             _gpu.Census?.Count(view, chosen);
         }
     }
@@ -82,11 +83,11 @@ internal sealed partial class ScenePass
     /// the tier asks for it, what spans much of the screen comes before everything else, below <see cref="BroadRanks"/>, in the
     /// same order among itself, so that where two broad surfaces meet the same one shows.
     /// </summary>
-    private float SolidRank(in Box bounds)
+    private float SolidRank(in Box bounds, float pixelsAcross)
     {
         var farSide = MathF.Max(_view.DepthOf(bounds.Centre) + bounds.Size.Length() * 0.5f, 0f);
         var broadFirst = _gpu.Tier.BroadFirst;
-        return broadFirst > 0f && _view.PixelsAcross(bounds) >= broadFirst * _view.Camera.PixelSize.Length()
+        return broadFirst > 0f && pixelsAcross >= broadFirst * _view.PixelDiagonal
             ? BroadRanks - 1f / (1f + farSide)
             : farSide;
     }

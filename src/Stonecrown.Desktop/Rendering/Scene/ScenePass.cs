@@ -209,7 +209,7 @@ internal sealed partial class ScenePass : IDisposable
 
     private void DrawRun(Draw draw, int first, int count)
     {
-        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows).Use();
+        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows, draw.Mesh.IsFaceted).Use();
         draw.Texture?.Bind(Gpu.ColourUnit);
         _gpu.Switch(EnableCap.DepthTest, !draw.Material.IgnoresDepth);
         _gpu.Switch(EnableCap.CullFace, !draw.IsTwoSided);

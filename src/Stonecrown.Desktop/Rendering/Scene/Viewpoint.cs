@@ -8,11 +8,19 @@ internal sealed class Viewpoint
 
     private readonly Vector4[] _planes = new Vector4[6];
 
+    /// <summary>What <see cref="Camera.UnitsPerPixel"/> reads, read once for a frame's thousands of copies.</summary>
+    private float? _flatHalfHeight;
+    private float _tanHalfField;
+    private float _pixelHeight;
+
     public Camera Camera { get; private set; } = null!;
 
     public Vector3 Eye { get; private set; }
 
     public Vector3 Forward { get; private set; }
+
+    /// <summary>The length of the screen's diagonal, in pixels.</summary>
+    public float PixelDiagonal { get; private set; }
 
     public Matrix4x4 WorldToClip { get; private set; }
 
@@ -22,6 +30,8 @@ internal sealed class Viewpoint
         Eye = camera.Node.Position;
         Forward = camera.Node.Forward;
         WorldToClip = camera.View * camera.Projection * ToGlDepth;
+        var pixels = camera.PixelSize;
+        (_flatHalfHeight, _tanHalfField, _pixelHeight, PixelDiagonal) = (camera.FlatHalfHeight, MathF.Tan(camera.FieldOfView * 0.5f * Maths.ToRadians), pixels.Y, pixels.Length());
         var columns = Matrix4x4.Transpose(WorldToClip);
         for (var axis = 0; axis < 3; axis++)
         {
@@ -49,7 +59,10 @@ internal sealed class Viewpoint
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);
 
     /// <summary>How many pixels the diagonal of a box spans on screen at the depth of its centre.</summary>
-    public float PixelsAcross(in Box box) => box.Size.Length() / Camera.UnitsPerPixel(MathF.Max(DepthOf(box.Centre), Camera.Near));
+    public float PixelsAcross(in Box box) => box.Size.Length() / UnitsPerPixel(MathF.Max(DepthOf(box.Centre), Camera.Near));
+
+    /// <summary>As <see cref="Camera.UnitsPerPixel"/> works it out, step for step, so that a copy's level of detail is the same.</summary>
+    private float UnitsPerPixel(float distance) => 2f * (_flatHalfHeight ?? distance * _tanHalfField) / _pixelHeight;
 
     /// <summary>A corner of the view at a depth: bit 0 of <paramref name="corner"/> is right, bit 1 is top.</summary>
     public Vector3 Corner(int corner, float depth) => Camera.ScreenToWorld(Camera.PixelSize * new Vector2(corner & 1, corner >> 1 & 1), depth);

@@ -1,4 +1,13 @@
 // Put before every shader. Colours leave the shaders premultiplied.
+
+// Where every face's corners share their colour, normal and glow, what is lit from those alone is the same at all three
+// corners and is handed to the face's pixels as it is, which spares software OpenGL setting up and stepping it across.
+#if defined(FACETED)
+#define FACE flat
+#else
+#define FACE
+#endif
+
 layout(std140) uniform View
 {
     mat4 worldToClip;

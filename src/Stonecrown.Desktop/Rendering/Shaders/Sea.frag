@@ -1,7 +1,8 @@
 uniform sampler2DShadow shadowMap;
 
-in vec4 shadeAndAlpha;
-in vec4 sunAndFog;
+FACE in vec4 shadeAndAlpha;
+FACE in vec3 sunlit;
+in float fogged;
 in vec3 shadowPlace;
 in vec4 groundShoreDepth;
 out vec4 pixel;
@@ -44,5 +45,5 @@ void main()
 
     // Scaled so that daylight shows the water's own colour.
     vec3 light = (ambient.rgb + sun.rgb * (0.45 + 0.35 * sunlight(shadowMap, shadowPlace))) * vec3(1.0, 0.994, 0.973);
-    pixel = vec4(mix(water * light, haze.rgb * skyTint.rgb, saturated(sunAndFog.a)), 1.0) * shadeAndAlpha.a;
+    pixel = vec4(mix(water * light, haze.rgb * skyTint.rgb, saturated(fogged)), 1.0) * shadeAndAlpha.a;
 }

@@ -1,7 +1,8 @@
 uniform sampler2DShadow shadowMap;
 
-in vec4 shadeAndAlpha;
-in vec4 sunAndFog;
+FACE in vec4 shadeAndAlpha;
+FACE in vec3 sunlit;
+in float fogged;
 in vec3 shadowPlace;
 out vec4 pixel;
 
@@ -13,9 +14,9 @@ in vec2 uv;
 void main()
 {
     vec4 colour = vec4(shadeAndAlpha.rgb, 1.0);
-    float fog = saturated(sunAndFog.a);
+    float fog = saturated(fogged);
 #ifdef LIT
-    colour.rgb += sunAndFog.rgb * sunlight(shadowMap, shadowPlace);
+    colour.rgb += sunlit * sunlight(shadowMap, shadowPlace);
 #endif
 #ifdef TEXTURED
     colour *= texture(picture, uv);

@@ -7,8 +7,9 @@ layout(location = 7) in vec4 tint;
 layout(location = 8) in vec4 highlight;
 
 // Faces are flat, so they are lit here and a pixel only has to choose between sun and shade.
-out vec4 shadeAndAlpha;
-out vec4 sunAndFog;
+FACE out vec4 shadeAndAlpha;
+FACE out vec3 sunlit;
+out float fogged;
 out vec3 shadowPlace;
 #if defined(SEA)
 out vec4 groundShoreDepth;
@@ -50,5 +51,6 @@ void main()
     uv = uvGlowSway.xy;
 #endif
     shadeAndAlpha = vec4(mix(shade, highlight.rgb, highlight.a), colour.a);
-    sunAndFog = vec4(sunny * (1.0 - highlight.a), (depth - fogStart) * fogPerUnit);
+    sunlit = sunny * (1.0 - highlight.a);
+    fogged = (depth - fogStart) * fogPerUnit;
 }
