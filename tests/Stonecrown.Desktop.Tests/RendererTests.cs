@@ -55,6 +55,32 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
 
     [Theory]
     [MemberData(nameof(Tiers))]
+    public void WhatMovesCastsItsShadowWhateverWayItsFacesTurn(bool high) => OnStage(high, (game, renderer) =>
+    {
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1f, 0f) }) });
+        Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+
+        // Sunk to half its height, a cube shades the ground beside it only from its top, mirrored or not.
+        var cube = Shapes.Box(2f, 4f, 2f, Colour.White).Bake();
+        Assert.True(cube.IsClosed);
+        Scene.Add(new Node().At(-4f, -2f, 5f)).Add(new MeshView(cube, Material.Lit));
+        Scene.Add(new Node { LocalScale = new Vector3(-1f, 1f, 1f) }.At(-4f, -2f, -5f)).Add(new MeshView(cube, Material.Lit));
+
+        // A square turned from the sun has only that side to cast with.
+        Scene.Add(new Node { LocalScale = new Vector3(2f) }.At(4f, 3f, 0f)).Add(new MeshView(new Mesh([.. Tile.Vertices.Reverse()]), Material.Lit));
+        bool[] Shaded()
+        {
+            var shot = renderer.Capture();
+            return [.. new[] { (-2f, 5f), (-2f, -5f), (7f, 0f), (-2f, 0f), (7f, 5f) }.Select(place => At(shot, place.Item1, place.Item2).R < 0.7f)];
+        }
+
+        Assert.Equal([true, true, true, false, false], Shaded());
+        game.Run(1f);
+        Assert.Equal([true, true, true, false, false], Shaded());
+    });
+
+    [Theory]
+    [MemberData(nameof(Tiers))]
     public void CopiesKeepTheirOwnColoursAndBlendFromFarToNear(bool high) => OnStage(high, (_, renderer) =>
     {
         Place(-6f, 0f, 0f, Colour.Red);

@@ -25,6 +25,9 @@ public sealed class Mesh
     private int[]? _indices;
     private byte[]? _packed;
 
+    /// <summary>Unknown until asked, then whether <see cref="IsClosed"/>.</summary>
+    private volatile Closure _closure;
+
     /// <summary>Corners that are alike in every way are kept, and so shaded, only once; this sorts them out where the mesh is baked.</summary>
     public Mesh(Vertex[] vertices)
     {
@@ -69,6 +72,30 @@ public sealed class Mesh
 
     /// <summary>Whether a compressed copy is kept. The corners are unpacked beside it for whoever reads them, until the next <see cref="Pack"/>.</summary>
     public bool IsPacked => _packed is not null;
+
+    /// <summary>
+    /// Whether the triangles close round what they hold, facing out: every edge between two places is run as often one way as
+    /// the other, and the volume they enclose, counted by the way they face, is above nothing. A light can then reach nothing
+    /// of such a mesh before a triangle that faces it. Worked out when first asked, once.
+    /// </summary>
+    public bool IsClosed
+    {
+        get
+        {
+            if (_closure == Closure.Unknown)
+            {
+                var wasPacked = IsPacked;
+                var (corners, indices) = Unpacked();
+                _closure = Closes(corners, indices) ? Closure.Closed : Closure.Open;
+                if (wasPacked)
+                {
+                    Pack();
+                }
+            }
+
+            return _closure == Closure.Closed;
+        }
+    }
 
     /// <summary>A plainer mesh to draw in this one's place while it is too small on screen for its detail to show.</summary>
     public LevelOfDetail? Coarser { get; init; }
@@ -116,6 +143,34 @@ public sealed class Mesh
             _packed ??= packed;
             (_corners, _indices) = (null, null);
         }
+    }
+
+    private static bool Closes(Vertex[] corners, int[] indices)
+    {
+        // Each edge counts up one way and down the other, so a closed mesh leaves every count at nothing.
+        var runs = new Dictionary<(Vector3, Vector3), int>(indices.Length);
+        var volume = 0.0;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            var (a, b, c) = (corners[indices[i]].Position, corners[indices[i + 1]].Position, corners[indices[i + 2]].Position);
+            if (a == b || b == c || c == a)
+            {
+                continue;
+            }
+
+            volume += Vector3.Dot(a, Vector3.Cross(b, c));
+            Run(runs, a, b);
+            Run(runs, b, c);
+            Run(runs, c, a);
+        }
+
+        return runs.Count > 0 && volume > 0.0 && runs.Values.All(static count => count == 0);
+    }
+
+    private static void Run(Dictionary<(Vector3, Vector3), int> runs, Vector3 from, Vector3 to)
+    {
+        var isForward = from.X < to.X || (from.X == to.X && (from.Y < to.Y || (from.Y == to.Y && from.Z < to.Z)));
+        CollectionsMarshal.GetValueRefOrAddDefault(runs, isForward ? (from, to) : (to, from), out _) += isForward ? 1 : -1;
     }
 
     private (Vertex[] Corners, int[] Indices) Unpacked()
@@ -195,3 +250,10 @@ public sealed class Mesh
 /// (the length of the bounds' diagonal at the depth of its centre). It should fill the same bounds.
 /// </summary>
 public sealed record LevelOfDetail(Mesh Mesh, float BelowPixels);
+
+internal enum Closure : byte
+{
+    Unknown,
+    Closed,
+    Open,
+}

@@ -56,4 +56,74 @@ public sealed class MeshTests
         mesh.Pack();
         Assert.Equal((0, 0), (mesh.Corners.Length, mesh.TriangleCount));
     }
+
+    public static TheoryData<string, bool> Shells => new()
+    {
+        { "a cube", true },
+        { "a cube turned inside out", false },
+        { "a cube with a side left out", false },
+        { "a cube with a side made of four smaller squares", false },
+        { "a square with a back to it", false },
+        { "a cube with a square with a back to it stuck on", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shells))]
+    public void AMeshIsClosedOnlyIfEveryEdgeIsRunBothWaysAndItEnclosesSomething(string shell, bool isClosed)
+    {
+        var square = new[] { new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 1f), new Vector3(1f, 0f, 1f), new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 1f), new Vector3(1f, 0f, 0f) };
+        var triangles = shell switch
+        {
+            "a cube" => Cube(),
+            "a cube turned inside out" => [.. Cube().Reverse()],
+            "a cube with a side left out" => Cube()[..^6],
+            "a cube with a side made of four smaller squares" => [.. Cube()[..^6], .. Quartered(Cube()[^6..])],
+            "a square with a back to it" => [.. square, .. square.Reverse()],
+            _ => [.. Cube(), .. square.Select(corner => corner + new Vector3(0.2f, 1f, 0.2f)), .. square.Reverse().Select(corner => corner + new Vector3(0.2f, 1f, 0.2f))],
+        };
+
+        var mesh = new Mesh([.. triangles.Select(corner => A with { Position = corner })]);
+        mesh.Pack();
+
+        Assert.Equal(isClosed, mesh.IsClosed);
+        Assert.Equal(isClosed, mesh.IsClosed);
+        Assert.True(mesh.IsPacked);
+    }
+
+    /// <summary>A unit cube, each triangle facing out along (b - a) x (c - a); its top side last.</summary>
+    private static Vector3[] Cube()
+    {
+        List<Vector3> triangles = [];
+        foreach (var outward in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitY, Vector3.UnitY })
+        {
+            var (across, along) = (new Vector3(outward.Y, outward.Z, outward.X), new Vector3(outward.Z, outward.X, outward.Y));
+            Vector3 At(float u, float v) => (Vector3.One + outward + (2f * u - 1f) * across + (2f * v - 1f) * along) * 0.5f;
+            foreach (var (a, b, c) in new[] { (At(0f, 0f), At(1f, 0f), At(1f, 1f)), (At(0f, 0f), At(1f, 1f), At(0f, 1f)) })
+            {
+                triangles.AddRange(Vector3.Dot(Vector3.Cross(b - a, c - a), outward) > 0f ? [a, b, c] : [a, c, b]);
+            }
+        }
+
+        return [.. triangles];
+    }
+
+    /// <summary>Cuts a square, given as two triangles, into four, which leaves its edges' midpoints where its neighbours have none.</summary>
+    private static Vector3[] Quartered(Vector3[] square)
+    {
+        var outward = Vector3.Cross(square[1] - square[0], square[2] - square[0]);
+        var a = square[0];
+        var c = square.MaxBy(corner => Vector3.Distance(corner, a));
+        var (b, d) = (square.First(corner => corner != a && corner != c), square.Last(corner => corner != a && corner != c));
+        Vector3 At(float u, float v) => Vector3.Lerp(Vector3.Lerp(a, b, u), Vector3.Lerp(d, c, u), v);
+        List<Vector3> triangles = [];
+        foreach (var (u, v) in new[] { (0f, 0f), (0.5f, 0f), (0f, 0.5f), (0.5f, 0.5f) })
+        {
+            foreach (var (p, q, r) in new[] { (At(u, v), At(u + 0.5f, v), At(u + 0.5f, v + 0.5f)), (At(u, v), At(u + 0.5f, v + 0.5f), At(u, v + 0.5f)) })
+            {
+                triangles.AddRange(Vector3.Dot(Vector3.Cross(q - p, r - p), outward) > 0f ? [p, q, r] : [p, r, q]);
+            }
+        }
+
+        return [.. triangles];
+    }
 }

@@ -14,6 +14,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _layout;
     private readonly GpuBuffer _vertices;
     private readonly GpuBuffer _indices;
+    private readonly Mesh? _baked;
 
     /// <summary>An empty mesh, to be filled anew every frame.</summary>
     public GpuMesh(GL gl, BufferUsageARB usage = BufferUsageARB.StreamDraw)
@@ -42,6 +43,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
     {
+        _baked = mesh;
         var corners = mesh.Corners;
         var indices = mesh.Indices;
         foreach (var corner in corners)
@@ -74,6 +76,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>Every triangle's corners share their normal, colour and glow, so each face is lit alike all over.</summary>
     public bool IsFaceted { get; }
+
+    /// <summary>See <see cref="Mesh.IsClosed"/>; never for a mesh filled anew every frame.</summary>
+    public bool IsClosed => _baked?.IsClosed == true;
 
     public void Fill(List<Vertex> vertices, List<int> indices)
     {

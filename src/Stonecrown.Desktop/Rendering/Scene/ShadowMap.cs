@@ -13,6 +13,7 @@ internal sealed class ShadowMap : IDisposable
     private readonly Layer _still;
     private readonly Layer _live;
     private readonly DrawList _list;
+    private readonly Action<Draw, int, int> _drawRun;
     private (Matrix4x4 Fit, int Casters) _kept;
 
     /// <summary>Texels of the live layer that may differ from the kept one; all of them once the kept one is drawn again.</summary>
@@ -27,6 +28,7 @@ internal sealed class ShadowMap : IDisposable
         Resolution = resolution;
         Fit = new ShadowFit(resolution);
         _list = new DrawList(gpu.GL);
+        _drawRun = DrawRun;
         _still = NewLayer();
         _live = NewLayer();
     }
@@ -88,7 +90,8 @@ internal sealed class ShadowMap : IDisposable
         {
             if (sighting.StandsStill == standingStill && Fit.Covers(sighting.Bounds))
             {
-                _list.Add(new Draw(mesh, Material.Lit), sighting.Placement);
+                var placement = sighting.Placement;
+                _list.Add(CastingDraw(mesh, placement, onlyTowardsTheLight: !standingStill), placement);
                 onMap = standingStill ? onMap : onMap.Including(sighting.Bounds.Transformed(Fit.WorldToMap));
             }
         }
@@ -96,21 +99,37 @@ internal sealed class ShadowMap : IDisposable
         _moving = standingStill ? _moving : Texels.Under(onMap, Resolution);
     }
 
+    /// <summary>
+    /// What moves is drawn every frame, and software OpenGL sets up every triangle that it is sent, so of a closed mesh only the
+    /// side that faces the light is drawn: the light meets that side first wherever it meets the mesh. What stands still is
+    /// drawn whole, seldom, and as ever.
+    /// </summary>
+    private static Draw CastingDraw(GpuMesh mesh, in Instance placement, bool onlyTowardsTheLight) =>
+        onlyTowardsTheLight && mesh.IsClosed
+            ? new Draw(mesh, Material.Lit) { IsMirrored = placement.IsMirrored }
+            : new Draw(mesh, Material.Lit) { IsTwoSided = true };
+
     private void DrawGathered()
     {
         _gpu.Shaders.Shadow.Use();
         GL.Viewport(0, 0, (uint)Resolution, (uint)Resolution);
         GL.Enable(EnableCap.DepthTest);
-        GL.Disable(EnableCap.CullFace);
         GL.Enable(EnableCap.PolygonOffsetFill);
         GL.PolygonOffset(1.5f, 4f);
 
         // The rim stays empty, so everything beyond the map is in sunlight.
         GL.Enable(EnableCap.ScissorTest);
         GL.Scissor(1, 1, (uint)Resolution - 2, (uint)Resolution - 2);
-        _list.Submit(static (draw, first, count) => draw.Mesh.Draw(0, draw.IndexCount, first, count));
+        _list.Submit(_drawRun);
         GL.Disable(EnableCap.ScissorTest);
         GL.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    private void DrawRun(Draw draw, int first, int count)
+    {
+        _gpu.Switch(EnableCap.CullFace, !draw.IsTwoSided);
+        GL.FrontFace(draw.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        draw.Mesh.Draw(0, draw.IndexCount, first, count);
     }
 
     private Layer NewLayer()
