@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Stonecrown.Desktop;
 
 /// <summary>Keeps drawings until there are too many, then drops those that have not been on screen lately.</summary>
@@ -10,11 +12,13 @@ internal sealed class StampCache<TKey> : IDisposable where TKey : notnull
     private long _bytes;
     private int _frame;
 
-    public Stamp Get(TKey key, Func<TKey, Stamp> draw)
+    /// <param name="card">Where the stamps are drawn, which keeps them from then on; null to keep them in main memory.</param>
+    public Stamp Get(TKey key, Func<TKey, Stamp> draw, GRRecordingContext? card)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            _entries[key] = entry = new Entry(draw(key));
+            var stamp = draw(key);
+            _entries[key] = entry = new Entry(card is GRContext direct ? stamp.OnCard(direct) : stamp);
             _bytes += entry.Bytes;
         }
 
