@@ -197,12 +197,9 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.True(SkiaBytes() - before < held / 10, $"Skia still holds {SkiaBytes() - before} of the {held} bytes.");
     });
 
-    /// <summary>
-    /// Skia would keep a stamp drawn in main memory twice once it had been drawn: its pixels and their copy on the card. One that
-    /// shows only for a moment stays where it was drawn.
-    /// </summary>
+    /// <summary>Skia would keep a stamp drawn in main memory twice once it had been drawn: its pixels and their copy on the card.</summary>
     [Fact]
-    public void AStampThatLastsIsKeptOnTheCardAloneAndDrawsAsItWasDrawn() => OnStage(high: false, (_, renderer) =>
+    public void AStampIsKeptOnTheCardAloneAndDrawsAsItWasDrawn() => OnStage(high: false, (_, renderer) =>
     {
         using var stamps = new StampCache<int>();
         var drawn = 0;
@@ -212,19 +209,11 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
             return Stamp.Make(new Vector2(side), margin: 1, scale: 1f, canvas => canvas.Clear(new SKColor(200, 40, 20, 255)));
         }
 
-        var onCard = new List<bool>();
-        for (var frame = 0; frame < StampCache<int>.FramesToLast + 2; frame++)
-        {
-            onCard.Add(stamps.Get(6, Draw, renderer.Gpu.Skia).Image.IsTextureBacked);
-            stamps.Get(6, Draw, renderer.Gpu.Skia);
-            stamps.Get(7, Draw, card: null);
-            stamps.EndFrame();
-        }
-
-        Assert.Equal(2, drawn);
-        Assert.Equal(Enumerable.Range(0, onCard.Count).Select(frame => frame >= StampCache<int>.FramesToLast - 1), onCard);
-        Assert.False(stamps.Get(7, Draw, card: null).Image.IsTextureBacked);
         var stamp = stamps.Get(6, Draw, renderer.Gpu.Skia);
+        Assert.True(stamp.Image.IsTextureBacked);
+        Assert.Equal(stamp, stamps.Get(6, Draw, renderer.Gpu.Skia));
+        Assert.Equal(1, drawn);
+        Assert.False(stamps.Get(7, Draw, card: null).Image.IsTextureBacked);
 
         using var surface = SKSurface.Create(renderer.Gpu.Skia, budgeted: true, new SKImageInfo(10, 10, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(SKColors.Black);
