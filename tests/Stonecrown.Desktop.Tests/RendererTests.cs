@@ -197,32 +197,6 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.True(SkiaBytes() - before < held / 10, $"Skia still holds {SkiaBytes() - before} of the {held} bytes.");
     });
 
-    /// <summary>Skia would keep a stamp drawn in main memory twice once it had been drawn: its pixels and their copy on the card.</summary>
-    [Fact]
-    public void AStampIsKeptOnTheCardAloneAndDrawsAsItWasDrawn() => OnStage(high: false, (_, renderer) =>
-    {
-        using var stamps = new StampCache<int>();
-        var drawn = 0;
-        Stamp Draw(int side)
-        {
-            drawn++;
-            return Stamp.Make(new Vector2(side), margin: 1, scale: 1f, canvas => canvas.Clear(new SKColor(200, 40, 20, 255)));
-        }
-
-        var stamp = stamps.Get(6, Draw, renderer.Gpu.Skia);
-        Assert.True(stamp.Image.IsTextureBacked);
-        Assert.Equal(stamp, stamps.Get(6, Draw, renderer.Gpu.Skia));
-        Assert.Equal(1, drawn);
-        Assert.False(stamps.Get(7, Draw, card: null).Image.IsTextureBacked);
-
-        using var surface = SKSurface.Create(renderer.Gpu.Skia, budgeted: true, new SKImageInfo(10, 10, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.Black);
-        surface.Canvas.DrawImage(stamp.Image, 0f, 0f, new SKSamplingOptions(SKFilterMode.Nearest));
-        using var read = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
-        Assert.True(surface.ReadPixels(read.Info, read.GetPixels(), read.RowBytes, 0, 0));
-        Assert.Equal([new SKColor(200, 40, 20, 255), SKColors.Black], [read.GetPixel(4, 4), read.GetPixel(9, 9)]);
-    });
-
     /// <summary>The context belongs to the thread that opened it, so each test opens its own.</summary>
     /// <summary>Seen ten pixels to a unit, a tile two units across spans 28 pixels corner to corner, one of 3.5 units 49 and one of six 85.</summary>
     [Theory]

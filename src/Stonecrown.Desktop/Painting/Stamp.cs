@@ -17,19 +17,4 @@ internal readonly record struct Stamp(SKImage Image, int Margin)
         draw(surface.Canvas);
         return new Stamp(surface.Snapshot(), margin);
     }
-
-    /// <summary>
-    /// The same pixels as a texture of the card's. Skia sends a drawing in main memory to the card the first time it is drawn
-    /// there and keeps both for as long as the drawing lives, so a kept stamp would otherwise be held twice.
-    /// </summary>
-    public Stamp OnCard(GRContext card)
-    {
-        if (Image.ToTextureImage(card) is not { } texture)
-        {
-            return this;
-        }
-
-        Image.Dispose();
-        return this with { Image = texture };
-    }
 }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Stonecrown.Desktop;
 
 /// <summary>Keeps drawings until there are too many, then drops those that have not been on screen lately.</summary>
@@ -12,13 +10,11 @@ internal sealed class StampCache<TKey> : IDisposable where TKey : notnull
     private long _bytes;
     private int _frame;
 
-    /// <param name="card">Where the stamps are drawn, which keeps them from then on; null to keep them in main memory.</param>
-    public Stamp Get(TKey key, Func<TKey, Stamp> draw, GRRecordingContext? card)
+    public Stamp Get(TKey key, Func<TKey, Stamp> draw)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            var stamp = draw(key);
-            _entries[key] = entry = new Entry(card is GRContext direct ? stamp.OnCard(direct) : stamp);
+            _entries[key] = entry = new Entry(draw(key));
             _bytes += entry.Bytes;
         }
 

@@ -55,7 +55,7 @@ public sealed partial class WidgetOverlay : IOverlay, IPainter, IDisposable
         // A box is the same all along its middle, so one narrow image serves every width.
         var end = BoxArtist.EndWidth(style, height, scale);
         var drawnWidth = Math.Min(width, 2 * end + 3);
-        var stamp = _boxes.Get((style, drawnWidth, height, scale), static key => BoxArtist.Draw(key.Style, key.Width, key.Height, key.Scale), _canvas.Context);
+        var stamp = _boxes.Get((style, drawnWidth, height, scale), static key => BoxArtist.Draw(key.Style, key.Width, key.Height, key.Scale));
         var (image, margin, paint) = (stamp.Image, stamp.Margin, ImagePaint(1f));
         if (drawnWidth == width)
         {
@@ -105,7 +105,7 @@ public sealed partial class WidgetOverlay : IOverlay, IPainter, IDisposable
     public void Text(TextLayout text, Vector2 topLeft, Colour colour)
     {
         var scale = Scale;
-        var stamp = _texts.Get((text, colour.WithAlpha(1f), scale), _textArtist.Drawing, _canvas.Context);
+        var stamp = _texts.Get((text, colour.WithAlpha(1f), scale), _textArtist.Drawing);
         _canvas.DrawImage(stamp.Image, -stamp.Margin, -stamp.Margin, MoveTo(topLeft, scale), ImagePaint(colour.A));
     }
 
