@@ -22,7 +22,20 @@ public sealed class Face(Corner[] corners)
         }
     }
 
-    public Face With(Func<Corner, Corner> change) => new(Array.ConvertAll(corners, corner => change(corner)));
+    public Face With(Func<Corner, Corner> change)
+    {
+        // A loop rather than a conversion, which would wrap the change in a delegate of its own for every face.
+        var changed = new Corner[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            changed[i] = change(corners[i]);
+        }
+
+        return new(changed);
+    }
+
+    /// <summary>The vertices that <see cref="Triangulate"/> adds at most, three for each triangle of the fan.</summary>
+    internal int MostVertices => Math.Max(corners.Length - 2, 0) * 3;
 
     public Face Flipped() => new([.. Enumerable.Reverse(corners)]);
 

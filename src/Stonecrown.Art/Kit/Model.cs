@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Stonecrown.Art;
 
@@ -48,13 +49,13 @@ public sealed partial class Model
     /// <summary>Bakes this model, naming a plainer mesh to draw instead while it is small on screen; none if that saves nothing.</summary>
     public Mesh Bake(LevelOfDetail? coarser)
     {
-        var vertices = new List<Vertex>(_faces.Length * 6);
+        var vertices = new List<Vertex>(_faces.Sum(face => face.MostVertices));
         foreach (var face in _faces)
         {
             face.Triangulate(vertices);
         }
 
-        return new Mesh([.. vertices]) { Coarser = coarser?.Mesh.TriangleCount < vertices.Count / 3 ? coarser : null };
+        return new Mesh(CollectionsMarshal.AsSpan(vertices)) { Coarser = coarser?.Mesh.TriangleCount < vertices.Count / 3 ? coarser : null };
     }
 
     /// <summary>Tells the compiler that a collection expression for a model holds models.</summary>

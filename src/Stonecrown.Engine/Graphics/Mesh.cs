@@ -29,25 +29,34 @@ public sealed class Mesh
     private volatile Closure _closure;
 
     /// <summary>Corners that are alike in every way are kept, and so shaded, only once; this sorts them out where the mesh is baked.</summary>
-    public Mesh(Vertex[] vertices)
+    public Mesh(ReadOnlySpan<Vertex> vertices)
     {
         Dictionary<Vertex, int> places = new(vertices.Length);
-        List<Vertex> corners = [];
         var indices = new int[vertices.Length];
         for (var i = 0; i < vertices.Length; i++)
         {
             if (!places.TryGetValue(vertices[i], out var place))
             {
-                places.Add(vertices[i], place = corners.Count);
-                corners.Add(vertices[i]);
+                places.Add(vertices[i], place = places.Count);
             }
 
             indices[i] = place;
         }
 
-        (_corners, _indices) = ([.. corners], indices);
-        (_cornerCount, _indexCount) = (_corners.Length, indices.Length);
-        Bounds = _corners.Aggregate(Box.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+        // Counted first and then filled, so that baking leaves no grown and outgrown copies behind for the collector.
+        var corners = new Vertex[places.Count];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            corners[indices[i]] = vertices[i];
+        }
+
+        (_corners, _indices) = (corners, indices);
+        (_cornerCount, _indexCount) = (corners.Length, indices.Length);
+        Bounds = Box.Empty;
+        foreach (var corner in corners)
+        {
+            Bounds = Bounds.Including(corner.Position);
+        }
     }
 
     /// <summary>Each distinct corner once.</summary>

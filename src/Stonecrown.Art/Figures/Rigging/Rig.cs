@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 
 namespace Stonecrown.Art;
 
@@ -114,7 +115,7 @@ internal sealed class Rig
     /// </summary>
     private static Mesh Bake(Model shape, (Mesh? Mesh, float Below)[] plainer)
     {
-        var vertices = new List<Vertex>(shape.Faces.Count * 6);
+        var vertices = new List<Vertex>(shape.Faces.Sum(face => face.MostVertices));
         foreach (var face in shape.Faces)
         {
             face.Triangulate(vertices);
@@ -137,7 +138,7 @@ internal sealed class Rig
             coarser = new(chained, across * plainer[i].Below);
         }
 
-        return new Mesh([.. vertices]) { Coarser = coarser };
+        return new Mesh(CollectionsMarshal.AsSpan(vertices)) { Coarser = coarser };
     }
 
     private Node BuildJoint()
