@@ -5,6 +5,14 @@ namespace Stonecrown.Engine;
 /// <summary>Replaces the scene. The swap happens between frames, so whoever asks for it finishes its frame first.</summary>
 public sealed class SceneLoader : IWorldSystem
 {
+    /// <summary>
+    /// Preparations run on every core but one. Queued straight onto the thread pool, a scene's hundreds of them would stand
+    /// ahead of whatever the scene on show is waiting for there, such as the server's answer to a login, and hold it up until
+    /// the last of them had started.
+    /// </summary>
+    private static readonly TaskScheduler Preparer =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 1), maxItemsPerTask: 1).ConcurrentScheduler;
+
     /// <summary>Preparations under way or done, which a load of their scene takes over rather than start again.</summary>
     private readonly Dictionary<SceneRecipe, Task[]> _preparing = [];
     private SceneLoad? _pending;
@@ -49,7 +57,8 @@ public sealed class SceneLoader : IWorldSystem
     {
         if (!_preparing.TryGetValue(recipe, out var preparations))
         {
-            _preparing[recipe] = preparations = [.. recipe.Preparations.Select(Task.Run)];
+            _preparing[recipe] = preparations =
+                [.. recipe.Preparations.Select(preparation => Task.Factory.StartNew(preparation, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Preparer))];
             World.Current.Track(Task.WhenAll(preparations));
         }
 
