@@ -6,12 +6,13 @@ namespace Stonecrown.Engine;
 public sealed class SceneLoader : IWorldSystem
 {
     /// <summary>
-    /// Preparations run on every core but one. Queued straight onto the thread pool, a scene's hundreds of them would stand
-    /// ahead of whatever the scene on show is waiting for there, such as the server's answer to a login, and hold it up until
-    /// the last of them had started.
+    /// Preparations run on half the cores. Queued straight onto the thread pool, a scene's hundreds of them would stand ahead of
+    /// whatever the scene on show is waiting for there, such as the server's answer to a login, and hold it up until the last of
+    /// them had started; and on every core, they would leave that answer and the driver drawing the scene on show no room. Half
+    /// still finishes a kingdom's preparations well within the curtain that hides its arrival.
     /// </summary>
     private static readonly TaskScheduler Preparer =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount - 1), maxItemsPerTask: 1).ConcurrentScheduler;
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2), maxItemsPerTask: 1).ConcurrentScheduler;
 
     /// <summary>Preparations under way or done, which a load of their scene takes over rather than start again.</summary>
     private readonly Dictionary<SceneRecipe, Task[]> _preparing = [];
