@@ -305,10 +305,59 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         }
     });
 
-    private static void OnStage(bool high, Action<TestWorld, Renderer> test)
+    /// <summary>
+    /// A view that software OpenGL keeps while it stands still, with what moves, sways and changes drawn over it, looks as the
+    /// same view drawn afresh: the shadow of what moves falls on what was kept, and leaves it again.
+    /// </summary>
+    [Fact]
+    public void AKeptViewLooksAsTheSameViewDrawnAfresh()
+    {
+        PixelPicture[] Frames(RenderTier tier)
+        {
+            List<PixelPicture> shots = [];
+            OnStage(tier, (game, renderer) =>
+            {
+                Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1.5f, 0.5f) }) });
+                Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+                Place(-5f, 3f, 5f, Colour.Red, Material.Lit);
+                var cube = Scene.Add(new Node().At(-6f, 2f, -4f)).Add(new MeshView(Shapes.Box(2f, 2f, 2f, Colour.Blue).Bake(), Material.Lit));
+                Scene.Add(new Node { LocalScale = new Vector3(3f) }.At(5f, 1f, 5f)).Add(new MeshView(Swaying(Colour.Green), Material.Lit));
+                var marker = Place(6f, 0.5f, -6f, Colour.Green);
+                game.Run(1f);
+                shots.Add(renderer.Capture());
+
+                // The cube moves on twice, the marker changes colour, and the wind blows a while in between.
+                for (var i = 0; i < 3; i++)
+                {
+                    cube.Node.Position += new Vector3(2f, 0f, 1f);
+                    marker.Tint = i == 1 ? Colour.Red : Colour.Green;
+                    game.Run(0.3f);
+                    shots.Add(renderer.Capture());
+                    shots.Add(renderer.Capture());
+                }
+            });
+
+            return [.. shots];
+        }
+
+        var (kept, fresh) = (Frames(RenderTier.Software), Frames(RenderTier.Software with { KeepsStill = false }));
+        Assert.All(kept.Zip(fresh), (pair, i) =>
+        {
+            var differ = pair.First.Pixels.ToArray().Zip(pair.Second.Pixels.ToArray()).Count(pixels => Farthest(pixels.First, pixels.Second) > 3);
+            Assert.True(differ <= 3, $"Frame {i}: {differ} pixels differ.");
+        });
+
+        // The wind moved what sways, and the cube's shadow went with the cube.
+        Assert.NotEqual(kept[2].Pixels.ToArray(), kept[4].Pixels.ToArray());
+        Assert.Equal([true, false], [At(kept[^1], 2f, 0f).R < 0.7f, At(kept[^1], -4f, -2f).R < 0.7f]);
+    }
+
+    private static void OnStage(bool high, Action<TestWorld, Renderer> test) => OnStage(high ? RenderTier.High : RenderTier.Software, test);
+
+    private static void OnStage(RenderTier tier, Action<TestWorld, Renderer> test)
     {
         using var window = GlWindow.Hidden();
-        using var renderer = new Renderer(window, high ? RenderTier.High : RenderTier.Software);
+        using var renderer = new Renderer(window, tier);
         using var game = new TestWorld();
         game.World.ScreenSize = new Vector2(Side);
         LookDown(new Camera { Background = Colour.Black }).Tag = Camera.MainTag;
@@ -328,6 +377,20 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     {
         Vector2[] corners = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(0f, 0f), new(1f, 1f), new(1f, 0f)];
         return new([.. corners.Select(uv => new Vertex((uv - new Vector2(0.5f)).AtHeight(0f), Vector3.UnitY, colour.Packed, uv))]);
+    }
+
+    /// <summary>A square that the wind moves by up to a unit and a half.</summary>
+    private static Mesh Swaying(Colour colour) => new([.. Square(colour).Vertices.Select(corner => corner with { Sway = 0.5f })]);
+
+    private static int Farthest(uint one, uint other)
+    {
+        var farthest = 0;
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            farthest = Math.Max(farthest, Math.Abs((int)(one >> shift & 255) - (int)(other >> shift & 255)));
+        }
+
+        return farthest;
     }
 
     private static Colour At(PixelPicture shot, float x, float z)

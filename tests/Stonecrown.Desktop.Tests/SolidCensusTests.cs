@@ -17,10 +17,11 @@ public sealed class SolidCensusTests
         var view = street.AllInTree<MeshView>().Single();
 
         census.Count(view, mesh);
-        census.Count(view, mesh);
+        census.Count(view, mesh, kept: 4);
         census.EndFrame();
         census.EndFrame();
 
-        Assert.Equal([("Street/House", 1.0, mesh.TriangleCount, 2.0)], census.PerFrame());
+        // Of two frames' triangles, the four kept in the second were not sent again.
+        Assert.Equal([("Street/House", 1.0, mesh.TriangleCount - 2.0, 2.0, 2.0)], census.PerFrame());
     }
 }

@@ -10,11 +10,15 @@ namespace Stonecrown.Desktop;
 /// sent first and handed over at once, with the sky after them, so that a software driver fills the most pixels while the rest
 /// is sent; a graphics card keeps near to far, which shades least.
 /// </param>
-public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0, float BroadFirst = 0f)
+/// <param name="KeepsStill">
+/// Whether what stands still in a view is drawn once and kept while the camera stays where it is, and only what moves and sways
+/// is drawn every frame: a software driver pays for each triangle on the thread that sends it.
+/// </param>
+public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0, float BroadFirst = 0f, bool KeepsStill = false)
 {
     public static RenderTier High { get; } = new(4096, SoftShadows: true, Samples: 4, DepthOfField: true);
 
-    public static RenderTier Software { get; } = new(1536, SoftShadows: false, Samples: 0, DepthOfField: false, FlushEvery: 20_000, BroadFirst: 0.5f);
+    public static RenderTier Software { get; } = new(1536, SoftShadows: false, Samples: 0, DepthOfField: false, FlushEvery: 20_000, BroadFirst: 0.5f, KeepsStill: true);
 
     /// <summary>For still pictures, which are smoothed by drawing them large.</summary>
     public static RenderTier Stills { get; } = new(2048, SoftShadows: true, Samples: 0, DepthOfField: false);

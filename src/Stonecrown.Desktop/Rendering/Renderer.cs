@@ -40,6 +40,9 @@ public sealed class Renderer : IDisposable
         set => _gpu.Census = value;
     }
 
+    /// <summary>How often what stands still has been drawn again into a view that keeps it.</summary>
+    public int KeptRedraws => _pass.KeptRedraws;
+
     public PassTimes? Timing
     {
         get => _gpu.Timing;

@@ -5,31 +5,34 @@ namespace Stonecrown.Desktop;
 /// <summary>For benches: what the solid pass sends, by the name of what each copy belongs to, over the frames counted.</summary>
 public sealed class SolidCensus
 {
-    private readonly Dictionary<string, (long Copies, long Triangles, long Underneath)> _kinds = [];
+    private readonly Dictionary<string, (long Copies, long Triangles, long Kept, long Underneath)> _kinds = [];
     private readonly ConditionalWeakTable<Mesh, StrongBox<int>> _underneath = [];
 
     public int Frames { get; private set; }
 
-    /// <summary>A copy of <paramref name="view"/>, drawn as <paramref name="mesh"/>: its own or a coarser one.</summary>
-    public void Count(MeshView view, Mesh mesh)
+    /// <summary>
+    /// A copy of <paramref name="view"/>, drawn as <paramref name="mesh"/>: its own or a coarser one, of whose triangles
+    /// <paramref name="kept"/> were drawn once into a kept view rather than sent this frame.
+    /// </summary>
+    public void Count(MeshView view, Mesh mesh, int kept = 0)
     {
         var kind = KindOf(view.Node);
         _kinds.TryGetValue(kind, out var tally);
         var underneath = _underneath.GetValue(mesh, static mesh => new(Underneath(mesh))).Value;
-        _kinds[kind] = (tally.Copies + 1, tally.Triangles + mesh.TriangleCount, tally.Underneath + underneath);
+        _kinds[kind] = (tally.Copies + 1, tally.Triangles + mesh.TriangleCount - kept, tally.Kept + kept, tally.Underneath + underneath);
     }
 
     public void EndFrame() => Frames++;
 
     /// <summary>
-    /// Copies and triangles a frame, the most triangles first, and of those how many face straight down from the foot of their
-    /// mesh, where no camera above the ground could see them.
+    /// Copies and triangles sent a frame, the most triangles first; those kept rather than sent; and of all of them how many face
+    /// straight down from the foot of their mesh, where no camera above the ground could see them.
     /// </summary>
-    public IEnumerable<(string Kind, double Copies, double Triangles, double Underneath)> PerFrame()
+    public IEnumerable<(string Kind, double Copies, double Triangles, double Kept, double Underneath)> PerFrame()
     {
         var frames = (double)Math.Max(Frames, 1);
-        return _kinds.Select(kind => (kind.Key, kind.Value.Copies / frames, kind.Value.Triangles / frames, kind.Value.Underneath / frames))
-            .OrderByDescending(kind => kind.Item3);
+        return _kinds.Select(kind => (kind.Key, kind.Value.Copies / frames, kind.Value.Triangles / frames, kind.Value.Kept / frames, kind.Value.Underneath / frames))
+            .OrderByDescending(kind => kind.Item3).ThenByDescending(kind => kind.Item4);
     }
 
     private static int Underneath(Mesh mesh)

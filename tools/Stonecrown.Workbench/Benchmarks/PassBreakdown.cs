@@ -10,7 +10,7 @@ internal static class PassBreakdown
 {
     public static (string Figure, double Value)[] Of(GameWindow window, Action frame, int frames)
     {
-        var (timing, census) = (new PassTimes(), new SolidCensus());
+        var (timing, census, redraws) = (new PassTimes(), new SolidCensus(), window.Renderer.KeptRedraws);
         (window.Renderer.Timing, window.Renderer.Census) = (timing, census);
         try
         {
@@ -26,13 +26,13 @@ internal static class PassBreakdown
 
         // What carries the solid pass's triangles, for finding where a level of detail would pay.
         var kinds = census.PerFrame().ToList();
-        foreach (var (kind, copies, triangles, underneath) in kinds.Take(40))
+        foreach (var (kind, copies, triangles, kept, underneath) in kinds.Take(40))
         {
-            Console.Error.WriteLine($"solids: {triangles,9:F0} triangles {copies,7:F1} copies {underneath,7:F0} underneath  {kind}");
+            Console.Error.WriteLine($"solids: {triangles,9:F0} triangles {kept,9:F0} kept {copies,7:F1} copies {underneath,7:F0} underneath  {kind}");
         }
 
-        Console.Error.WriteLine($"solids: {kinds.Sum(kind => kind.Triangles),9:F0} triangles {kinds.Sum(kind => kind.Copies),7:F1} copies in all");
+        Console.Error.WriteLine($"solids: {kinds.Sum(kind => kind.Triangles),9:F0} triangles {kinds.Sum(kind => kind.Kept),9:F0} kept {kinds.Sum(kind => kind.Copies),7:F1} copies in all");
 
-        return [.. timing.Medians().Select(pass => ($"pass_{pass.Pass}_ms", pass.Milliseconds))];
+        return [("kept_redraws", window.Renderer.KeptRedraws - redraws), .. timing.Medians().Select(pass => ($"pass_{pass.Pass}_ms", pass.Milliseconds))];
     }
 }

@@ -10,6 +10,11 @@ internal sealed class Gpu : IDisposable
     public const int ColourUnit = 1;
     public const int DepthUnit = 2;
 
+    /// <summary>What stands still in a view, drawn once and kept: its shadow map, then what sunlight it had, and which way each pixel faced.</summary>
+    public const int StillShadowUnit = 3;
+    public const int KeptSunUnit = 4;
+    public const int KeptFacingUnit = 5;
+
     private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
 
     /// <summary>How often Skia's cache is swept, which is cheap but not free.</summary>
@@ -86,7 +91,7 @@ internal sealed class Gpu : IDisposable
         GL.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
         GL.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
         GL.PixelStore(PixelStoreParameter.PackRowLength, 0);
-        for (var unit = 0u; unit <= DepthUnit; unit++)
+        for (var unit = 0u; unit <= KeptFacingUnit; unit++)
         {
             GL.BindSampler(unit, 0);
         }

@@ -55,8 +55,10 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         _gl.BindVertexArray(_layout);
         _vertices.Fill(corners);
-        _indices.Fill(indices);
+        var (ordered, stillCount) = StillFirst(corners, indices);
+        _indices.Fill<int>(ordered is null ? indices : ordered);
         IndexCount = indices.Length;
+        StillIndexCount = stillCount;
         if (mesh.IsPacked)
         {
             mesh.Pack();
@@ -72,6 +74,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int IndexCount { get; private set; }
 
+    /// <summary>
+    /// The indices of the triangles that no wind moves, which come first; those of the rest follow. A view that stands still
+    /// can be drawn once and kept but for these last, which move with every frame.
+    /// </summary>
+    public int StillIndexCount { get; private set; }
+
     public bool IsTranslucent { get; }
 
     /// <summary>Every triangle's corners share their normal, colour and glow, so each face is lit alike all over.</summary>
@@ -86,6 +94,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         _vertices.Fill<Vertex>(CollectionsMarshal.AsSpan(vertices));
         _indices.Fill<int>(CollectionsMarshal.AsSpan(indices));
         IndexCount = indices.Count;
+        StillIndexCount = 0;
     }
 
     /// <summary>Draws some of the triangles once for each of a run of instances in the bound array buffer.</summary>
@@ -100,6 +109,35 @@ internal sealed unsafe class GpuMesh : IDisposable
 
         _gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instanceCount);
     }
+
+    /// <summary>The triangles in their own order, but those that sway after those that don't; no new order when none sway.</summary>
+    private static (int[]? Indices, int StillCount) StillFirst(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> indices)
+    {
+        var swaying = 0;
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            swaying += Sways(corners, indices, i) ? 3 : 0;
+        }
+
+        if (swaying == 0)
+        {
+            return (null, indices.Length);
+        }
+
+        var ordered = new int[indices.Length];
+        var (still, moving) = (0, indices.Length - swaying);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            ref var place = ref Sways(corners, indices, i) ? ref moving : ref still;
+            indices.Slice(i, 3).CopyTo(ordered.AsSpan(place));
+            place += 3;
+        }
+
+        return (ordered, indices.Length - swaying);
+    }
+
+    private static bool Sways(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> indices, int triangle) =>
+        corners[indices[triangle]].Sway != 0f || corners[indices[triangle + 1]].Sway != 0f || corners[indices[triangle + 2]].Sway != 0f;
 
     private static bool AreFaceted(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> indices)
     {

@@ -31,6 +31,14 @@ internal sealed unsafe class GpuTexture : IDisposable
         return texture;
     }
 
+    /// <summary>Blank, each pixel read as it is, in a format that can be drawn into.</summary>
+    public static GpuTexture Blank(GL gl, int width, int height, GLEnum format, GLEnum layout)
+    {
+        var texture = new GpuTexture(gl, isSmooth: false);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)format, (uint)width, (uint)height, 0, layout, GLEnum.UnsignedByte, null);
+        return texture;
+    }
+
     public static GpuTexture DepthsAndStencil(GL gl, int width, int height)
     {
         var texture = new GpuTexture(gl, isSmooth: false);

@@ -24,6 +24,9 @@ internal sealed class ShaderProgram
         gl.Uniform1(gl.GetUniformLocation(_handle, "shadowMap"), Gpu.ShadowUnit);
         gl.Uniform1(gl.GetUniformLocation(_handle, "picture"), Gpu.ColourUnit);
         gl.Uniform1(gl.GetUniformLocation(_handle, "depths"), Gpu.DepthUnit);
+        gl.Uniform1(gl.GetUniformLocation(_handle, "stillShadowMap"), Gpu.StillShadowUnit);
+        gl.Uniform1(gl.GetUniformLocation(_handle, "keptSun"), Gpu.KeptSunUnit);
+        gl.Uniform1(gl.GetUniformLocation(_handle, "keptFacing"), Gpu.KeptFacingUnit);
     }
 
     public void Use() => _gl.UseProgram(_handle);

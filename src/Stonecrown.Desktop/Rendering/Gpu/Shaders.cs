@@ -5,7 +5,8 @@ namespace Stonecrown.Desktop;
 /// <summary>Every shader variant, each compiled when it is first needed. Software OpenGL pays for every branch, so there are none.</summary>
 internal sealed class Shaders(GL gl)
 {
-    private readonly ShaderProgram?[,,,] _surfaces = new ShaderProgram?[Enum.GetValues<Shading>().Length, 2, 2, 2];
+    private readonly ShaderProgram?[,,,,] _surfaces = new ShaderProgram?[Enum.GetValues<Shading>().Length, 2, 2, 2, 2];
+    private readonly ShaderProgram?[] _kept = new ShaderProgram?[2];
 
     public ShaderProgram Shadow => field ??= new(gl, "Shadow.vert", "Shadow.frag");
 
@@ -13,13 +14,19 @@ internal sealed class Shaders(GL gl)
 
     public ShaderProgram Lens => field ??= new(gl, "Screen.vert", "Lens.frag");
 
+    /// <summary>Puts a kept view back; <paramref name="hasMovers"/> when what moves casts shadows that it must take into account.</summary>
+    public ShaderProgram Kept(bool hasMovers) => _kept[hasMovers ? 1 : 0] ??= new(gl, "Screen.vert", "Kept.frag", hasMovers ? "MOVERS" : "STILL");
+
     /// <param name="isFaceted">Whether the mesh's faces are each of one colour, normal and glow (<see cref="GpuMesh.IsFaceted"/>).</param>
-    public ShaderProgram For(Shading shading, bool isTextured, bool isSoft, bool isFaceted) => _surfaces[(int)shading, isTextured ? 1 : 0, isSoft ? 1 : 0, isFaceted ? 1 : 0] ??= new(
-        gl,
-        "Surface.vert",
-        shading == Shading.Sea ? "Sea.frag" : "Surface.frag",
-        shading.ToString().ToUpperInvariant(),
-        isTextured ? "TEXTURED" : "PLAIN",
-        isSoft ? "SOFT_SHADOWS" : "HARD_SHADOWS",
-        isFaceted ? "FACETED" : "BLENDED");
+    /// <param name="isKept">Drawn into a <see cref="KeptView"/>, with what it needs beside the colour.</param>
+    public ShaderProgram For(Shading shading, bool isTextured, bool isSoft, bool isFaceted, bool isKept = false) =>
+        _surfaces[(int)shading, isTextured ? 1 : 0, isSoft ? 1 : 0, isFaceted ? 1 : 0, isKept ? 1 : 0] ??= new(
+            gl,
+            "Surface.vert",
+            shading == Shading.Sea ? "Sea.frag" : "Surface.frag",
+            shading.ToString().ToUpperInvariant(),
+            isTextured ? "TEXTURED" : "PLAIN",
+            isSoft ? "SOFT_SHADOWS" : "HARD_SHADOWS",
+            isFaceted ? "FACETED" : "BLENDED",
+            isKept ? "KEPT" : "SHOWN");
 }

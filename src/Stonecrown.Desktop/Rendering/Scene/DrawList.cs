@@ -41,6 +41,15 @@ internal sealed class DrawList(GL gl) : IDisposable
         _instances.Add(instance);
     }
 
+    /// <summary>Adds every copy that another list holds, at its rank there.</summary>
+    public void AddAll(DrawList other)
+    {
+        foreach (var entry in other._entries)
+        {
+            Add(other._groups[entry.Group], other._instances[entry.Instance], entry.Rank);
+        }
+    }
+
     /// <summary>For solids, whose order only saves time: like copies stay together, at the rank of their first.</summary>
     public void KeepGroupsTogether()
     {

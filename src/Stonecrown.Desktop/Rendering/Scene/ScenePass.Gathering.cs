@@ -8,10 +8,14 @@ internal sealed partial class ScenePass
     private readonly List<(GpuMesh Mesh, Sighting Sighting)> _casters = [];
     private Box _casterBounds;
     private Box _seenBounds;
+    private bool _keeps;
+    private (int Count, int Sum) _stillCopies;
 
     private void Gather()
     {
         _solids.Clear();
+        _still.Clear();
+        _stillCopies = default;
         _translucents.Clear();
         _casters.Clear();
         _casterBounds = _seenBounds = Box.Empty;
@@ -42,6 +46,7 @@ internal sealed partial class ScenePass
 
         _ribbons.Upload();
         _solids.KeepGroupsTogether();
+        _still.KeepGroupsTogether();
     }
 
     private void Gather(MeshView view)
@@ -70,6 +75,24 @@ internal sealed partial class ScenePass
         if (isFaded || IsTranslucent(draw))
         {
             AddTranslucent(draw with { IsFadedSolid = material.Shading == Shading.Lit && !IsTranslucent(draw) }, instance, bounds.Centre);
+        }
+        else if (_keeps && sighting.LooksSettled && material.Shading is Shading.Lit or Shading.Unlit)
+        {
+            // What sways is drawn every frame, and only that part of the mesh.
+            var rank = SolidRank(bounds, pixels);
+            var still = mesh.StillIndexCount;
+            if (still > 0)
+            {
+                _still.Add(draw with { IndexCount = still }, instance, rank);
+            }
+
+            if (still < mesh.IndexCount)
+            {
+                _solids.Add(draw with { FirstIndex = still, IndexCount = mesh.IndexCount - still }, instance, rank);
+            }
+
+            _stillCopies = (_stillCopies.Count + 1, _stillCopies.Sum + HashCode.Combine(sighting.Signature, mesh.Id, instance, material));
+            _gpu.Census?.Count(view, chosen, kept: still / 3);
         }
         else
         {

@@ -16,11 +16,15 @@ internal sealed partial class ScenePass : IDisposable
     private readonly PictureCache _pictures;
     private readonly Viewpoint _view = new();
     private readonly DrawList _solids;
+
+    /// <summary>Solids that stand still, for the <see cref="KeptView"/>; drawn with the rest while the view changes too often to keep.</summary>
+    private readonly DrawList _still;
     private readonly DrawList _translucents;
     private readonly Ribbons _ribbons;
     private readonly GpuBuffer _uniforms;
     private readonly Cache<(int Slot, int Resolution), ShadowMap> _shadowMaps;
     private readonly Cache<(SKSizeI Size, bool IsMultisampled), RenderTarget> _scratch;
+    private readonly Cache<(Camera Camera, SKSizeI Size), KeptView> _keptViews;
     /// <summary>Solids ranked below this are the broad ones that the tier sends first.</summary>
     private const float BroadRanks = 0f;
 
@@ -28,26 +32,35 @@ internal sealed partial class ScenePass : IDisposable
     private readonly Action _afterBroad;
     private int _shadowMapsInUse;
     private int _unflushedTriangles;
+    private ShadowMap _shadows = null!;
+    private ViewUniforms _sent;
+    private bool _drawsIntoKept;
 
     public ScenePass(Gpu gpu, PictureCache pictures)
     {
         _gpu = gpu;
         _pictures = pictures;
         _solids = new DrawList(GL);
+        _still = new DrawList(GL);
         _translucents = new DrawList(GL);
         _ribbons = new Ribbons(GL);
         _uniforms = new GpuBuffer(GL, BufferTargetARB.UniformBuffer, BufferUsageARB.StreamDraw);
         _shadowMaps = new(key => new ShadowMap(gpu, key.Resolution), framesKept: 300);
         _scratch = new(key => key.IsMultisampled ? RenderTarget.Multisampled(gpu, key.Size) : RenderTarget.Offscreen(gpu, key.Size), framesKept: 8);
+        _keptViews = new(key => new KeptView(gpu, key.Size), framesKept: 8);
         _drawRun = DrawRun;
         _afterBroad = AfterBroad;
     }
 
     private GL GL => _gpu.GL;
 
+    /// <summary>How often what stands still has been drawn into a kept view, for benches.</summary>
+    public int KeptRedraws { get; private set; }
+
     public void Draw(Camera camera, RenderTarget target)
     {
         _view.LookThrough(camera);
+        _keeps = _gpu.Tier.KeepsStill && camera.Target is null;
         Gather();
         _gpu.TakeFromSkia();
         _gpu.EndPass("gather");
@@ -73,11 +86,12 @@ internal sealed partial class ScenePass : IDisposable
         _shadowMapsInUse = 0;
         _shadowMaps.EndFrame();
         _scratch.EndFrame();
+        _keptViews.EndFrame();
     }
 
     public void Dispose()
     {
-        foreach (var part in new IDisposable[] { _solids, _translucents, _ribbons, _uniforms, _shadowMaps, _scratch })
+        foreach (var part in new IDisposable[] { _solids, _still, _translucents, _ribbons, _uniforms, _shadowMaps, _scratch, _keptViews })
         {
             part.Dispose();
         }
@@ -93,7 +107,7 @@ internal sealed partial class ScenePass : IDisposable
             _casters.Clear();
         }
 
-        var shadows = _shadowMaps[_casters.Count == 0 ? (0, EmptyShadowResolution) : (_shadowMapsInUse++, resolution)];
+        var shadows = _shadows = _shadowMaps[_casters.Count == 0 ? (0, EmptyShadowResolution) : (_shadowMapsInUse++, resolution)];
         shadows.Fit.Follow(_view, lighting.SunDirection, _seenBounds, _casters.Count == 0 ? default : _casterBounds);
         SendUniforms(lighting, shadows, focus);
         shadows.Draw(_casters);
@@ -107,6 +121,7 @@ internal sealed partial class ScenePass : IDisposable
         {
             WorldToClip = _view.WorldToClip,
             WorldToShadow = shadows.Fit.WorldToMap,
+            ClipToWorld = Matrix4x4.Invert(_view.WorldToClip, out var clipToWorld) ? clipToWorld : Matrix4x4.Identity,
             DepthPlane = new(_view.Forward, _view.DepthOf(Vector3.Zero)),
             RayForward = new(_view.Forward, 0f),
             RayRight = new(camera.Node.Right * (halfHeight * camera.PixelSize.X / camera.PixelSize.Y), 0f),
@@ -126,6 +141,7 @@ internal sealed partial class ScenePass : IDisposable
             Far = camera.Far,
             Focus = focus,
         };
+        _sent = uniforms;
         _uniforms.Fill(new ReadOnlySpan<ViewUniforms>(in uniforms));
         GL.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms.Handle);
     }
@@ -152,23 +168,51 @@ internal sealed partial class ScenePass : IDisposable
 
     private void DrawSurfaces(RenderTarget target, Colour? background)
     {
+        var kept = _keeps ? _keptViews[(_view.Camera, target.Size)] : null;
+        var look = new KeptLook(_sent with { Seconds = 0f }, _shadows, _shadows.StillVersion, _stillCopies, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows);
+        var (keeps, redraws) = kept?.Consider(look) ?? default;
+        GL.Disable(EnableCap.Blend);
+        if (redraws)
+        {
+            Keep(kept!, look);
+        }
+
         target.Clear(background);
         _unflushedTriangles = 0;
-        GL.Disable(EnableCap.Blend);
-        if (_gpu.Tier.BroadFirst > 0f)
+        if (keeps)
         {
-            // The sky can fill only what nothing broad covers, and whatever is drawn over it later replaces it, as it would
-            // have hidden it; each hand-over lets the driver fill those pixels while the rest is sent.
-            _solids.Submit(_drawRun, BroadRanks, _afterBroad);
-            _gpu.EndPass("solids");
-            GL.DepthMask(false);
-        }
-        else
-        {
+            kept!.PutBack(_shadows);
+            HandOver();
+            _gpu.EndPass("kept");
+
+            // Where something drawn now lies exactly as deep as what was kept, as the sea does along the shore, what was kept
+            // shows, as it does when the broad sea is drawn before the shore.
+            GL.DepthFunc(DepthFunction.Less);
             _solids.Submit(_drawRun);
+            GL.DepthFunc(DepthFunction.Lequal);
             _gpu.EndPass("solids");
             GL.DepthMask(false);
             DrawSky();
+        }
+        else
+        {
+            _solids.AddAll(_still);
+            _solids.KeepGroupsTogether();
+            if (_gpu.Tier.BroadFirst > 0f)
+            {
+                // The sky can fill only what nothing broad covers, and whatever is drawn over it later replaces it, as it would
+                // have hidden it; each hand-over lets the driver fill those pixels while the rest is sent.
+                _solids.Submit(_drawRun, BroadRanks, _afterBroad);
+                _gpu.EndPass("solids");
+                GL.DepthMask(false);
+            }
+            else
+            {
+                _solids.Submit(_drawRun);
+                _gpu.EndPass("solids");
+                GL.DepthMask(false);
+                DrawSky();
+            }
         }
 
         // The offset lets a marker lie flat on the ground without flickering through it.
@@ -178,6 +222,20 @@ internal sealed partial class ScenePass : IDisposable
         _translucents.Submit(_drawRun);
         GL.Disable(EnableCap.PolygonOffsetFill);
         _gpu.EndPass("translucents");
+    }
+
+    /// <summary>Draws what stands still into the kept view, lit by the still shadows alone.</summary>
+    private void Keep(KeptView kept, in KeptLook look)
+    {
+        kept.BeginRedraw();
+        _shadows.Bind(stillOnly: true);
+        _drawsIntoKept = true;
+        _still.Submit(_drawRun);
+        _drawsIntoKept = false;
+        _shadows.Bind(stillOnly: false);
+        kept.EndRedraw(look);
+        KeptRedraws++;
+        _gpu.EndPass("keep");
     }
 
     private void DrawSky()
@@ -209,7 +267,7 @@ internal sealed partial class ScenePass : IDisposable
 
     private void DrawRun(Draw draw, int first, int count)
     {
-        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows, draw.Mesh.IsFaceted).Use();
+        _gpu.Shaders.For(draw.Material.Shading, draw.Texture is not null, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows, draw.Mesh.IsFaceted, _drawsIntoKept).Use();
         draw.Texture?.Bind(Gpu.ColourUnit);
         _gpu.Switch(EnableCap.DepthTest, !draw.Material.IgnoresDepth);
         _gpu.Switch(EnableCap.CullFace, !draw.IsTwoSided);

@@ -37,6 +37,12 @@ internal sealed class ShadowMap : IDisposable
 
     public ShadowFit Fit { get; }
 
+    /// <summary>Changes whenever what stands still is drawn again, so a view lit by the old layer is known to be out of date.</summary>
+    public int StillVersion { get; private set; }
+
+    /// <summary>Whether, since the last <see cref="Draw"/>, anything that moves is drawn over what stands still.</summary>
+    public bool HasMovers { get; private set; }
+
     private GL GL => _gpu.GL;
 
     /// <summary>Brings the map up to date and binds it for the surfaces to read.</summary>
@@ -56,6 +62,7 @@ internal sealed class ShadowMap : IDisposable
             Gather(casters, standingStill: true);
             DrawGathered();
             _stale = Texels.All(Resolution);
+            StillVersion++;
         }
 
         Gather(casters, standingStill: false);
@@ -69,8 +76,12 @@ internal sealed class ShadowMap : IDisposable
             _stale = _moving;
         }
 
-        (_list.IsEmpty ? _still : _live).Depths.Bind(Gpu.ShadowUnit);
+        HasMovers = !_list.IsEmpty;
+        Bind(stillOnly: false);
     }
+
+    /// <summary>For the surfaces to read: with or without what moves.</summary>
+    public void Bind(bool stillOnly, int unit = Gpu.ShadowUnit) => (stillOnly || !HasMovers ? _still : _live).Depths.Bind(unit);
 
     public void Dispose()
     {

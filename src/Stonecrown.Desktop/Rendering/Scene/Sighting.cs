@@ -11,10 +11,15 @@ internal sealed class Sighting
     private Matrix4x4 _toWorld;
     private Mesh? _mesh;
     private int _settlesAt;
+    private (Colour Tint, Colour Highlight, Material Material) _looks;
+    private int _looksSettleAt;
 
     public Box Bounds { get; private set; }
 
     public bool StandsStill => Time.Frame >= _settlesAt;
+
+    /// <summary>Stands still and has looked the same for a while, so that it can be drawn once and kept: a glow that pulses never is.</summary>
+    public bool LooksSettled => StandsStill && Time.Frame >= _looksSettleAt;
 
     /// <summary>Differs for every view, and for every place that it has stood in.</summary>
     public int Signature => HashCode.Combine(this, _settlesAt);
@@ -27,6 +32,12 @@ internal sealed class Sighting
         {
             _settlesAt = Time.Frame + (_mesh is null ? FramesToSettle : FramesToSettleAgain);
             (_mesh, _toWorld, Bounds) = (view.Mesh, view.Node.ToWorld, view.WorldBounds);
+        }
+
+        if ((view.Tint, view.Highlight, view.Material) != _looks)
+        {
+            _looksSettleAt = Time.Frame + FramesToSettle;
+            _looks = (view.Tint, view.Highlight, view.Material);
         }
     }
 }

@@ -4,10 +4,11 @@ namespace Stonecrown.Desktop;
 
 /// <summary>The <c>View</c> block of Common.glsl, field for field.</summary>
 [StructLayout(LayoutKind.Sequential)]
-internal struct ViewUniforms
+internal record struct ViewUniforms
 {
     public Matrix4x4 WorldToClip;
     public Matrix4x4 WorldToShadow;
+    public Matrix4x4 ClipToWorld;
     public Vector4 DepthPlane;
     public Vector4 RayForward;
     public Vector4 RayRight;

@@ -12,6 +12,7 @@ layout(std140) uniform View
 {
     mat4 worldToClip;
     mat4 worldToShadow;
+    mat4 clipToWorld;
     vec4 depthPlane;
     vec4 rayForward;
     vec4 rayRight;

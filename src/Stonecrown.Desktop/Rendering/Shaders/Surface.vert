@@ -11,6 +11,9 @@ FACE out vec4 shadeAndAlpha;
 FACE out vec3 sunlit;
 out float fogged;
 out vec3 shadowPlace;
+#if defined(KEPT)
+FACE out vec3 litFacing;
+#endif
 #if defined(SEA)
 out vec4 groundShoreDepth;
 #elif defined(TEXTURED)
@@ -43,9 +46,15 @@ void main()
 
     // Shadows are cast without the wind, and looked up a little off the surface so that it doesn't shade itself.
     shadowPlace = (worldToShadow * vec4(world + facing * (shadowTexelWidth * 1.3), 1.0)).xyz;
+#if defined(KEPT)
+    litFacing = facing;
+#endif
 #elif defined(SEA)
     shadowPlace = (worldToShadow * vec4(world, 1.0)).xyz;
     groundShoreDepth = vec4(world.xz, uvGlowSway.x, depth);
+#endif
+#if defined(KEPT) && !defined(LIT)
+    litFacing = vec3(0.0, 1.0, 0.0);
 #endif
 #if defined(TEXTURED) && !defined(SEA)
     uv = uvGlowSway.xy;
