@@ -30,6 +30,7 @@ internal sealed partial class ScenePass : IDisposable
 
     private readonly Action<Draw, int, int> _drawRun;
     private readonly Action _afterBroad;
+    private readonly Action _lequal;
     private int _shadowMapsInUse;
     private int _unflushedTriangles;
     private ShadowMap _shadows = null!;
@@ -50,6 +51,7 @@ internal sealed partial class ScenePass : IDisposable
         _keptViews = new(key => new KeptView(gpu, key.Size), framesKept: 8);
         _drawRun = DrawRun;
         _afterBroad = AfterBroad;
+        _lequal = () => GL.DepthFunc(DepthFunction.Lequal);
     }
 
     private GL GL => _gpu.GL;
@@ -185,10 +187,10 @@ internal sealed partial class ScenePass : IDisposable
             HandOver();
             _gpu.EndPass("kept");
 
-            // Where something drawn now lies exactly as deep as what was kept, as the sea does along the shore, what was kept
-            // shows, as it does when the broad sea is drawn before the shore.
+            // Where something broad drawn now lies exactly as deep as what was kept, as the sea does along the shore, what was
+            // kept shows, as it does when the broad are drawn first; the rest are drawn after everything, as ever.
             GL.DepthFunc(DepthFunction.Less);
-            _solids.Submit(_drawRun);
+            _solids.Submit(_drawRun, BroadRanks, _lequal);
             GL.DepthFunc(DepthFunction.Lequal);
             _gpu.EndPass("solids");
             GL.DepthMask(false);
