@@ -9,39 +9,14 @@ namespace Stonecrown.Desktop;
 /// much sunlight each pixel holds and which way its surface faces, so that the shadows of what moves can take that sunlight
 /// away again as the surface itself would have.
 /// </summary>
-internal sealed class KeptView : IDisposable
+internal sealed class KeptView(Gpu gpu, SKSizeI size) : IDisposable
 {
-    private readonly Gpu _gpu;
-    private readonly uint _framebuffer;
-    private readonly GpuTexture _colours;
-    private readonly GpuTexture _sunlight;
-    private readonly GpuTexture _facings;
-    private readonly GpuTexture _depths;
+    private Layers? _layers;
     private KeptLook? _kept;
     private KeptLook? _lastAsked;
     private bool _wasUsed;
 
-    public KeptView(Gpu gpu, SKSizeI size)
-    {
-        _gpu = gpu;
-        var (width, height) = (size.Width, size.Height);
-        _colours = GpuTexture.Blank(GL, width, height, GLEnum.Rgba8, GLEnum.Rgba);
-        _sunlight = GpuTexture.Blank(GL, width, height, GLEnum.Rgba8, GLEnum.Rgba);
-        _facings = GpuTexture.Blank(GL, width, height, GLEnum.RG8, GLEnum.RG);
-        _depths = GpuTexture.DepthsAndStencil(GL, width, height);
-        _framebuffer = GL.GenFramebuffer();
-        GL.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
-        GL.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, _colours.Handle, 0);
-        GL.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, _sunlight.Handle, 0);
-        GL.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment2, GLEnum.Texture2D, _facings.Handle, 0);
-        GL.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Texture2D, _depths.Handle, 0);
-        GL.DrawBuffers([GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2]);
-        Size = size;
-    }
-
-    public SKSizeI Size { get; }
-
-    private GL GL => _gpu.GL;
+    private GL GL => gpu.GL;
 
     /// <summary>
     /// Whether this frame is drawn from the kept view, and whether that must be drawn again first. It is, whenever the look it
@@ -54,11 +29,12 @@ internal sealed class KeptView : IDisposable
         return (uses, uses && look != _kept);
     }
 
-    /// <summary>Binds it for what stands still to be drawn into, emptied.</summary>
+    /// <summary>Binds it for what stands still to be drawn into, emptied; a view that never keeps anything never holds its layers.</summary>
     public void BeginRedraw()
     {
-        GL.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);
-        GL.Viewport(0, 0, (uint)Size.Width, (uint)Size.Height);
+        _layers ??= new Layers(GL, size);
+        GL.BindFramebuffer(GLEnum.Framebuffer, _layers.Framebuffer);
+        GL.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
         GL.DepthMask(true);
         GL.ClearColor(0f, 0f, 0f, 0f);
         GL.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
@@ -69,25 +45,61 @@ internal sealed class KeptView : IDisposable
     /// <summary>Draws what was kept into the bound target, depths and all, shaded by <paramref name="shadows"/> as they are now.</summary>
     public void PutBack(ShadowMap shadows)
     {
-        _colours.Bind(Gpu.ColourUnit);
-        _depths.Bind(Gpu.DepthUnit);
-        _sunlight.Bind(Gpu.KeptSunUnit);
-        _facings.Bind(Gpu.KeptFacingUnit);
+        var layers = _layers!;
+        layers.Colours.Bind(Gpu.ColourUnit);
+        layers.Depths.Bind(Gpu.DepthUnit);
+        layers.Sunlight.Bind(Gpu.KeptSunUnit);
+        layers.Facings.Bind(Gpu.KeptFacingUnit);
         shadows.Bind(stillOnly: true, Gpu.StillShadowUnit);
         GL.Enable(EnableCap.DepthTest);
         GL.DepthFunc(DepthFunction.Always);
         GL.DepthMask(true);
-        _gpu.Shaders.Kept(shadows.HasMovers).Use();
-        _gpu.CoverScreen();
+        gpu.Shaders.Kept(shadows.HasMovers).Use();
+        gpu.CoverScreen();
         GL.DepthFunc(DepthFunction.Lequal);
     }
 
-    public void Dispose()
+    public void Dispose() => _layers?.Dispose();
+
+    /// <summary>The colours without the sun, the sunlight, the facings and the depths, and the framebuffer that draws into them.</summary>
+    private sealed class Layers : IDisposable
     {
-        GL.DeleteFramebuffer(_framebuffer);
-        foreach (var texture in new[] { _colours, _sunlight, _facings, _depths })
+        private readonly GL _gl;
+
+        public Layers(GL gl, SKSizeI size)
         {
-            texture.Dispose();
+            _gl = gl;
+            var (width, height) = (size.Width, size.Height);
+            Colours = GpuTexture.Blank(gl, width, height, GLEnum.Rgba8, GLEnum.Rgba);
+            Sunlight = GpuTexture.Blank(gl, width, height, GLEnum.Rgba8, GLEnum.Rgba);
+            Facings = GpuTexture.Blank(gl, width, height, GLEnum.RG8, GLEnum.RG);
+            Depths = GpuTexture.DepthsAndStencil(gl, width, height);
+            Framebuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, Colours.Handle, 0);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, Sunlight.Handle, 0);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment2, GLEnum.Texture2D, Facings.Handle, 0);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Texture2D, Depths.Handle, 0);
+            gl.DrawBuffers([GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2]);
+        }
+
+        public uint Framebuffer { get; }
+
+        public GpuTexture Colours { get; }
+
+        public GpuTexture Sunlight { get; }
+
+        public GpuTexture Facings { get; }
+
+        public GpuTexture Depths { get; }
+
+        public void Dispose()
+        {
+            _gl.DeleteFramebuffer(Framebuffer);
+            foreach (var texture in new[] { Colours, Sunlight, Facings, Depths })
+            {
+                texture.Dispose();
+            }
         }
     }
 }
