@@ -352,6 +352,35 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.Equal([true, false], [At(kept[^1], 2f, 0f).R < 0.7f, At(kept[^1], -4f, -2f).R < 0.7f]);
     }
 
+    /// <summary>Seen through a lens from inside the shade of something that moves over it, a kept view still shows that shade.</summary>
+    [Fact]
+    public void WhatMovesBetweenTheSunAndTheCameraShadesAKeptView() => OnStage(RenderTier.Software, (game, renderer) =>
+    {
+        var camera = Camera.Main!;
+        camera.FlatHalfHeight = null;
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(0f, -1f, 0f) }) });
+        Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 40f);
+        var cloud = Place(0f, 60f, 0f, Colour.White, Material.Lit, size: 8f);
+        bool IsShaded(float x, float z)
+        {
+            var shot = renderer.Capture();
+            var pixel = camera.WorldToScreen(new Vector3(x, 0f, z));
+            var packed = shot.Pixels[(int)pixel.Y * shot.Width + (int)pixel.X];
+            return (packed & 255) < 0.7f * 255f;
+        }
+
+        // Seen once, so that the renderer knows it, and then seen to stand still.
+        renderer.Capture();
+        game.Run(1f);
+        Assert.Equal([true, false], [IsShaded(-3f, 0f), IsShaded(6f, 6f)]);
+        for (var step = 0; step < 3; step++)
+        {
+            cloud.Node.Position += new Vector3(1f, 0f, 0f);
+            game.Run(0.1f);
+            Assert.Equal([true, false], [IsShaded(step - 2f, 0f), IsShaded(6f, 6f)]);
+        }
+    });
+
     private static void OnStage(bool high, Action<TestWorld, Renderer> test) => OnStage(high ? RenderTier.High : RenderTier.Software, test);
 
     private static void OnStage(RenderTier tier, Action<TestWorld, Renderer> test)

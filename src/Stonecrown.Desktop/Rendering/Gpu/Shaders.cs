@@ -6,7 +6,7 @@ namespace Stonecrown.Desktop;
 internal sealed class Shaders(GL gl)
 {
     private readonly ShaderProgram?[,,,,] _surfaces = new ShaderProgram?[Enum.GetValues<Shading>().Length, 2, 2, 2, 2];
-    private readonly ShaderProgram?[] _kept = new ShaderProgram?[2];
+    private readonly ShaderProgram?[,] _kept = new ShaderProgram?[2, 2];
 
     public ShaderProgram Shadow => field ??= new(gl, "Shadow.vert", "Shadow.frag");
 
@@ -14,8 +14,12 @@ internal sealed class Shaders(GL gl)
 
     public ShaderProgram Lens => field ??= new(gl, "Screen.vert", "Lens.frag");
 
-    /// <summary>Puts a kept view back; <paramref name="hasMovers"/> when what moves casts shadows that it must take into account.</summary>
-    public ShaderProgram Kept(bool hasMovers) => _kept[hasMovers ? 1 : 0] ??= new(gl, "Screen.vert", "Kept.frag", hasMovers ? "MOVERS" : "STILL");
+    /// <summary>
+    /// Puts a kept view back; <paramref name="hasMovers"/>, again where casters that move shade it, over boxes round them or
+    /// <paramref name="overScreen"/>.
+    /// </summary>
+    public ShaderProgram Kept(bool hasMovers, bool overScreen = false) => _kept[hasMovers ? 1 : 0, overScreen ? 1 : 0] ??=
+        new(gl, overScreen ? "Screen.vert" : "Movers.vert", "Kept.frag", hasMovers ? "MOVERS" : "STILL");
 
     /// <param name="isFaceted">Whether the mesh's faces are each of one colour, normal and glow (<see cref="GpuMesh.IsFaceted"/>).</param>
     /// <param name="isKept">Drawn into a <see cref="KeptView"/>, with what it needs beside the colour.</param>

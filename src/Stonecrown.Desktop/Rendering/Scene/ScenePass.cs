@@ -124,6 +124,7 @@ internal sealed partial class ScenePass : IDisposable
             WorldToClip = _view.WorldToClip,
             WorldToShadow = shadows.Fit.WorldToMap,
             ClipToWorld = Matrix4x4.Invert(_view.WorldToClip, out var clipToWorld) ? clipToWorld : Matrix4x4.Identity,
+            ShadowToWorld = Matrix4x4.Invert(shadows.Fit.WorldToMap, out var shadowToWorld) ? shadowToWorld : Matrix4x4.Identity,
             DepthPlane = new(_view.Forward, _view.DepthOf(Vector3.Zero)),
             RayForward = new(_view.Forward, 0f),
             RayRight = new(camera.Node.Right * (halfHeight * camera.PixelSize.X / camera.PixelSize.Y), 0f),
@@ -183,7 +184,8 @@ internal sealed partial class ScenePass : IDisposable
         _unflushedTriangles = 0;
         if (keeps)
         {
-            kept!.PutBack(_shadows);
+            var seenOnMap = _seenBounds.Transformed(_shadows.Fit.WorldToMap);
+            kept!.PutBack(_shadows, _view.Eye, Atmosphere.InForce.SunDirection, _seenBounds.Min.Y, seenOnMap.Max.Z);
             HandOver();
             _gpu.EndPass("kept");
 

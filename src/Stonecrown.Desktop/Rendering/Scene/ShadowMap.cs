@@ -41,7 +41,10 @@ internal sealed class ShadowMap : IDisposable
     public int StillVersion { get; private set; }
 
     /// <summary>Whether, since the last <see cref="Draw"/>, anything that moves is drawn over what stands still.</summary>
-    public bool HasMovers { get; private set; }
+    public bool HasMovers => MoverBounds.Count > 0;
+
+    /// <summary>Round each caster that moves and is drawn over what stands still, in the world, as of the last <see cref="Draw"/>.</summary>
+    public List<Box> MoverBounds { get; } = [];
 
     private GL GL => _gpu.GL;
 
@@ -76,7 +79,6 @@ internal sealed class ShadowMap : IDisposable
             _stale = _moving;
         }
 
-        HasMovers = !_list.IsEmpty;
         Bind(stillOnly: false);
     }
 
@@ -97,13 +99,22 @@ internal sealed class ShadowMap : IDisposable
     {
         _list.Clear();
         var onMap = Box.Empty;
+        if (!standingStill)
+        {
+            MoverBounds.Clear();
+        }
+
         foreach (var (mesh, sighting) in casters)
         {
             if (sighting.StandsStill == standingStill && Fit.Covers(sighting.Bounds))
             {
                 var placement = sighting.Placement;
                 _list.Add(CastingDraw(mesh, placement, onlyTowardsTheLight: !standingStill), placement);
-                onMap = standingStill ? onMap : onMap.Including(sighting.Bounds.Transformed(Fit.WorldToMap));
+                if (!standingStill)
+                {
+                    MoverBounds.Add(sighting.Bounds);
+                    onMap = onMap.Including(sighting.Bounds.Transformed(Fit.WorldToMap));
+                }
             }
         }
 

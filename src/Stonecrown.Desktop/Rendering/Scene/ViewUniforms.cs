@@ -9,6 +9,7 @@ internal record struct ViewUniforms
     public Matrix4x4 WorldToClip;
     public Matrix4x4 WorldToShadow;
     public Matrix4x4 ClipToWorld;
+    public Matrix4x4 ShadowToWorld;
     public Vector4 DepthPlane;
     public Vector4 RayForward;
     public Vector4 RayRight;

@@ -13,6 +13,7 @@ layout(std140) uniform View
     mat4 worldToClip;
     mat4 worldToShadow;
     mat4 clipToWorld;
+    mat4 shadowToWorld;
     vec4 depthPlane;
     vec4 rayForward;
     vec4 rayRight;

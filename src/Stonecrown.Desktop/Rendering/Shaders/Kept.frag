@@ -1,5 +1,6 @@
-// Puts back what stands still in a view as it was drawn and kept, with its depths, and its sunlight but where something that
-// moves now shades it. Where nothing was kept, whatever is under it shows.
+// Puts back what stands still in a view as it was drawn and kept, with its depths and sunlight; or, over what something that
+// moves can shade, puts its colours back again with the sunlight that the mover leaves it. Where nothing was kept, whatever is
+// under it shows.
 uniform sampler2D picture;
 uniform sampler2D depths;
 uniform sampler2D keptSun;
@@ -29,9 +30,9 @@ void main()
     }
 
     float depth = texelFetch(depths, at, 0).r;
-    gl_FragDepth = depth;
     vec3 sun = texelFetch(keptSun, at, 0).rgb;
 #ifndef MOVERS
+    gl_FragDepth = depth;
     pixel.rgb += sun;
 #else
     // Found again as the surface found it: the same place on the shadow map, from the same point a little off the surface.
