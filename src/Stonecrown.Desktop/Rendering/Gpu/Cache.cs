@@ -4,12 +4,11 @@ using System.Runtime.InteropServices;
 namespace Stonecrown.Desktop;
 
 /// <summary>Makes things on first use and disposes of them when they have gone unused for a while.</summary>
-internal sealed class Cache<TKey, TValue>(Func<TKey, TValue> make, int framesKept = 1800) : IDisposable
+/// <param name="framesBetweenSweeps">How often it looks for what has gone unused, which is cheap but not free.</param>
+internal sealed class Cache<TKey, TValue>(Func<TKey, TValue> make, int framesKept = 1800, int framesBetweenSweeps = 8) : IDisposable
     where TKey : notnull
     where TValue : IDisposable
 {
-    private const int FramesBetweenSweeps = 8;
-
     private readonly Dictionary<TKey, (TValue Value, int UsedAt)> _entries = [];
     private int _frame;
 
@@ -33,7 +32,7 @@ internal sealed class Cache<TKey, TValue>(Func<TKey, TValue> make, int framesKep
 
     public void EndFrame()
     {
-        if (++_frame % FramesBetweenSweeps == 0)
+        if (++_frame % framesBetweenSweeps == 0)
         {
             DropUsedBefore(_frame - framesKept);
         }

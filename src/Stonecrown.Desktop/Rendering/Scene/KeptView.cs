@@ -7,8 +7,8 @@ namespace Stonecrown.Desktop;
 /// <summary>
 /// What stands still in one camera's view, drawn once and kept while it looks the same, so that a frame sends only what moves
 /// and sways: software OpenGL pays for every triangle on the thread that sends it. Beside the colours and depths it keeps how
-/// much sunlight each pixel holds and which way its surface faces, so that the shadows of what moves can take that sunlight
-/// away again as the surface itself would have.
+/// much sunlight each pixel holds and which way its surface faces, so that the shadows of what moves fall on it as they would
+/// have on the surface itself.
 /// </summary>
 internal sealed class KeptView(Gpu gpu, SKSizeI size) : IDisposable
 {
@@ -24,7 +24,7 @@ internal sealed class KeptView(Gpu gpu, SKSizeI size) : IDisposable
     private MoverLayout? _layout;
     private KeptLook? _kept;
     private KeptLook? _lastAsked;
-    private bool _wasUsed;
+    private bool _wasUsedAsItWas;
 
     private GL GL => gpu.GL;
 
@@ -34,9 +34,10 @@ internal sealed class KeptView(Gpu gpu, SKSizeI size) : IDisposable
     /// </summary>
     public (bool Uses, bool Redraws) Consider(in KeptLook look)
     {
-        var uses = look == _kept || look == _lastAsked || _wasUsed;
-        (_lastAsked, _wasUsed) = (look, uses);
-        return (uses, uses && look != _kept);
+        var uses = look == _kept || look == _lastAsked || _wasUsedAsItWas;
+        var redraws = uses && look != _kept;
+        (_lastAsked, _wasUsedAsItWas) = (look, uses && !redraws);
+        return (uses, redraws);
     }
 
     /// <summary>Binds it for what stands still to be drawn into, emptied; a view that never keeps anything never holds its layers.</summary>
@@ -54,9 +55,8 @@ internal sealed class KeptView(Gpu gpu, SKSizeI size) : IDisposable
 
     /// <summary>
     /// Draws what was kept into the bound target, depths and all, shaded by <paramref name="shadows"/> as they are now, seen
-    /// from <paramref name="eyePosition"/>. The sun
-    /// shines along <paramref name="sunDirection"/>, and nothing that can be shaded lies below <paramref name="lowest"/> or farther
-    /// from the sun on the map than <paramref name="deepest"/>.
+    /// from <paramref name="eyePosition"/>. The sun shines along <paramref name="sunDirection"/>, and nothing that can be shaded
+    /// lies below <paramref name="lowest"/> or farther from the sun on the map than <paramref name="deepest"/>.
     /// </summary>
     public void PutBack(ShadowMap shadows, Vector3 eyePosition, Vector3 sunDirection, float lowest, float deepest)
     {

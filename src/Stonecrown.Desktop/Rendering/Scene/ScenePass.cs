@@ -48,7 +48,8 @@ internal sealed partial class ScenePass : IDisposable
         _uniforms = new GpuBuffer(GL, BufferTargetARB.UniformBuffer, BufferUsageARB.StreamDraw);
         _shadowMaps = new(key => new ShadowMap(gpu, key.Resolution), framesKept: 300);
         _scratch = new(key => key.IsMultisampled ? RenderTarget.Multisampled(gpu, key.Size) : RenderTarget.Offscreen(gpu, key.Size), framesKept: 8);
-        _keptViews = new(key => new KeptView(gpu, key.Size), framesKept: 8);
+        // A kept view is as large as the screen, and the one that a scene's camera left must not outlive it by long.
+        _keptViews = new(key => new KeptView(gpu, key.Size), framesKept: 2, framesBetweenSweeps: 1);
         _drawRun = DrawRun;
         _afterBroad = AfterBroad;
         _lequal = () => GL.DepthFunc(DepthFunction.Lequal);
