@@ -111,7 +111,7 @@ public sealed class RelayTests
         await AMalformedBatchDropsItsSender(victim, vandal, neighbour, friend, batch);
     }
 
-    [AcrossServersFact]
+    [Fact]
     public async Task AMalformedBatchDropsItsSenderAcrossServers()
     {
         await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
@@ -168,7 +168,7 @@ public sealed class RelayTests
         Assert.Equal(HttpStatusCode.ServiceUnavailable, late.StatusCode);
     }
 
-    [AcrossServersFact]
+    [Fact]
     public async Task AServerThatMissesAnEventOfARoomDropsItsPlayerThereRatherThanLetItFallOutOfStep()
     {
         await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
@@ -192,7 +192,7 @@ public sealed class RelayTests
         await master.Expect(PlayerLeft);
     }
 
-    [AcrossServersFact]
+    [Fact]
     public async Task PlayersAreDroppedWhenTheirServersLoseTheRoomsNewsFromRedis()
     {
         await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
@@ -205,10 +205,10 @@ public sealed class RelayTests
         await guest.Expect(Dropped);
     }
 
-    [AcrossServersFact]
+    [Fact]
     public async Task WhenAServerDiesItsPlayersLeaveAndTheMastershipPassesOn()
     {
-        await using var home = await TestServer.Start(Storage.Postgres, RelayServers.Share);
+        await using var home = await RelayServers.StartSharing();
         var folder = Directory.CreateTempSubdirectory("stonecrown-server-");
         string[] arguments =
         [

@@ -20,7 +20,7 @@ internal sealed class RelayServers : IAsyncDisposable
             return new RelayServers(alone, alone);
         }
 
-        var home = await TestServer.Start(Storage.Postgres, Share);
+        var home = await StartSharing();
         try
         {
             return new RelayServers(home, await TestServer.Start(adjust: settings =>
@@ -35,6 +35,20 @@ internal sealed class RelayServers : IAsyncDisposable
             await home.DisposeAsync();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The first of servers that share their rooms, on PostgreSQL. They cannot be tested without a PostgreSQL and a Redis, and
+    /// such a test must fail rather than pass unrun.
+    /// </summary>
+    public static Task<TestServer> StartSharing()
+    {
+        if (string.IsNullOrEmpty(OnEveryRelayAttribute.Redis) || string.IsNullOrEmpty(OnEveryDatabaseAttribute.Postgres))
+        {
+            throw new InvalidOperationException("Servers that share their rooms need a PostgreSQL and a Redis: run the tests under tools/with-postgres tools/with-redis, as ./test.sh does.");
+        }
+
+        return TestServer.Start(Storage.Postgres, Share);
     }
 
     /// <summary>The settings for a server that shares its rooms: a key of its own, and the Redis.</summary>
