@@ -305,6 +305,21 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         }
     });
 
+    /// <summary>A faceted box's faces share their corners, and each still shows its own colour and light.</summary>
+    [Theory]
+    [MemberData(nameof(Tiers))]
+    public void FacesThatShareTheirCornersKeepTheirOwnColours(bool high) => OnStage(high, (_, renderer) =>
+    {
+        var box = Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 8f);
+        box.Mesh = SharedCornersTests.Cube(face => face.Y > 0f ? Colour.Red : Colour.Blue);
+        var shot = renderer.Capture();
+        Assert.All(new[] { (-2f, 2f), (2f, -2f), (-3.5f, -3f), (3.5f, 3f) }, place =>
+        {
+            var top = At(shot, place.Item1, place.Item2);
+            Assert.True(top.R > 0.3f && top.R > 4f * top.B, $"{top} at {place}");
+        });
+    });
+
     /// <summary>
     /// A view that software OpenGL keeps while it stands still, with what moves, sways and changes drawn over it, looks as the
     /// same view drawn afresh: the shadow of what moves falls on what was kept, and leaves it again.

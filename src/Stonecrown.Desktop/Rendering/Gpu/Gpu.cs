@@ -86,6 +86,9 @@ internal sealed class Gpu : IDisposable
         GL.ColorMask(true, true, true, true);
         GL.DepthMask(true);
         GL.DepthFunc(DepthFunction.Lequal);
+
+        // A faceted face takes its light from its last corner (see SharedCorners).
+        GL.ProvokingVertex(VertexProvokingMode.LastVertexConvention);
         GL.BlendEquation(BlendEquationModeEXT.FuncAdd);
         GL.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         GL.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);

@@ -37,7 +37,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>
-    /// A baked mesh, whose alike corners are stored, and so shaded, only once. The card now has them, so the mesh packs its own
+    /// A baked mesh, whose alike corners are stored, and so shaded, only once, and whose faces, if each is lit alike all over,
+    /// share their corners where they meet (<see cref="SharedCorners"/>). The card now has them, so the mesh packs its own
     /// copy away again at once, or off the thread that draws if it has never been packed; it unpacks them again if the card is
     /// ever made to let go of them.
     /// </summary>
@@ -52,6 +53,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
 
         IsFaceted = AreFaceted(corners, indices);
+        if (IsFaceted)
+        {
+            var sharing = SharedCorners.Share(corners, indices);
+            corners = sharing.Corners;
+            indices = sharing.Indices;
+        }
 
         _gl.BindVertexArray(_layout);
         _vertices.Fill(corners);

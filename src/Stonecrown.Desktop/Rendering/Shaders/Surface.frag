@@ -4,6 +4,9 @@ FACE in vec4 shadeAndAlpha;
 FACE in vec3 sunlit;
 in float fogged;
 in vec3 shadowPlace;
+#if defined(LIT) && defined(FACETED)
+flat in vec3 shadowLift;
+#endif
 layout(location = 0) out vec4 pixel;
 
 #ifdef KEPT
@@ -34,7 +37,11 @@ void main()
     vec4 colour = vec4(shadeAndAlpha.rgb, 1.0);
     float fog = saturated(fogged);
 #ifdef LIT
+#if defined(FACETED)
+    float light = sunlight(shadowMap, shadowPlace + shadowLift);
+#else
     float light = sunlight(shadowMap, shadowPlace);
+#endif
 #ifndef KEPT
     colour.rgb += sunlit * light;
 #endif

@@ -11,6 +11,11 @@ FACE out vec4 shadeAndAlpha;
 FACE out vec3 sunlit;
 out float fogged;
 out vec3 shadowPlace;
+#if defined(LIT) && defined(FACETED)
+// A faceted face's corners are shared with the faces beside it, and only its last one knows which way it faces, so the lift
+// off the surface is handed to the face as it is and only the point beneath it is stepped across.
+flat out vec3 shadowLift;
+#endif
 #if defined(KEPT)
 FACE out vec3 litFacing;
 #endif
@@ -45,7 +50,13 @@ void main()
     sunny = colour.rgb * sun.rgb * (saturated(towardsSun) * (1.36 - 0.6 * towardsSun) * (1.0 - glow));
 
     // Shadows are cast without the wind, and looked up a little off the surface so that it doesn't shade itself.
-    shadowPlace = (worldToShadow * vec4(world + facing * (shadowTexelWidth * 1.3), 1.0)).xyz;
+    vec3 lift = facing * (shadowTexelWidth * 1.3);
+#if defined(FACETED)
+    shadowPlace = (worldToShadow * vec4(world, 1.0)).xyz;
+    shadowLift = mat3(worldToShadow) * lift;
+#else
+    shadowPlace = (worldToShadow * vec4(world + lift, 1.0)).xyz;
+#endif
 #if defined(KEPT)
     litFacing = facing;
 #endif
