@@ -181,6 +181,7 @@ internal sealed partial class ScenePass : IDisposable
             Keep(kept!, look);
         }
 
+        ReadShadowsFirst(target);
         target.Clear(background);
         _unflushedTriangles = 0;
         if (keeps)
@@ -227,6 +228,24 @@ internal sealed partial class ScenePass : IDisposable
         _translucents.Submit(_drawRun);
         GL.Disable(EnableCap.PolygonOffsetFill);
         _gpu.EndPass("translucents");
+    }
+
+    /// <summary>
+    /// Software OpenGL hands over all it has been given whenever a draw first reads a picture that work still in hand draws
+    /// into, as the shadow map just drawn, and the next draw then waits for the driver's threads to make room: a millisecond
+    /// or more where the first draw to read the map comes after the view has been begun. So the map is first read by a draw
+    /// of nothing, before the view is given anything.
+    /// </summary>
+    private void ReadShadowsFirst(RenderTarget target)
+    {
+        if (_gpu.Tier.FlushEvery > 0)
+        {
+            target.Bind();
+            _gpu.Shaders.For(Shading.Lit, isTextured: false, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows, isFaceted: true).Use();
+            GL.Enable(EnableCap.RasterizerDiscard);
+            _gpu.CoverScreen();
+            GL.Disable(EnableCap.RasterizerDiscard);
+        }
     }
 
     /// <summary>Draws what stands still into the kept view, lit by the still shadows alone.</summary>
