@@ -3,8 +3,8 @@ namespace Stonecrown.Desktop;
 /// <summary>
 /// Where every face is lit alike all over, its light is handed to its pixels from one corner alone, the last of the three, and
 /// what the other two carry beside their place is never read. Such a mesh can let the faces that meet at a point share one
-/// corner there, as long as each face ends on a corner that carries its own light: a box of six faces needs eight corners
-/// instead of twenty-four, and software OpenGL shades every corner on the thread that draws.
+/// corner there, as long as each face ends on a corner that carries its own light: a box of six faces can do with eight to
+/// twelve corners instead of twenty-four, and software OpenGL shades every corner on the thread that draws.
 /// </summary>
 internal static class SharedCorners
 {
