@@ -8,6 +8,42 @@ namespace Stonecrown.Desktop;
 /// </summary>
 internal static partial class SpareMemory
 {
+    /// <summary>The GNU C library's option for how much free memory at the top of its heap it keeps rather than hands back.</summary>
+    private const int TrimThreshold = -1;
+
+    /// <summary>The GNU C library's option for the size from which a block is mapped on its own, and handed back once freed.</summary>
+    private const int MapThreshold = -3;
+
+    /// <summary>The GNU C library's own first choice, which it raises as large blocks come and go unless told otherwise.</summary>
+    private const int BlocksMappedFrom = 128 << 10;
+
+    /// <summary>
+    /// A software driver sets up a frame's triangles in memory that it takes from the C library's heap as the frame is sent and
+    /// frees once its pixels are filled: some megabytes at the top of the heap, every frame. Left to itself the library hands
+    /// them back to the machine at once and takes them again for the next frame, a page fault for every page, on the thread
+    /// that sends the triangles. Keeping up to <paramref name="bytes"/> free at the top ends that; <see cref="GiveBack"/> still
+    /// hands all of it back between scenes. Large blocks, such as the copies of pictures that the driver holds, are mapped on
+    /// their own from the library's first size on, rather than from whatever size it has raised that to, so that a scene's
+    /// are handed back as soon as they are freed instead of lying between what stays.
+    /// </summary>
+    public static void KeepFrameWorkspace(int bytes)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = SetOption(MapThreshold, BlocksMappedFrom);
+            _ = SetOption(TrimThreshold, bytes);
+        }
+        catch (Exception missing) when (missing is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library than GNU's has its own way with its heap.
+        }
+    }
+
     /// <summary>Stops every thread for some tens of milliseconds, so it is for moments when nothing moves, such as a fade.</summary>
     public static void GiveBack()
     {
@@ -33,4 +69,7 @@ internal static partial class SpareMemory
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint pad);
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 }

@@ -25,6 +25,7 @@ public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samp
 
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
-    public static RenderTier For(string driver) =>
-        SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Software : High;
+    public static RenderTier For(string driver) => IsSoftware(driver) ? Software : High;
+
+    public static bool IsSoftware(string driver) => SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
 }

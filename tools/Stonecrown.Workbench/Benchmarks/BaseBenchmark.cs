@@ -29,9 +29,10 @@ internal sealed class BaseBenchmark : IBenchmark, IPictured
             window.Draw();
         }
 
+        var (frameMs, faultsPerFrame) = Timed(Frame);
         (string Figure, double Value)[] figures =
         [
-            ("frame_ms", Median(Frame)), ("update_ms", Median(() => game.World.Step())), ("save_ms", Median(() => SaveLoadMap.Instance.SaveGameData(true))),
+            ("frame_ms", frameMs), ("faults_per_frame", faultsPerFrame), ("update_ms", Median(() => game.World.Step())), ("save_ms", Median(() => SaveLoadMap.Instance.SaveGameData(true))),
             .. PassBreakdown.Of(window, Frame, Frames),
         ];
         if (Shots is not null)
@@ -59,11 +60,27 @@ internal sealed class BaseBenchmark : IBenchmark, IPictured
         return kingdom;
     }
 
-    /// <summary>The first half of the runs only warms up.</summary>
-    private static double Median(Action work) => Enumerable.Range(0, 2 * Frames).Select(_ =>
+    private static double Median(Action work) => Timed(work).Median;
+
+    /// <summary>The first half of the runs only warms up; the page faults are the game thread's, a run at a time, over the second.</summary>
+    private static (double Median, double Faults) Timed(Action work)
     {
-        var start = Stopwatch.GetTimestamp();
-        work();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }).ToList().Skip(Frames).Order().ElementAt(Frames / 2);
+        var (times, faults) = (new double[Frames], 0L);
+        for (var run = -Frames; run < Frames; run++)
+        {
+            if (run == 0)
+            {
+                faults = PageFaults.OfThisThread();
+            }
+
+            var start = Stopwatch.GetTimestamp();
+            work();
+            if (run >= 0)
+            {
+                times[run] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+        }
+
+        return (times.Order().ElementAt(Frames / 2), (PageFaults.OfThisThread() - faults) / (double)Frames);
+    }
 }

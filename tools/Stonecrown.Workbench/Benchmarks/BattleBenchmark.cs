@@ -53,8 +53,14 @@ internal sealed class BattleBenchmark : IBenchmark, IPictured
         window.Show(game.World);
 
         var (updates, frames) = (new double[Frames], new double[Frames]);
+        var faults = 0L;
         for (var frame = -Frames; frame < Frames; frame++)
         {
+            if (frame == 0)
+            {
+                faults = PageFaults.OfThisThread();
+            }
+
             KeepAlive(match);
             window.ReadEvents();
             var start = Stopwatch.GetTimestamp();
@@ -67,6 +73,7 @@ internal sealed class BattleBenchmark : IBenchmark, IPictured
             }
         }
 
+        var faultsPerFrame = (PageFaults.OfThisThread() - faults) / (double)Frames;
         var breakdown = PassBreakdown.Of(window, () =>
         {
             KeepAlive(match);
@@ -79,7 +86,8 @@ internal sealed class BattleBenchmark : IBenchmark, IPictured
             window.Screenshot(Path.Combine(shots, "battle.png"));
         }
 
-        return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates)), .. breakdown];
+        return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates)),
+            ("faults_per_frame", faultsPerFrame), .. breakdown];
     }
 
     private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);

@@ -20,6 +20,9 @@ internal sealed class Gpu : IDisposable
     /// <summary>How often Skia's cache is swept, which is cheap but not free.</summary>
     private const int FramesBetweenSkiaSweeps = 120;
 
+    /// <summary>A software driver's work for the busiest frame of a battle is some megabytes; this leaves it room to spare.</summary>
+    private const int SoftwareFrameWorkspace = 32 << 20;
+
     private readonly GRGlInterface _skiaFunctions;
     private readonly uint _noVertices;
     private int _frame;
@@ -29,6 +32,11 @@ internal sealed class Gpu : IDisposable
         GL = GL.GetApi(window.FindFunction);
         Driver = GL.GetStringS(StringName.Renderer);
         Tier = tier ?? RenderTier.For(Driver);
+        if (RenderTier.IsSoftware(Driver))
+        {
+            SpareMemory.KeepFrameWorkspace(SoftwareFrameWorkspace);
+        }
+
         MemoryMegabytes = GL.IsExtensionPresent("GL_NVX_gpu_memory_info") && GL.GetInteger(DedicatedKilobytes) is > 0 and var size ? size / 1024 : null;
         _skiaFunctions = GRGlInterface.Create(window.FindFunction);
         Skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartupException($"Stonecrown cannot draw with the OpenGL driver \"{Driver}\".");
