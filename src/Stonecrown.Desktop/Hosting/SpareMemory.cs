@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Stonecrown.Desktop;
@@ -66,6 +67,51 @@ internal static partial class SpareMemory
             // Only the GNU C library trims on request; another keeps its own counsel.
         }
     }
+
+    /// <summary>
+    /// Lets the machine have back the pages of a loaded library's code that the game has run: the software driver's shader
+    /// compiler runs through tens of megabytes of its own code as it is loaded and as it first compiles, and little of it again.
+    /// Code is never written, so whatever runs later is read back from the file as it is needed, as it would be after the
+    /// machine had taken the pages for something else.
+    /// </summary>
+    public static void ForgetCode(string library)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        foreach (var (start, length) in CodeOf(library, File.ReadLines("/proc/self/maps")))
+        {
+            _ = Advise(start, length, DontNeed);
+        }
+    }
+
+    /// <summary>
+    /// Where the library's code is mapped, from the lines of a process's map: only what may run and never be written, for its
+    /// data (what the loader filled in when it loaded the library, among it) would be lost.
+    /// </summary>
+    internal static IEnumerable<(nint Start, nuint Length)> CodeOf(string library, IEnumerable<string> mappings)
+    {
+        foreach (var line in mappings)
+        {
+            // "start-end permissions offset device inode path", the path alone holding spaces.
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields is [var range, "r-xp", _, _, _, var path] && Path.GetFileName(path.Trim()).StartsWith(library, StringComparison.Ordinal)
+                && range.Split('-') is [var from, var to]
+                && long.TryParse(from, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
+                && long.TryParse(to, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end) && end > start)
+            {
+                yield return ((nint)start, (nuint)(end - start));
+            }
+        }
+    }
+
+    /// <summary>Linux's advice that a range's pages will not be needed: written pages are lost, unwritten ones read again.</summary>
+    private const int DontNeed = 4;
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint start, nuint length, int advice);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint pad);

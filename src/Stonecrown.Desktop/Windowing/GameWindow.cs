@@ -113,6 +113,8 @@ public sealed unsafe partial class GameWindow : IDisposable
             {
                 SpareMemory.GiveBack();
             }
+
+            Renderer.Gpu.GiveBackDriverCode();
         }
     }
 
