@@ -31,6 +31,28 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void APanelIsBuiltHiddenInItsPlaceTheFirstTimeItIsAskedFor()
+    {
+        var gui = new GuiManager();
+        var (place, builds) = (Scene.Add(new Node("Place")), 0);
+        gui.AddPanel(ePanel.DRAGONCUSTOMISATION, place, () =>
+        {
+            builds++;
+            return new Node("Lair") { new SoundListener() };
+        }, isModal: true);
+
+        gui.ActivatePanel(ePanel.DRAGONCUSTOMISATION, false);
+        Assert.Equal((0, false, false), (builds, gui.IsShowing(ePanel.DRAGONCUSTOMISATION), gui.IsPanelActive()));
+
+        var listener = gui.ScreenOf<SoundListener>(ePanel.DRAGONCUSTOMISATION);
+        Assert.Equal((1, false, place), (builds, listener!.IsRunning, listener.Node.Parent));
+
+        gui.ActivatePanel(ePanel.DRAGONCUSTOMISATION, true);
+        Assert.Equal((1, true, true), (builds, listener.IsRunning, gui.IsPanelActive()));
+        Assert.Same(listener.Node, gui.ViewOf(ePanel.DRAGONCUSTOMISATION));
+    }
+
+    [Fact]
     public void ADoubleClickPinsTheConstructionDisplayAndALaterClickHidesIt()
     {
         var stats = Stats.Instance;

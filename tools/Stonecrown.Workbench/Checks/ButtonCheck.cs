@@ -22,7 +22,7 @@ internal sealed class ButtonCheck : IContentCheck
 
     public IEnumerable<string> Problems(Catalogue content)
     {
-        var trees = content.All<SceneRecipe>().Select(scene => ($"scene {scene.Name}", scene.Item.Build().ToList())).ToList();
+        var trees = content.All<SceneRecipe>().Select(scene => ($"scene {scene.Name}", WholeScene.Build(scene.Item))).ToList();
         var templates = content.All<Template>().Select(template => template.Item)
             .Concat(typeof(GameContent).Assembly.GetTypes().SelectMany(StaticTemplates))
             .Concat(trees.SelectMany(tree => tree.Item2).SelectMany(Held<Template>))

@@ -13,7 +13,7 @@ internal sealed class ReferenceCheck : IContentCheck
 
     public IEnumerable<string> Problems(Catalogue content)
     {
-        var scenes = content.All<SceneRecipe>().SelectMany(scene => Inspect(scene.Name, scene.Item.Build));
+        var scenes = content.All<SceneRecipe>().SelectMany(scene => Inspect(scene.Name, () => WholeScene.Build(scene.Item)));
         return scenes.Concat(content.All<Template>().SelectMany(template => Inspect(template.Name, () => [template.Item.Build()])));
     }
 

@@ -7,7 +7,8 @@ internal sealed class TooltipCheck : IContentCheck
 {
     public IEnumerable<string> Problems(Catalogue content)
     {
-        var kingdom = content.All<SceneRecipe>().Single(scene => scene.Name == "Game_Demo").Item.Build().ToList();
+        var recipe = content.All<SceneRecipe>().Single(scene => scene.Name == "Game_Demo").Item;
+        var kingdom = WholeScene.Build(recipe);
         var names = kingdom.SelectMany(root => root.Tree(includeInactive: true)).OfType<Widget>().Select(widget => widget.Name.ToLowerInvariant()).ToHashSet();
         TooltipDataManager.LoadItems();
         foreach (var (row, number) in TooltipDataManager.m_tooltips.Select((row, index) => (row, index + 1)))

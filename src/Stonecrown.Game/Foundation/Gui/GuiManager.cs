@@ -7,7 +7,10 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
 {
     private readonly Dictionary<ePanel, Node> _panels = [];
 
-    /// <summary>The panels that count as being open: the modal ones.</summary>
+    /// <summary>Panels that have a place in the HUD but have not been asked for yet.</summary>
+    private readonly Dictionary<ePanel, UnbuiltPanel> _unbuilt = [];
+
+    /// <summary>The panels that count as being open: the modal ones that have been built.</summary>
     public List<Node> m_allPanels { get; } = [];
 
     /// <summary>Whether the last switch opened a panel. <see cref="IsPanelActive"/> tells whether any is open.</summary>
@@ -22,23 +25,46 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
         }
     }
 
-    /// <summary>The panel's view, shown or not; null when the scene has none.</summary>
-    public Node? ViewOf(ePanel panel) => _panels.GetValueOrDefault(panel);
+    /// <summary>
+    /// Gives a panel its place without building it. Most panels of a visit are never opened, so each is built, hidden, under
+    /// its place the first time that anything asks for it, and a kingdom arrives without them.
+    /// </summary>
+    public void AddPanel(ePanel panel, Node place, Func<Node> build, bool isModal)
+    {
+        if (_panels.ContainsKey(panel) || !_unbuilt.TryAdd(panel, new UnbuiltPanel(place, build, isModal)))
+        {
+            throw new ArgumentException($"The panel {panel} has a view already.", nameof(panel));
+        }
+    }
+
+    /// <summary>The panel's view, shown or not, built now if it never was; null when the scene has none.</summary>
+    public Node? ViewOf(ePanel panel) => BuiltView(panel) ?? Build(panel);
 
     /// <summary>A component in the panel's view, even one that has never been shown.</summary>
     public T? ScreenOf<T>(ePanel panel) where T : class => ViewOf(panel)?.GetInTree<T>(includeInactive: true);
 
-    public bool IsShowing(ePanel panel) => ViewOf(panel) is { ActiveInScene: true };
+    /// <summary>A panel that has never been built is not showing, and asking does not build it.</summary>
+    public bool IsShowing(ePanel panel) => BuiltView(panel) is { ActiveInScene: true };
 
     public bool IsPanelActive() => m_allPanels.Exists(static panel => panel.ActiveInScene);
+
+    /// <summary>Builds every panel not yet built, for whatever must see the whole HUD at once.</summary>
+    public void BuildAllPanels()
+    {
+        foreach (var panel in _unbuilt.Keys.ToList())
+        {
+            Build(panel);
+        }
+    }
 
     public void ActivatePanel(ePanel panel, bool isVisible)
     {
         _panelActive = false;
-        if (ViewOf(panel) is { } view)
+        if (_panels.ContainsKey(panel) || _unbuilt.ContainsKey(panel))
         {
             _panelActive = isVisible;
-            Switch(panel, view, isVisible);
+            // A panel that was never built has nothing to hide, though what closing it does besides still happens.
+            Switch(panel, isVisible ? ViewOf(panel) : BuiltView(panel), isVisible);
         }
 
         if (panel is not (ePanel.BUIDLING_SELECT or ePanel.BUILDING_STATS))
@@ -90,7 +116,7 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
         or ePanel.TRAININGBATTLEUNITS or ePanel.INFO or ePanel.CONFIRMATION or ePanel.BATTLESTATE or ePanel.COMMODITYINFO
         or ePanel.MANACONFIRMPOPUP or ePanel.UNITCONFIRMPOPUP;
 
-    private void Switch(ePanel panel, Node view, bool isVisible)
+    private void Switch(ePanel panel, Node? view, bool isVisible)
     {
         if (isVisible && !KeepsSelection(panel))
         {
@@ -99,11 +125,11 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
 
         if (panel == ePanel.BUILDING_STATS && !isVisible)
         {
-            ScreenOf<PanelBuildingStats>(panel)?.OnClosePanel();
+            view?.GetInTree<PanelBuildingStats>(includeInactive: true)?.OnClosePanel();
             return;
         }
 
-        view.Active = isVisible;
+        view?.Active = isVisible;
         switch (panel, isVisible)
         {
             case (ePanel.BUIDLING_SELECT, true):
@@ -116,6 +142,21 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
                 MainMenu.Current?.OnDeactivateOptions();
                 break;
         }
+    }
+
+    private Node? BuiltView(ePanel panel) => _panels.GetValueOrDefault(panel);
+
+    private Node? Build(ePanel panel)
+    {
+        if (!_unbuilt.Remove(panel, out var unbuilt))
+        {
+            return null;
+        }
+
+        var view = unbuilt.Build().Hidden();
+        unbuilt.Place.Add(view);
+        AddPanel(panel, view, unbuilt.IsModal);
+        return view;
     }
 
     private void UpdateQuestBanner()
@@ -148,4 +189,6 @@ public sealed partial class GuiManager : ORVBehaviour, ISingleton
 
     /// <summary>The finish chosen for the statue that is being bought, or -1.</summary>
     public int m_tempMaterialReference { get; set; } = -1;
+
+    private sealed record UnbuiltPanel(Node Place, Func<Node> Build, bool IsModal);
 }

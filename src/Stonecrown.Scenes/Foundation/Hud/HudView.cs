@@ -42,7 +42,7 @@ internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)
             hud,
             LowerBars(),
             ReadOuts(),
-            Implementations.Of<IPanelView>(typeof(HudView).Assembly).Select(AddPanel).ToList(),
+            Implementations.Of<IPanelView>(typeof(HudView).Assembly).Select(PlacePanel).ToList(),
             DebugView.ForDevelopers(gui),
         };
     }
@@ -57,11 +57,12 @@ internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)
 
     private List<Widget> Parts(HudSlot slot) => [.. _parts[slot].Select(part => part.Build(gui))];
 
-    private Node AddPanel(IPanelView panel)
+    /// <summary>A place among the HUD's children, which keeps the panels' order of drawing however late each is built.</summary>
+    private Node PlacePanel(IPanelView panel)
     {
-        var view = panel.Build(gui).Hidden();
-        gui.AddPanel(panel.Panel, view, panel.IsModal);
-        return view;
+        var place = new Node($"{panel.Panel}Place");
+        gui.AddPanel(panel.Panel, place, () => panel.Build(gui), panel.IsModal);
+        return place;
     }
 
     private Widget LowerBars() => new Canvas(SortOrders.OverPanels)
