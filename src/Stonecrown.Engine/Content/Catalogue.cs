@@ -36,7 +36,9 @@ public sealed class Catalogue
     public void AddPicture(string name, Picture picture) => Add(name, picture);
 
     /// <summary>The template is named after the last step of its path.</summary>
-    public void AddTemplate(string path, Func<Node> build) => Add(path, new Template(path[(path.LastIndexOf('/') + 1)..], build));
+    /// <param name="prepare">What <see cref="Template.Preparation"/> does, if anything.</param>
+    public void AddTemplate(string path, Func<Node> build, Action? prepare = null) =>
+        Add(path, new Template(path[(path.LastIndexOf('/') + 1)..], build) { Preparation = prepare });
 
     public T? Find<T>(string name) where T : class => (T?)_shelves.GetValueOrDefault(typeof(T))?.GetValueOrDefault(name);
 

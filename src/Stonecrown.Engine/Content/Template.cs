@@ -9,6 +9,12 @@ public sealed class Template(string name, Func<Node> build)
 
     public string Name { get; } = name;
 
+    /// <summary>
+    /// Makes ahead, on any thread and without a world, what copies share and would otherwise make as the first is built, such
+    /// as the models that they show; null when there is nothing to make.
+    /// </summary>
+    public Action? Preparation { get; init; }
+
     /// <summary>A copy that never enters the scene, for reading the template's values.</summary>
     public Node Prototype => Prototypes.Value.GetValue(this, static template => template.Build().Named(template.Name));
 

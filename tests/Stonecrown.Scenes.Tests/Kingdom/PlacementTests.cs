@@ -45,6 +45,19 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public async Task EveryKindPreparesItsModelsOnAThreadThatHasNoWorld()
+    {
+        List<Action> preparations;
+        using (var game = new Playthrough())
+        {
+            game.StartInBase();
+            preparations = [.. Enumerable.Range(0, (int)eBuilding.NumBuildings).Select(kind => BuildingManager.GetPrefab((eBuilding)kind)!.Preparation!)];
+        }
+
+        await Task.WhenAll(preparations.Select(prepare => Task.Run(prepare)));
+    }
+
+    [Fact]
     public void AReplacementIsConfirmedEvenWhereItTouchesSomething()
     {
         using var game = new Playthrough();

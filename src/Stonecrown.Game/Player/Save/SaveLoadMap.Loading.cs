@@ -22,8 +22,9 @@ public sealed partial class SaveLoadMap
     private static Node _groupBuildings => BuildingCreator.Instance.GroupBuildings;
 
     /// <summary>
-    /// Starts making the models that the stored kingdom's buildings will show, on other threads, while the curtain falls before
-    /// the kingdom, so that restoring them finds them made. The copies are only read: the load chooses between them for good.
+    /// Starts making the models that the stored kingdom's buildings will show, and what each kind's template prepares (its rubble,
+    /// decorations, flags and sparring troops), on other threads, while the curtain falls before the kingdom, so that restoring
+    /// them finds them made. The copies are only read: the load chooses between them for good.
     /// </summary>
     public static void PrepareSavedModels()
     {
@@ -38,7 +39,14 @@ public sealed partial class SaveLoadMap
             .OfType<Template>()
             .Distinct()
             .ToList();
-        World.Current.Track(Task.WhenAll(models.Select(model => Task.Run(model.Build))));
+        var kinds = record.Objects.Concat(record.Sites.Select(site => site.Building))
+            .Select(thing => thing.Type)
+            .Distinct()
+            .Where(type => SceneTags.GetBuidingTag(type) != "")
+            .Select(type => BuildingManager.GetPrefab(type)?.Preparation)
+            .OfType<Action>()
+            .ToList();
+        World.Current.Track(Task.WhenAll([.. models.Select(model => Task.Run(model.Build)), .. kinds.Select(prepare => Task.Run(prepare))]));
     }
 
     private static int SecondsSince(SaveRecord record)

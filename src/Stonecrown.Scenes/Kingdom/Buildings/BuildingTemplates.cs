@@ -45,7 +45,7 @@ internal sealed class BuildingTemplates : IContentPack
     {
         foreach (var kind in BuildingModels.Kinds)
         {
-            catalogue.AddTemplate(BuildingManager.TemplateFolder + kind.Name, () => Build(kind));
+            catalogue.AddTemplate(BuildingManager.TemplateFolder + kind.Name, () => Build(kind), () => PrepareModels(kind));
         }
     }
 
@@ -81,6 +81,31 @@ internal sealed class BuildingTemplates : IContentPack
         }
 
         return building;
+    }
+
+    /// <summary>The models that a stored object of the kind shows, whatever its level and look, made while the curtain falls.</summary>
+    private static void PrepareModels(BuildingKind kind)
+    {
+        var looks = kind.Family switch
+        {
+            BuildingFamily.Rubble or BuildingFamily.Statue => kind.Looks,
+            BuildingFamily.Decoration or BuildingFamily.Shrine => 1,
+            _ => 0,
+        };
+        for (var look = 0; look < looks; look++)
+        {
+            kind.Create(look);
+        }
+
+        if (kind.Family == BuildingFamily.Shrine)
+        {
+            Enumerable.Range(0, BuildingData.Levels).ToList().ForEach(level => BuildingModels.LevelFlag(level));
+        }
+
+        if (kind.Name == nameof(eBuilding.SoldiersTraining))
+        {
+            Enumerable.Range(0, SparringGroups.Tiers).ToList().ForEach(tier => SparringGroups.Create(tier));
+        }
     }
 
     private static void AddFamilyParts(BuildingKind kind, Node building, Node container)
