@@ -15,7 +15,14 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly GlWindow _window;
     private readonly Action _draw;
     private World? _world;
+    /// <summary>
+    /// By this many frames after a scene's arrival, the shaders that its first frames and the curtain rising over it needed are
+    /// compiled, and the software driver's compiler runs little again.
+    /// </summary>
+    private const int FramesOfArrival = 120;
+
     private Scene? _drawn;
+    private int _framesSinceArrival;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public GameWindow((int Width, int Height)? size = null, bool isHidden = false)
@@ -102,9 +109,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>A scene arrives behind a fade, so the pause goes unseen, and its loading has left the most behind.</summary>
     private void GiveBackWhatTheLastSceneLeft()
     {
-        if (_drawn != Scene.Current)
+        if (_drawn == Scene.Current)
         {
-            _drawn = Scene.Current;
+            // The compiles of the scene's first frames brought back the code that was forgotten as it arrived.
+            if (++_framesSinceArrival == FramesOfArrival)
+            {
+                Renderer.Gpu.GiveBackDriverCode();
+            }
+        }
+        else
+        {
+            (_drawn, _framesSinceArrival) = (Scene.Current, 0);
             if (Given.FindService<SoundDevice>() is { } speakers)
             {
                 speakers.GiveBackMemory();
