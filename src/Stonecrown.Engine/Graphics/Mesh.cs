@@ -25,7 +25,7 @@ public sealed class Mesh
     private int[]? _indices;
     private byte[]? _packed;
 
-    /// <summary>Unknown until asked, then whether <see cref="IsClosed"/>.</summary>
+    /// <summary>Unknown until packed or asked, then whether <see cref="IsClosed"/>.</summary>
     private volatile Closure _closure;
 
     /// <summary>Corners that are alike in every way are kept, and so shaded, only once; this sorts them out where the mesh is baked.</summary>
@@ -85,7 +85,7 @@ public sealed class Mesh
     /// <summary>
     /// Whether the triangles close round what they hold, facing out: every edge between two places is run as often one way as
     /// the other, and the volume they enclose, counted by the way they face, is above nothing. A light can then reach nothing
-    /// of such a mesh before a triangle that faces it. Worked out when first asked, once.
+    /// of such a mesh before a triangle that faces it. Worked out once, when first packed or first asked.
     /// </summary>
     public bool IsClosed
     {
@@ -144,6 +144,12 @@ public sealed class Mesh
             }
 
             (corners, indices) = (_corners, _indices!);
+        }
+
+        // Whoever packs has the corners in hand, and is seldom the thread that draws, which would otherwise unpack them to ask.
+        if (_closure == Closure.Unknown)
+        {
+            _closure = Closes(corners, indices) ? Closure.Closed : Closure.Open;
         }
 
         var packed = Compress(corners, indices);

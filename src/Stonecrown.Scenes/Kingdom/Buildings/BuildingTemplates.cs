@@ -8,10 +8,14 @@ internal sealed class BuildingTemplates : IContentPack
 
     private static readonly Template FullMarker = new("CapacityReached", () => new WorldCanvas { new Text("STORAGE_FULL_MARKER", Theme.Number) });
 
-    /// <summary>The anvil and scaffolding of every size of plot, which each saved building carries, made on other threads before the scene arrives.</summary>
+    /// <summary>
+    /// The anvil and scaffolding of every size of plot, which each saved building carries, and the pad that carries a building
+    /// being placed, made on other threads before the scene arrives.
+    /// </summary>
     public static IEnumerable<Action> Preparations =>
     [
         () => SiteModels.Anvil(),
+        .. BuildingModels.Kinds.Select(kind => kind.Footprint).Distinct().Select(size => (Action)(() => SiteModels.MovingPad(size))),
         .. from size in BuildingModels.Kinds.Where(HasScaffolding).Select(kind => kind.Footprint).Distinct()
            from stage in Enumerable.Range(0, SiteModels.ScaffoldingStages)
            select (Action)(() => SiteModels.Scaffolding(size, stage)),
