@@ -12,15 +12,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     private const int UsualHeight = 720;
     private const int IconSide = 128;
 
-    private readonly GlWindow _window;
-    private readonly Action _draw;
-    private World? _world;
     /// <summary>
     /// By this many frames after a scene's arrival, the shaders that its first frames and the curtain rising over it needed are
     /// compiled, and the software driver's compiler runs little again.
     /// </summary>
     private const int FramesOfArrival = 120;
 
+    private readonly GlWindow _window;
+    private readonly Action _draw;
+    private World? _world;
     private Scene? _drawn;
     private int _framesSinceArrival;
 
