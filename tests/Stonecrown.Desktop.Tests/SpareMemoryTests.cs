@@ -2,37 +2,59 @@ namespace Stonecrown.Desktop.Tests;
 
 public sealed class SpareMemoryTests
 {
-    /// <summary>Part of a real process's map, with the compiler's code, the data the loader filled in, and its neighbours.</summary>
-    private static readonly string[] Mappings =
+    /// <summary>Part of a real process's map with the counts that matter: libraries, an assembly, the driver's and runtime's own.</summary>
+    private static readonly string[] Map =
     [
+        // The constants that the loader filled in as it loaded the library are the process's own pages.
         "7f3a10000000-7f3a10400000 r--p 00000000 08:01 1311  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+        "Rss:                8296 kB",
+        "Anonymous:          8296 kB",
         "7f3a10400000-7f3a13200000 r-xp 00400000 08:01 1311  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
-        "7f3a13200000-7f3a13a00000 r--p 03200000 08:01 1311  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+        "Rss:               31744 kB",
+        "Anonymous:             0 kB",
+        "VmFlags: rd ex mr mw me",
         "7f3a13a00000-7f3a13a40000 rw-p 03a00000 08:01 1311  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
-        "7f3a14000000-7f3a14100000 r-xp 00000000 08:01 1400  /usr/lib/x86_64-linux-gnu/dri/swrast_dri.so",
-        "7f3a15000000-7f3a15001000 r-xp 00000000 08:01 1500  /opt/a folder/not libLLVM.so",
+        "Anonymous:             4 kB",
+        "7f3a14000000-7f3a14100000 r--s 00000000 08:01 1400  /opt/a game/System.Private.CoreLib.dll",
+        "Anonymous:             0 kB",
+        "7f3a15000000-7f3a15001000 r--p 00000000 08:01 1500  /opt/a game/constants.bin",
+        "Anonymous:             0 kB",
         "7f3a16000000-7f3a16200000 rw-p 00000000 00:00 0",
+        "Anonymous:          2048 kB",
+        "7f3a17000000-7f3a17100000 r-xs 00000000 00:01 77  /memfd:doublemapper (deleted)",
+        "Anonymous:             0 kB",
+        "7f3a18000000-7f3a18100000 r--s 10000000 00:05 88  /dev/dri/renderD128",
+        "Anonymous:             0 kB",
+        "7f3a19000000-7f3a19100000 r--p 00000000 08:01 99  /tmp/replaced.so (deleted)",
+        "Anonymous:             0 kB",
         "7ffd0000-7ffd1000 r-xp 00000000 00:00 0  [vdso]",
+        "Anonymous:             0 kB",
     ];
 
     [Fact]
-    public void OnlyTheLibrarysUnwritableCodeIsForgotten()
+    public void OnlyFilesThatCanBeReadBackAreForgotten()
     {
-        var code = SpareMemory.CodeOf("libLLVM", Mappings).ToList();
+        var forgotten = SpareMemory.UnwrittenFiles(Map).Select(mapping => ((long)mapping.Start, (long)mapping.Length)).ToList();
 
-        Assert.Equal([(unchecked((nint)0x7f3a10400000), (nuint)(0x7f3a13200000 - 0x7f3a10400000))], code);
+        Assert.Equal(
+            [(0x7f3a10400000, 0x7f3a13200000 - 0x7f3a10400000), (0x7f3a14000000, 0x100000), (0x7f3a15000000, 0x1000)],
+            forgotten);
     }
 
     [Fact]
-    public void ForgottenCodeIsReadBackAsItRuns()
+    public void ForgottenFilesAreReadBackAsTheyAreUsed()
     {
-        // This process's own C library, which every file and thread goes through.
-        SpareMemory.ForgetCode("libc");
-        var mapped = File.ReadAllLines("/proc/self/maps");
+        // This very process: the runtime, its assemblies and the C library, which every file and thread goes through.
+        var before = ResidentFilesKilobytes();
+        SpareMemory.ForgetMappedFiles();
+        var after = ResidentFilesKilobytes();
         var thread = new Thread(() => { });
         thread.Start();
 
         Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
-        Assert.NotEmpty(SpareMemory.CodeOf("libc", mapped));
+        Assert.InRange(after, 0, before / 2);
     }
+
+    private static long ResidentFilesKilobytes() =>
+        long.Parse(File.ReadLines("/proc/self/status").Single(line => line.StartsWith("RssFile:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
 }

@@ -69,43 +69,73 @@ internal static partial class SpareMemory
     }
 
     /// <summary>
-    /// Lets the machine have back the pages of a loaded library's code that the game has run: the software driver's shader
-    /// compiler runs through tens of megabytes of its own code as it is loaded and as it first compiles, and little of it again.
-    /// Code is never written, so whatever runs later is read back from the file as it is needed, as it would be after the
-    /// machine had taken the pages for something else.
+    /// Lets the machine have back the pages of the files that the game has mapped and never written: the libraries' code and
+    /// constants, the assemblies' metadata, the sound cache's samples. Starting up runs and reads far more of them than a scene
+    /// does (the built-in server's start, the login, the software driver's shader compiler as it loads and first compiles),
+    /// and once touched they stay in the game's working set. They are the file's own, so whatever is needed again is read back
+    /// from the machine's file cache as it is touched, as it would be after the machine had taken the pages for something else.
     /// </summary>
-    public static void ForgetCode(string library)
+    /// <remarks>Reading the process's map takes some tens of milliseconds of the kernel's time, so this is for another thread.</remarks>
+    public static void ForgetMappedFiles()
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        foreach (var (start, length) in CodeOf(library, File.ReadLines("/proc/self/maps")))
+        try
         {
-            _ = Advise(start, length, DontNeed);
+            foreach (var (start, length) in UnwrittenFiles(File.ReadLines("/proc/self/smaps")))
+            {
+                _ = Advise(start, length, DontNeed);
+            }
+        }
+        catch (IOException)
+        {
+            // A process without its map to read keeps its pages.
         }
     }
 
     /// <summary>
-    /// Where the library's code is mapped, from the lines of a process's map: only what may run and never be written, for its
-    /// data (what the loader filled in when it loaded the library, among it) would be lost.
+    /// Where the process's map has files mapped that may be read again from the file as they stand: mappings of a file on disk,
+    /// not writable, and either shared with the file or private without a page of their own (a private page that was written,
+    /// such as what the loader filled in as it loaded a library, would be lost). Devices, memory handed out as files and
+    /// files since deleted are left alone.
     /// </summary>
-    internal static IEnumerable<(nint Start, nuint Length)> CodeOf(string library, IEnumerable<string> mappings)
+    internal static IEnumerable<(nint Start, nuint Length)> UnwrittenFiles(IEnumerable<string> map)
     {
-        foreach (var line in mappings)
+        (nint Start, nuint Length)? mapping = null;
+        foreach (var line in map)
         {
-            // "start-end permissions offset device inode path", the path alone holding spaces.
+            // A mapping is "start-end permissions offset device inode path", the path alone holding spaces, then its counts.
             var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields is [var range, "r-xp", _, _, _, var path] && Path.GetFileName(path.Trim()).StartsWith(library, StringComparison.Ordinal)
-                && range.Split('-') is [var from, var to]
+            if (fields is [var range, { Length: 4 } permissions, ..] && range.Split('-') is [var from, var to]
                 && long.TryParse(from, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
-                && long.TryParse(to, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end) && end > start)
+                && long.TryParse(to, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end))
             {
-                yield return ((nint)start, (nuint)(end - start));
+                var path = fields is [_, _, _, _, _, var named] ? named.Trim() : "";
+                mapping = end > start && permissions[0] == 'r' && permissions[1] != 'w' && IsFileOnDisk(path) ? ((nint)start, (nuint)(end - start)) : null;
+                if (mapping is { } shared && permissions[3] == 's')
+                {
+                    yield return shared;
+                    mapping = null;
+                }
+            }
+            else if (mapping is { } own && fields is ["Anonymous:", var written, ..])
+            {
+                if (written == "0")
+                {
+                    yield return own;
+                }
+
+                mapping = null;
             }
         }
     }
+
+    private static bool IsFileOnDisk(string path) =>
+        path.StartsWith('/') && !path.StartsWith("/dev/", StringComparison.Ordinal) && !path.StartsWith("/memfd:", StringComparison.Ordinal)
+        && !path.StartsWith("/SYSV", StringComparison.Ordinal) && !path.EndsWith("(deleted)", StringComparison.Ordinal);
 
     /// <summary>Linux's advice that a range's pages will not be needed: written pages are lost, unwritten ones read again.</summary>
     private const int DontNeed = 4;

@@ -14,7 +14,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     /// <summary>
     /// By this many frames after a scene's arrival, the shaders that its first frames and the curtain rising over it needed are
-    /// compiled, and the software driver's compiler runs little again.
+    /// compiled, and what ran only for them (the software driver's compiler, most of all) is not run again.
     /// </summary>
     private const int FramesOfArrival = 120;
 
@@ -114,7 +114,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             // The compiles of the scene's first frames brought back the code that was forgotten as it arrived.
             if (++_framesSinceArrival == FramesOfArrival)
             {
-                Renderer.Gpu.GiveBackDriverCode();
+                ForgetMappedFiles();
             }
         }
         else
@@ -129,9 +129,12 @@ public sealed unsafe partial class GameWindow : IDisposable
                 SpareMemory.GiveBack();
             }
 
-            Renderer.Gpu.GiveBackDriverCode();
+            ForgetMappedFiles();
         }
     }
+
+    /// <summary>What the last scene and the way here ran and read once lies in the working set until the files are forgotten.</summary>
+    private static void ForgetMappedFiles() => _ = Task.Run(SpareMemory.ForgetMappedFiles);
 
     /// <summary>Some systems measure windows in pixels, however small those are.</summary>
     private void FitToDisplay()

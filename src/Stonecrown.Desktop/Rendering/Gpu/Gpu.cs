@@ -23,9 +23,6 @@ internal sealed class Gpu : IDisposable
     /// <summary>A software driver's work for the busiest frame of a battle is some megabytes; this leaves it room to spare.</summary>
     private const int SoftwareFrameWorkspace = 32 << 20;
 
-    /// <summary>The library that compiles a software driver's shaders, by the start of its file's name.</summary>
-    private const string SoftwareShaderCompiler = "libLLVM";
-
     private readonly GRGlInterface _skiaFunctions;
     private readonly uint _noVertices;
     private int _frame;
@@ -76,18 +73,6 @@ internal sealed class Gpu : IDisposable
 
     /// <summary>Ends a pass, for whoever is timing them.</summary>
     public void EndPass(string pass) => Timing?.Mark(GL, pass);
-
-    /// <summary>
-    /// For a moment when memory is given back: a software driver's shader compiler ran through most of its code as it was
-    /// loaded and as the first scenes were compiled for, and runs little of it again (<see cref="SpareMemory.ForgetCode"/>).
-    /// </summary>
-    public void GiveBackDriverCode()
-    {
-        if (RenderTier.IsSoftware(Driver))
-        {
-            SpareMemory.ForgetCode(SoftwareShaderCompiler);
-        }
-    }
 
     /// <summary>Lets go of what has gone unused for a while.</summary>
     public void EndFrame()
