@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.IO.MemoryMappedFiles;
+
 namespace Stonecrown.Desktop.Tests;
 
 public sealed class SpareMemoryTests
@@ -15,6 +18,9 @@ public sealed class SpareMemoryTests
         "VmFlags: rd ex mr mw me",
         "7f3a13a00000-7f3a13a40000 rw-p 03a00000 08:01 1311  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
         "Anonymous:             4 kB",
+        // Not written yet, but it may be by the time it is forgotten.
+        "7f3a13a40000-7f3a13a80000 rw-p 03a40000 08:01 1311  /usr/lib/x86_64-linux-gnu/libLLVM-15.so.1",
+        "Anonymous:             0 kB",
         "7f3a14000000-7f3a14100000 r--s 00000000 08:01 1400  /opt/a game/System.Private.CoreLib.dll",
         "Anonymous:             0 kB",
         "7f3a15000000-7f3a15001000 r--p 00000000 08:01 1500  /opt/a game/constants.bin",
@@ -42,19 +48,46 @@ public sealed class SpareMemoryTests
     }
 
     [Fact]
-    public void ForgottenFilesAreReadBackAsTheyAreUsed()
+    public void ForgottenFilesAreReadBackAsTheyWereAndWrittenCopiesKept()
     {
-        // This very process: the runtime, its assemblies and the C library, which every file and thread goes through.
-        var before = ResidentFilesKilobytes();
-        SpareMemory.ForgetMappedFiles();
-        var after = ResidentFilesKilobytes();
-        var thread = new Thread(() => { });
-        thread.Start();
+        using var folder = new TemporaryFolder();
+        var path = Path.Combine(folder.Path, "pages.bin");
+        var contents = Enumerable.Range(0, 64 << 10).Select(index => (byte)(index % 251)).ToArray();
+        File.WriteAllBytes(path, contents);
+        using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var read = file.CreateViewAccessor(0, contents.Length, MemoryMappedFileAccess.Read);
+        using var copy = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.CopyOnWrite);
+        using var written = copy.CreateViewAccessor(0, contents.Length, MemoryMappedFileAccess.CopyOnWrite);
+        var seen = new byte[contents.Length];
+        read.ReadArray(0, seen, 0, seen.Length);
+        written.Write(100, (byte)7);
 
-        Assert.True(thread.Join(TimeSpan.FromSeconds(10)));
-        Assert.InRange(after, 0, before / 2);
+        SpareMemory.ForgetMappedFiles();
+
+        Assert.Equal(0, ResidentKilobytes(read.SafeMemoryMappedViewHandle.DangerousGetHandle()));
+        Assert.Equal(contents, seen);
+        read.ReadArray(0, seen, 0, seen.Length);
+        Assert.Equal(contents, seen);
+        Assert.Equal(7, written.ReadByte(100));
     }
 
-    private static long ResidentFilesKilobytes() =>
-        long.Parse(File.ReadLines("/proc/self/status").Single(line => line.StartsWith("RssFile:", StringComparison.Ordinal)).Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+    /// <summary>What the process's map says is resident of the mapping that holds the address.</summary>
+    private static long ResidentKilobytes(nint address)
+    {
+        var inside = false;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (fields[0].Split('-') is [var from, var to] && fields.Length > 4)
+            {
+                inside = (ulong)address >= Convert.ToUInt64(from, 16) && (ulong)address < Convert.ToUInt64(to, 16);
+            }
+            else if (inside && fields is ["Rss:", var kilobytes, ..])
+            {
+                return long.Parse(kilobytes, CultureInfo.InvariantCulture);
+            }
+        }
+
+        throw new InvalidOperationException("The address is in no mapping.");
+    }
 }
