@@ -100,7 +100,9 @@ internal static partial class SpareMemory
     /// Where the process's map has files mapped that may be read again from the file as they stand: mappings of a file on disk,
     /// not writable, and either shared with the file or private without a page of their own (a private page that was written,
     /// such as what the loader filled in as it loaded a library, would be lost). Devices, memory handed out as files and
-    /// files since deleted are left alone.
+    /// files since deleted are left alone. Writable mappings are left alone too, even while nothing in them is written yet,
+    /// since a page might be by the time that the map has been read; one that is not writable can be written only once it is
+    /// made writable again, which is left to the loader as it loads a library.
     /// </summary>
     internal static IEnumerable<(nint Start, nuint Length)> UnwrittenFiles(IEnumerable<string> map)
     {
