@@ -367,6 +367,56 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         Assert.Equal([true, false], [At(kept[^1], 2f, 0f).R < 0.7f, At(kept[^1], -4f, -2f).R < 0.7f]);
     }
 
+    /// <summary>
+    /// Crowds drawn on a thread of their own are put into the frame as if drawn with the rest: hidden under a roof, over it where
+    /// they stand higher, mirrored, shaded by what moves, and seen through what is translucent.
+    /// </summary>
+    [Fact]
+    public void CrowdsDrawnAsideLookAsDrawnWithTheRest()
+    {
+        (PixelPicture[] Shots, int Aside) Frames(RenderTier tier)
+        {
+            List<PixelPicture> shots = [];
+            var aside = 0;
+            OnStage(tier, (game, renderer) =>
+            {
+                Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1.5f, 0.5f) }) });
+                Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+                Place(-4f, 3f, -4f, new Colour(0.8f, 0.7f, 0.5f), Material.Lit, size: 6f);
+                Place(4f, 5f, 4f, Colour.Blue with { A = 0.5f }, size: 6f);
+                var box = Shapes.Box(1f, 1f, 1f, Colour.Red).Bake();
+                List<Node> crowd = [];
+                for (var i = 0; i < 20; i++)
+                {
+                    var mirrored = i % 2 == 0;
+                    var node = Scene.Add(new Node { LocalScale = new Vector3(mirrored ? -1f : 1f, 1f, 1f) }.At(i % 5 * 2.5f - 6f, i % 3 == 0 ? 4f : 1f, i / 5 * 2.5f - 5f));
+                    node.Add(new MeshView(box, Material.Lit) { Tint = new Colour(1f, i / 20f, 0.5f) });
+                    crowd.Add(node);
+                }
+
+                game.Run(1f);
+                for (var i = 0; i < 4; i++)
+                {
+                    crowd.ForEach(node => node.Position += new Vector3(0.4f, 0f, 0.2f));
+                    game.Run(0.2f);
+                    shots.Add(renderer.Capture());
+                }
+
+                aside = renderer.CrowdsAside;
+            });
+
+            return ([.. shots], aside);
+        }
+
+        var (aside, together) = (Frames(RenderTier.Software with { CrowdsAside = 1 }), Frames(RenderTier.Software with { CrowdsAside = 0 }));
+        Assert.Equal((4, 0), (aside.Aside, together.Aside));
+        Assert.All(aside.Shots.Zip(together.Shots), (pair, i) =>
+        {
+            var differ = pair.First.Pixels.ToArray().Zip(pair.Second.Pixels.ToArray()).Count(pixels => Farthest(pixels.First, pixels.Second) > 3);
+            Assert.True(differ <= 3, $"Frame {i}: {differ} pixels differ.");
+        });
+    }
+
     /// <summary>Seen through a lens from inside the shade of something that moves over it, a kept view still shows that shade.</summary>
     [Fact]
     public void WhatMovesBetweenTheSunAndTheCameraShadesAKeptView() => OnStage(RenderTier.Software, (game, renderer) =>

@@ -14,11 +14,16 @@ namespace Stonecrown.Desktop;
 /// Whether what stands still in a view is drawn once and kept while the camera stays where it is, and only what moves and sways
 /// is drawn every frame: a software driver pays for each triangle on the thread that sends it.
 /// </param>
-public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0, float BroadFirst = 0f, bool KeepsStill = false)
+/// <param name="CrowdsAside">
+/// When above zero, crowds of copies of a mesh (a battle's troops) whose triangles come to at least this many are sent from a
+/// second context on a thread of their own, beside the rest of the frame: a software driver shades and sets up each triangle on
+/// the thread that sends it.
+/// </param>
+public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0, float BroadFirst = 0f, bool KeepsStill = false, int CrowdsAside = 0)
 {
     public static RenderTier High { get; } = new(4096, SoftShadows: true, Samples: 4, DepthOfField: true);
 
-    public static RenderTier Software { get; } = new(1536, SoftShadows: false, Samples: 0, DepthOfField: false, FlushEvery: 20_000, BroadFirst: 0.5f, KeepsStill: true);
+    public static RenderTier Software { get; } = new(1536, SoftShadows: false, Samples: 0, DepthOfField: false, FlushEvery: 20_000, BroadFirst: 0.5f, KeepsStill: true, CrowdsAside: 10_000);
 
     /// <summary>For still pictures, which are smoothed by drawing them large.</summary>
     public static RenderTier Stills { get; } = new(2048, SoftShadows: true, Samples: 0, DepthOfField: false);

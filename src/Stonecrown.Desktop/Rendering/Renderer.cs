@@ -43,6 +43,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How often what stands still has been drawn again into a view that keeps it.</summary>
     public int KeptRedraws => _pass.KeptRedraws;
 
+    /// <summary>How many views have had their crowds drawn on a thread of their own (<see cref="RenderTier.CrowdsAside"/>).</summary>
+    public int CrowdsAside => _pass.CrowdsAside;
+
     public PassTimes? Timing
     {
         get => _gpu.Timing;

@@ -57,6 +57,24 @@ public sealed unsafe class GlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
+    /// <summary>
+    /// A second context, sharing this one's buffers, pictures and shaders, for another thread to draw with; null where the
+    /// driver will not give one. This window's own context stays current on the calling thread.
+    /// </summary>
+    internal nint ShareContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var shared = SDL_GL_CreateContext(Handle);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        SDL_GL_MakeCurrent(Handle, _context);
+        return (nint)shared;
+    }
+
+    /// <summary>Makes a context of <see cref="ShareContext"/> current on the calling thread, or none.</summary>
+    internal bool MakeCurrent(nint shared) => SDL_GL_MakeCurrent(Handle, (SDL_GLContextState*)shared);
+
+    internal static void DestroyContext(nint shared) => SDL_GL_DestroyContext((SDL_GLContextState*)shared);
+
     /// <summary>Under X11 the loader answers to any name, and Skia would then call an EGL that isn't in use.</summary>
     internal nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

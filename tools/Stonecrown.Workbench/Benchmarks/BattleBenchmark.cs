@@ -52,7 +52,7 @@ internal sealed class BattleBenchmark : IBenchmark, IPictured
         Muster(game, match);
         window.Show(game.World);
 
-        var (updates, frames) = (new double[Frames], new double[Frames]);
+        var (updates, frames, waits) = (new double[Frames], new double[Frames], new double[Frames]);
         var faults = 0L;
         for (var frame = -Frames; frame < Frames; frame++)
         {
@@ -63,13 +63,14 @@ internal sealed class BattleBenchmark : IBenchmark, IPictured
 
             KeepAlive(match);
             window.ReadEvents();
-            var start = Stopwatch.GetTimestamp();
+            var (start, ran) = (Stopwatch.GetTimestamp(), ThreadClocks.Game());
             game.World.Step(PVPGameManager.TickSeconds);
             var update = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             window.Draw();
             if (frame >= 0)
             {
                 (updates[frame], frames[frame]) = (update, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                waits[frame] = frames[frame] - (ThreadClocks.Game() - ran);
             }
         }
 
@@ -87,7 +88,7 @@ internal sealed class BattleBenchmark : IBenchmark, IPictured
         }
 
         return [("figures", match.m_ActiveBattleUnits.Count), ("frame_ms", Median(frames)), ("best_frame_ms", frames.Min()), ("update_ms", Median(updates)),
-            ("faults_per_frame", faultsPerFrame), .. breakdown];
+            ("faults_per_frame", faultsPerFrame), ("wait_ms", Median(waits)), .. breakdown];
     }
 
     private static double Median(double[] times) => times.Order().ElementAt(times.Length / 2);

@@ -10,7 +10,7 @@ internal static class PassBreakdown
 {
     public static (string Figure, double Value)[] Of(GameWindow window, Action frame, int frames)
     {
-        var (timing, census, redraws) = (new PassTimes(), new SolidCensus(), window.Renderer.KeptRedraws);
+        var (timing, census, redraws, aside) = (new PassTimes(), new SolidCensus(), window.Renderer.KeptRedraws, window.Renderer.CrowdsAside);
         (window.Renderer.Timing, window.Renderer.Census) = (timing, census);
         try
         {
@@ -33,6 +33,6 @@ internal static class PassBreakdown
 
         Console.Error.WriteLine($"solids: {kinds.Sum(kind => kind.Triangles),9:F0} triangles {kinds.Sum(kind => kind.Kept),9:F0} kept {kinds.Sum(kind => kind.Copies),7:F1} copies in all");
 
-        return [("kept_redraws", window.Renderer.KeptRedraws - redraws), .. timing.Medians().Select(pass => ($"pass_{pass.Pass}_ms", pass.Milliseconds))];
+        return [("kept_redraws", window.Renderer.KeptRedraws - redraws), ("crowds_aside", window.Renderer.CrowdsAside - aside), .. timing.Medians().Select(pass => ($"pass_{pass.Pass}_ms", pass.Milliseconds))];
     }
 }

@@ -29,6 +29,7 @@ internal sealed class Gpu : IDisposable
 
     public Gpu(GlWindow window, RenderTier? tier)
     {
+        Window = window;
         GL = GL.GetApi(window.FindFunction);
         Driver = GL.GetStringS(StringName.Renderer);
         Tier = tier ?? RenderTier.For(Driver);
@@ -46,6 +47,8 @@ internal sealed class Gpu : IDisposable
     }
 
     public GL GL { get; }
+
+    public GlWindow Window { get; }
 
     public string Driver { get; }
 

@@ -8,6 +8,9 @@ internal sealed class GpuBuffer(GL gl, BufferTargetARB target, BufferUsageARB us
 
     public void Bind() => gl.BindBuffer(target, Handle);
 
+    /// <summary>Binds it in the context current on <paramref name="other"/>'s thread, which shares it.</summary>
+    public void Bind(GL other) => other.BindBuffer(target, Handle);
+
     public void Fill<T>(ReadOnlySpan<T> items) where T : unmanaged
     {
         Bind();

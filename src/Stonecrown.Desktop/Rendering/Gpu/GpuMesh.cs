@@ -20,20 +20,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(GL gl, BufferUsageARB usage = BufferUsageARB.StreamDraw)
     {
         _gl = gl;
-        _layout = gl.GenVertexArray();
         _vertices = new GpuBuffer(gl, BufferTargetARB.ArrayBuffer, usage);
         _indices = new GpuBuffer(gl, BufferTargetARB.ElementArrayBuffer, usage);
-        gl.BindVertexArray(_layout);
-        _vertices.Bind();
-        gl.VertexAttribPointer(0, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)0);
-        gl.VertexAttribPointer(1, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)12);
-        gl.VertexAttribPointer(2, 4, GLEnum.UnsignedByte, true, (uint)sizeof(Vertex), (void*)24);
-        gl.VertexAttribPointer(3, 4, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)28);
-        for (var attribute = 0u; attribute < FirstInstanceAttribute + InstanceAttributes; attribute++)
-        {
-            gl.EnableVertexAttribArray(attribute);
-            gl.VertexAttribDivisor(attribute, attribute < FirstInstanceAttribute ? 0u : 1u);
-        }
+        _layout = LayOut(gl);
     }
 
     /// <summary>
@@ -45,6 +34,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     public GpuMesh(GL gl, Mesh mesh) : this(gl, BufferUsageARB.StaticDraw)
     {
         _baked = mesh;
+        Bounds = mesh.Bounds;
         var corners = mesh.Corners;
         var indices = mesh.Indices;
         foreach (var corner in corners)
@@ -79,6 +69,11 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// <summary>Tells meshes apart when draws are sorted.</summary>
     public uint Id => _layout;
 
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Where its corners lie; empty for a mesh filled anew every frame.</summary>
+    public Box Bounds { get; } = Box.Empty;
+
     public int IndexCount { get; private set; }
 
     /// <summary>
@@ -105,16 +100,43 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     /// <summary>Draws some of the triangles once for each of a run of instances in the bound array buffer.</summary>
-    public void Draw(int firstIndex, int indexCount, int firstInstance, int instanceCount)
+    public void Draw(int firstIndex, int indexCount, int firstInstance, int instanceCount) =>
+        Draw(_gl, _layout, firstIndex, indexCount, firstInstance, instanceCount);
+
+    /// <summary>
+    /// The mesh's corners and triangles as the vertex array of whichever context is current on <paramref name="gl"/>'s thread:
+    /// contexts share buffers, but each has vertex arrays of its own.
+    /// </summary>
+    public uint LayOut(GL gl)
     {
-        _gl.BindVertexArray(_layout);
+        var layout = gl.GenVertexArray();
+        gl.BindVertexArray(layout);
+        _vertices.Bind(gl);
+        _indices.Bind(gl);
+        gl.VertexAttribPointer(0, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)0);
+        gl.VertexAttribPointer(1, 3, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)12);
+        gl.VertexAttribPointer(2, 4, GLEnum.UnsignedByte, true, (uint)sizeof(Vertex), (void*)24);
+        gl.VertexAttribPointer(3, 4, GLEnum.Float, false, (uint)sizeof(Vertex), (void*)28);
+        for (var attribute = 0u; attribute < FirstInstanceAttribute + InstanceAttributes; attribute++)
+        {
+            gl.EnableVertexAttribArray(attribute);
+            gl.VertexAttribDivisor(attribute, attribute < FirstInstanceAttribute ? 0u : 1u);
+        }
+
+        return layout;
+    }
+
+    /// <summary>As <see cref="Draw(int, int, int, int)"/>, through a layout of <see cref="LayOut"/>.</summary>
+    public void Draw(GL gl, uint layout, int firstIndex, int indexCount, int firstInstance, int instanceCount)
+    {
+        gl.BindVertexArray(layout);
         for (var i = 0u; i < InstanceAttributes; i++)
         {
             var offset = firstInstance * sizeof(Instance) + i * sizeof(Vector4);
-            _gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(Instance), (void*)offset);
+            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(Instance), (void*)offset);
         }
 
-        _gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instanceCount);
+        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)indexCount, GLEnum.UnsignedInt, (void*)(firstIndex * sizeof(int)), (uint)instanceCount);
     }
 
     /// <summary>The triangles in their own order, but those that sway after those that don't; no new order when none sway.</summary>
@@ -165,6 +187,7 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         _gl.DeleteVertexArray(_layout);
         _vertices.Dispose();
         _indices.Dispose();

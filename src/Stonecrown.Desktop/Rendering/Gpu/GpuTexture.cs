@@ -66,10 +66,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         return this;
     }
 
-    public void Bind(int unit)
+    public void Bind(int unit) => Bind(_gl, unit);
+
+    /// <summary>In the context current on <paramref name="gl"/>'s thread, which shares the texture.</summary>
+    public void Bind(GL gl, int unit)
     {
-        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        _gl.BindTexture(GLEnum.Texture2D, Handle);
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(GLEnum.Texture2D, Handle);
     }
 
     public void Dispose() => _gl.DeleteTexture(Handle);

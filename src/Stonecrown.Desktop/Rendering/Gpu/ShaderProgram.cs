@@ -31,6 +31,9 @@ internal sealed class ShaderProgram
 
     public void Use() => _gl.UseProgram(_handle);
 
+    /// <summary>In the context current on <paramref name="gl"/>'s thread, which shares the program.</summary>
+    public void Use(GL gl) => gl.UseProgram(_handle);
+
     private static string Read(string file)
     {
         using var reader = new StreamReader(typeof(ShaderProgram).Assembly.GetManifestResourceStream(file)!);

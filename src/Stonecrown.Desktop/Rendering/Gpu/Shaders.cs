@@ -14,6 +14,9 @@ internal sealed class Shaders(GL gl)
 
     public ShaderProgram Lens => field ??= new(gl, "Screen.vert", "Lens.frag");
 
+    /// <summary>Puts the crowds drawn on a thread of their own into the frame.</summary>
+    public ShaderProgram Crowd => field ??= new(gl, "Screen.vert", "Crowd.frag");
+
     /// <summary>
     /// Puts a kept view back; <paramref name="hasMovers"/>, again where casters that move shade it, over boxes round them or
     /// <paramref name="overScreen"/>.

@@ -28,6 +28,23 @@ internal sealed partial class ScenePass : IDisposable
     /// <summary>Solids ranked below this are the broad ones that the tier sends first.</summary>
     private const float BroadRanks = 0f;
 
+    /// <summary>Copies of one mesh in a view from which they may be drawn aside with the crowds.</summary>
+    private const int FewestInCrowd = 8;
+
+    /// <summary>
+    /// The most of the solids' triangles that go aside with the crowds. The game's thread also puts back the kept view and hands
+    /// the crowds over, and the crowd's thread waits for the shadow map and the fill of its last triangles, so half keeps
+    /// either from waiting long for the other.
+    /// </summary>
+    private const float CrowdShare = 0.5f;
+
+    /// <summary>Crowds of solids that the tier draws on a thread of their own, taken out of <see cref="_solids"/>.</summary>
+    private readonly DrawList _crowds;
+    private readonly Func<Draw, bool> _joinsCrowd;
+    private readonly Func<Draw, ShaderProgram> _crowdShader;
+    private CrowdPass? _crowdPass;
+    private bool _crowdsRefused;
+
     private readonly Action<Draw, int, int> _drawRun;
     private readonly Action _afterBroad;
     private readonly Action _lequal;
@@ -44,6 +61,9 @@ internal sealed partial class ScenePass : IDisposable
         _solids = new DrawList(GL);
         _still = new DrawList(GL);
         _translucents = new DrawList(GL);
+        _crowds = new DrawList(GL);
+        _joinsCrowd = static draw => draw is { Material: { Shading: Shading.Lit or Shading.Unlit, IgnoresDepth: false }, IsFadedSolid: false, Texture: null };
+        _crowdShader = draw => _gpu.Shaders.For(draw.Material.Shading, isTextured: false, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows, draw.Mesh.IsFaceted);
         _ribbons = new Ribbons(GL);
         _uniforms = new GpuBuffer(GL, BufferTargetARB.UniformBuffer, BufferUsageARB.StreamDraw);
         _shadowMaps = new(key => new ShadowMap(gpu, key.Resolution), framesKept: 300);
@@ -59,6 +79,9 @@ internal sealed partial class ScenePass : IDisposable
 
     /// <summary>How often what stands still has been drawn into a kept view, for benches.</summary>
     public int KeptRedraws { get; private set; }
+
+    /// <summary>How many views have had crowds drawn on the crowd's thread, for benches.</summary>
+    public int CrowdsAside { get; private set; }
 
     public void Draw(Camera camera, RenderTarget target)
     {
@@ -94,7 +117,8 @@ internal sealed partial class ScenePass : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in new IDisposable[] { _solids, _still, _translucents, _ribbons, _uniforms, _shadowMaps, _scratch, _keptViews })
+        _crowdPass?.Dispose();
+        foreach (var part in new IDisposable[] { _solids, _still, _translucents, _crowds, _ribbons, _uniforms, _shadowMaps, _scratch, _keptViews })
         {
             part.Dispose();
         }
@@ -175,6 +199,13 @@ internal sealed partial class ScenePass : IDisposable
         var kept = _keeps ? _keptViews[(_view.Camera, target.Size)] : null;
         var look = new KeptLook(_sent with { Seconds = 0f }, _shadows, _shadows.StillVersion, _stillCopies, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows);
         var (keeps, redraws) = kept?.Consider(look) ?? default;
+        if (!keeps)
+        {
+            _solids.AddAll(_still);
+            _solids.KeepGroupsTogether();
+        }
+
+        var crowdsAside = SendCrowdsAside(target.Size);
         GL.Disable(EnableCap.Blend);
         if (redraws)
         {
@@ -197,25 +228,26 @@ internal sealed partial class ScenePass : IDisposable
             _solids.Submit(_drawRun, BroadRanks, _lequal);
             GL.DepthFunc(DepthFunction.Lequal);
             _gpu.EndPass("solids");
+            PutCrowdsIn(crowdsAside);
             GL.DepthMask(false);
             DrawSky();
         }
         else
         {
-            _solids.AddAll(_still);
-            _solids.KeepGroupsTogether();
             if (_gpu.Tier.BroadFirst > 0f)
             {
                 // The sky can fill only what nothing broad covers, and whatever is drawn over it later replaces it, as it would
                 // have hidden it; each hand-over lets the driver fill those pixels while the rest is sent.
                 _solids.Submit(_drawRun, BroadRanks, _afterBroad);
                 _gpu.EndPass("solids");
+                PutCrowdsIn(crowdsAside);
                 GL.DepthMask(false);
             }
             else
             {
                 _solids.Submit(_drawRun);
                 _gpu.EndPass("solids");
+                PutCrowdsIn(crowdsAside);
                 GL.DepthMask(false);
                 DrawSky();
             }
@@ -245,6 +277,44 @@ internal sealed partial class ScenePass : IDisposable
             GL.Enable(EnableCap.RasterizerDiscard);
             _gpu.CoverScreen();
             GL.Disable(EnableCap.RasterizerDiscard);
+        }
+    }
+
+    /// <summary>
+    /// Hands the crowds among the solids to the crowd's thread, where the tier asks for it and they are large enough to be
+    /// worth it; the shadow map that they read has just been drawn.
+    /// </summary>
+    private bool SendCrowdsAside(SKSizeI size)
+    {
+        if (_gpu.Tier.CrowdsAside <= 0 || _crowdsRefused || _view.Camera.Target is not null)
+        {
+            return false;
+        }
+
+        _crowds.Clear();
+        if (!_solids.TakeCrowds(_crowds, FewestInCrowd, _gpu.Tier.CrowdsAside, CrowdShare, _joinsCrowd))
+        {
+            return false;
+        }
+
+        if ((_crowdPass ??= CrowdPass.Open(_gpu.Window)) is not { } aside)
+        {
+            _crowdsRefused = true;
+            _solids.AddAll(_crowds);
+            return false;
+        }
+
+        aside.Send(GL, _crowds, _crowdShader, _sent, _shadows.Depths(), size, _gpu.Tier.FlushEvery);
+        CrowdsAside++;
+        return true;
+    }
+
+    private void PutCrowdsIn(bool wereSent)
+    {
+        if (wereSent)
+        {
+            _crowdPass!.PutInto(_gpu);
+            _gpu.EndPass("crowds");
         }
     }
 

@@ -83,7 +83,9 @@ internal sealed class ShadowMap : IDisposable
     }
 
     /// <summary>For the surfaces to read: with or without what moves.</summary>
-    public void Bind(bool stillOnly, int unit = Gpu.ShadowUnit) => (stillOnly || !HasMovers ? _still : _live).Depths.Bind(unit);
+    public void Bind(bool stillOnly, int unit = Gpu.ShadowUnit) => Depths(stillOnly).Bind(unit);
+
+    public GpuTexture Depths(bool stillOnly = false) => (stillOnly || !HasMovers ? _still : _live).Depths;
 
     public void Dispose()
     {
