@@ -394,6 +394,8 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
                     crowd.Add(node);
                 }
 
+                void Show(bool shown) => crowd.ForEach(node => node.Active = shown);
+
                 game.Run(1f);
                 for (var i = 0; i < 4; i++)
                 {
@@ -402,6 +404,16 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
                     shots.Add(renderer.Capture());
                 }
 
+                // Gone long enough for their pictures to be let go, and back.
+                Show(false);
+                for (var i = 0; i < 300; i++)
+                {
+                    renderer.Capture();
+                }
+
+                Show(true);
+                game.Run(0.2f);
+                shots.Add(renderer.Capture());
                 aside = renderer.CrowdsAside;
             });
 
@@ -409,7 +421,7 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         }
 
         var (aside, together) = (Frames(RenderTier.Software with { CrowdsAside = 1 }), Frames(RenderTier.Software with { CrowdsAside = 0 }));
-        Assert.Equal((4, 0), (aside.Aside, together.Aside));
+        Assert.Equal((5, 0), (aside.Aside, together.Aside));
         Assert.All(aside.Shots.Zip(together.Shots), (pair, i) =>
         {
             var differ = pair.First.Pixels.ToArray().Zip(pair.Second.Pixels.ToArray()).Count(pixels => Farthest(pixels.First, pixels.Second) > 3);

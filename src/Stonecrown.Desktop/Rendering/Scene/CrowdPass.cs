@@ -30,6 +30,7 @@ internal sealed unsafe class CrowdPass : IDisposable
     private Func<Draw, ShaderProgram> _programOf = null!;
     private Exception? _failure;
     private volatile bool _isEnding;
+    private bool _isLettingGo;
 
     // The crowd's thread's own, in its own context.
     private GL _gl = null!;
@@ -99,6 +100,15 @@ internal sealed unsafe class CrowdPass : IDisposable
         gpu.Shaders.Crowd.Use();
         gpu.CoverScreen();
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    /// <summary>Lets go of the pictures that the crowds were drawn into, until crowds are sent again.</summary>
+    public void LetGoOfPictures()
+    {
+        Take();
+        _isLettingGo = true;
+        _done.Reset();
+        _go.Release();
     }
 
     public void Dispose()
@@ -186,7 +196,15 @@ internal sealed unsafe class CrowdPass : IDisposable
 
             try
             {
-                Draw();
+                if (_isLettingGo)
+                {
+                    _isLettingGo = false;
+                    LetGo();
+                }
+                else
+                {
+                    Draw();
+                }
             }
             catch (Exception failure)
             {
@@ -198,13 +216,7 @@ internal sealed unsafe class CrowdPass : IDisposable
             }
         }
 
-        foreach (var layout in _layouts.Values)
-        {
-            _gl.DeleteVertexArray(layout);
-        }
-
-        _colours?.Dispose();
-        _depths?.Dispose();
+        LetGo();
         _instances.Dispose();
         _uniforms.Dispose();
         _gl.DeleteFramebuffer(_framebuffer);
@@ -266,6 +278,20 @@ internal sealed unsafe class CrowdPass : IDisposable
         }
 
         gl.Finish();
+    }
+
+    private void LetGo()
+    {
+        foreach (var layout in _layouts.Values)
+        {
+            _gl.DeleteVertexArray(layout);
+        }
+
+        _layouts.Clear();
+        _colours?.Dispose();
+        _depths?.Dispose();
+        (_colours, _depths, _drawnSize) = (null, null, default);
+        _gl.Finish();
     }
 
     /// <summary>A mesh that the game's thread has let go of takes its layout here with it.</summary>

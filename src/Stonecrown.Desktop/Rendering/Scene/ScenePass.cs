@@ -28,6 +28,9 @@ internal sealed partial class ScenePass : IDisposable
     /// <summary>Solids ranked below this are the broad ones that the tier sends first.</summary>
     private const float BroadRanks = 0f;
 
+    /// <summary>Frames after the last crowd, as after a battle, at which their pictures are let go.</summary>
+    private const int CrowdFramesKept = 300;
+
     /// <summary>Copies of one mesh in a view from which they may be drawn aside with the crowds.</summary>
     private const int FewestInCrowd = 8;
 
@@ -44,6 +47,7 @@ internal sealed partial class ScenePass : IDisposable
     private readonly Func<Draw, ShaderProgram> _crowdShader;
     private CrowdPass? _crowdPass;
     private bool _crowdsRefused;
+    private int _framesWithoutCrowds;
 
     private readonly Action<Draw, int, int> _drawRun;
     private readonly Action _afterBroad;
@@ -109,6 +113,11 @@ internal sealed partial class ScenePass : IDisposable
 
     public void EndFrame()
     {
+        if (_crowdPass is not null && ++_framesWithoutCrowds == CrowdFramesKept)
+        {
+            _crowdPass.LetGoOfPictures();
+        }
+
         _shadowMapsInUse = 0;
         _shadowMaps.EndFrame();
         _scratch.EndFrame();
@@ -306,6 +315,7 @@ internal sealed partial class ScenePass : IDisposable
 
         aside.Send(GL, _crowds, _crowdShader, _sent, _shadows.Depths(), size, _gpu.Tier.FlushEvery);
         CrowdsAside++;
+        _framesWithoutCrowds = 0;
         return true;
     }
 
