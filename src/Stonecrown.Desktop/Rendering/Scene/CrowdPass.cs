@@ -61,6 +61,7 @@ internal sealed unsafe class CrowdPass : IDisposable
             return null;
         }
 
+        Log.Info("Crowds are drawn on a thread of their own");
         return new CrowdPass(window, context);
     }
 
