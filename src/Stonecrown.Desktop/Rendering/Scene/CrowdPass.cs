@@ -11,6 +11,9 @@ namespace Stonecrown.Desktop;
 /// </summary>
 internal sealed unsafe class CrowdPass : IDisposable
 {
+    /// <summary>In nanoseconds: far longer than any frame, and short enough that a driver that never signals is found out.</summary>
+    private const ulong ShadowsAwaited = 2_000_000_000;
+
     private readonly GlWindow _window;
     private readonly nint _context;
     private readonly Thread _thread;
@@ -228,8 +231,13 @@ internal sealed unsafe class CrowdPass : IDisposable
     private void Draw()
     {
         var gl = _gl;
-        gl.ClientWaitSync(_shadowsDrawn, SyncObjectMask.Bit, ulong.MaxValue);
+        var waited = gl.ClientWaitSync(_shadowsDrawn, SyncObjectMask.Bit, ShadowsAwaited);
         gl.DeleteSync(_shadowsDrawn);
+        if (waited is not (GLEnum.AlreadySignaled or GLEnum.ConditionSatisfied))
+        {
+            throw new InvalidOperationException($"The shadow map was not drawn in time ({waited}).");
+        }
+
         ForgetTheMeshesLetGo();
         FitTo(_size);
         gl.BindFramebuffer(GLEnum.Framebuffer, _framebuffer);

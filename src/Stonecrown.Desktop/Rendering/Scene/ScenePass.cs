@@ -319,11 +319,21 @@ internal sealed partial class ScenePass : IDisposable
         return true;
     }
 
+    /// <summary>Should the crowd's thread fail, this frame fails with it, and every frame after draws its crowds with the rest.</summary>
     private void PutCrowdsIn(bool wereSent)
     {
         if (wereSent)
         {
-            _crowdPass!.PutInto(_gpu);
+            try
+            {
+                _crowdPass!.PutInto(_gpu);
+            }
+            catch (InvalidOperationException)
+            {
+                _crowdsRefused = true;
+                throw;
+            }
+
             _gpu.EndPass("crowds");
         }
     }
