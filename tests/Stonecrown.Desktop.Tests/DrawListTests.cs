@@ -3,6 +3,8 @@ using Silk.NET.OpenGL;
 
 namespace Stonecrown.Desktop.Tests;
 
+/// <summary>Needs OpenGL, which the renderer's tests use too: one at a time, for each points the process at a screen of its own.</summary>
+[Collection(nameof(RendererTests))]
 public sealed class DrawListTests : IClassFixture<VirtualScreen>
 {
     public DrawListTests(VirtualScreen screen)

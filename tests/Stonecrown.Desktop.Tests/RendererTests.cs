@@ -5,6 +5,7 @@ using Stonecrown.Art;
 namespace Stonecrown.Desktop.Tests;
 
 /// <summary>Draws small scenes seen from straight above, one unit to ten pixels, and reads the pixels back.</summary>
+[Collection(nameof(RendererTests))]
 public sealed class RendererTests : IClassFixture<VirtualScreen>
 {
     private const int Side = 200;

@@ -208,13 +208,15 @@ internal sealed partial class ScenePass : IDisposable
         var kept = _keeps ? _keptViews[(_view.Camera, target.Size)] : null;
         var look = new KeptLook(_sent with { Seconds = 0f }, _shadows, _shadows.StillVersion, _stillCopies, _gpu.Tier.SoftShadows && Quality.Current.SoftShadows);
         var (keeps, redraws) = kept?.Consider(look) ?? default;
+
+        // Crowds are of what moves: what stands still, even while the view is not kept, is drawn with the rest.
+        var crowdsAside = SendCrowdsAside(target.Size);
         if (!keeps)
         {
             _solids.AddAll(_still);
             _solids.KeepGroupsTogether();
         }
 
-        var crowdsAside = SendCrowdsAside(target.Size);
         GL.Disable(EnableCap.Blend);
         if (redraws)
         {
