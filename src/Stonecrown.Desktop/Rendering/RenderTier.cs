@@ -17,7 +17,8 @@ namespace Stonecrown.Desktop;
 /// <param name="CrowdsAside">
 /// When above zero, crowds of copies of a mesh (a battle's troops) whose triangles come to at least this many are sent from a
 /// second context on a thread of their own, beside the rest of the frame: a software driver shades and sets up each triangle on
-/// the thread that sends it.
+/// the thread that sends it. Only on a machine with <see cref="FewestCoresForCrowdsAside"/> cores or more: on fewer, the
+/// driver's threads that fill the pixels are the ones the second sender takes its core from, and the frame is longer for it.
 /// </param>
 public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samples, bool DepthOfField, int FlushEvery = 0, float BroadFirst = 0f, bool KeepsStill = false, int CrowdsAside = 0)
 {
@@ -30,7 +31,15 @@ public sealed record RenderTier(int ShadowResolution, bool SoftShadows, int Samp
 
     private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
-    public static RenderTier For(string driver) => IsSoftware(driver) ? Software : High;
+    public const int FewestCoresForCrowdsAside = 12;
+
+    /// <summary>The tier for a driver, on a machine that gives the game this many cores.</summary>
+    public static RenderTier For(string driver, int cores) => (IsSoftware(driver), cores >= FewestCoresForCrowdsAside) switch
+    {
+        (false, _) => High,
+        (true, true) => Software,
+        (true, false) => Software with { CrowdsAside = 0 },
+    };
 
     public static bool IsSoftware(string driver) => SoftwareDrivers.Any(name => driver.Contains(name, StringComparison.OrdinalIgnoreCase));
 }

@@ -32,7 +32,7 @@ internal sealed class Gpu : IDisposable
         Window = window;
         GL = GL.GetApi(window.FindFunction);
         Driver = GL.GetStringS(StringName.Renderer);
-        Tier = tier ?? RenderTier.For(Driver);
+        Tier = tier ?? RenderTier.For(Driver, Environment.ProcessorCount);
         if (RenderTier.IsSoftware(Driver))
         {
             SpareMemory.KeepFrameWorkspace(SoftwareFrameWorkspace);
