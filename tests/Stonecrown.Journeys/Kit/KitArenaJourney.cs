@@ -58,7 +58,7 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
         }
     }
 
-    private static testPlayer Guest() => Scene.All<testPlayer>().Single(player => !player.photonView.IsMine);
+    private static testPlayer Guest() => Scene.All<testPlayer>().Single(player => !player.Link.IsMine);
 
     private static bool Seen(Playthrough game, string text) => game.Texts().Contains(text);
 

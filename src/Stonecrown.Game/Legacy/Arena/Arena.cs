@@ -50,7 +50,7 @@ public sealed class Arena : Component, ISingleton, IRoomListener
 
     protected override void OnFrame()
     {
-        var players = Scene.All<testPlayer>().OrderBy(player => player.photonView.Id).ToList();
+        var players = Scene.All<testPlayer>().OrderBy(player => player.Link.Id).ToList();
         if (players.Count >= 1)
         {
             texts[0].Text = "Health: " + players[0].health;

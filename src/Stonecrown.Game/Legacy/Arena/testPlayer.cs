@@ -6,7 +6,8 @@ namespace Stonecrown.Game.Kit;
 /// </summary>
 public sealed class testPlayer : Component, IObserved
 {
-    public NetworkLink photonView { get; private set; } = null!;
+    /// <summary>The link that says whose copy this is and carries its calls to the other player.</summary>
+    public NetworkLink Link { get; private set; } = null!;
 
     public int health { get; set; } = 50;
 
@@ -38,10 +39,10 @@ public sealed class testPlayer : Component, IObserved
 
     protected override void OnCreate()
     {
-        photonView = Node.Require<NetworkLink>();
+        Link = Node.Require<NetworkLink>();
 
         // A copy is bound to its spawner before it enters the scene, so it knows here whose it is.
-        (OwnFigure.Active, OtherFigure.Active) = (photonView.IsMine, !photonView.IsMine);
+        (OwnFigure.Active, OtherFigure.Active) = (Link.IsMine, !Link.IsMine);
         if (!WorldsApart.IsInOne)
         {
             Log.Warning("testPlayer: the kit's arena runs only in a world apart.");
@@ -51,24 +52,24 @@ public sealed class testPlayer : Component, IObserved
 
     protected override void OnFrame()
     {
-        var isMine = photonView.IsMine;
+        var isMine = Link.IsMine;
         health -= Pressed(isMine ? Key.O : Key.K);
         damage -= Pressed(isMine ? Key.P : Key.L);
         var nickname = Network.LocalPlayer?.Nickname ?? "";
         if (Input.WasPressed(Key.G))
         {
-            photonView.Call(nameof(serverCommand), CallTarget.Master, nickname);
+            Link.Call(nameof(serverCommand), CallTarget.Master, nickname);
         }
 
         if (Input.WasPressed(Key.H))
         {
-            photonView.Call(nameof(clientCommand), CallTarget.AllViaServer, nickname);
+            Link.Call(nameof(clientCommand), CallTarget.AllViaServer, nickname);
         }
 
         var step = Time.Delta;
         var move = new Vector3(Held(Key.A) - Held(Key.D), 0f, Held(Key.S) - Held(Key.W));
         Node.Position += move * step;
-        Readout.Text = $"{photonView.Owner?.Nickname ?? "?"}\nHealth {health} · Damage {damage}";
+        Readout.Text = $"{Link.Owner?.Nickname ?? "?"}\nHealth {health} · Damage {damage}";
     }
 
     private static int Pressed(Key key) => Input.WasPressed(key) ? 1 : 0;
