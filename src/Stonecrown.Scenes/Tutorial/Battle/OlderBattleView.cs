@@ -24,7 +24,8 @@ internal static class OlderBattleView
         var speech = Speech(director);
         var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 200f).Named("OldSpeechAtFoot");
         // Below the battle's state and the run's way out, which a line at the head of the field must leave in sight.
-        var head = new Stack().Anchored(Anchor.Top, 0f, -220f).Named("OldSpeechAtHead");
+        var head = new Stack().Anchored(Anchor.Top, 0f, HeadPlace.BelowState).Named("OldSpeechAtHead");
+        head.Add(new HeadPlace());
         director.m_AnchoredPositions = [foot, head];
         director.m_PVPOnBoardingGUI_hintTop = Hint(Anchor.Top);
         director.m_PVPOnBoardingGUI_hintBottom = Hint(Anchor.Bottom);
@@ -50,6 +51,22 @@ internal static class OlderBattleView
                 director.m_PVPOnBoardingGUI_Hand,
             }.Named("OlderBattleTutorial"),
         ];
+    }
+
+    /// <summary>
+    /// A line at the head of the field hangs below the battle's state while that is shown. In the fight it rises to just below the
+    /// players' panels, so that what stands in the middle of the field, such as a siege tower just rolled out, stays in sight.
+    /// </summary>
+    private sealed class HeadPlace : Component
+    {
+        public const float BelowState = -220f;
+        private const float BelowPanels = -130f;
+
+        protected override void OnLateFrame()
+        {
+            var stateShown = PVPGameManager.Current?.m_MessageText.ActiveInScene != false;
+            ((Widget)Node).Offset = new Vector2(0f, stateShown ? BelowState : BelowPanels);
+        }
     }
 
     /// <summary>The speaker's portrait beside a parchment bubble; a tap on it goes on, its cross closes even a line that must be read.</summary>
