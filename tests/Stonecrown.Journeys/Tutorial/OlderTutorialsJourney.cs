@@ -98,8 +98,8 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
                     Assert.True(_tokenFramed, "The dragon token's lines never framed the token.");
                     break;
                 case "DEBUG_OLD_SCENE_EXTRA08":
-                    // Its one step locks the HUD, which stays locked long enough to be seen.
-                    Assert.True(_heldHud >= 3f, $"The HUD was locked for {_heldHud:0.0} s only.");
+                    // Its one step locks the HUD, which stays locked long enough to be seen: here counted from a second after it opened.
+                    Assert.True(_heldHud >= 2f, $"The HUD was locked for {_heldHud:0.0} s only.");
                     break;
                 case "DEBUG_OLD_BATTLE_MAIN":
                     Assert.True(_towerSeen, "The CPU's siege tower was never looked for under the lines that follow it.");

@@ -64,7 +64,9 @@ internal static class OlderBattleView
 
         protected override void OnLateFrame()
         {
-            var stateShown = PVPGameManager.Current?.m_MessageText.ActiveInScene != false;
+            // The state's panel slides off the top of the screen once the fight begins.
+            var stateShown = PVPGameManager.Current?.m_MessageText is not { } state
+                || (state.ActiveInScene && Rect.Between(Vector2.Zero, Screen.Size).Overlaps(state.ScreenRect));
             ((Widget)Node).Offset = new Vector2(0f, stateShown ? BelowState : BelowPanels);
         }
     }
