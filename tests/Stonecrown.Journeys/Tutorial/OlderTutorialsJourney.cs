@@ -28,6 +28,11 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
         foreach (var run in Runs)
         {
             Open(game, run);
+            if (run == "DEBUG_OLD_SCENE_EXTRA08")
+            {
+                game.Shot("extra-scene-8-locked", settle: 0.3f);
+            }
+
             var seen = new WhatARunShows(game, run);
             game.PlayOlderRun(run, until: seen.Look, readFor: OlderRuns.ReadingSeconds);
             seen.Judge();
@@ -118,7 +123,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
             }
         }
 
-        /// <summary>The long battle's lines after the siege tower rolls out leave it in sight.</summary>
+        /// <summary>The long battle's lines after the siege tower rolls out leave it in sight, and the HUD at the head of the screen.</summary>
         private void LookAtTheSiegeTower(PVPGameManager match)
         {
             if (PVEOnBoardingManager.Current is not { m_ModeBattleMain: >= PVEOnBoardingManager.eOnBoardingBattleScene0.OfficerBattleState6 and <= PVEOnBoardingManager.eOnBoardingBattleScene0.OfficerBattleState9 } lesson
@@ -130,6 +135,11 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
 
             _towerSeen = true;
             var bubble = game.Find("OldSpeechBubble").ScreenRect;
+            if (bubble.Overlaps(game.Find("AbortRun").ScreenRect) || bubble.Overlaps(game.Find("RightPlayerPanel").ScreenRect))
+            {
+                _faults.Add($"The line at {bubble} covers the way out or the CPU's panel.");
+            }
+
             foreach (var height in (ReadOnlySpan<float>)[0f, 2f, 4f])
             {
                 if (bubble.Contains(game.OnScreen(tower.Node.Position + new Vector3(0f, height, 0f))))
