@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 
 namespace Stonecrown.Server.Tests;
 
@@ -60,6 +61,32 @@ public sealed class HostingTests
         first.Settings.Key = Convert.ToBase64String(new byte[32]);
         var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.Start(first.Settings));
         Assert.Contains("another key", refusal.Message);
+    }
+
+    [NeedsPostgres]
+    public async Task ADatabaseOutageIsAnsweredAsPassingAndLoggedOnceAsItBeginsAndEnds()
+    {
+        await using var postgres = await ThrowAwayPostgres.Create();
+        await using var server = await TestServer.Start(adjust: settings => settings.Database = postgres.ConnectionString);
+        var player = await server.NewPlayer();
+        await player.Send(Operations.SetData, new CloudValue(CloudKeys.Save, "before"));
+
+        await postgres.Stop();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Assert.Equal(BackendErrorKind.TemporarilyUnavailable, await player.Send(Operations.GetData, [CloudKeys.Save]).Refusal());
+        }
+
+        using var probe = await server.Http.GetAsync(WebPaths.Probe);
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, TimeSpan.FromSeconds(Refusals.RetryAfterSeconds)), (probe.StatusCode, probe.Headers.RetryAfter?.Delta));
+        var outage = Assert.Single(server.Log.TakeErrors());
+        Assert.Contains("The database is out of reach", outage);
+        Assert.DoesNotContain(" at ", outage);
+
+        await postgres.Start();
+        Assert.Equal("before", Assert.Single(await player.Send(Operations.GetData, [CloudKeys.Save])).Text);
+        Assert.Single(server.Log.Lines, line => line.Contains("The database answers again", StringComparison.Ordinal));
+        Assert.Empty(server.Log.TakeErrors());
     }
 
     private static string Save(int number) => $"{number}".PadRight(20_000);
