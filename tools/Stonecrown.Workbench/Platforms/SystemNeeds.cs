@@ -20,13 +20,22 @@ internal static class SystemNeeds
         ("osx", "OpenGL 3.3, from the system", ["OpenGL.framework"]),
     ];
 
+    /// <summary>The runtime's tracing, which it loads only where the system has what this needs, and otherwise goes without.</summary>
+    private const string Tracing = "libcoreclrtraceptprovider.so";
+
     /// <summary>Lines for the publish's report: what is linked, then what is loaded, and a fault for a loaded name that no library names any more.</summary>
     public static List<(string Line, bool IsFault)> Check(string folder, string runtime)
     {
         var system = runtime.Split('-')[0];
         var libraries = NativeLibraries(folder, system).ToList();
-        var linked = Linked(folder, libraries);
+        var linked = Linked(folder, libraries.Where(library => Path.GetFileName(library) != Tracing));
         List<(string Line, bool IsFault)> findings = [($"from the system, linked: {string.Join(", ", linked)}", false)];
+        if (libraries.Exists(library => Path.GetFileName(library) == Tracing))
+        {
+            var extra = Linked(folder, [Path.Combine(folder, Tracing)]).Except(linked);
+            findings.Add(($"from the system, if it is there, for the runtime's tracing: {string.Join(", ", extra)}", false));
+        }
+
         var contents = libraries.Select(File.ReadAllBytes).ToList();
         foreach (var (_, what, names) in Loaded.Where(need => need.System == system))
         {

@@ -18,6 +18,7 @@ internal sealed class RealGame : IDisposable
     private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(40);
 
     private readonly Process _process;
+    private readonly string? _windowName;
     private readonly string _log;
     private string? _window;
     private string? _desktop;
@@ -29,8 +30,12 @@ internal sealed class RealGame : IDisposable
     }
 
     /// <summary>Whatever <paramref name="start"/> starts, which must play on <paramref name="profile"/>.</summary>
-    public RealGame(ProcessStartInfo start, string profile)
+    /// <param name="windowName">
+    /// Under Wine the game starts itself again, in a process that is no child of this one, so its window is found by this name.
+    /// </param>
+    public RealGame(ProcessStartInfo start, string profile, string? windowName = null)
     {
+        _windowName = windowName;
         _log = Path.Combine(profile, LogName);
         (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
         (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["DBUS_SESSION_BUS_ADDRESS"]) = ("dummy", "disabled:");
@@ -94,7 +99,8 @@ internal sealed class RealGame : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); _window is null && waited.Elapsed < WindowPatience && !HasEnded; Thread.Sleep(50))
         {
-            _window = Family(_process.Id).SelectMany(id => Xdotool("search", "--onlyvisible", "--pid", id.ToString(CultureInfo.InvariantCulture))).FirstOrDefault();
+            _window = Xdotool("search", "--onlyvisible", "--pid", _process.Id.ToString(CultureInfo.InvariantCulture)).FirstOrDefault()
+                ?? (_windowName is null ? null : Xdotool("search", "--onlyvisible", "--name", $"^{_windowName}$").FirstOrDefault());
         }
 
         if (_window is not null)
@@ -170,7 +176,7 @@ internal sealed class RealGame : IDisposable
         var at = DateTime.Now;
         if (!_process.HasExited)
         {
-            _process.Kill(entireProcessTree: true);
+            _process.Kill();
         }
 
         _process.WaitForExit();
@@ -181,34 +187,6 @@ internal sealed class RealGame : IDisposable
     {
         Kill();
         _process.Dispose();
-    }
-
-    /// <summary>A process and those that it started, and they in turn: the game may start itself again, as it does under Wine.</summary>
-    private static List<int> Family(int id)
-    {
-        var parents = Directory.EnumerateDirectories("/proc").Select(Path.GetFileName).Where(name => name!.All(char.IsAsciiDigit))
-            .Select(name => (Id: int.Parse(name!, CultureInfo.InvariantCulture), Parent: ParentOf(name!))).ToList();
-        List<int> family = [id];
-        for (var next = 0; next < family.Count; next++)
-        {
-            family.AddRange(parents.Where(process => process.Parent == family[next]).Select(process => process.Id));
-        }
-
-        return family;
-    }
-
-    /// <summary>The fourth field of the process's status line, after its name in brackets, which may hold spaces.</summary>
-    private static int ParentOf(string id)
-    {
-        try
-        {
-            var status = File.ReadAllText($"/proc/{id}/stat");
-            return int.Parse(status[(status.LastIndexOf(')') + 2)..].Split(' ')[1], CultureInfo.InvariantCulture);
-        }
-        catch (IOException)
-        {
-            return 0;
-        }
     }
 
     /// <summary>The root window: the only one at depth 0.</summary>
