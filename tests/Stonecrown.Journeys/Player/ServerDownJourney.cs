@@ -68,6 +68,7 @@ public sealed class ServerDownJourney() : Journey("server-down", "The server is 
         Stats.Instance.IncreaseTargetStone(100);
         SaveLoadMap.Instance.SaveGameData(false);
         game.See("The server is unavailable just now. Your kingdom is safe on this device, try again in a little while.");
+        Assert.True(game.Sees("Server unavailable"));
         game.Shot("server-unavailable");
         game.Click("ServerError/SERVER_RETRY");
         game.See("The server is unavailable just now.");
