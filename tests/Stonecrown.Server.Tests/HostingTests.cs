@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
+using Npgsql;
 
 namespace Stonecrown.Server.Tests;
 
@@ -87,6 +89,22 @@ public sealed class HostingTests
         Assert.Equal("before", Assert.Single(await player.Send(Operations.GetData, [CloudKeys.Save])).Text);
         Assert.Single(server.Log.Lines, line => line.Contains("The database answers again", StringComparison.Ordinal));
         Assert.Empty(server.Log.TakeErrors());
+    }
+
+    /// <summary>What passes is answered as the server being unavailable; a fault in a request is not, and stays an error.</summary>
+    [Theory]
+    [InlineData("socket", true)]
+    [InlineData("57P01", true)]
+    [InlineData("08006", true)]
+    [InlineData("53300", true)]
+    [InlineData("23505", false)]
+    [InlineData("42P01", false)]
+    public void OnlyAPassingFailureOfTheDatabaseIsAnOutage(string cause, bool isOutage)
+    {
+        Exception error = cause == "socket"
+            ? new NpgsqlException("Failed to connect", new SocketException((int)SocketError.ConnectionRefused))
+            : new PostgresException("stopped", "FATAL", "FATAL", cause);
+        Assert.Equal(isOutage, PostgresDatabase.IsOutage(error));
     }
 
     private static string Save(int number) => $"{number}".PadRight(20_000);
