@@ -34,6 +34,7 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
         game.Click("Item8");
         BuildJourney.ConfirmMana(game);
         Assert.Equal((1200f, 1186f), (stats.TargetStone, stats.TargetMana));
+        game.See("+ 1000");
         game.See("No Space!");
 
         game.Click("Item12");
