@@ -32,13 +32,7 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
     private static void WinTheChestsMana(Playthrough game)
     {
         var mana = Stats.Instance.TargetMana;
-        game.StartCampaignBattle();
-        game.HearConversation();
-        game.SkipToFight();
-        game.StrikeWall();
-        game.Wait(3f);
-        game.HearConversation();
-        game.WaitForResult(Results.Victory);
+        WinTheStage(game);
         var chest = PVPGameManager.Instance.m_Rewards[3];
         Assert.True(chest.Card.ActiveInScene);
         var won = int.Parse(chest.amount.Text.TrimStart('+', ' '), CultureInfo.InvariantCulture);
@@ -50,11 +44,8 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         Assert.Equal(mana + won, Stats.Instance.TargetMana);
     }
 
-    private static void WinADragon(Playthrough game)
+    private static void WinTheStage(Playthrough game)
     {
-        CampaignManager.Init();
-        var (stage, level) = CampaignManager.m_campaignLevels.Index().First(level => level.Item.m_rewardsDragonSkin);
-        Stats.Instance.m_campaignLevel = stage;
         game.StartCampaignBattle();
         game.HearConversation();
         game.SkipToFight();
@@ -62,6 +53,14 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         game.Wait(3f);
         game.HearConversation();
         game.WaitForResult(Results.Victory);
+    }
+
+    private static void WinADragon(Playthrough game)
+    {
+        CampaignManager.Init();
+        var (stage, level) = CampaignManager.m_campaignLevels.Index().First(level => level.Item.m_rewardsDragonSkin);
+        Stats.Instance.m_campaignLevel = stage;
+        WinTheStage(game);
         game.Click("OpenChest");
         game.See(DragonSkinManager.NameOf(level.m_dragonSkinIdx));
         game.Shot("dragon-won", settle: 1f);

@@ -65,6 +65,14 @@ public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, coll
         game.WaitUntil(() => ActiveQuestManager.Instance.ShownQuestID == BuildAStorage && QuestManager.IsQuestReadyToCollect(BuildAStorage), seconds: 60f);
         game.Wait(0.5f);
 
+        // The banner, too, says what a full storage would turn away before its reward is collected.
+        var gold = Purse.Gold;
+        Stats.Instance.IncreaseTargetGold(Stats.Instance.MaxStorageGold - gold);
+        game.See("Room for only 0 of 100 Gold.");
+        game.Shot("banner-at-a-full-storage", settle: 0.5f);
+        Stats.Instance.DeductGold(Stats.Instance.MaxStorageGold - gold);
+        game.WaitUntil(() => !game.Sees("Room for only"), seconds: 2f);
+
         var before = Purse;
         game.DoubleClick("QuestBanner/QUEST_COLLECT");
         game.Wait(1f);
