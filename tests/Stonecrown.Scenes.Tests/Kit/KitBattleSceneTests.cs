@@ -99,6 +99,26 @@ public sealed class KitBattleSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheGuideTypesEachHintOnceAndSaysNothingNewOverAnOpenPanel()
+    {
+        const string UnitsHint = "Access the units panel\nand select the outer edges of the map.\nYou can deploy and control up to 4 separate squads.\nSelect a building, and the nearest squad will attack it.";
+        var guide = Scene.Find<GhostHelperBattle>()!;
+
+        // Typing the long hint takes 19 s, across four of the guide's 5 s checks; none of them starts it again.
+        _game.WaitUntil(() => guide.LbExplain.Text == UnitsHint, seconds: 40f, what: "the units hint typed to its end");
+        _game.Wait(6f);
+        Assert.Equal(UnitsHint, guide.LbExplain.Text);
+
+        _game.Click("UnitsButton");
+        Assert.True(Relay.Instance.pauseInput);
+        _game.Wait(11f);
+        Assert.Equal("", guide.LbExplain.Text);
+        _game.Click("CloseUnits");
+        Assert.False(Relay.Instance.pauseInput);
+        _game.WaitUntil(() => guide.LbExplain.Text.StartsWith("Sound options", StringComparison.Ordinal), seconds: 8f, what: "the options hint");
+    }
+
+    [Fact]
     public void ARetreatAfterTheEndEndsNothingAgain()
     {
         var dereda = Dereda.Instance;
