@@ -127,6 +127,11 @@ public sealed class KitBattleSceneTests : IDisposable
         var shifted = dereda.DeredaUI.Offset;
         Assert.True(dereda.battleOver && dereda.MissionCompletePanel.Active);
 
+        // The narrator's box stands clear of the end screen's window and its title, not half behind them.
+        var end = (Panel)dereda.MissionCompletePanel;
+        Assert.True(dereda.DeredaUI.ActiveInScene);
+        Assert.False(dereda.DeredaUI.ScreenRect.Overlaps(end.Window.ScreenRect) || dereda.DeredaUI.ScreenRect.Overlaps(end.Title.ScreenRect));
+
         dereda.Retreat();
         _game.Wait(1f);
         Assert.Equal(shifted, dereda.DeredaUI.Offset);

@@ -28,7 +28,7 @@ internal sealed class KitBaseScene : IContentPack
             Backdrop(),
             StatusLine(),
             Purse(kitBase),
-            RosterView(roster),
+            .. RosterView(roster),
         ];
     }
 
@@ -90,14 +90,31 @@ internal sealed class KitBaseScene : IContentPack
 
     private static UnitsPanel NewRoster() => KitUnitRows.Equip(new UnitsPanel());
 
-    private static Panel RosterView(UnitsPanel roster)
+    /// <summary>
+    /// The roster opens with the base. Closing it, by its button or Escape, shows the army on its green; the corner's buttons open it
+    /// again and leave, and Escape there leaves.
+    /// </summary>
+    private static IEnumerable<Node> RosterView(UnitsPanel roster)
+    {
+        Panel? panel = null;
+        panel = RosterPanel(roster, () => panel!.Active = false);
+        var party = new TextButton(null, Theme.Blue, () => panel.Active = true, "Army") { Text = "Party" }.Named("OpenRoster");
+        var leave = new TextButton(null, Theme.Red, WorldsApart.Leave, "Back") { Text = "Leave", AnswersEscape = true }.Named("Leave");
+        return
+        [
+            new Canvas(SortOrders.Hud) { new Row(spacing: 12f) { party, leave }.Anchored(Anchor.BottomRight, -20f, 16f).Named("KitBaseCorner") },
+            panel,
+        ];
+    }
+
+    private static Panel RosterPanel(UnitsPanel roster, Action close)
     {
         var start = new TextButton(null, Theme.Orange, roster.LoadMultiplayer0, "Battle") { Text = $"Launch for {UnitsPanel.LaunchPrice} gold" }.Named("Launch");
         var all = new TextButton(null, Theme.Blue, roster.CommitAllUnits, "Army") { Text = "All units" }.Named("CommitAll");
         (roster.startBt, roster.commitAllBt) = (start, all);
         roster.loadingLb = new Label(Theme.Heading, "Loading the battle...").Named("Loading").Hidden();
         var rows = KitUnitRows.Grid(roster, "At home", "Party");
-        return KitBattleHud.Titled(new Panel(null, WorldsApart.Leave, width: 980f)
+        return KitBattleHud.Titled(new Panel(null, close, width: 980f)
         {
             roster,
             new Label(Theme.Heading, "Choose the party that goes to the squad battle."),

@@ -7,6 +7,9 @@ namespace Stonecrown.Scenes.Kit;
 /// <summary>The squad battle's screen: tally, squad buttons, units panel, narrator, status line, test buttons and the end screen.</summary>
 internal sealed class KitBattleHud
 {
+    /// <summary>How far below the screen's top the narrator's box stands during the battle, under the tally and the test buttons.</summary>
+    private const float NarratorDepth = 184f;
+
     private Dereda _director = null!;
 
     public KitBattleHud()
@@ -64,6 +67,9 @@ internal sealed class KitBattleHud
         var tests = TestButtons(director);
         (director.InterfaceElements, director.MenuPanels) = (InterfaceElements, MenuPanels);
         director.DeredaUI = narrator;
+
+        // Up into the tally's corner, which the end screen empties, and clear of the end screen's window.
+        director.DeredaUIEndShift = new Vector2(0f, NarratorDepth - 16f);
         director.MissionCompletePanel = end;
         director.NavigationButtons = optionsButton;
         director.TestButtons = tests;
@@ -198,7 +204,7 @@ internal sealed class KitBattleHud
         var box = new Stack
         {
             new Row(spacing: 10f) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
-        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -184f).Named("DeredaUI").Hidden();
+        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -NarratorDepth).Named("DeredaUI").Hidden();
         line = new Messenger { ImgMessagesBg = box, TxtMessages = text };
         return box;
     }
