@@ -96,15 +96,16 @@ internal sealed class KitBaseScene : IContentPack
     /// </summary>
     private static IEnumerable<Node> RosterView(UnitsPanel roster)
     {
+        Widget? corner = null;
         Panel? panel = null;
-        panel = RosterPanel(roster, () => panel!.Active = false);
-        var party = new TextButton(null, Theme.Blue, () => panel.Active = true, "Army") { Text = "Party" }.Named("OpenRoster");
+        void Show(bool roster) => (panel!.Active, corner!.Active) = (roster, !roster);
+        panel = RosterPanel(roster, () => Show(roster: false));
+        var party = new TextButton(null, Theme.Blue, () => Show(roster: true), "Army") { Text = "Party" }.Named("OpenRoster");
         var leave = new TextButton(null, Theme.Red, WorldsApart.Leave, "Back") { Text = "Leave", AnswersEscape = true }.Named("Leave");
-        return
-        [
-            new Canvas(SortOrders.Hud) { new Row(spacing: 12f) { party, leave }.Anchored(Anchor.BottomRight, -20f, 16f).Named("KitBaseCorner") },
-            panel,
-        ];
+
+        // The corner stands under the roster's window, so it shows only while the window is closed.
+        corner = new Row(spacing: 12f) { party, leave }.Anchored(Anchor.BottomRight, -20f, 16f).Named("KitBaseCorner").Hidden();
+        return [new Canvas(SortOrders.Hud) { corner }, panel];
     }
 
     private static Panel RosterPanel(UnitsPanel roster, Action close)
