@@ -114,10 +114,17 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
 
         if (squad == 0)
         {
+            // Escape closes the panel, as its button does, and leaves the battle running.
             game.Shot("units-panel");
+            game.Press(Key.Escape);
+            game.Wait(0.3f);
+            Assert.True(WorldsApart.IsInOne && !game.Shows("KitUnitsPanel") && !Relay.Instance.pauseInput);
+        }
+        else
+        {
+            game.Click("CloseUnits");
         }
 
-        game.Click("CloseUnits");
         var grid = GridManager.instance!;
         foreach (var along in new[] { 8 + squad / 2, 10 + squad / 2 })
         {
