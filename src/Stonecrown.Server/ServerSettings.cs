@@ -57,6 +57,9 @@ public sealed class ServerSettings
     public static ServerSettings Embedded(string dataFolder) =>
         new()
         {
-            Listen = "http://127.0.0.1:0", DataFolder = dataFolder, NewAccountsPerMinute = int.MaxValue, RelaySocketsPerAddress = int.MaxValue,
+            Listen = "http://127.0.0.1:0",
+            DataFolder = dataFolder,
+            NewAccountsPerMinute = int.MaxValue,
+            RelaySocketsPerAddress = int.MaxValue,
         };
 }
