@@ -42,7 +42,7 @@ public sealed class ServerSettings
     public int RelaySocketsPerAddress { get; set; } = 50;
 
     /// <summary>Batches that one player may send in a second on average, with eight seconds' worth at once.</summary>
-    public int RelayBatchesPerSecond { get; set; } = 100;
+    public int RelayBatchesPerSecond { get; set; } = 200;
 
     /// <summary>What one player may send in a second on average, with eight seconds' worth, or a whole batch, at once.</summary>
     public int RelayKilobytesPerSecond { get; set; } = 512;
@@ -53,7 +53,10 @@ public sealed class ServerSettings
     /// </summary>
     public string? Redis { get; set; }
 
-    /// <summary>A private server on a free loopback port.</summary>
+    /// <summary>
+    /// A private server on a free loopback port. Its players are the machine's own games, and a game that runs faster than
+    /// the clock, as a test's does, sends faster too.
+    /// </summary>
     public static ServerSettings Embedded(string dataFolder) =>
         new()
         {
@@ -61,5 +64,7 @@ public sealed class ServerSettings
             DataFolder = dataFolder,
             NewAccountsPerMinute = int.MaxValue,
             RelaySocketsPerAddress = int.MaxValue,
+            RelayBatchesPerSecond = int.MaxValue,
+            RelayKilobytesPerSecond = int.MaxValue,
         };
 }

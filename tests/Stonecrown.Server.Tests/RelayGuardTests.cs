@@ -36,8 +36,10 @@ public sealed class RelayGuardTests
     [Theory, OnEveryRelay]
     public async Task AFlooderIsDroppedWithItsReasonAndItsOpponentHearsAllThatPassedInOrder(RelaySetup setup)
     {
-        await using var servers = await RelayServers.Start(setup);
-        foreach (var (bytes, batches) in new[] { (4 * 1024, 5000), (1024 * 1024, 30) })
+        var host = new ServerSettings();
+        await using var servers = await RelayServers.Start(setup, settings =>
+            (settings.RelayBatchesPerSecond, settings.RelayKilobytesPerSecond) = (host.RelayBatchesPerSecond, host.RelayKilobytesPerSecond));
+        foreach (var (bytes, batches) in new[] { (256, 20_000), (4 * 1024, 5000), (1024 * 1024, 30) })
         {
             var (flooder, victim) = await RelayGuest.Pair(servers.Home, servers.Away, band: bytes);
             var payload = new byte[bytes];

@@ -134,8 +134,7 @@ public sealed class RelayTests
     [Theory, OnEveryRelay]
     public async Task AReaderThatStallsIsDroppedRatherThanBufferedForEver(RelaySetup setup)
     {
-        // Beyond what one player may send, so that it is the reader who falls behind.
-        await using var servers = await RelayServers.Start(setup, settings => settings.RelayKilobytesPerSecond = 1 << 20);
+        await using var servers = await RelayServers.Start(setup);
         await using var master = await RelayGuest.Connect(servers.Home);
         await master.Create(band: 0);
 
