@@ -76,7 +76,7 @@ internal sealed class Lobby(RelaySockets sockets) : ILobby
 
     public bool IsSeated(RelayPlayer player) => player.Room is not null;
 
-    public Task EndAccount(string accountId, string reason) => Task.WhenAll(sockets.Of(accountId).Select(player => player.End(this, reason)));
+    public Task EndAccount(string accountId, string reason) => Task.WhenAll(sockets.End(accountId).Select(player => player.End(this, reason)));
 
     public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages)
     {

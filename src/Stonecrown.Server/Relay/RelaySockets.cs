@@ -3,9 +3,14 @@ namespace Stonecrown.Server;
 /// <summary>This server's relay connections by account and by address, so that no one player can take every seat.</summary>
 internal sealed class RelaySockets(ServerSettings settings)
 {
+    private static readonly TimeSpan RememberEnded = TimeSpan.FromMinutes(1);
+
     private readonly Lock _counting = new();
     private readonly Dictionary<string, List<RelayPlayer>> _byAccount = [];
     private readonly Dictionary<string, int> _byAddress = [];
+
+    /// <summary>Accounts ended lately, with when: a socket whose session was checked just before the end must not slip in after it.</summary>
+    private readonly Dictionary<string, long> _ended = [];
 
     /// <returns>Why one more connection of this account from this address is refused, or null when it is welcome.</returns>
     public string? WhyFull(string accountId, string address)
@@ -21,7 +26,7 @@ internal sealed class RelaySockets(ServerSettings settings)
     {
         lock (_counting)
         {
-            if (Refusal(player.AccountId, player.Address) is not null)
+            if (Refusal(player.AccountId, player.Address) is not null || _ended.ContainsKey(player.AccountId))
             {
                 return false;
             }
@@ -53,10 +58,21 @@ internal sealed class RelaySockets(ServerSettings settings)
         }
     }
 
-    public RelayPlayer[] Of(string accountId)
+    /// <returns>The account's players, which are to be dropped; no more are admitted.</returns>
+    public RelayPlayer[] End(string accountId)
     {
         lock (_counting)
         {
+            var now = Environment.TickCount64;
+            foreach (var (account, endedAt) in _ended)
+            {
+                if (now - endedAt > RememberEnded.TotalMilliseconds)
+                {
+                    _ended.Remove(account);
+                }
+            }
+
+            _ended[accountId] = now;
             return [.. _byAccount.GetValueOrDefault(accountId) ?? []];
         }
     }

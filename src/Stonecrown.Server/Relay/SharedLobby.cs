@@ -140,7 +140,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         _calls.Dispose();
     }
 
-    private Task EndHere(string accountId, string reason) => Task.WhenAll(_sockets.Of(accountId).Select(player => player.End(this, reason)));
+    private Task EndHere(string accountId, string reason) => Task.WhenAll(_sockets.End(accountId).Select(player => player.End(this, reason)));
 
     private static string ReadScript()
     {
