@@ -33,6 +33,7 @@ public sealed class RelayTests
 
         // A guest can't close the room, so its seat is free again once it has left.
         await guest.Relay.CloseRoom();
+        await guest.Expect(Refused);
         await guest.Relay.LeaveRoom();
         await host.Expect(PlayerLeft);
         Assert.Equal(RoomJoined, await third.Search(3));
@@ -245,13 +246,19 @@ public sealed class RelayTests
         try
         {
             var greeting = await doomed.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
-            await using var master = await RelayGuest.Connect(new Uri(greeting!.Split(' ')[^1]), await home.NewPlayer());
+            var doomedAddress = new Uri(greeting!.Split(' ')[^1]);
+            await using var master = await RelayGuest.Connect(doomedAddress, await home.NewPlayer());
             await using var guest = await RelayGuest.Connect(home);
             await using var newcomer = await RelayGuest.Connect(home);
+            await using var waiting = await RelayGuest.Connect(doomedAddress, await home.NewPlayer());
             await master.Create(band: 4);
+            await waiting.Create(band: 5);
             Assert.Equal(RoomJoined, await guest.Search(4));
 
+            // Long before the dead server's seats are freed, nobody new is seated with its players.
             doomed.Kill();
+            await Task.Delay(TimeSpan.FromSeconds(4));
+            Assert.Equal(NoRoomFound, await newcomer.Search(5));
             Assert.True(await guest.Expect(PlayerLeft) is { Player: 1, Master: 2 });
             await guest.Say((Everybody, 1));
             Assert.Equal("2: 1", await guest.Hear());
