@@ -4,7 +4,7 @@ namespace Stonecrown.Game;
 public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBehaviour
 {
     private const float PopInInterval = 0.05f;
-    private const float DoubleClickSeconds = 0.35f;
+    public const float DoubleClickSeconds = 0.35f;
 
     private float _deafUntil;
 

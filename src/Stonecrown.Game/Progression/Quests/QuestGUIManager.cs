@@ -13,6 +13,9 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
     private readonly List<QuestRow> _rows = [];
     private float m_QuestManagerUpdate;
 
+    /// <summary>The rows have been kept in place under the pointer, and wait for it to go before they take the list's order.</summary>
+    private bool _isHeld;
+
     public static event Action OnQuestCollectedEvent
     {
         add => QuestCollected.Value += value;
@@ -117,6 +120,10 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         if (QuestManager.Update())
         {
             QuestManager.ClearDirtyFlag();
+            RefreshList();
+        }
+        else if (_isHeld && !Ui.IsPointerOver(List))
+        {
             SetupQuestList();
         }
 
@@ -147,13 +154,46 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         if (TryComplete(questId, multiplier))
         {
             NoteCollection();
-            SetupQuestList();
+            RefreshList();
             QuestCollected.Value?.Invoke();
         }
     }
 
+    /// <summary>
+    /// The list is rebuilt in its own order, ready quests first, unless the pointer rests on it: then no row moves from under
+    /// it. A collected row stays in its place with nothing left to press, a quest that became ready shows its Collect where it
+    /// stands, and new quests join at the foot, until the pointer leaves the list.
+    /// </summary>
+    private void RefreshList()
+    {
+        if (!Ui.IsPointerOver(List))
+        {
+            SetupQuestList();
+            return;
+        }
+
+        QuestManager.CheckActiveQuestList();
+        foreach (var row in _rows)
+        {
+            if (QuestManager.Find(row.QuestID) is { State: not Quest.eState.COMPLETED, Data: { } data } quest)
+            {
+                row.Show(quest, data);
+            }
+            else
+            {
+                row.ShowCollected();
+            }
+        }
+
+        var shown = _rows.Select(row => row.QuestID).ToHashSet();
+        _rows.AddRange(QuestManager.GetActiveQuestList().Where(quest => !shown.Contains(quest.ID)).Select(AddRow));
+        _rows.ForEach(Refresh);
+        _isHeld = true;
+    }
+
     private void SetupQuestList()
     {
+        _isHeld = false;
         QuestManager.CheckActiveQuestList();
         Clear(_rows);
         _rows.AddRange(QuestManager.GetActiveQuestList().Select(AddRow));
@@ -183,7 +223,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
 
     private void Refresh(QuestRow row)
     {
-        if (QuestManager.Find(row.QuestID) is { } quest)
+        if (QuestManager.Find(row.QuestID) is { State: not Quest.eState.COMPLETED } quest)
         {
             row.ShowProgress(quest);
             row.AdvertButton.Interactable = _offer.CanBeWatched;

@@ -64,6 +64,13 @@ public sealed class QuestRow : Component
         ShowProgress(quest);
     }
 
+    /// <summary>Collected while the pointer rested on the list: the row keeps its place until the list is rebuilt, with nothing to press.</summary>
+    public void ShowCollected()
+    {
+        Goal.Active = false;
+        Description.Text = TextManager.GetText("QUEST_COLLECTED");
+    }
+
     public void ShowProgress(Quest quest)
     {
         var progress = quest.IsReady ? null : quest.Progress;
