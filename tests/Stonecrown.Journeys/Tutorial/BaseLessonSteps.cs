@@ -112,6 +112,10 @@ public static class BaseLessonSteps
         game.HandOverDragonBattle(DragonStep.WaitForIntroCamera);
         game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         game.DropPointedCard(eBattleUnit.SiegeTower, null);
+
+        // The lesson now holds every card back while the fight runs, and the hand says so, however full the allowance.
+        game.WaitUntil(() => game.Shows("CardsHeld"), seconds: 5f, what: "the hand to say why its cards are grey");
+        game.Shot("cards-held", settle: 1f);
         game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPickup && PVPOnboardingCameraManager.Instance.m_btnNextTooltip.ActiveInScene, seconds: 120f, what: "the ember");
         game.ClickNextTooltip();
         game.WaitUntil(() => game.CollectPickups() > 0 && script.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
