@@ -44,8 +44,37 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
 
     protected override void OnEnable() => (m_localChanges, _deafUntil) = (false, 0f);
 
-    protected override void OnFrame() =>
+    /// <summary>
+    /// The rows have been kept where they stood because the pointer rests on the list; they take the list's own order once it
+    /// has gone, so that no row moves from under a pointer that is about to press.
+    /// </summary>
+    protected bool IsHeld { get; set; }
+
+    protected override void OnFrame()
+    {
         (m_sprNotificationQuest.Active, m_sprNotificationAchievement.Active) = (Stats.Instance.IsQuestAvailable(), Stats.Instance.IsAchievementAvailable());
+        if (IsHeld && !Ui.IsPointerOver(List))
+        {
+            Rebuild();
+        }
+    }
+
+    /// <summary>Builds the rows afresh, in the list's own order.</summary>
+    protected abstract void Rebuild();
+
+    /// <summary>Rebuilds the list, or while the pointer rests on it keeps every row in its place and only shows what changed.</summary>
+    protected void RebuildUnlessPointed(Action keepInPlace)
+    {
+        if (Ui.IsPointerOver(List))
+        {
+            keepInPlace();
+            IsHeld = true;
+        }
+        else
+        {
+            Rebuild();
+        }
+    }
 
     protected override void OnDisable()
     {

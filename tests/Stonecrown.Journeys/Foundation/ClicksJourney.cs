@@ -7,7 +7,7 @@ public sealed class ClicksJourney() : Journey("clicks", "Build with a building s
 
     public override void Play(Playthrough game)
     {
-        game.StartInBase(new KingdomSetup { Level = 2, Stone = 900, Gold = 600, Mana = 50 }.WithTrainingGround(1).With("CampaignProgress", 1));
+        game.StartInBase(new KingdomSetup { Level = 2, Stone = 900, Gold = 600, Mana = 50 }.WithTrainingGround(1).With("CampaignProgress", 1).With("BattlesWon", 6));
         BuildWithABuildingSelected(game);
         FellATree(game);
         Array.ForEach([HaveAMine, TrainingGround, FirstCampaignStage, ClearATree], id => QuestManager.AddQuest(id));
@@ -55,17 +55,10 @@ public sealed class ClicksJourney() : Journey("clicks", "Build with a building s
         game.Click("HUD_QUESTS");
         game.Wait(1f);
         Assert.True(new[] { HaveAMine, TrainingGround, FirstCampaignStage }.All(QuestManager.IsQuestReadyToCollect), "The quests to collect are not ready.");
-        var rows = GuiManager.Instance.ScreenOf<QuestGUIManager>(GuiManager.ePanel.QUESTS)!.m_QuestListObjects.ToDictionary(row => row.QuestID, row => ((Widget)row.Node).ScreenCentre);
-        game.Shot("list");
-        game.Click(HaveAMine + "/QUEST_COLLECT");
-        game.Wait(0.8f);
-        game.Shot("list-after-collect");
         var list = GuiManager.Instance.ScreenOf<QuestGUIManager>(GuiManager.ePanel.QUESTS)!;
-        foreach (var (id, place) in rows)
-        {
-            var row = list.m_QuestListObjects.Single(shown => shown.QuestID == id);
-            Assert.True(Vector2.Distance(place, ((Widget)row.Node).ScreenCentre) < 2f, $"{id} moved from {place} to {((Widget)row.Node).ScreenCentre} under the pointer.");
-        }
+        game.Shot("list");
+        CollectInPlace(game, () => list.m_QuestListObjects, HaveAMine + "/QUEST_COLLECT");
+        game.Shot("list-after-collect");
 
         var gold = Stats.Instance.TargetGold;
         game.Click(FirstCampaignStage + "/QUEST_COLLECT");
@@ -78,8 +71,31 @@ public sealed class ClicksJourney() : Journey("clicks", "Build with a building s
         game.Shot("list-settled");
         Assert.DoesNotContain(list.m_QuestListObjects, row => row.QuestID is HaveAMine or FirstCampaignStage);
         Assert.Equal(TrainingGround, list.m_QuestListObjects[0].QuestID);
-        game.Press(Key.Escape);
         Assert.True(Stats.Instance.TargetGold > gold);
+
+        // The achievements list keeps still in the same way, though a collected one drops below those still to collect.
+        game.Click("QuestPanel/ACHIEVEMENTS_TITLE");
+        game.Wait(1f);
+        var medals = GuiManager.Instance.ScreenOf<AchievementGUIManager>(GuiManager.ePanel.ACHIEVEMENTS)!;
+        CollectInPlace(game, () => medals.List.AllInTree<AchievementRow>(), "ACHIEVEMENT_VICTORIES/QUEST_COLLECT");
+        game.Shot("achievements-after-collect");
+        game.Press(Key.Escape);
+    }
+
+    /// <summary>Collects by pointer, and no row of the list has moved from under it.</summary>
+    private static void CollectInPlace(Playthrough game, Func<IEnumerable<Component>> shown, string collect)
+    {
+        var places = shown().ToDictionary(row => row.Node.Name, row => ((Widget)row.Node).ScreenCentre);
+        game.Click(collect);
+        game.Wait(0.8f);
+        var rows = shown().ToList();
+        foreach (var row in rows.Where(row => places.ContainsKey(row.Node.Name)))
+        {
+            var (was, now) = (places[row.Node.Name], ((Widget)row.Node).ScreenCentre);
+            Assert.True(Vector2.Distance(was, now) < 2f, $"{row.Node.Name} moved from {was} to {now} under the pointer.");
+        }
+
+        Assert.Equal(places.Count, rows.Count(row => places.ContainsKey(row.Node.Name)));
     }
 
     /// <summary>The banner keeps its quest while the pointer rests on it, and turns to the next once the pointer has gone.</summary>

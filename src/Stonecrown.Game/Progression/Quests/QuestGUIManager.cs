@@ -13,9 +13,6 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
     private readonly List<QuestRow> _rows = [];
     private float m_QuestManagerUpdate;
 
-    /// <summary>The rows have been kept in place under the pointer, and wait for it to go before they take the list's order.</summary>
-    private bool _isHeld;
-
     public static event Action OnQuestCollectedEvent
     {
         add => QuestCollected.Value += value;
@@ -120,11 +117,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         if (QuestManager.Update())
         {
             QuestManager.ClearDirtyFlag();
-            RefreshList();
-        }
-        else if (_isHeld && !Ui.IsPointerOver(List))
-        {
-            SetupQuestList();
+            RebuildUnlessPointed(KeepRowsInPlace);
         }
 
         _rows.ForEach(Refresh);
@@ -154,24 +147,19 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         if (TryComplete(questId, multiplier))
         {
             NoteCollection();
-            RefreshList();
+            RebuildUnlessPointed(KeepRowsInPlace);
             QuestCollected.Value?.Invoke();
         }
     }
 
-    /// <summary>
-    /// The list is rebuilt in its own order, ready quests first, unless the pointer rests on it: then no row moves from under
-    /// it. A collected row stays in its place with nothing left to press, a quest that became ready shows its Collect where it
-    /// stands, and new quests join at the foot, until the pointer leaves the list.
-    /// </summary>
-    private void RefreshList()
-    {
-        if (!Ui.IsPointerOver(List))
-        {
-            SetupQuestList();
-            return;
-        }
+    protected override void Rebuild() => SetupQuestList();
 
+    /// <summary>
+    /// A collected row stays in its place with nothing left to press, a quest that became ready shows its Collect where it
+    /// stands, and new quests join at the foot.
+    /// </summary>
+    private void KeepRowsInPlace()
+    {
         QuestManager.CheckActiveQuestList();
         foreach (var row in _rows)
         {
@@ -188,12 +176,11 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         var shown = _rows.Select(row => row.QuestID).ToHashSet();
         _rows.AddRange(QuestManager.GetActiveQuestList().Where(quest => !shown.Contains(quest.ID)).Select(AddRow));
         _rows.ForEach(Refresh);
-        _isHeld = true;
     }
 
     private void SetupQuestList()
     {
-        _isHeld = false;
+        IsHeld = false;
         QuestManager.CheckActiveQuestList();
         Clear(_rows);
         _rows.AddRange(QuestManager.GetActiveQuestList().Select(AddRow));
