@@ -120,7 +120,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
             RebuildUnlessPointed(KeepRowsInPlace);
         }
 
-        _rows.ForEach(Refresh);
+        RefreshRows();
     }
 
     protected override void OnDisable()
@@ -139,6 +139,9 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         ActiveQuestManager.Current?.SetupActiveQuest(true);
         PanelClosed.Value?.Invoke();
     }
+
+    protected override IEnumerable<(eCommodityType Commodity, int Amount)> OnOffer =>
+        _rows.Select(row => QuestManager.Find(row.QuestID)).Where(quest => quest is { IsReady: true }).SelectMany(quest => quest!.Data!.Rewards);
 
     protected override void StoreList() => QuestManager.SavePlayerQuestData();
 
@@ -175,7 +178,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
 
         var shown = _rows.Select(row => row.QuestID).ToHashSet();
         _rows.AddRange(QuestManager.GetActiveQuestList().Where(quest => !shown.Contains(quest.ID)).Select(AddRow));
-        _rows.ForEach(Refresh);
+        RefreshRows();
     }
 
     private void SetupQuestList()
@@ -184,7 +187,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         QuestManager.CheckActiveQuestList();
         Clear(_rows);
         _rows.AddRange(QuestManager.GetActiveQuestList().Select(AddRow));
-        _rows.ForEach(Refresh);
+        RefreshRows();
     }
 
     private QuestRow AddRow(Quest quest)
@@ -208,11 +211,18 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         };
     }
 
+    private void RefreshRows()
+    {
+        _rows.ForEach(Refresh);
+        ShowStorageNote();
+    }
+
     private void Refresh(QuestRow row)
     {
         if (QuestManager.Find(row.QuestID) is { State: not Quest.eState.COMPLETED } quest)
         {
             row.ShowProgress(quest);
+            row.ShowRoom(quest.IsReady ? Keeps : null);
             row.AdvertButton.Interactable = _offer.CanBeWatched;
             _offer.AdOffered |= row.AdvertButton is { Interactable: true, ActiveInScene: true };
         }
