@@ -79,10 +79,13 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
     /// <summary>Builds the rows afresh, in the list's own order.</summary>
     protected abstract void Rebuild();
 
+    /// <summary>A lesson that points at the rows itself wants them in the list's own order.</summary>
+    protected virtual bool HoldsUnderPointer => true;
+
     /// <summary>Rebuilds the list, or while the pointer rests on it keeps every row in its place and only shows what changed.</summary>
     protected void RebuildUnlessPointed(Action keepInPlace)
     {
-        if (Ui.IsPointerOver(List))
+        if (HoldsUnderPointer && Ui.IsPointerOver(List))
         {
             keepInPlace();
             IsHeld = true;

@@ -157,6 +157,8 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
 
     protected override void Rebuild() => SetupQuestList();
 
+    protected override bool HoldsUnderPointer => !m_OnBoarding;
+
     /// <summary>
     /// A collected row stays in its place with nothing left to press, a quest that became ready shows its Collect where it
     /// stands, and new quests join at the foot.
