@@ -33,7 +33,7 @@ internal sealed class RoadCommand : ICommand
         Console.WriteLine($"Learnt the road without a window: {steps.Count} acts, {steps.Count(step => step.IsAimed)} of them aimed, in {clock.Elapsed.TotalSeconds:0} s");
         var profile = Directory.CreateTempSubdirectory("stonecrown-road-").FullName;
         Console.WriteLine($"The profile is {profile}");
-        var drive = new RoadDrive(profile, size, shots);
+        var drive = new RoadDrive(profile, size, shots, disk => PursesOf(disk, size));
         drive.Travel(steps);
         Console.WriteLine($"The kingdom on disk: {KingdomOnDisk.Read(profile).Expected?.Summary ?? "none"}");
         drive.Faults.ForEach(fault => Console.WriteLine($"  {fault}"));
@@ -73,55 +73,169 @@ internal sealed class RoadCommand : ICommand
         game.CheckPurse("after the name");
         FightFirstArenaBattle(game, witness);
         game.CheckPurse("after the first arena battle");
+        FightCampaignStage(game, witness);
+        game.CheckPurse($"after campaign stage {Stats.Instance.m_campaignLevel}");
+
+        // From here on the mines fill by the real clock and the wheel turns by chance: the save after a restart is the measure.
+        witness.IsFree = true;
+        PlayFreely(game, witness);
+        game.CheckPurse("after free play");
+        game.OpenOptions();
+        game.Click("OPTIONS_QUIT");
         return witness.Steps;
+    }
+
+    /// <summary>A mine's yield, a quest's pay, a turn of the wheel and a look round the shop, as a new player's first free minutes go.</summary>
+    private static void PlayFreely(Playthrough game, RoadWitness witness)
+    {
+        Greet(game, witness);
+        if (game.Shows("HUD_COLLECT_ALL"))
+        {
+            game.Click("HUD_COLLECT_ALL");
+            game.Wait(3.5f);
+        }
+
+        if (!game.CollectQuests().Any())
+        {
+            throw new InvalidOperationException("The quest panel showed no quest.");
+        }
+
+        game.Click("HUD_WHEEL");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        if (game.Shows("CollectSpin"))
+        {
+            game.Click("CollectSpin");
+            game.Wait(1f);
+        }
+
+        if (Stats.Instance.NumGamblingSpins > 0 && game.Shows("SpinWheel"))
+        {
+            game.Click("SpinWheel");
+            var wheel = GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
+            game.WaitUntil(() => wheel.m_GamblingState == GamblingManager.eGamblingState.StoppedShowResult, seconds: 30f, what: "the wheel's result");
+            game.Wait(2.5f);
+        }
+
+        game.Press(Key.Escape);
+        game.Wait(1f);
+        game.Click("HUD_SHOP");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        game.Press(Key.Escape);
+        game.Wait(1f);
+        Greet(game, witness);
+    }
+
+    /// <summary>The campaign's next stage from the Battle hub, its officer heard out, fought to its end and taken home.</summary>
+    private static void FightCampaignStage(Playthrough game, RoadWitness witness)
+    {
+        Greet(game, witness);
+        var stage = Stats.Instance.m_campaignLevel;
+        game.OpenHub("HUB_CAMPAIGN");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        game.Click("HUB_START_CAMPAIGN");
+        game.WaitForScene(Hub.BattleScene);
+        game.HearConversation();
+        Fight(game, witness, "campaign stage");
+        if (game.Shows("OpenChest"))
+        {
+            game.Click("OpenChest");
+            game.Wait(2f);
+        }
+
+        game.Wait(3f);
+        game.ReturnHome();
+        game.Wait(3f);
+        if (Stats.Instance.m_campaignLevel <= stage)
+        {
+            throw new InvalidOperationException($"The learnt road did not win campaign stage {stage + 1}.");
+        }
+    }
+
+    /// <summary>
+    /// The HUD's purses as the game shows the kingdom that a profile holds on disk, drawn without a window from a copy of that
+    /// save, on a clock set to when it was made. None when the profile holds no kingdom.
+    /// </summary>
+    private static Look[] PursesOf(KingdomOnDisk disk, (int Width, int Height) size)
+    {
+        var save = SaveCopies.CloudWins(disk.Local, disk.Cloud) ? disk.Cloud : disk.Local;
+        if (save?.StatsData is not { } data || disk.Expected is not { } kingdom)
+        {
+            return [];
+        }
+
+        Playthrough? played = null;
+        using var witness = new RoadWitness(size, () => played!.Clock.GetUtcNow().UtcDateTime);
+        using var game = played = new Playthrough(witness, new Vector2(size.Width, size.Height));
+        game.Clock.Advance(DateTime.SpecifyKind(kingdom.SavedAt, DateTimeKind.Local).ToUniversalTime() - game.Clock.GetUtcNow().UtcDateTime);
+        game.StartInBase(new KingdomSetup().Change(record =>
+        {
+            record.Objects.Clear();
+            record.Sites.Clear();
+            record.Objects.AddRange(save.Objects);
+            record.Sites.AddRange(save.Sites);
+            foreach (var (member, value) in data)
+            {
+                record.StatsData![member] = value?.DeepClone();
+            }
+
+            foreach (var currency in new[] { "Stone", "Gold", "Mana" })
+            {
+                record.StatsData![currency] = kingdom.Standing[currency];
+            }
+        }));
+        game.WaitUntil(() => witness.ShowsSettledPurses, seconds: 30f, what: "the purses of the kingdom on disk");
+        game.Wait(2f);
+        return witness.LookAtPurses();
     }
 
     /// <summary>A card on the screen that nothing covers: the hand slides away when the battle ends.</summary>
     private static bool IsInReach(Widget card) =>
         card.ActiveInScene && Rect.Between(Vector2.Zero, Screen.Size).Contains(card.ScreenCentre) && Ui.TopAt(card.ScreenCentre)?.IsWithin(card) == true;
 
+    /// <summary>Whatever greets the kingdom, a new level or the day's gift, comes when the real game is ready to show it.</summary>
+    private static void Greet(Playthrough game, RoadWitness witness)
+    {
+        witness.Optional = true;
+        game.GreetTheDay();
+        witness.Optional = false;
+    }
+
     /// <summary>A panel's first opening may bring its tip card.</summary>
-    private static void CloseTip(Playthrough game)
+    private static void CloseTip(Playthrough game, RoadWitness witness)
     {
         if (game.Shows("TipClose"))
         {
+            witness.Optional = true;
             game.Click("TipClose");
+            witness.Optional = false;
             game.Wait(0.5f);
         }
     }
 
-    /// <summary>From the battle button to the arena, cards dropped as they come ready, and home when it is over.</summary>
-    private static void FightFirstArenaBattle(Playthrough game, RoadWitness witness)
+    /// <summary>
+    /// Drops the cards in the middle lane as they come ready, and hears out whatever the officer says in between, until the
+    /// battle is decided. The real game fights its own way through this part.
+    /// </summary>
+    private static void Fight(Playthrough game, RoadWitness witness, string what)
     {
-        // The first day's gift waits in the kingdom once the lesson is over.
-        game.Wait(3f);
-        CloseTip(game);
-        if (game.Shows("DailyRewardsPanel"))
-        {
-            game.Shot("daily-gift");
-            game.Click("DAILY_COLLECT");
-            game.CheckPurse("after the first day's gift");
-        }
-
-        var trophies = Stats.Instance.TrophyScore;
-        game.OpenHub();
-        game.Wait(1.5f);
-        CloseTip(game);
-        game.OpenHub("HUB_ARENA");
-        game.Wait(1f);
-        CloseTip(game);
-        game.Click("ArenaPage/HUB_FIGHT");
-        game.WaitForScene(Hub.BattleScene);
         game.WaitForHand();
         witness.Fighting = true;
-        for (var waited = Stopwatch.StartNew(); !game.Shows(Results.Victory) && !game.Shows(Results.Defeat); game.Wait(0.5f))
+        var match = PVPGameManager.Instance;
+        for (var waited = Stopwatch.StartNew(); match.WonPlayerID is null; game.Wait(0.5f))
         {
             if (waited.Elapsed > TimeSpan.FromMinutes(5))
             {
-                throw new TimeoutException("The arena battle never ended.");
+                throw new TimeoutException($"The {what} never ended.");
             }
 
-            if (Cards.Hand.Select((card, slot) => (card, slot)).FirstOrDefault(pair => Cards.IsReady(pair.card) && IsInReach(pair.card.Card)) is { card: not null } ready)
+            if (CampaignCharacterManager.Current is { IsTalking: true })
+            {
+                game.HearConversation();
+            }
+            else if (Cards.Hand.Select((card, slot) => (card, slot)).FirstOrDefault(pair => Cards.IsReady(pair.card) && IsInReach(pair.card.Card)) is { card: not null } ready)
             {
                 game.HoldCard(ready.card.Card, 40f, Lane.Middle);
                 game.Release();
@@ -129,6 +243,34 @@ internal sealed class RoadCommand : ICommand
         }
 
         witness.Fighting = false;
+        game.WaitForResult(match.WonPlayerID == PlayerController.LocalPlayerId ? Results.Victory : Results.Defeat);
+    }
+
+    /// <summary>From the battle button to the arena, cards dropped as they come ready, and home when it is over.</summary>
+    private static void FightFirstArenaBattle(Playthrough game, RoadWitness witness)
+    {
+        // The first day's gift waits in the kingdom once the lesson is over.
+        game.Wait(3f);
+        CloseTip(game, witness);
+        if (game.Shows("DailyRewardsPanel"))
+        {
+            game.Shot("daily-gift");
+            witness.Optional = true;
+            game.Click("DAILY_COLLECT");
+            witness.Optional = false;
+            game.CheckPurse("after the first day's gift");
+        }
+
+        var trophies = Stats.Instance.TrophyScore;
+        game.OpenHub();
+        game.Wait(1.5f);
+        CloseTip(game, witness);
+        game.OpenHub("HUB_ARENA");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        game.Click("ArenaPage/HUB_FIGHT");
+        game.WaitForScene(Hub.BattleScene);
+        Fight(game, witness, "arena battle");
         game.Wait(3f);
         game.ReturnHome();
         game.Wait(3f);
