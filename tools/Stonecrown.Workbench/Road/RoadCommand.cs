@@ -7,8 +7,9 @@ using Stonecrown.Workbench.Plug;
 namespace Stonecrown.Workbench.Road;
 
 /// <summary>
-/// The new player's road in the real game, from an empty profile through the tutorial and a first arena battle and home,
-/// played from outside by the system's own pointer and keys. docs/saves.md says how to run it.
+/// The new player's road in the real game, from an empty profile through the tutorial, a first arena battle, the campaign's
+/// next stage and free play to Quit, and back after a restart, played from outside by the system's own pointer and keys.
+/// docs/saves.md says how to run it.
 /// </summary>
 internal sealed class RoadCommand : ICommand
 {
@@ -17,7 +18,7 @@ internal sealed class RoadCommand : ICommand
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
         var shots = new Option<string?>("--shots") { Description = "Keep a picture of the real window before each aimed act, and of every difference, in this folder." };
         var keep = new Option<bool>("--keep") { Description = "Keep the profile, which is otherwise kept only when the road fails." };
-        var command = new Command("road", "Play the new player's road in the real game by its window, and check its purses on screen against the road learnt without one.") { size, shots, keep };
+        var command = new Command("road", "Play the new player's road in the real game by its window, and check its purses on screen against the road learnt without one, and after a restart against the save.") { size, shots, keep };
         command.SetAction(parsed =>
         {
             var sides = parsed.GetRequiredValue(size).Split('x');
@@ -95,29 +96,73 @@ internal sealed class RoadCommand : ICommand
             game.Wait(3.5f);
         }
 
-        if (!game.CollectQuests().Any())
-        {
-            throw new InvalidOperationException("The quest panel showed no quest.");
-        }
-
-        game.Click("HUD_WHEEL");
+        game.Click("HUD_QUESTS");
         game.Wait(1f);
         CloseTip(game, witness);
-        if (game.Shows("CollectSpin"))
+        var collected = 0;
+        for (; collected < 6 && QuestManager.GetActiveQuestList().FirstOrDefault(quest => quest.IsReady && game.Shows(quest.ID + "/QUEST_COLLECT")) is { } ready; collected++)
         {
-            game.Click("CollectSpin");
-            game.Wait(1f);
+            game.Click(ready.ID + "/QUEST_COLLECT");
+            game.Wait(1.5f);
         }
 
-        if (Stats.Instance.NumGamblingSpins > 0 && game.Shows("SpinWheel"))
+        if (collected == 0)
         {
-            game.Click("SpinWheel");
-            var wheel = GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
-            game.WaitUntil(() => wheel.m_GamblingState == GamblingManager.eGamblingState.StoppedShowResult, seconds: 30f, what: "the wheel's result");
-            game.Wait(2.5f);
+            throw new InvalidOperationException($"No quest was ready to collect: {string.Join(", ", QuestManager.GetActiveQuestList().Select(quest => quest.ID))}");
         }
 
         game.Press(Key.Escape);
+        game.Wait(1f);
+
+        // Collecting a quest may bring Griselda and her wheel's lesson, whose first spin is on the house.
+        var wheel = GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
+        game.Click("HUD_WHEEL");
+        game.Wait(1.5f);
+        CloseTip(game, witness);
+        if (wheel.m_OnBoarding)
+        {
+            // The wheel's first opening is Griselda's lesson, whose first spin is on the house.
+            for (var rounds = 0; rounds < 6 && wheel.m_OnBoarding; rounds++)
+            {
+                if (FollowLesson(game) == 0 && wheel.m_GamblingState == GamblingManager.eGamblingState.ReadyToSpin && game.Shows("SpinWheel"))
+                {
+                    game.Click("SpinWheel");
+                }
+
+                game.WaitUntil(() => wheel.m_GamblingState is not (GamblingManager.eGamblingState.Spinning or GamblingManager.eGamblingState.StoppingSpin), seconds: 30f, what: "the lesson's spin to stop");
+                game.Wait(2f);
+            }
+
+            if (wheel.m_OnBoarding)
+            {
+                throw new InvalidOperationException("The wheel's lesson never let go.");
+            }
+
+            game.Press(Key.Escape);
+            game.Wait(1.5f);
+            FollowLesson(game);
+        }
+        else
+        {
+            if (Stats.Instance.NumGamblingSpins > 0 && game.Shows("SpinWheel"))
+            {
+                game.Click("SpinWheel");
+                game.WaitUntil(() => wheel.m_GamblingState == GamblingManager.eGamblingState.StoppedShowResult, seconds: 30f, what: "the wheel's result");
+
+                // The panel keeps the player while the won segment blinks.
+                game.WaitUntil(() => wheel.m_GamblingState == GamblingManager.eGamblingState.Idle, seconds: 15f, what: "the wheel's result to be shown");
+                game.Wait(1f);
+            }
+
+            game.Click("WheelPanel/Close");
+            game.WaitUntil(() => !game.Shows("WheelPanel"), seconds: 10f, what: "the wheel to close");
+        }
+
+        if (game.Shows("WheelPanel"))
+        {
+            throw new InvalidOperationException("The wheel's panel would not close.");
+        }
+
         game.Wait(1f);
         game.Click("HUD_SHOP");
         game.Wait(1f);
@@ -195,6 +240,33 @@ internal sealed class RoadCommand : ICommand
     private static bool IsInReach(Widget card) =>
         card.ActiveInScene && Rect.Between(Vector2.Zero, Screen.Size).Contains(card.ScreenCentre) && Ui.TopAt(card.ScreenCentre)?.IsWithin(card) == true;
 
+    /// <summary>Reads each line of a lesson that has begun, and taps whatever it points at, until it says no more. Returns the taps.</summary>
+    private static int FollowLesson(Playthrough game)
+    {
+        var director = OnBoardingManager.Instance;
+        var taps = 0;
+        for (; taps < 40; taps++)
+        {
+            if (game.Shows("SpeechBubble"))
+            {
+                game.Wait(1.2f);
+                game.Click("SpeechBubble");
+            }
+            else if (director.m_pnlHighlight.Any(frame => frame.Target is { ActiveInScene: true, CanInteract: true }))
+            {
+                game.ClickWhereThePointIs();
+            }
+            else
+            {
+                return taps;
+            }
+
+            game.Wait(1.5f);
+        }
+
+        throw new InvalidOperationException("The lesson never ended.");
+    }
+
     /// <summary>Whatever greets the kingdom, a new level or the day's gift, comes when the real game is ready to show it.</summary>
     private static void Greet(Playthrough game, RoadWitness witness)
     {
@@ -243,7 +315,16 @@ internal sealed class RoadCommand : ICommand
         }
 
         witness.Fighting = false;
-        game.WaitForResult(match.WonPlayerID == PlayerController.LocalPlayerId ? Results.Victory : Results.Defeat);
+        var result = match.WonPlayerID == PlayerController.LocalPlayerId ? Results.Victory : Results.Defeat;
+
+        // The loser of a campaign stage has a last word before the result shows.
+        game.WaitUntil(() => game.Shows(result) || CampaignCharacterManager.Current is { IsTalking: true }, seconds: 60f, what: $"the end of the {what}");
+        if (CampaignCharacterManager.Current is { IsTalking: true })
+        {
+            game.HearConversation();
+        }
+
+        game.WaitForResult(result);
     }
 
     /// <summary>From the battle button to the arena, cards dropped as they come ready, and home when it is over.</summary>
