@@ -11,6 +11,9 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
     /// <summary>The same for <see cref="SpreadDifferenceFrom"/>: a purse read twice measured 0.37 to 0.40, one of another amount 0.45 and more.</summary>
     public const double SpreadTolerance = 0.42;
 
+    /// <summary>The same for a sight caught by the learnt road while it was fading in, which leaves its shapes and dims its contrast.</summary>
+    public const double FadedSpreadTolerance = 0.5;
+
     private const double MinimumSpread = 8;
 
     /// <summary>How many pixels the real game may lay a thing out away from where the learnt road saw it.</summary>

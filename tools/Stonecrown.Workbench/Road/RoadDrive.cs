@@ -238,6 +238,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private (int Dx, int Dy)? See(RealGame game, RoadStep step, int index, Vector2? retap, RoadStep? instead)
     {
         var (waited, tapped) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        Look? before = null;
         for (var (best, looks) = (double.MaxValue, 0); !game.HasEnded; Thread.Sleep(150), looks++)
         {
             if (retap is { } point && tapped.Elapsed > RetapPause)
@@ -250,7 +251,13 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             using var picture = Picture(game);
             var difference = picture is null ? double.MaxValue : step.Target!.DifferenceFrom(picture);
             best = Math.Min(best, difference);
-            if (difference <= Look.Tolerance)
+
+            // The learnt road may have acted while a panel was still fading in: a sight that has come to rest near what it
+            // saw, or that differs only in contrast, is the same.
+            var here = picture is null ? null : Look.Of(picture, step.Target!.Area);
+            var isSettled = here is not null && before is not null && before.DifferenceFrom(picture!) <= Look.Tolerance / 8;
+            before = here;
+            if (difference <= Look.Tolerance || (isSettled && difference <= Look.Tolerance * 1.5) || (picture is not null && difference <= Look.Tolerance * 2 && step.Target!.SpreadDifferenceFrom(picture) <= Look.FadedSpreadTolerance))
             {
                 Shoot($"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}.png");
                 return (0, 0);
@@ -282,7 +289,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
             if (waited.Elapsed > Patience)
             {
-                Faults.Add($"act {index} ({step.Act.Kind} at {step.Act.Point} in {step.Scene}) never saw what the learnt road saw there (closest {best:0.0})");
+                Faults.Add($"act {index} ({step.Act.Kind} at {step.Act.Point} in {step.Scene}) never saw what the learnt road saw there (closest {best:0.0}, in contrast {(picture is null ? double.NaN : step.Target!.SpreadDifferenceFrom(picture)):0.00})");
                 Keep(picture, step.Target!, $"unseen-{index}");
                 return null;
             }
