@@ -72,13 +72,13 @@ internal sealed class RoadCommand : ICommand
         BaseLessonSteps.WinDragonBattle(game);
         BaseLessonSteps.ChooseName(game, "Sir Reginald");
         game.CheckPurse("after the name");
+        // The real game fights its own battles, which it may win or lose, then the mines fill by the real clock and the wheel
+        // turns by chance: from here on the save after a restart is the measure of the purses.
+        witness.IsFree = true;
         FightFirstArenaBattle(game, witness);
         game.CheckPurse("after the first arena battle");
         FightCampaignStage(game, witness);
         game.CheckPurse($"after campaign stage {Stats.Instance.m_campaignLevel}");
-
-        // From here on the mines fill by the real clock and the wheel turns by chance: the save after a restart is the measure.
-        witness.IsFree = true;
         PlayFreely(game, witness);
         game.CheckPurse("after free play");
         game.OpenOptions();
