@@ -9,7 +9,7 @@ namespace Stonecrown.Workbench.Plug;
 /// The executable as a player starts it, on a profile of its own, in a real window. It is played only through that window,
 /// with the system's own pointer and keys, and it is ended as a pulled plug ends it.
 /// </summary>
-internal sealed class RealGame : IDisposable
+internal sealed partial class RealGame : IDisposable
 {
     public const string LogName = "game.log";
 
@@ -148,6 +148,21 @@ internal sealed class RealGame : IDisposable
         return clock.Elapsed < patience;
     }
 
+    /// <summary>
+    /// Asks the game to quit as the system does when it shuts down, which the game takes as a closed window; a bare X server
+    /// has no window manager to turn Alt+F4 into that.
+    /// </summary>
+    /// <returns>The exit code, or null when the game was still running when the time ran out.</returns>
+    public int? Terminate(TimeSpan patience)
+    {
+        if (!_process.HasExited)
+        {
+            _ = SendSignal(_process.Id, Terminated);
+        }
+
+        return _process.WaitForExit(patience) ? _process.ExitCode : null;
+    }
+
     /// <summary>Waits for the game to end by itself.</summary>
     public bool WaitForExit(TimeSpan patience) => _process.WaitForExit(patience);
 
@@ -221,6 +236,11 @@ internal sealed class RealGame : IDisposable
             Xdotool(arguments);
         }
     }
+
+    private const int Terminated = 15;
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int process, int signal);
 
     private static List<string> Xdotool(params string[] arguments) => Run("xdotool", arguments);
 

@@ -113,7 +113,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
     /// <summary>
     /// Starts the game again on the profile that Quit left, and checks that the kingdom's purses show what the save holds, as
-    /// the game draws that save without a window; then closes the window as a player does.
+    /// the game draws that save without a window; then gives it the quit notice that a closed window gives.
     /// </summary>
     private void ComeBack()
     {
@@ -163,7 +163,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Faults.Add("the restarted game was told that the one before it had not closed");
         }
 
-        EndsCleanly(game, "closing the window", game.Close(Patience) is not null);
+        EndsCleanly(game, "the system's quit notice", game.Terminate(Patience) is not null);
         Heard(game);
     }
 
