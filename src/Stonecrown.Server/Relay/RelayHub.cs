@@ -28,7 +28,7 @@ internal sealed class RelayHub(ILobby lobby) : Hub, IRelayCommands
             var connect = endpoint.RequestDelegate!;
             endpoint.RequestDelegate = async http =>
             {
-                http.Items[AccountItem] = await sessions.Authenticate(http);
+                http.Items[AccountItem] = await sessions.AuthenticateRelay(http);
                 await connect(http);
             };
         });
