@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Stonecrown.Desktop.Hosting;
 
 namespace Stonecrown.Desktop;
 

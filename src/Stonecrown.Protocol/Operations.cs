@@ -1,3 +1,9 @@
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
+using Stonecrown.Protocol.Store;
+
 namespace Stonecrown.Protocol;
 
 /// <summary>Everything that the game can ask of the backend.</summary>

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Platform;
+
 namespace Stonecrown.Scenes;
 
 /// <summary>The player's machine as a world apart sees it: the same screen and clipboard, but a folder of its own that goes with it.</summary>

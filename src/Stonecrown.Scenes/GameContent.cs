@@ -1,4 +1,5 @@
 using System.Reflection;
+using Stonecrown.Engine.Catalogues;
 
 namespace Stonecrown.Scenes;
 

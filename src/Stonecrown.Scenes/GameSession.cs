@@ -1,4 +1,10 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Scenes.Player.Boot;
 
 namespace Stonecrown.Scenes;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Stonecrown.Engine.Core;
 
 namespace Stonecrown.Scenes;
 

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Stores;
+
 namespace Stonecrown.Scenes;
 
 /// <summary>A world apart keeps its secrets only while it runs, and never in the player's keyring.</summary>

@@ -7,6 +7,11 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Identity;
+using Stonecrown.Server.Relay;
+using Stonecrown.Server.Storage;
 
 namespace Stonecrown.Server;
 

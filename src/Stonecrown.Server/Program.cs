@@ -2,6 +2,7 @@ using System.Data.Common;
 using System.Security.Cryptography;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
+using Stonecrown.Server.Hosting;
 
 namespace Stonecrown.Server;
 

@@ -1,4 +1,12 @@
-using System.Numerics;
+using Stonecrown.Art.Effects;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Art.Tests;
 

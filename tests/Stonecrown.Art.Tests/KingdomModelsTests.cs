@@ -1,3 +1,10 @@
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Art.Tests;
 
 public class KingdomModelsTests

@@ -1,3 +1,10 @@
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Islands;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Art.Tests;
 
 public sealed class LandscapeTests

@@ -1,5 +1,6 @@
-using System.Numerics;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using static Stonecrown.Art.Modelling.Shapes;
 
 namespace Stonecrown.Art.Tests;
 

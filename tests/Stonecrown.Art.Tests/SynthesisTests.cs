@@ -1,3 +1,7 @@
+using Stonecrown.Art.Audio.Music;
+using Stonecrown.Art.Audio.Synth;
+using Stonecrown.Engine.Audio;
+
 namespace Stonecrown.Art.Tests;
 
 public sealed class SynthesisTests

@@ -1,5 +1,9 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using Stonecrown.Desktop.Rendering.Passes;
+using Stonecrown.Desktop.Rendering.Resources;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Graphics;
 
 namespace Stonecrown.Desktop.Tests;
 

@@ -1,3 +1,5 @@
+using Stonecrown.Testing;
+
 namespace Stonecrown.Desktop.Tests;
 
 public sealed class ExecutableTests(VirtualScreen screen) : IClassFixture<VirtualScreen>, IDisposable

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Stonecrown.Desktop.Windowing;
 
 namespace Stonecrown.Desktop.Tests;
 

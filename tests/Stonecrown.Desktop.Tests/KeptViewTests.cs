@@ -1,3 +1,5 @@
+using Stonecrown.Desktop.Rendering.Passes;
+
 namespace Stonecrown.Desktop.Tests;
 
 public sealed class KeptViewTests

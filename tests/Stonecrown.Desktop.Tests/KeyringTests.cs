@@ -1,3 +1,7 @@
+using Stonecrown.Desktop.Secrets;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Desktop.Tests;
 
 public sealed class KeyringTests

@@ -1,3 +1,5 @@
+using Stonecrown.Desktop.Rendering;
+
 namespace Stonecrown.Desktop.Tests;
 
 public sealed class RenderTierTests

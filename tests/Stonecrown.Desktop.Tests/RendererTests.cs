@@ -1,6 +1,16 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
-using Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Desktop.Tests;
 
@@ -158,7 +168,7 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
     public void APortraitIsTakenOnceOnAClearGroundWithoutTouchingTheGame() => OnStage(high: false, (game, renderer) =>
     {
         var sittings = 0;
-        var portrait = new ModelPicture(() => new Node($"Sitter {++sittings}") { new MeshView(Kit.Tree(1).Bake()) });
+        var portrait = new ModelPicture(() => new Node($"Sitter {++sittings}") { new MeshView(ModelParts.Tree(1).Bake()) });
         renderer.Pictures.Image(portrait, new Vector2(40f));
         using var pixels = SKBitmap.FromImage(renderer.Pictures.Image(portrait, new Vector2(100f)));
 

@@ -1,4 +1,6 @@
-using Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Desktop.Rendering.Resources;
+using Stonecrown.Engine.Graphics;
 
 namespace Stonecrown.Desktop.Tests;
 

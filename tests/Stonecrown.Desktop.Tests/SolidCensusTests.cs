@@ -1,4 +1,7 @@
-using Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
 
 namespace Stonecrown.Desktop.Tests;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.IO.MemoryMappedFiles;
+using Stonecrown.Desktop.Hosting;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Desktop.Tests;
 

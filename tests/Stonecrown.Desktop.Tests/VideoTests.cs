@@ -1,4 +1,8 @@
 using FFMpegCore;
+using Stonecrown.Desktop.Video;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Video;
 
 namespace Stonecrown.Desktop.Tests;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Stonecrown.Game.Foundation.Framework;
 
 namespace Stonecrown.Game.Tests;
 

@@ -1,4 +1,11 @@
-using Stonecrown.Art;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Stonecrown.Engine.Scenes;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Scenes.Foundation;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class SoundPlayersTests

@@ -3,6 +3,11 @@ using System.Net.Http.Json;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
 using static Stonecrown.Protocol.BackendErrorKind;
 
 namespace Stonecrown.Server.Tests;

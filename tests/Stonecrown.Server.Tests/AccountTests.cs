@@ -1,3 +1,8 @@
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
 using static Stonecrown.Protocol.BackendErrorKind;
 
 namespace Stonecrown.Server.Tests;

@@ -1,3 +1,9 @@
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
+using Stonecrown.Protocol.Store;
 using static Stonecrown.Protocol.BackendErrorKind;
 
 namespace Stonecrown.Server.Tests;

@@ -2,6 +2,12 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Npgsql;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Storage;
 
 namespace Stonecrown.Server.Tests;
 

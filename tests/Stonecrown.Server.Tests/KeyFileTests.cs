@@ -1,3 +1,6 @@
+using Stonecrown.Server.Identity;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Server.Tests;
 
 public sealed class KeyFileTests : IDisposable
@@ -16,20 +19,20 @@ public sealed class KeyFileTests : IDisposable
         Assert.Equal(44, File.ReadAllText(_folder.File("server.key")).Length);
     }
 
-    private sealed class Steps : Engine.IFileSteps
+    private sealed class Steps : Engine.Stores.IFileSteps
     {
         public List<string> Taken { get; } = [];
 
         public void Move(string draft, string path, string? previous)
         {
             Taken.Add($"move {Path.GetFileName(draft)} to {Path.GetFileName(path)}");
-            Engine.SystemFileSteps.Instance.Move(draft, path, previous);
+            Engine.Stores.SystemFileSteps.Instance.Move(draft, path, previous);
         }
 
         public void SyncFolder(string folder)
         {
             Taken.Add($"sync the folder of {string.Join(", ", Directory.GetFiles(folder).Select(Path.GetFileName))}");
-            Engine.SystemFileSteps.Instance.SyncFolder(folder);
+            Engine.Stores.SystemFileSteps.Instance.SyncFolder(folder);
         }
     }
 }

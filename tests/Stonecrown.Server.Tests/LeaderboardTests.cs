@@ -1,3 +1,6 @@
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Scores;
+
 namespace Stonecrown.Server.Tests;
 
 public sealed class LeaderboardTests

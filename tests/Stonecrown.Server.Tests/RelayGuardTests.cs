@@ -1,8 +1,11 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
-using static Stonecrown.Protocol.RelayAudience;
-using static Stonecrown.Protocol.RelayEventKind;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Relay;
+using static Stonecrown.Protocol.Relay.RelayAudience;
+using static Stonecrown.Protocol.Relay.RelayEventKind;
 
 namespace Stonecrown.Server.Tests;
 

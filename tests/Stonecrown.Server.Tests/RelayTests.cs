@@ -4,9 +4,12 @@ using System.Net.WebSockets;
 using System.Text;
 using Microsoft.Data.Sqlite;
 using StackExchange.Redis;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Relay;
 using static Stonecrown.Protocol.BackendErrorKind;
-using static Stonecrown.Protocol.RelayAudience;
-using static Stonecrown.Protocol.RelayEventKind;
+using static Stonecrown.Protocol.Relay.RelayAudience;
+using static Stonecrown.Protocol.Relay.RelayEventKind;
 
 namespace Stonecrown.Server.Tests;
 

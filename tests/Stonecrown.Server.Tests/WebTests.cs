@@ -1,4 +1,6 @@
 using System.Net;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
 
 namespace Stonecrown.Server.Tests;
 

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Core;
+
 namespace Stonecrown.Testing;
 
 /// <summary>Frames passing in a test's world: the clock moves a frame at a time, and a logged error fails at once.</summary>

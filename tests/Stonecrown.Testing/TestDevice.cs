@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Platform;
+
 namespace Stonecrown.Testing;
 
 /// <summary>A machine that records what the game asks of it. Without a folder of its own it uses a temporary one.</summary>

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
 namespace Stonecrown.Testing;
 
 /// <summary>A world without a window, in which any logged error or faulting handler fails the test.</summary>

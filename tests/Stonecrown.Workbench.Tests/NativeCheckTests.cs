@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Stonecrown.Testing;
 using Stonecrown.Workbench.Platforms;
 
 namespace Stonecrown.Workbench.Tests;

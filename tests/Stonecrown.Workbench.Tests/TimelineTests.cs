@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Hosting;
+using Stonecrown.Testing;
 using Stonecrown.Workbench.Benchmarks;
 
 namespace Stonecrown.Workbench.Tests;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Stonecrown.Engine.Core;
 using Stonecrown.Workbench;
 
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;

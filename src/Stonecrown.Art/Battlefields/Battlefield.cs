@@ -1,4 +1,12 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Battlefields;
 
 /// <summary>
 /// One of the four battle islands. The lane from x 26 to 102 and z 40 to 82 is flat and clear; the player's wall stands at

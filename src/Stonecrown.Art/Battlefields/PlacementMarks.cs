@@ -1,6 +1,10 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Battlefields;
 
 /// <summary>What is drawn on the lane while a card is held over it. The marks are white, to be tinted, and lie just above the ground.</summary>
 public static class PlacementMarks

@@ -1,4 +1,6 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Catalogues;
+
+namespace Stonecrown.Art.Campaign;
 
 public sealed class CampaignExhibits : IExhibitor
 {

@@ -1,6 +1,13 @@
-using static Stonecrown.Art.CampaignIslets;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Icons;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Campaign.CampaignIslets;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Campaign;
 
 /// <summary>The battle hub's posters, and the pictures of the pages that explain a battle.</summary>
 public sealed class HubPictures : IContentPack
@@ -47,6 +54,6 @@ public sealed class HubPictures : IContentPack
     private static Model Hoard() => Model.Of(
         Ground(1, 2),
         Hut(Palette.Enemy).Scale(1.25f).Move(0.4f, 0f, 2f),
-        Kit.CoinHeap(2f, 1.5f).Move(-2.2f, 0f, -2.6f),
-        Kit.Coffer().Scale(2f).Turn(20f).Move(1.8f, 0f, -3f));
+        ModelParts.CoinHeap(2f, 1.5f).Move(-2.2f, 0f, -2.6f),
+        ModelParts.Coffer().Scale(2f).Turn(20f).Move(1.8f, 0f, -3f));
 }

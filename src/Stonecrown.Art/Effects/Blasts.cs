@@ -1,6 +1,12 @@
-using static Stonecrown.Art.Motes;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Effects.Motes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Effects;
 
 /// <summary>Impacts, explosions and wrecks. Each plays once when it is shown, and is over within its stated seconds.</summary>
 public static class Blasts

@@ -1,6 +1,11 @@
-using static Stonecrown.Art.Motes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Effects.Motes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Effects;
 
 /// <summary>Effects that only the story's shots use. None plays until it is told to.</summary>
 public static class CutsceneEffects

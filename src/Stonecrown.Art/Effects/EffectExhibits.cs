@@ -1,4 +1,10 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Effects;
 
 internal sealed class EffectExhibits : IExhibitor
 {

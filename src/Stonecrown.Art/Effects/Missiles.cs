@@ -1,7 +1,11 @@
-using static Stonecrown.Art.Motes;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Effects.Motes;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Effects;
 
 /// <summary>What flies over the lane, pointing along +z. The mesh is on a child, so it can be hidden while the node's wake dies away.</summary>
 public static class Missiles

@@ -1,6 +1,12 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Effects;
 
 /// <summary>
 /// The kinds of particle that effects are mixed from. They are solid and shrink away rather than fade, which suits the chunky look

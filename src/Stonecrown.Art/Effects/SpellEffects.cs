@@ -1,7 +1,13 @@
-using static Stonecrown.Art.Motes;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Effects.Motes;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Effects;
 
 /// <summary>The spells' circles, and what they do to the look of a unit. Each spell has a colour and an emblem of its own.</summary>
 public static class SpellEffects

@@ -1,7 +1,12 @@
-using static Stonecrown.Art.Motes;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Effects.Motes;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Effects;
 
 /// <summary>What tells how a unit is faring: its bar, the sparks of a hit, and a machine's smoke and fire.</summary>
 public static class UnitMarks

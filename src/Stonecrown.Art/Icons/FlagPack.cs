@@ -1,6 +1,9 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
 using static System.FormattableString;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Icons;
 
 /// <summary>The flags that stripes, crosses, discs and stars can make, filed as "Flags/" and the country's code. Each is 60 by 40.</summary>
 public sealed class FlagPack : IContentPack

@@ -1,4 +1,9 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Art.Icons;
 
 public sealed class IconExhibits : IExhibitor
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Art.Icons;
 
 /// <summary>Files each drawing of <c>assets/icons</c> as a picture under its file's name, and adds the emotes and rank badges.</summary>
 public sealed class IconPack : IContentPack

@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Icons;
 
 /// <summary>
 /// The battle ranks' badges: nine leagues of three grades. A league has its own outline, material and emblem;

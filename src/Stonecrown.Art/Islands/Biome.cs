@@ -1,4 +1,7 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Art.Islands;
 
 /// <summary>What makes a place itself: its soil, rock, water, plants, skyline and light.</summary>
 public sealed partial record Biome(string Name)

@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Islands;
 
 /// <summary>
 /// One of the kingdom's five islands: where it lies, where one can build, and its terrain. Each brings a sea that reaches

@@ -1,6 +1,9 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Islands;
 
 /// <summary>Large shapes of rock, standing on y = 0.</summary>
 public static class Landforms

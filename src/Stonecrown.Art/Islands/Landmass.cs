@@ -1,7 +1,11 @@
 using System.Runtime.CompilerServices;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Islands;
 
 /// <summary>
 /// An island round the origin: a flat, rounded clearing at y = 0, a wooded rim, cliffs, a beach and the sea, with the
@@ -126,7 +130,7 @@ internal sealed record Landmass(Biome Biome, Vector2 Clearing, float Back, int S
             Band(Biome.Soil.Darker(0.15f), edge, turf),
             (Band(Biome.Cliff, turf, middle) + Band(Biome.Cliff.Darker(0.1f), middle, foot)).Mottle(0.08f),
             Band(Biome.Beach, foot, Outline(Spokes, bearing => Along(bearing, WaterRadius(bearing) + 0.6f, -height - 0.1f))).Mottle(0.015f),
-            Model.Many(26, i => Kit.Rock(dice.Between(0.8f, 2.2f), i, Biome.Cliff.Lighter(0.1f)).Move(dice.Pick(foot))),
+            Model.Many(26, i => ModelParts.Rock(dice.Between(0.8f, 2.2f), i, Biome.Cliff.Lighter(0.1f)).Move(dice.Pick(foot))),
         ];
     }
 

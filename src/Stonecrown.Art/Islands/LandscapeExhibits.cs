@@ -1,4 +1,12 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Islands;
 
 internal sealed class LandscapeExhibits : IExhibitor
 {

@@ -1,4 +1,10 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>Something that stands on an island: a still body, baked into one mesh, and whatever moves on it.</summary>
 internal sealed record Blueprint(Model Body, params MovingPart[] Parts)

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>Draws and bakes each blueprint once, in full and plainly, when it is first needed.</summary>
 internal static class Blueprints

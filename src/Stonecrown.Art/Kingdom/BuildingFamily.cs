@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom;
 
 public enum BuildingFamily
 {

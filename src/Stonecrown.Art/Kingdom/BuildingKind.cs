@@ -1,4 +1,6 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>A kind of thing that can be placed on an island, as the artists see it.</summary>
 public sealed class BuildingKind

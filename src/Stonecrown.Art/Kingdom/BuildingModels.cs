@@ -1,4 +1,10 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Kingdom.Buildings;
+using Stonecrown.Art.Kingdom.Decorations;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>The model of everything that can be placed on an island. Doors face -z.</summary>
 public static class BuildingModels

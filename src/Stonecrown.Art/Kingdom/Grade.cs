@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>
 /// A building's level as the player counts it, from 1 to 10. Levels 1, 4, 7 and 10 each rebuild it in a grander style;
@@ -37,6 +41,6 @@ internal readonly record struct Grade(int Level)
             var stone = Shapes.Disc(0.5f, i % 3 == 0 ? ground.Darker(0.1f) : ground.Lighter(0.3f), 4).Turn(Noise.Hash(i, 1) * 16f - 8f);
             return stone.Move(spot).When(Noise.Hash(i, 8) < paved);
         });
-        return Kit.Yard(size - 0.2f, size - 0.2f, ground) + flagstones;
+        return ModelParts.Yard(size - 0.2f, size - 0.2f, ground) + flagstones;
     }
 }

@@ -1,4 +1,13 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Art.Kingdom;
 
 public sealed class KingdomExhibits : IExhibitor
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>Files the level models of buildings and harvestables, and the portraits that menus and panels show.</summary>
 public sealed class KingdomPack : IContentPack

@@ -1,4 +1,6 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Animation;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>The endless movements that keep an island alive.</summary>
 public static class Motion

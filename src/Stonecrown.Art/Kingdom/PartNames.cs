@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>The children of kingdom models that the game looks for.</summary>
 public static class PartNames

@@ -1,7 +1,14 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Kingdom.Buildings;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>The parts of the kingdom that the player does not place.</summary>
 public static class SceneryModels
@@ -48,15 +55,15 @@ public static class SceneryModels
         Loft(Wood, Deck(0.3f, 0.7f, 0.2f), Deck(0.8f, 0.88f, 1f), Deck(1f, 1f, 2.1f)).Mottle(0.08f),
         Loft(Gold, Deck(1.05f, 1.02f, 2.1f), Deck(1.05f, 1.02f, 2.35f)).PaintTops(Plank),
         Model.Of(
-            Kit.TimberWalls(2.2f, 1.5f, 1.8f),
-            Kit.Roof(2.2f, 0.7f, 1.8f, Own).Lift(1.5f),
-            Kit.Window().Lift(0.4f).Ring(2, 1.12f).Turn(90f)).Move(0f, 2.35f, -2.5f),
+            ModelParts.TimberWalls(2.2f, 1.5f, 1.8f),
+            ModelParts.Roof(2.2f, 0.7f, 1.8f, Own).Lift(1.5f),
+            ModelParts.Window().Lift(0.4f).Ring(2, 1.12f).Turn(90f)).Move(0f, 2.35f, -2.5f),
         Rod(new(0f, 2.2f, 4f), new(0f, 3.1f, 6.2f), 0.12f, Wood),
         Rod(new(0f, 2f, -3.8f), new(0f, 2f, -4.9f), 0.12f, Iron),
         Model.Many(3, i => Rod(new(1.4f, 2.3f, 1.7f * (i - 1)), new(2.3f, 7.6f, 2.8f * (i - 1)), 0.06f, Rope, 3)).MirrorX(),
         Tools.RoundShield(Own).Scale(0.8f).Turn(-90f).Row(3, 0f, 0f, 1.2f).Move(1.62f, 1.7f, -0.2f).MirrorX(),
-        Kit.Barrel().Move(0.6f, 2.35f, 1.2f),
-        Kit.Crate().Move(-0.6f, 2.35f, 0.2f),
+        ModelParts.Barrel().Move(0.6f, 2.35f, 1.2f),
+        ModelParts.Crate().Move(-0.6f, 2.35f, 0.2f),
     ];
 
     private static Vector3[] Deck(float beam, float length, float y)
@@ -71,6 +78,6 @@ public static class SceneryModels
         Ring(2.9f, 0.2f, Gold, 12).Pitch(90f).Row(2, 0f, 0f, 5.1f),
         Cone(0.7f, 1.3f, Gold, 6).Pitch(90f).Move(0f, 0f, 6.3f),
         Model.Many(4, i => Cutout(Enemy, 0.15f, (3.8f, 2.2f), (6f, 3.7f), (7.3f, 3.5f), (6.6f, 0.3f)).Turn(90f).Roll(90f * i)),
-        Kit.Flag(Gold, 1.6f, 1.3f).Turn(90f).Lift(3f),
+        ModelParts.Flag(Gold, 1.6f, 1.3f).Turn(90f).Lift(3f),
     ];
 }

@@ -1,7 +1,12 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Kingdom.Buildings;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>What stands on a plot while something is being placed, built or grown there. Sizes are footprints: 4, 8 or 12.</summary>
 public static class SiteModels
@@ -16,7 +21,7 @@ public static class SiteModels
 
     /// <summary>The sign of work in hand: a hammer that keeps striking an anvil.</summary>
     public static Node Anvil() => Blueprints.Create("Anvil", 0, () => new(
-        Kit.Anvil().Scale(1.4f),
+        ModelParts.Anvil().Scale(1.4f),
         new MovingPart("Hammer", Tools.Hammer(Steel).Roll(-55f), new(-1.45f, 1.8f, 0f), Motion.Swing(new(0f, 0f, 30f), 0.7f))));
 
     /// <summary>The plot under something being moved: a <see cref="PartNames.PadFloor"/> to tint, and four pulsing arrows.</summary>
@@ -53,8 +58,8 @@ public static class SiteModels
         [
             side.Ring(4, half).Mottle(0.08f),
             Model.Many(3, i => walkways.Move(0f, i * 0.01f, -half).Turn(90f * (i + 1))),
-            Kit.Flag(Fire, 1.2f, 0.8f).Move(-half, height, half),
-            (Kit.Blocks(2, 0.55f).Move(half - 0.8f, 0f, 0.4f - half) + Kit.LogPile(1.2f).Scale(0.7f).Move(0.8f - half, 0f, 0.5f - half))
+            ModelParts.Flag(Fire, 1.2f, 0.8f).Move(-half, height, half),
+            (ModelParts.Blocks(2, 0.55f).Move(half - 0.8f, 0f, 0.4f - half) + ModelParts.LogPile(1.2f).Scale(0.7f).Move(0.8f - half, 0f, 0.5f - half))
                 .When(size > 4),
         ];
     }

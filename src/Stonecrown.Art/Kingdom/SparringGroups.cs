@@ -1,4 +1,10 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Kingdom.Buildings;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Kingdom;
 
 /// <summary>The troops at practice. A group stands at the training ground's origin, beside its level model.</summary>
 public static class SparringGroups

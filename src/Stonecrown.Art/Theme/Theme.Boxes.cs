@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Art.Theme;
 
 /// <summary>The look of the interface. Green confirms, orange fights, purple spends mana, grey is locked.</summary>
 public static partial class Theme

@@ -1,4 +1,7 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Art.Theme;
 
 public static partial class Theme
 {

@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Art.Theme;
 
 public static partial class Theme
 {

@@ -1,9 +1,12 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
+using Stonecrown.Desktop.Hosting;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
 using static SDL.SDL3;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Audio;
 
 /// <summary>The machine's speakers, which pull from a <see cref="Mixer"/> on a thread of their own.</summary>
 public sealed unsafe class SoundDevice : IDisposable

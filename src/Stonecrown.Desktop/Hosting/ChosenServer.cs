@@ -1,7 +1,8 @@
 using Microsoft.Extensions.Logging;
+using Stonecrown.Engine.Stores;
 using Stonecrown.Server;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>The server that the player named, or else the built-in one, which starts while the window opens.</summary>
 internal sealed class ChosenServer(Uri? named, Profile profile, ILoggerFactory logs) : IDisposable

@@ -1,8 +1,11 @@
 using System.Globalization;
 using SDL;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Platform;
 using static SDL.SDL3;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 internal sealed unsafe class DesktopDevice(string dataFolder, GameWindow window) : IDevice
 {

@@ -1,7 +1,7 @@
 using System.Runtime;
 using Microsoft.Extensions.Logging;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>
 /// The log of game and built-in server alike. The one before is kept beside it, and neither grows without bound. Keeping a timeline

@@ -1,7 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>Runs sixty game frames a second, and draws as many of them as the machine can.</summary>
 internal sealed class GameLoop : IDisposable

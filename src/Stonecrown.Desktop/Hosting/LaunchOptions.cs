@@ -1,4 +1,4 @@
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <param name="ProfileFolder">Where saves and logs are kept.</param>
 /// <param name="Server">Null for the built-in server.</param>

@@ -1,8 +1,14 @@
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
+using Stonecrown.Desktop.Audio;
+using Stonecrown.Desktop.Secrets;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
 using Stonecrown.Scenes;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>Puts the machine's parts round a game, plays it until it ends, and takes them down in the opposite order.</summary>
 internal static class Launcher
@@ -36,7 +42,7 @@ internal static class Launcher
     /// <summary>Samples depend only on the code that synthesises them and the runtime that runs it.</summary>
     private static SampleShelf SoundShelf(Profile profile) => new(
         Path.Combine(profile.CacheFolder, "sounds"),
-        string.Join(' ', typeof(Sound).Assembly.ManifestModule.ModuleVersionId, typeof(Stonecrown.Art.SoundPack).Assembly.ManifestModule.ModuleVersionId,
+        string.Join(' ', typeof(Sound).Assembly.ManifestModule.ModuleVersionId, typeof(Stonecrown.Art.Audio.SoundPack).Assembly.ManifestModule.ModuleVersionId,
             RuntimeInformation.FrameworkDescription, RuntimeInformation.ProcessArchitecture));
 
     private static void Play(LaunchOptions options, Profile profile, FileLog log)

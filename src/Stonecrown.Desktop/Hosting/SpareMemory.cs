@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>
 /// Gives back to the machine what the game holds but no longer uses. Loading a scene and synthesising its sounds leave the

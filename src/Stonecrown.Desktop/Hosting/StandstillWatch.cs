@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>
 /// Notices when the whole process has stood still, because the machine slept or the process was stopped. A slow frame is

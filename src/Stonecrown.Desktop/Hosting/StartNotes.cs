@@ -1,6 +1,7 @@
 using System.Runtime;
+using Stonecrown.Engine.Stores;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>
 /// The runtime's notes of what it had to compile while the game started, kept in the profile's cache: at the next start it

@@ -1,4 +1,6 @@
-namespace Stonecrown.Desktop;
+using Stonecrown.Desktop.Secrets;
+
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>The desktop's own notifications, where it has a tool for them.</summary>
 internal static class SystemNotifications

@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Hosting;
 
 /// <summary>What a start on Windows settles before the game proper: where the command line's answers go, and Wine's one need.</summary>
 internal static unsafe partial class WindowsStart

@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets.Painting;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 /// <summary>Draws one box from its style, in canvas units with y downwards.</summary>
 internal sealed class BoxArtist(SKCanvas canvas, BoxStyle style, SKRect box)

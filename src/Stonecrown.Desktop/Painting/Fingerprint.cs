@@ -1,4 +1,9 @@
-namespace Stonecrown.Desktop;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Desktop.Painting;
 
 /// <summary>Draws nothing, and sums up what it was asked to draw.</summary>
 internal sealed class Fingerprint : IPainter

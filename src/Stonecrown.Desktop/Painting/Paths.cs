@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 internal static class Paths
 {

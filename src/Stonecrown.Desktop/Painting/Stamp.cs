@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 /// <summary>A finished drawing, with a margin all round for outlines and shadows.</summary>
 internal readonly record struct Stamp(SKImage Image, int Margin)

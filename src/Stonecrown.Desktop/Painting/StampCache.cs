@@ -1,4 +1,4 @@
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 /// <summary>Keeps drawings until there are too many, then drops those that have not been on screen lately.</summary>
 internal sealed class StampCache<TKey> : IDisposable where TKey : notnull

@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets.Text;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 /// <summary>Draws a laid-out text, glyph by glyph where the engine put them.</summary>
 internal sealed class TextArtist : IDisposable

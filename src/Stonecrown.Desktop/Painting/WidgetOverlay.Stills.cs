@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Painting;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 // Software OpenGL pays for every draw, so a group that looks as it did a moment ago is drawn from one kept image.
 public sealed partial class WidgetOverlay

@@ -1,6 +1,14 @@
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Painting;
 
 /// <summary>
 /// Paints the widgets with Skia. Boxes and texts are drawn once into small images, so a frame is only textured

@@ -1,6 +1,7 @@
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Pictures;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 /// <summary>Paints the current world's flat things over the 3D pass. The renderer makes one of every implementation in this assembly.</summary>
 public interface IOverlay

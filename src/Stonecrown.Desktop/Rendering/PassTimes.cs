@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Silk.NET.OpenGL;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 /// <summary>
 /// Where a drawn frame goes, pass by pass. The driver is made to finish each pass before the next begins, which costs

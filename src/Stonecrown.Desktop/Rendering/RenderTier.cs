@@ -1,4 +1,4 @@
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 /// <summary>The most that the renderer will do on a machine, whatever <see cref="Quality"/> the game asks for.</summary>
 /// <param name="FlushEvery">

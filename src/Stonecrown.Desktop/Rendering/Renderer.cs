@@ -1,6 +1,14 @@
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Passes;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Desktop.Rendering.Resources;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets.Displays;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 /// <summary>Draws the current world: its cameras in order of depth, with the widgets over them.</summary>
 public sealed class Renderer : IDisposable

@@ -1,6 +1,8 @@
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Engine.Graphics;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 internal sealed class ScreenReader(Renderer renderer) : IScreenReader
 {

@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 /// <summary>For benches: what the solid pass sends, by the name of what each copy belongs to, over the frames counted.</summary>
 public sealed class SolidCensus

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering;
 
 /// <summary>
 /// How long threads have run on a core, from what Linux keeps for each thread: the game's own thread, and the software

@@ -1,6 +1,7 @@
 using System.Text;
+using Stonecrown.Engine.Stores;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Secrets;
 
 /// <summary>
 /// A profile's secrets in the system's keyring, under a random label that a file in the profile holds: a moved profile

@@ -1,4 +1,6 @@
-namespace Stonecrown.Desktop;
+using Stonecrown.Engine.Stores;
+
+namespace Stonecrown.Desktop.Secrets;
 
 internal sealed class MacKeychain : ISecretStore
 {

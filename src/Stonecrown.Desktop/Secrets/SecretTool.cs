@@ -1,4 +1,6 @@
-namespace Stonecrown.Desktop;
+using Stonecrown.Engine.Stores;
+
+namespace Stonecrown.Desktop.Secrets;
 
 /// <summary>A Linux desktop's keyring, through libsecret's tool.</summary>
 internal sealed class SecretTool : ISecretStore

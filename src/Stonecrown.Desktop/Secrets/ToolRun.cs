@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Secrets;
 
 /// <summary>One run of a keyring's command-line tool. Secrets go in by standard input, since any user can read a command line.</summary>
 internal sealed record ToolRun(string Tool, int ExitCode, string Output, string Complaint)

@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Stonecrown.Engine.Stores;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Secrets;
 
 internal sealed unsafe partial class WindowsCredentials : ISecretStore
 {

@@ -1,6 +1,7 @@
 using FFMpegCore;
+using Stonecrown.Engine.Video;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Video;
 
 /// <summary>Encodes through the ffmpeg on the PATH, if there is one.</summary>
 internal sealed class FfmpegEncoder : IVideoEncoder

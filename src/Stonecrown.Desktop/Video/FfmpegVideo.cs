@@ -3,8 +3,12 @@ using System.Runtime.InteropServices;
 using FFMpegCore;
 using FFMpegCore.Pipes;
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Video;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Video;
 
 /// <summary>The pictures are piped to ffmpeg as they come. The sound is small enough to keep, and joins them at the end.</summary>
 internal sealed class FfmpegVideo : IVideoFile

@@ -1,7 +1,8 @@
 using SDL;
+using Stonecrown.Engine.Interaction;
 using static SDL.SDL3;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Windowing;
 
 public sealed unsafe partial class GameWindow
 {

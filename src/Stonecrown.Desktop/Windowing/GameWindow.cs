@@ -1,9 +1,18 @@
 using SDL;
 using SkiaSharp;
+using Stonecrown.Desktop.Audio;
+using Stonecrown.Desktop.Hosting;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Desktop.Video;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Video;
 using Stonecrown.Scenes;
 using static SDL.SDL3;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Windowing;
 
 /// <summary>The game's window. Whoever opens it steps the world; the window reads events for it and draws it.</summary>
 public sealed unsafe partial class GameWindow : IDisposable

@@ -1,7 +1,7 @@
 using SDL;
 using static SDL.SDL3;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Windowing;
 
 /// <summary>A native window with an OpenGL 3.3 context, current on the thread that opened it.</summary>
 public sealed unsafe class GlWindow : IDisposable

@@ -1,7 +1,8 @@
 using SDL;
+using Stonecrown.Engine.Interaction;
 using static SDL.SDL_Keycode;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Windowing;
 
 /// <summary>The engine's names for the system's keys.</summary>
 internal static class Keys

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>
 /// Named states and the rules that lead between them; the first state is where an animator starts. It is written once,

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 internal sealed class AnimationState(string name, Clip clip, Curve?[] curvesBySlot)
 {

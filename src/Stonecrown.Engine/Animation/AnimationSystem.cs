@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Animation;
 
 internal sealed class AnimationSystem : IWorldSystem
 {

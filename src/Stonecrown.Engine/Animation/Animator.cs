@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>
 /// Plays an <see cref="AnimationGraph"/> on its node and the joints below. Disabling it holds the pose; hiding the

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>Flies its node along a path, from the start each time it is enabled.</summary>
 public sealed class CameraFlight(CameraPath path, float seconds) : Component, IAnimated

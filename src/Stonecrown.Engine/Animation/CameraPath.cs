@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>A smooth flight through viewpoints, each saying where the camera is and what it looks at.</summary>
 public sealed class CameraPath(params (Vector3 Position, Vector3 LookAt)[] viewpoints)

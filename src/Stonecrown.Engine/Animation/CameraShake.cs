@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>Rattles its node about the parent's placement. Put the camera on this node and steer the parent.</summary>
 public sealed class CameraShake : Component

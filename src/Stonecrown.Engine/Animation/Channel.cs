@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>Something about a node that a clip can key.</summary>
 /// <param name="ReadRest">Notes the node's value before anything animates it.</param>

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>
 /// Keyed motion, written once and shared by every animator. CurveKey times are in seconds. A joint is the name of a node

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>Keys in order of time. Before the first and after the last, the curve holds that key's value exactly.</summary>
 public sealed class Curve(params CurveKey[] keys)

@@ -1,8 +1,8 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>
 /// A value at a time, and the ease that leads up to it. Written as a tuple: <c>(0.2f, 1f)</c> for one number,
-/// <c>(0.2f, 30, 0, 0)</c> for three, either with an optional <see cref="Engine.Ease"/> at the end.
+/// <c>(0.2f, 30, 0, 0)</c> for three, either with an optional <see cref="Engine.Animation.Ease"/> at the end.
 /// </summary>
 public readonly record struct CurveKey(float Time, Vector3 Value, Ease Ease = Ease.Smooth)
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>How a value travels from one key to the next.</summary>
 public enum Ease

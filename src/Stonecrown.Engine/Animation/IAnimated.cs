@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>Moves on by itself between the frame handlers and the late frame handlers.</summary>
 internal interface IAnimated

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Animation;
 
 /// <summary>An animator's joints: where each rests, where it is now, and where it was when the present fade began.</summary>
 internal sealed class Pose

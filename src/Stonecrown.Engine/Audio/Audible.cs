@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>What the running world has playing, for a listener who wants to know what it ought to hear.</summary>
 public static class Audible

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Audio;
 
 /// <param name="Id">The same object for as long as one playing lasts.</param>
 /// <param name="Loudness">The louder side's gain, where 1 plays the sound as it was made.</param>

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>
 /// Sums a world's voices for a sound device, which calls <see cref="Mix"/> from its own thread. A host that wants sound provides

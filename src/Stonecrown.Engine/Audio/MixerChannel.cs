@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>The mixer's side of a <see cref="Voice"/>.</summary>
 internal sealed class MixerChannel(Voice voice, float fromSeconds)

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>
 /// Sounds' samples kept in files from one run of a build to the next, so that a returning player's game reads them instead of

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>
 /// A clip whose length is known up front and whose samples are made only when somebody is there to hear them.

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>The ears that positional sources are heard from: the last one enabled. Without any, everything is heard in the middle.</summary>
 public sealed class SoundListener : Component

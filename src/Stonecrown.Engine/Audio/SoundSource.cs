@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>
 /// Plays its own <see cref="Sound"/>, and any number of one-shots over it, in real time. A source that is not running plays nothing.

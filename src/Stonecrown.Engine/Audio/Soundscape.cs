@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>Times a world's voices, and hands them to the <see cref="Mixer"/> if the host provides one.</summary>
 internal sealed class Soundscape : IWorldSystem, IDisposable

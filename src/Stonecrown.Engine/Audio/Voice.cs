@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>
 /// One playing of a sound. The game's thread sets how it should sound and the mixer's thread reads that; each keeps its own

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Audio;
 
 /// <summary>Writes samples as a 16-bit WAV file.</summary>
 public static class WaveFile

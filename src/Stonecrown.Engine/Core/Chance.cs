@@ -1,6 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
 
-/// <summary>The game's one shared <see cref="Engine.Dice"/>. Engine effects never draw from it, so battles replay exactly.</summary>
+namespace Stonecrown.Engine.Core;
+
+/// <summary>The game's one shared <see cref="Engine.Mathematics.Dice"/>. Engine effects never draw from it, so battles replay exactly.</summary>
 public static class Chance
 {
     public static Dice Dice => World.Current.Dice;

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>The calendar. Journeys replace its source to skip hours and days.</summary>
 public static class Clock

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>The points of a frame at which an <see cref="IWorldSystem"/> runs, in order.</summary>
 public enum FramePhase

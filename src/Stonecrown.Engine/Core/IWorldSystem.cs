@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>A part of the engine that works on the whole world each frame. See <see cref="World.System{T}"/>.</summary>
 public interface IWorldSystem

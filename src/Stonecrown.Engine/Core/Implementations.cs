@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>Finds plug-in classes (content packs, journeys, checks), so that adding one means adding one file.</summary>
 public static class Implementations

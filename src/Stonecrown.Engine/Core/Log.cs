@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>The game's log. An error means that something is broken, and fails any test or journey that meets it.</summary>
 public static class Log

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>
 /// A static variable that starts afresh with every <see cref="World"/>. It is the only mutable static state allowed:

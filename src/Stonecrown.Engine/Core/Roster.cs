@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>
 /// A set that keeps the order of joining and may change while it is being walked: leavers are skipped and joiners wait

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>The window's size in pixels. The origin is at the bottom left.</summary>
 public static class Screen

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>The frame's time, in seconds. Game time obeys <see cref="Scale"/>; real time does not. For dates see <see cref="Clock"/>.</summary>
 public static class Time

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Audio;
+
+namespace Stonecrown.Engine.Core;
 
 public sealed partial class World
 {

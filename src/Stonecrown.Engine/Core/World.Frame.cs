@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Core;
 
 public sealed partial class World
 {
@@ -74,7 +77,7 @@ public sealed partial class World
     private void RunPhysicsSteps()
     {
         // The margin keeps rounding from slipping a step that is due exactly now into the next frame.
-        for (_physicsDebt += Time.Delta; _physicsDebt >= Engine.Time.PhysicsStep - 1e-6; _physicsDebt -= Engine.Time.PhysicsStep)
+        for (_physicsDebt += Time.Delta; _physicsDebt >= Engine.Core.Time.PhysicsStep - 1e-6; _physicsDebt -= Engine.Core.Time.PhysicsStep)
         {
             Time.InPhysicsStep = true;
             Call(PhysicsHandlers, static component => component.RunPhysicsStep());

@@ -1,7 +1,8 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Stonecrown.Engine.Catalogues;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>What a host decides before it starts a <see cref="World"/>.</summary>
 public sealed record WorldSetup

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Core;
 
 /// <summary>
 /// Opens worlds apart from the player's kingdom, where a developer tries what the game itself never reaches. The host that started

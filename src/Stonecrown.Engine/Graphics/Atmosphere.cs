@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>Lights the scene while it is enabled. With several, the one enabled last holds.</summary>
 public sealed class Atmosphere(Lighting lighting) : Component

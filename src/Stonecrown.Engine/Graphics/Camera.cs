@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>Looks along its node's +z. Enabled cameras draw in the order of their <see cref="Depth"/>.</summary>
 public sealed class Camera : Component

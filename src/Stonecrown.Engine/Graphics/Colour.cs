@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>An sRGB colour with straight alpha; each channel runs from 0 to 1.</summary>
 public readonly record struct Colour(float R, float G, float B, float A = 1f)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>Reads back what the player sees. A world without a window has no such service.</summary>
 public interface IScreenReader

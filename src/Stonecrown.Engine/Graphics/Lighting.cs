@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>The light and air of a place.</summary>
 public sealed record Lighting

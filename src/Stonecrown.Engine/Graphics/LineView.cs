@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>Draws a ribbon through points in the world, turned towards the camera: beams, lightning, ropes.</summary>
 public class LineView : Component

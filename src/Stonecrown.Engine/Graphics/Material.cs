@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>How a mesh is drawn. Colour comes from the vertices and the view's tint, so a few materials serve everything.</summary>
 public sealed record Material(Shading Shading)

@@ -1,8 +1,9 @@
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Stonecrown.Engine.Mathematics;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>
 /// An immutable list of triangles, three vertices each. A triangle (a, b, c) faces along (b - a) × (c - a), which is

@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>Draws a mesh at its node while it is enabled.</summary>
 public sealed class MeshView(Mesh mesh, Material? material = null) : Component

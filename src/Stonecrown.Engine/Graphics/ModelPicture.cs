@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>A portrait: the model is built, framed by its bounds and rendered once on a clear background.</summary>
 public sealed class ModelPicture(Func<Node> build) : Picture

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>A description of an image. The renderer turns it into pixels when it is first drawn; without a window nothing does.</summary>
 public abstract class Picture;

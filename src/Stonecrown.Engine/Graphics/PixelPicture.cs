@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>A texture painted at run time. Row 0 is the bottom row.</summary>
 public sealed class PixelPicture(int width, int height) : Picture

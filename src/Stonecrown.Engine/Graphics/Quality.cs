@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Graphics;
 
 /// <summary>How much the game asks of the renderer. Software OpenGL gives less than is asked, but never drops the shadows.</summary>
 public sealed class Quality

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Graphics;
 
 /// <param name="Position">In the model's own space.</param>
 /// <param name="Normal">The face's normal, for flat shading.</param>

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>Whose calls a <see cref="RemoteCallAttribute"/> method obeys. Anybody else's are dropped with a warning.</summary>
 public enum Callers

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>A component beside a <see cref="NetworkLink"/> whose state the owner streams to the other player.</summary>
 public interface IObserved

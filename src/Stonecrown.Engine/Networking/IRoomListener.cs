@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>A component that hears how the connection and the room fare, while its node is active.</summary>
 public interface IRoomListener

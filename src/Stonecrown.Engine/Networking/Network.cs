@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>
 /// Rooms of two players. Requests return at once, false when they can't be made now; their outcomes reach every active

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>
 /// Ties a node to its twin on the other client: it carries calls and the state of the node's <see cref="IObserved"/> components.

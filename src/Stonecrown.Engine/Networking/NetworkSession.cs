@@ -1,6 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking.Transport;
+using Stonecrown.Engine.Scenes;
 
-/// <summary>One world's connection to the relay: it turns the transport's events into a <see cref="Engine.Room"/> and its notices.</summary>
+namespace Stonecrown.Engine.Networking;
+
+/// <summary>One world's connection to the relay: it turns the transport's events into a <see cref="Engine.Networking.Room"/> and its notices.</summary>
 internal sealed class NetworkSession : IWorldSystem
 {
     private bool _isConnecting;

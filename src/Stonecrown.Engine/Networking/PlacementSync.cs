@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>Makes the twin of a networked node glide after its position and rotation in the world.</summary>
 public sealed class PlacementSync : Component, IObserved

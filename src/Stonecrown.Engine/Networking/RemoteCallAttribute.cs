@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>
 /// Lets <see cref="NetworkLink.Call"/> reach a component's method by its name. Its parameters may be bool, byte, short, int, float,

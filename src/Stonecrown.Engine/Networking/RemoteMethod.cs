@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>A method marked with <see cref="RemoteCallAttribute"/>. Its own parameters, never the message, decide what is read.</summary>
 internal sealed class RemoteMethod

@@ -1,6 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 // The relay vouches for who sent a message and for nothing else, so every right is checked here.
 internal sealed partial class Room

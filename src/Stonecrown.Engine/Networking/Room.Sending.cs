@@ -1,4 +1,9 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking.Transport;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Networking;
 
 internal sealed partial class Room
 {

@@ -1,4 +1,9 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Networking;
 
 /// <summary>The room that this client is in: its players and the objects that they have spawned.</summary>
 internal sealed partial class Room

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking;
 
 public sealed class RoomPlayer(int seat, string nickname, bool isLocal)
 {

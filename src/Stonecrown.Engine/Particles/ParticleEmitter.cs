@@ -1,6 +1,11 @@
 using System.Runtime.InteropServices;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Particles;
 
 /// <summary>Gives off particles from its node, scaled with it. It has dice of its own, so effects never disturb the game's chance.</summary>
 public sealed class ParticleEmitter(ParticleStyle style) : Component, IAnimated

@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Particles;
 
 /// <summary>What an emitter gives off. Each particle is one copy of a small mesh; pairs are the least and the most.</summary>
 public sealed record ParticleStyle(Mesh Mesh)

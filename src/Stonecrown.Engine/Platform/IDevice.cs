@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Platform;
 
 /// <summary>The machine that the game runs on.</summary>
 public interface IDevice

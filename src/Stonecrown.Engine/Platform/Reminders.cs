@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Platform;
 
 /// <summary>Notifications that wait for their time. A desktop keeps none for a program that has quit, so they end with the world.</summary>
 public sealed class Reminders : IWorldSystem

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Routines;
 
 /// <summary>A handle on a running routine or timer.</summary>
 public abstract class Routine

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Routines;
 
 internal sealed class SteppedRoutine(Component owner, IEnumerator<Wait> steps) : Routine
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Routines;
 
 internal sealed class TimerRoutine(SceneObject owner, double dueAt, float interval, Action action) : Routine
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Routines;
 
 /// <summary>What a routine yields to say when it wants to go on.</summary>
 public readonly struct Wait

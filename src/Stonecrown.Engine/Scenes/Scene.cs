@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Scenes;
 
 /// <summary>One load of a scene: loading the same name again gives another. The static lookups see active nodes only.</summary>
 public sealed class Scene

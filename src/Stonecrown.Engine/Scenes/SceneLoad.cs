@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Stonecrown.Engine.Core;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Scenes;
 
 /// <summary>A scene on its way.</summary>
 public sealed class SceneLoad

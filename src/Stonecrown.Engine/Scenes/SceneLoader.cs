@@ -1,6 +1,9 @@
 using System.Diagnostics;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Scenes;
 
 /// <summary>Replaces the scene. The swap happens between frames, so whoever asks for it finishes its frame first.</summary>
 public sealed class SceneLoader : IWorldSystem

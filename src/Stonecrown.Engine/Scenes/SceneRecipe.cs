@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Scenes;
 
 /// <summary>How a scene is made. Registered in the <see cref="Catalogue"/> under the scene's name.</summary>
 /// <param name="Build">Gives the top-level nodes, on the game's thread, after the previous scene has gone.</param>

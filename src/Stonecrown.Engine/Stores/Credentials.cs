@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>The account's secrets, in whichever <see cref="ISecretStore"/> the host provides.</summary>
 public static class Credentials

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>
 /// An owner-only file that survives a pulled plug: it is replaced whole and atomically, the copy before it is kept, and a

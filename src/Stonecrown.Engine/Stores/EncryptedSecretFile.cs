@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>
 /// Secrets for a machine without a keyring: AES-GCM in an owner-only file. The random key is a second owner-only file, so a

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>The calls that put a finished draft in a file's place for good. Kept apart so that a test can see their order.</summary>
 internal interface IFileSteps

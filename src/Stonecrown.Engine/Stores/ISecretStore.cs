@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>Somewhere safer than the preferences: the system's keyring, or an <see cref="EncryptedSecretFile"/>.</summary>
 public interface ISecretStore

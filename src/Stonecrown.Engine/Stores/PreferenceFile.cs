@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>The preferences on disk, as JSON.</summary>
 public sealed partial class PreferenceFile(string path)

@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Platform;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>Hands each frame's changes to another thread to write, so that the disk never holds up a frame.</summary>
 internal sealed class PreferenceSystem : IWorldSystem, IDisposable

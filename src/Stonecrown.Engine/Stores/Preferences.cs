@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>
 /// What the game keeps between runs, from single flags to whole saves, in one key space. A key holds one kind of value;

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 public sealed class ProfileInUseException(string folder)
     : IOException($"The game is already running with the profile {folder}. Close it, or start this one with --profile and another folder.");

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Runtime.InteropServices;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Stores;
 
 /// <summary>
 /// What each system offers to make a rename durable. A Unix syncs the folder after the rename. Windows can't open a folder for that,

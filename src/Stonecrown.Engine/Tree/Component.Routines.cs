@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+
+namespace Stonecrown.Engine.Tree;
 
 public abstract partial class Component
 {

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Tree;
 
 /// <summary>
 /// A behaviour on a node. Its life: <see cref="OnCreate"/> when the node is first active, <see cref="OnEnable"/>,

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Tree;
 
 /// <summary>Which frame handlers a component class overrides, so that the others cost nothing.</summary>
 internal readonly record struct FrameHandlers(bool Frame, bool LateFrame, bool PhysicsStep)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Tree;
 
 /// <summary>
 /// Marks a component that publishes itself as it is created; the last created wins. The class then has

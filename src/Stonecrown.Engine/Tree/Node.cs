@@ -1,6 +1,7 @@
 using System.Collections;
+using Stonecrown.Engine.Core;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Tree;
 
 /// <summary>
 /// A place in the scene tree, carrying components. A new node is only a description: no handler runs until it is put

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Tree;
 
 /// <summary>
 /// A node or a component. Once destroyed it equals null, so every stale reference reads as absent. The operators

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Tree;
 
 /// <summary>Gives every <see cref="ISingleton"/> its static <c>Instance</c> and <c>Current</c>.</summary>
 public static class Singletons

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Video;
 
 /// <summary>Writes MP4 files. A world without a window has no such service.</summary>
 public interface IVideoEncoder

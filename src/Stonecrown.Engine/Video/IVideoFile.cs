@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Engine.Video;
 
 /// <summary>A video that is being written. Disposing it unfinished abandons it.</summary>
 public interface IVideoFile : IDisposable

@@ -1,4 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Video;
 
 /// <summary>Films what the player sees and hears. It keeps the game's time, so a slow machine makes a video of the same length.</summary>
 public sealed class ScreenRecorder : Component

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Video;
 
 /// <summary>A video's picture. Its sound is always the <see cref="Mixer"/>'s.</summary>
 public sealed record VideoFormat(int Width, int Height, int FramesPerSecond, int BitsPerSecond, int SecondsBetweenKeyFrames);

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>
 /// The root of some widgets, covering the window. It is 768 units high and at least 1024 wide. It may hang anywhere

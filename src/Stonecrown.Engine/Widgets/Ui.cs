@@ -1,4 +1,12 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>Questions about the whole interface. Points are pixels from the window's bottom left.</summary>
 public static class Ui

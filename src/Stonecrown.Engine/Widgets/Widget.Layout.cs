@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Engine.Widgets;
 
 public partial class Widget
 {
@@ -149,7 +152,7 @@ public partial class Widget
     {
         foreach (var child in Placed)
         {
-            child.Place(area, child.Anchor ?? Engine.Anchor.Centre);
+            child.Place(area, child.Anchor ?? Engine.Widgets.Layout.Anchor.Centre);
         }
     }
 
@@ -196,7 +199,7 @@ public partial class Widget
     /// <summary>A floating widget may be larger than its parent, as a tip is larger than its button.</summary>
     private void PlaceFloating(Rect parent)
     {
-        var anchor = Anchor ?? Engine.Anchor.Centre;
+        var anchor = Anchor ?? Engine.Widgets.Layout.Anchor.Centre;
         var wanted = MeasureWithMargin(new Vector2(
             anchor.FillsWidth ? parent.Width : float.PositiveInfinity,
             anchor.FillsHeight ? parent.Height : float.PositiveInfinity));

@@ -1,4 +1,9 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Engine.Widgets;
 
 public partial class Widget
 {

@@ -1,4 +1,11 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>
 /// A rectangle of the interface, under a <see cref="Canvas"/> and measured in its units with y upwards. It is as large

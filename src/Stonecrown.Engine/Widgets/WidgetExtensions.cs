@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>Settings for use inside a view's initialiser, where C# allows children or properties but not both.</summary>
 public static class WidgetExtensions

@@ -1,4 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>Plays the controls' sounds from one source that outlives the panel whose button closed it.</summary>
 public static class WidgetSounds

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>Keeps the shown canvases in order and runs their input and motion.</summary>
 internal sealed class WidgetSystem : IWorldSystem

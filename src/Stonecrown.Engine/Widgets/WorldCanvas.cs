@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Widgets;
 
 /// <summary>
 /// Widgets that stand on a point of the 3D scene and face the camera: a bubble, a timer, a health bar. It is placed like

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Progression;
 
 /// <summary>The "amount,level,target" cell that the quests' and the achievements' sheets share.</summary>
 /// <param name="Level">Counted from 0; the sheets count from 1.</param>

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression;
 
 /// <summary>
 /// The player's quests or achievements for one game. The list is read from the save at its first use; after a reset it

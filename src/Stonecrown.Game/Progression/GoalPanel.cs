@@ -1,4 +1,19 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Progression;
 
 /// <summary>One of the two tabs of the quest book: a list of goals whose rewards wait until the player leaves it.</summary>
 public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBehaviour

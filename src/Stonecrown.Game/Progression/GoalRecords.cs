@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Player.Save;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression;
 
 /// <summary>What the stored lists of quests and of achievements have in common.</summary>
 internal static class GoalRecords

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Progression;
 
 /// <summary>Rewards that have been collected in a panel, and fly to the HUD together when the player leaves it.</summary>
 public sealed class PendingRewards(eRewardLocation source)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Accounts;
 
 public sealed record AccountSecret(string Id, string Secret)
 {

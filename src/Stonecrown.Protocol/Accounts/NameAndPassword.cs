@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Accounts;
 
 public sealed record NameAndPassword(string Name, string Password)
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Accounts;
 
 /// <summary>Only the e-mail address may be empty.</summary>
 public sealed record NewDetails(string DisplayName, string UserName, string Email, string Password)

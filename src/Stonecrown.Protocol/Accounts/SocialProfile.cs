@@ -1,3 +1,3 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Accounts;
 
 public sealed record SocialProfile(string SocialName);

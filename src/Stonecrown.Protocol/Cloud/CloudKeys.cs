@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Cloud;
 
 /// <summary>The only cloud keys that other players can read.</summary>
 public static class CloudKeys

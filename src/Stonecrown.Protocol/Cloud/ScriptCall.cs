@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Cloud;
 
 public sealed record ScriptCall(string Script, JsonElement Parameters)
 {

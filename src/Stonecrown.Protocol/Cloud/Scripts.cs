@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Cloud;
 
 /// <summary>The names of the cloud scripts. The server ignores their letter case.</summary>
 public static class Scripts

@@ -1,8 +1,9 @@
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text.Json;
+using Stonecrown.Protocol.Accounts;
 
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Connections;
 
 /// <summary>One player's line to the backend. It remembers how it logged in, and does so again when the session has expired.</summary>
 /// <remarks>Every failure is a <see cref="BackendException"/>.</remarks>

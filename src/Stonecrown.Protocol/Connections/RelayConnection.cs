@@ -1,8 +1,9 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
+using Stonecrown.Protocol.Relay;
 
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Connections;
 
 /// <summary>The client's end of the relay. Await each command before giving the next, to keep their order.</summary>
 public sealed class RelayConnection : IRelayCommands, IAsyncDisposable

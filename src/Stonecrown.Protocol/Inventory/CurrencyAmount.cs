@@ -1,3 +1,3 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Inventory;
 
 public sealed record CurrencyAmount(string Key, int Amount);

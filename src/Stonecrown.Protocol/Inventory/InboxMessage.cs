@@ -1,4 +1,6 @@
-namespace Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+
+namespace Stonecrown.Protocol.Inventory;
 
 /// <param name="Sender">Null when the sender's account has been deleted.</param>
 /// <param name="Data">A raid's "Stone" and "Gold"; null for a like.</param>

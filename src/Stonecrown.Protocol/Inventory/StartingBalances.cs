@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Inventory;
 
 /// <summary>What a new account holds. The default save must hold the same, because a loaded kingdom takes the server's balances.</summary>
 public static class StartingBalances

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Relay;
 
 /// <summary>What a client may ask of the relay. The outcomes arrive as <see cref="RelayEvent"/>s.</summary>
 public interface IRelayCommands

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Relay;
 
 /// <summary>Who in the room gets a message.</summary>
 public enum RelayAudience : byte

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Relay;
 
 /// <summary>One tick's messages as they travel: for each an audience byte, a 7-bit encoded length and the payload.</summary>
 public static class RelayBatch

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Relay;
 
 /// <summary>Everything the relay tells a client comes in one ordered stream of these.</summary>
 /// <param name="Player">A seat in the room, 1 or 2.</param>

@@ -1,4 +1,4 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Scores;
 
 public static class Boards
 {

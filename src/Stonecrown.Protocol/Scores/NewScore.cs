@@ -1,3 +1,3 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Scores;
 
 public sealed record NewScore(string Board, int Score);

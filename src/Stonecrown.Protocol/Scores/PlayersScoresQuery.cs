@@ -1,3 +1,3 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Scores;
 
 public sealed record PlayersScoresQuery(string Board, string[] PlayerIds);

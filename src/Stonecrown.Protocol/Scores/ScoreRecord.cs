@@ -1,4 +1,6 @@
-namespace Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+
+namespace Stonecrown.Protocol.Scores;
 
 /// <param name="GlobalRank">From 1; equal scores share a rank.</param>
 /// <param name="LocalRank">The rank among the players who were asked for by id; 0 in every other reply.</param>

@@ -1,3 +1,3 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Store;
 
 public sealed record ProductDefinition(string Key, string GoogleId, string IosId);

@@ -1,4 +1,6 @@
-namespace Stonecrown.Protocol;
+using Stonecrown.Protocol.Inventory;
+
+namespace Stonecrown.Protocol.Store;
 
 public sealed record RedemptionResult(string Status, CurrencyAmount[] Rewards)
 {

@@ -1,3 +1,3 @@
-namespace Stonecrown.Protocol;
+namespace Stonecrown.Protocol.Store;
 
 public sealed record StoreListing(string ProductId, string Title, decimal Price, string PriceText);

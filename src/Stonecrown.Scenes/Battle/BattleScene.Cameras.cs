@@ -1,4 +1,22 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle;
 
 internal sealed partial class BattleScene
 {

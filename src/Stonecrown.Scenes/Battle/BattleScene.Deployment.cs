@@ -1,4 +1,14 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Simulation;
+
+namespace Stonecrown.Scenes.Battle;
 
 internal sealed partial class BattleScene
 {

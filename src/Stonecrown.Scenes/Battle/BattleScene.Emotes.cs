@@ -1,4 +1,16 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Hud;
+using Stonecrown.Game.Progression.Emotes;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle;
 
 internal sealed partial class BattleScene
 {

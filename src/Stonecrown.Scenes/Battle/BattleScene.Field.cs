@@ -1,4 +1,21 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Effects;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Flow;
+using Stonecrown.Game.Battle.Match.Hud;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours.Presentation;
+
+namespace Stonecrown.Scenes.Battle;
 
 internal sealed partial class BattleScene
 {

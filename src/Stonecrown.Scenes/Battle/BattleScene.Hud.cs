@@ -1,4 +1,23 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Hud;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Scenes.Battle.Deploy;
+using Stonecrown.Scenes.Battle.Hud;
+using Stonecrown.Scenes.Battle.Results;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle;
 
 internal sealed partial class BattleScene
 {

@@ -1,4 +1,20 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle;
 
 // The panels that come and go with the battle's phases.
 internal sealed partial class BattleScene

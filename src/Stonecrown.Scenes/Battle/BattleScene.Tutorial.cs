@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Tutorial.Runs;
+using Stonecrown.Scenes.Tutorial.Battle;
+using Stonecrown.Scenes.Tutorial.Cutscenes;
+
+namespace Stonecrown.Scenes.Battle;
 
 internal sealed partial class BattleScene
 {

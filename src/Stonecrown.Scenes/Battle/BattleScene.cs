@@ -1,4 +1,19 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Scenes.Battle.Results;
+using Stonecrown.Scenes.Foundation;
+using Stonecrown.Scenes.Services;
+using Stonecrown.Scenes.Tutorial.Battle;
+
+namespace Stonecrown.Scenes.Battle;
 
 /// <summary>The battle: an island with a lane between two walls. Each area adds its nodes and hands its references to the controller.</summary>
 internal sealed partial class BattleScene : IContentPack

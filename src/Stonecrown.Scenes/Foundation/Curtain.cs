@@ -1,4 +1,14 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Foundation;
 
 /// <summary>What hides a change of scene: clouds billow in from the edges of the screen and close round the game's crest.</summary>
 internal static class Curtain

@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Cameras.Rigs;
+using Stonecrown.Game.Foundation.Fx;
+
+namespace Stonecrown.Scenes.Foundation;
 
 internal static class OrbitRig
 {

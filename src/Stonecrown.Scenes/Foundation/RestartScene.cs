@@ -1,4 +1,13 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Foundation;
 
 /// <summary>The half second in which the old game is cleared away.</summary>
 internal sealed class RestartScene : IContentPack

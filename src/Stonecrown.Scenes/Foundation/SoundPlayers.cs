@@ -1,4 +1,11 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Audio;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+
+namespace Stonecrown.Scenes.Foundation;
 
 /// <summary>The sound players of the base and the battle, with their clips, and the islands' ambience.</summary>
 public static class SoundPlayers

@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Progression.Daily;
+using Stonecrown.Scenes.Progression.News;
+using Stonecrown.Scenes.Services.Shop;
+
+namespace Stonecrown.Scenes.Kingdom;
 
 internal sealed partial class BaseScene
 {

@@ -1,6 +1,14 @@
-using TransData = Stonecrown.Game.Kit.TransData;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Pieces;
+using TransData = Stonecrown.Game.Kit.MapLoader.TransData;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Kingdom;
 
 internal sealed partial class BaseScene
 {
@@ -17,10 +25,10 @@ internal sealed partial class BaseScene
             new Node("SaveLoadMap") { save, new Canvas(sortOrder: SortOrders.Hud + 1) { (save._debugSavingText = SavingIndicator()) } },
             new Node("PVPDataTransfer") { new PVPDataTransfer { Order = -95 } },
             new Node("TransData") { new TransData() },
-            new Node("UnitProc") { (save.UnitProc = new Game.Kit.UnitProc()) },
+            new Node("UnitProc") { (save.UnitProc = new Game.Kit.Menus.UnitProc()) },
         ];
     }
 
     private static Row SavingIndicator() =>
-        new Row { new Icon("Cloud", 28f), new Text("SAVING", Art.Theme.Number) }.Anchored(Anchor.Bottom, 0f, 104f).Named("SavingIndicator").Hidden();
+        new Row { new Icon("Cloud", 28f), new Text("SAVING", Art.Theme.Theme.Number) }.Anchored(Anchor.Bottom, 0f, 104f).Named("SavingIndicator").Hidden();
 }

@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Tutorial.Cutscenes;
+using Stonecrown.Scenes.Tutorial.Director;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+
+namespace Stonecrown.Scenes.Kingdom;
 
 internal sealed partial class BaseScene
 {

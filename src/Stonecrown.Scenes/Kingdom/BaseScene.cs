@@ -1,4 +1,15 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Scenes.Army.Dragons;
+using Stonecrown.Scenes.Foundation;
+using Stonecrown.Scenes.Kingdom.Buildings;
+using Stonecrown.Scenes.Kingdom.Islands;
+using Stonecrown.Scenes.Services;
+using Stonecrown.Scenes.Tutorial.Cutscenes;
+
+namespace Stonecrown.Scenes.Kingdom;
 
 /// <summary>The kingdom: the scene in which the player builds, trains and sets out for battle.</summary>
 internal sealed partial class BaseScene : IContentPack

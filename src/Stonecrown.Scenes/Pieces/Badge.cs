@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A count or a mark that floats on its parent's top right corner.</summary>
 public sealed class Badge : Label
@@ -7,6 +13,6 @@ public sealed class Badge : Label
     {
         Background = (colour ?? Theme.Red) with { Radius = BoxStyle.Round, OutlineWidth = 2.5f, Lip = 2f, Shadow = 2f };
         (Height, MinWidth, Padding, Wraps) = (32f, 32f, new Insets(9f, 0f, 9f, 2f), false);
-        this.Floating(Engine.Anchor.TopRight, 10f, 10f);
+        this.Floating(Engine.Widgets.Layout.Anchor.TopRight, 10f, 10f);
     }
 }

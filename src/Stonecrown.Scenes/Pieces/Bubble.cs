@@ -1,4 +1,8 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>Speech or a tip, with a tail that points at its source.</summary>
 public sealed class Bubble : Column

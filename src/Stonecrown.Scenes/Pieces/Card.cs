@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A raised column with an optional heading. To make the whole card clickable, put it in a <see cref="Button"/>.</summary>
 public sealed class Card : Column

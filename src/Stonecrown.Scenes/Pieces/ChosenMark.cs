@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>The glowing frame on the chosen one of several buttons, where the screen's behaviour decides which that is.</summary>
 internal static class ChosenMark

@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A big square button with an icon over its caption, named after its key.</summary>
 public sealed class HudButton : Button
@@ -7,7 +13,7 @@ public sealed class HudButton : Button
     {
         (Name, Size, Padding) = (key, new Vector2(size), new Insets(7f, size * 0.08f, 7f, size * 0.1f));
         Background = colour with { Radius = size * 0.17f };
-        Add(Icon = new Icon(icon, size * 0.6f).Anchored(Engine.Anchor.Top));
-        Add(Caption = new Text(key, Theme.Outlined(MathF.Max(16f, size * 0.195f))) { Wraps = false, Anchor = Engine.Anchor.Bottom });
+        Add(Icon = new Icon(icon, size * 0.6f).Anchored(Engine.Widgets.Layout.Anchor.Top));
+        Add(Caption = new Text(key, Theme.Outlined(MathF.Max(16f, size * 0.195f))) { Wraps = false, Anchor = Engine.Widgets.Layout.Anchor.Bottom });
     }
 }

@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>One of the drawings in <c>assets/icons</c>, or any other picture by name. It takes no hits.</summary>
 public sealed class Icon : Image

@@ -1,4 +1,8 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A small square button, named after its icon.</summary>
 public sealed class IconButton : Button

@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>One line of a list: usually an icon, a growing text and a button.</summary>
 public sealed class ListRow : Row

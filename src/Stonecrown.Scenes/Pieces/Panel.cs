@@ -1,4 +1,14 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>
 /// A modal window on a canvas of its own: showing it dims and blocks everything beneath. Its widgets go into a column on
@@ -40,14 +50,14 @@ public sealed class Panel : Canvas
             // The ribbon rises above the window: the top margin keeps it clear of the purses, which lie over panels.
             Margin = new Insets(20f, TopMargin, 20f, 20f),
             Padding = new Insets(30f, 58f, 30f, 30f),
-            Items = [Body, Title.Floating(Engine.Anchor.Top, y: 24f), .. onClose is null ? [] : new[] { CloseButton.Floating(Engine.Anchor.TopRight, 12f, 14f) }],
+            Items = [Body, Title.Floating(Engine.Widgets.Layout.Anchor.Top, y: 24f), .. onClose is null ? [] : new[] { CloseButton.Floating(Engine.Widgets.Layout.Anchor.TopRight, 12f, 14f) }],
         };
         base.Add(Window);
     }
 
     public Stack Window { get; }
 
-    public Column Body { get; } = new(spacing: 14f) { Name = "Body", Anchor = Engine.Anchor.Fill };
+    public Column Body { get; } = new(spacing: 14f) { Name = "Body", Anchor = Engine.Widgets.Layout.Anchor.Fill };
 
     public Label Title { get; }
 

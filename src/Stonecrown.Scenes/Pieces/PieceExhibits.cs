@@ -1,4 +1,18 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>The pieces in their states, and made-up screens to judge and to time them by. Their words are samples, not keys.</summary>
 public sealed class PieceExhibits : IExhibitor

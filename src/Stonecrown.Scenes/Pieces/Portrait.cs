@@ -1,4 +1,8 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A picture of a building or a figure against a patch of sky.</summary>
 public sealed class Portrait : Image

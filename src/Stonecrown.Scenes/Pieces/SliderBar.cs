@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets.Controls;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A slider in the game's look.</summary>
 public sealed class SliderBar : Slider

@@ -1,4 +1,4 @@
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>The game's canvases from the bottom up.</summary>
 public static class SortOrders

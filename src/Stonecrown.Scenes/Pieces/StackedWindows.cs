@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>
 /// The open windows that dim what lies beneath them. Only the topmost shows its ribbon and corner buttons: a window under

@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A knob that slides right and turns its groove green.</summary>
 public sealed class Switch : Toggle

@@ -1,4 +1,9 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A row of tabs, written as <c>new Tabs(onSelect) { "KEY", { "KEY", "Icon" }, { "KEY", "Icon", page } }</c>.</summary>
 public sealed class Tabs(Action<int>? onSelect = null) : TabGroup(onSelect)

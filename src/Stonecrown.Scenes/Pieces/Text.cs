@@ -1,4 +1,9 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A label that shows the text of a key.</summary>
 public sealed class Text : Label

@@ -1,4 +1,8 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>A text field in the game's look.</summary>
 public sealed class TextBox : TextField

@@ -1,4 +1,13 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Scenes;
+
+namespace Stonecrown.Scenes.Pieces;
 
 /// <summary>The view of a <see cref="WarningManager"/>. Hang it under the panel that it speaks for.</summary>
 public sealed class WarningBanner : Canvas

@@ -1,7 +1,20 @@
-using Stonecrown.Art;
-using Stonecrown.Game;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Scenes.Pieces;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Services;
 
 /// <summary>The advert service with its screen: posters for the islands' tradesfolk, each with a model that bobs for attention.</summary>
 public static class HouseAdverts

@@ -1,6 +1,15 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Gui.Orientation;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Services.Notifications;
+using Stonecrown.Game.Services.Social;
+using Stonecrown.Scenes.Foundation;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Services;
 
 /// <summary>What lives from the first scene on. A scene may list them freely: those that are running already are kept.</summary>
 public static class PersistentServices

@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Services.Social;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Services;
 
 /// <summary>The social login's dialog and the note that follows sharing. Both can show over any scene.</summary>
 internal static class SocialViews

@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Scenes.Tutorial;
 
 /// <summary>How a tutorial's speech bubble, its lines and its hint bars come and go, for the live lessons and the older ones alike.</summary>
 internal static class SpeechMotion

@@ -1,7 +1,11 @@
 using System.Data.Common;
 using Dapper;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Backend;
 
 internal sealed class Balances(Database database)
 {

@@ -1,7 +1,11 @@
 using System.Data.Common;
 using Dapper;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Backend;
 
 /// <summary>Each player's saves and flags, by key.</summary>
 internal sealed class CloudData(Database database, TimeProvider time)

@@ -1,8 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dapper;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Backend;
 
 /// <summary>The only ways in which one player touches another's account, and the analytics records.</summary>
 internal sealed class CloudScripts(Database database, TimeProvider time)

@@ -1,7 +1,13 @@
 using System.Data.Common;
 using Dapper;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Identity;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Backend;
 
 /// <summary>Where likes and raids wait for a player. Redeeming a like is what adds it to the balance.</summary>
 internal sealed class Inbox(Database database, TimeProvider time)

@@ -1,8 +1,13 @@
 using System.Data.Common;
 using Dapper;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Storage;
 using Row = (string Id, string UserName, string DisplayName, int Score, long PostedAt);
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Backend;
 
 internal sealed class Leaderboards(Database database, TimeProvider time)
 {

@@ -2,8 +2,10 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Identity;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>Serves operations. The session is checked here, before the request is read, so no handler can forget it.</summary>
 internal sealed class Api(IEndpointRouteBuilder routes, Sessions sessions)

@@ -2,8 +2,9 @@ using System.Data.Common;
 using Dapper;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>Forgets what the privacy page promises to forget.</summary>
 internal sealed class Housekeeping(Database database, TimeProvider time, ILogger log) : BackgroundService

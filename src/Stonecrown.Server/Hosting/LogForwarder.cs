@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>Hands the web host's log to its owner's, behind the host's own filters.</summary>
 internal sealed class LogForwarder(ILoggerFactory owner) : ILoggerProvider

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Hosting;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>Leaves signals to whoever started the server: inside the game they are the game's.</summary>
 internal sealed class QuietLifetime : IHostLifetime

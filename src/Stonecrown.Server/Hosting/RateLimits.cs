@@ -1,9 +1,9 @@
 using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.RateLimiting;
+using Stonecrown.Protocol;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 internal static class RateLimits
 {

@@ -3,8 +3,10 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>Turns whatever stops a request into a <see cref="BackendError"/> that the game can read.</summary>
 internal sealed class Refusals(ILogger log)

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Stonecrown.Protocol;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>The checks that handlers make of their input. Each refuses the request when it fails.</summary>
 internal static class Require

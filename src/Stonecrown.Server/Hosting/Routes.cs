@@ -1,8 +1,15 @@
 using Dapper;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Backend;
+using Stonecrown.Server.Identity;
+using Stonecrown.Server.Relay;
+using Stonecrown.Server.Storage;
+using Stonecrown.Server.Store;
+using Stonecrown.Server.Web;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 /// <summary>Puts the server's services together and gives each its addresses.</summary>
 internal static class Routes

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Hosting;
 
 internal static class StopSignal
 {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Stonecrown.Protocol;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>
 /// How much one player may still send: batches and bytes that refill at a steady rate up to a few seconds' worth, so a burst

@@ -1,4 +1,6 @@
-namespace Stonecrown.Server;
+using Stonecrown.Protocol.Relay;
+
+namespace Stonecrown.Server.Relay;
 
 /// <summary>Where players find seats and speak in their rooms: in this process alone, or shared by every server through Redis.</summary>
 internal interface ILobby

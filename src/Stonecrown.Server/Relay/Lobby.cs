@@ -1,4 +1,6 @@
-namespace Stonecrown.Server;
+using Stonecrown.Protocol.Relay;
+
+namespace Stonecrown.Server.Relay;
 
 /// <summary>The rooms of a server that shares them with no other. All seating goes through here, under one lock; messages never take that lock.</summary>
 internal sealed class Lobby(RelaySockets sockets) : ILobby

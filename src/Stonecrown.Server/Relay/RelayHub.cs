@@ -1,10 +1,13 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Relay;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Identity;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>The server's end of a relay connection. A connection's commands run one at a time, in the order they were sent.</summary>
 internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSettings settings) : Hub, IRelayCommands

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Threading.Channels;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Relay;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>One connection, and the events that wait to go down it. Telling never blocks, so a slow reader holds nobody up.</summary>
 internal sealed class RelayPlayer(string accountId, string address, Allowance allowance, Action hangUp)

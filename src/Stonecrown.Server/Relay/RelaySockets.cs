@@ -1,4 +1,4 @@
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>This server's relay connections by account and by address, so that no one player can take every seat.</summary>
 internal sealed class RelaySockets(ServerSettings settings)

@@ -1,4 +1,6 @@
-namespace Stonecrown.Server;
+using Stonecrown.Protocol.Relay;
+
+namespace Stonecrown.Server.Relay;
 
 /// <summary>Two seats. Everything said in the room is queued under its lock, so both players hear it in the same order.</summary>
 internal sealed class Room(RoomKind kind)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>Players meet only in a room of the kind that they ask for.</summary>
 internal readonly record struct RoomKind(string GameVersion, string Property, int Value);

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>One event of a shared room as Redis publishes it: five lines of text, then the body.</summary>
 /// <param name="Number">Counts the room's events from one, so that a server can tell when it missed one.</param>

@@ -1,4 +1,4 @@
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>What a server knows of a shared room: which of its own players sit there, and the number of the last event heard.</summary>
 internal sealed class RoomTrail(long number)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 internal enum Seating
 {

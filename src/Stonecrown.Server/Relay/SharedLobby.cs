@@ -2,8 +2,9 @@ using System.Collections.Concurrent;
 using System.Threading.Channels;
 using Microsoft.Extensions.Logging;
 using StackExchange.Redis;
+using Stonecrown.Protocol.Relay;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Relay;
 
 /// <summary>
 /// The lobby and rooms of servers that share a Redis, so that the two players of a room may sit on different servers. Every

@@ -2,7 +2,7 @@ using System.Data.Common;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Storage;
 
 /// <summary>The server's SQL is what SQLite and PostgreSQL have in common. The few differences are members of this class.</summary>
 internal abstract class Database : IAsyncDisposable

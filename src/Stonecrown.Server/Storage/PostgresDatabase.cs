@@ -3,7 +3,7 @@ using Dapper;
 using Microsoft.Extensions.Logging;
 using Npgsql;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Storage;
 
 /// <summary>
 /// While PostgreSQL is out of reach, whatever meets it fails as a <see cref="DatabaseOutageException"/>. The log notes the

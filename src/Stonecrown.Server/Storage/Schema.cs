@@ -1,7 +1,8 @@
 using System.Data.Common;
 using Dapper;
+using Stonecrown.Server.Identity;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Storage;
 
 /// <summary>Brings a database up to date by running, in name order, the files in Migrations that it has not had yet.</summary>
 internal static class Schema

@@ -4,7 +4,7 @@ using System.Threading.Channels;
 using Dapper;
 using Microsoft.Data.Sqlite;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Storage;
 
 /// <summary>SQLite takes one writer at a time, so changes queue up, and those waiting together share one flush to disk.</summary>
 internal sealed class SqliteDatabase : Database

@@ -1,4 +1,4 @@
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Storage;
 
 /// <summary>Times are stored as Unix milliseconds, which both databases keep and compare alike.</summary>
 internal static class Stamps

@@ -1,4 +1,6 @@
-namespace Stonecrown.Server;
+using Stonecrown.Protocol.Inventory;
+
+namespace Stonecrown.Server.Store;
 
 internal sealed record Product(string Key, string Title, decimal Price, CurrencyAmount Reward, bool OneTime = false)
 {

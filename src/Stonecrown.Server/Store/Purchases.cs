@@ -1,8 +1,14 @@
 using System.Data.Common;
 using System.Text.Json;
 using Dapper;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Store;
+using Stonecrown.Server.Backend;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Identity;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Store;
 
 /// <summary>The catalogue, and the redemption of the store's receipts.</summary>
 internal sealed class Purchases(Database database, ServerKeys keys)

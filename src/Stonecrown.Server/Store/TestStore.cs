@@ -1,6 +1,11 @@
 using System.Text.Json;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Store;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Identity;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Store;
 
 /// <summary>Stands where an app store would: it signs a receipt for whatever is asked, and charges no money.</summary>
 internal sealed class TestStore(Database database, ServerKeys keys, bool isOpen)

@@ -2,8 +2,10 @@ using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Hosting;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Web;
 
 /// <summary>The server has no map of addresses. It passes on what a proxy knows, or else names its own system's region.</summary>
 internal sealed class CountryLookup(string? proxyHeader)

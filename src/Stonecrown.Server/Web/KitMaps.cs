@@ -3,8 +3,10 @@ using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Hosting;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Web;
 
 /// <summary>
 /// The starter kit's map server: a few built-in enemy bases for its squad battle. A known map id gets its own map, any other

@@ -4,8 +4,12 @@ using Dapper;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Hosting;
+using Stonecrown.Server.Identity;
+using Stonecrown.Server.Storage;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Web;
 
 /// <summary>The trophy list that anybody on the web can read.</summary>
 internal sealed class PublicScores(Database database, ServerKeys keys)

@@ -1,8 +1,10 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Stonecrown.Protocol;
+using Stonecrown.Server.Hosting;
 
-namespace Stonecrown.Server;
+namespace Stonecrown.Server.Web;
 
 /// <summary>Serves a fixed list of files, so no request ever chooses a path. The operator's copy wins over the built-in one.</summary>
 internal sealed class WebFiles(string operatorFolder)

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class AnimatorTests

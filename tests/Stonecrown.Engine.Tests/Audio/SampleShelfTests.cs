@@ -1,3 +1,6 @@
+using Stonecrown.Engine.Audio;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class SampleShelfTests : IDisposable

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class WorldApartTests

@@ -1,3 +1,6 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
 namespace Stonecrown.Engine.Tests.Graphics;
 
 public sealed class MeshTests

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class RoutineTests

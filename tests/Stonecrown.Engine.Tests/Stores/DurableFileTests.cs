@@ -1,3 +1,6 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class DurableFileTests : IDisposable

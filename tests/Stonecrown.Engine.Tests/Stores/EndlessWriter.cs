@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Stores;
+
 namespace Stonecrown.Engine.Tests;
 
 /// <summary>What this assembly does when it is run as a program: write preferences until it is killed.</summary>

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Stores;
+
 namespace Stonecrown.Engine.Tests;
 
 /// <summary>Takes each step on the real disk, and writes down what the draft and the folder held as it was taken.</summary>

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Engine.Tests;
 

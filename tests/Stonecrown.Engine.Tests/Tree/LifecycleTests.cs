@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class LifecycleTests

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Tree;
+
 namespace Stonecrown.Engine.Tests;
 
 /// <summary>Writes its handlers into a shared diary.</summary>

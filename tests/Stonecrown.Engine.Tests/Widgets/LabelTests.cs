@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class LabelTests : WidgetFixture

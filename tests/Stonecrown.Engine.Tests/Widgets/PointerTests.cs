@@ -1,3 +1,15 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Pointer;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class PointerTests : WidgetFixture

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+
 namespace Stonecrown.Engine.Tests;
 
 public sealed class TextFieldTests : WidgetFixture

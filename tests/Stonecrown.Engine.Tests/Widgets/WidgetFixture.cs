@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Engine.Tests;
 
 /// <summary>A window of 1024 by 768, in which a canvas unit is a pixel.</summary>

@@ -1,3 +1,8 @@
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Flow.Matchmaking;
+using Stonecrown.Testing;
 using static Stonecrown.Game.Tests.SheetTests;
 
 namespace Stonecrown.Game.Tests;

@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class CardRotationTests : IDisposable

@@ -1,3 +1,7 @@
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class RaidLootTests : IDisposable

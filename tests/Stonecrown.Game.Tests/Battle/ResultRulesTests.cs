@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Flow.Results;
+using Stonecrown.Game.Progression.Chests;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class ResultRulesTests : IDisposable

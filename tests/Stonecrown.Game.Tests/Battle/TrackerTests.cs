@@ -1,3 +1,9 @@
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class TrackerTests : IDisposable

@@ -1,4 +1,6 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Testing;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
 namespace Stonecrown.Game.Tests;
 

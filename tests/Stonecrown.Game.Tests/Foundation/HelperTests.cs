@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class HelperTests

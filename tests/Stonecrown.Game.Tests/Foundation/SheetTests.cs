@@ -1,4 +1,7 @@
 using CsCheck;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Game.Tests;
 

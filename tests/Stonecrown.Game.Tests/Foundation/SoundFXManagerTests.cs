@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Audio;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class SoundFXManagerTests : IDisposable

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Audio;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class SoundFXTests : IDisposable

@@ -1,4 +1,5 @@
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Game.Kit.Multiplayer;
 
 namespace Stonecrown.Game.Tests;
 

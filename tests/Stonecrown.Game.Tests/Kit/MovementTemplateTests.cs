@@ -1,4 +1,10 @@
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kit.Templates;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Game.Tests;
 

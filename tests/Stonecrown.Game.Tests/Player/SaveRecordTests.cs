@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class SaveRecordTests : IDisposable

@@ -1,5 +1,8 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
 using Stonecrown.Server;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Game.Tests;
 

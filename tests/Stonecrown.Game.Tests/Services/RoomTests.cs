@@ -1,3 +1,15 @@
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Networking.Transport;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 /// <summary>Two worlds that take turns on one thread, playing through the real relay.</summary>

@@ -1,4 +1,7 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
 
 namespace Stonecrown.Game.Tests;
 

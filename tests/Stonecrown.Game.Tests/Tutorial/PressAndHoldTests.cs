@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Tutorial.Tooltips;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class PressAndHoldTests : IDisposable

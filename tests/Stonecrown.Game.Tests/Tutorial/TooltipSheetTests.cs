@@ -1,3 +1,7 @@
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Game.Tutorial.Tooltips;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Game.Tests;
 
 public sealed class TooltipSheetTests

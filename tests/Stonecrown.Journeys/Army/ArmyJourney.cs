@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class ArmyJourney() : Journey("army", "Unlock, train and upgrade units by time, mana and advert, and look in on the workers.")

@@ -1,4 +1,9 @@
 using System.Globalization;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Journeys;
 

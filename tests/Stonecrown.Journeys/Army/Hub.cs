@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Foundation.Gui;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>Sets out from the kingdom as a player does, through the battle hub.</summary>

@@ -1,3 +1,15 @@
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class HubJourney() : Journey("hub", "A new force and power outlast a restart; then off to the arena, the campaign and the daily battle.")

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class ArenaJourney() : Journey("arena", "Win a star and a rank, double the trophies by advert and be paid once; then lose both.")

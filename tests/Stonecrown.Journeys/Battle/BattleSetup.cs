@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>A battle to set out for from the kingdom, without going through the hub: an arena battle, with whatever is changed here.</summary>

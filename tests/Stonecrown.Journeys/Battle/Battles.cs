@@ -1,4 +1,8 @@
-using static Stonecrown.Game.PVPGameManager;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Scenes;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Journeys;
 

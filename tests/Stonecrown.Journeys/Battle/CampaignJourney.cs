@@ -1,4 +1,11 @@
 using System.Globalization;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,6 @@
+using Stonecrown.Game.Battle.Match.Cpu;
+using Stonecrown.Game.Battle.Match.Player;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>Seeded battles of a <see cref="ScriptedPlayer"/> against the CPU, with equal walls, so that only the difficulty differs.</summary>

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class LootJourney() : Journey("loot", "A raid's loot follows the enemy's wall down, stops at full stores, and comes home.")

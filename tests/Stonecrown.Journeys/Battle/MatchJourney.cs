@@ -1,4 +1,7 @@
-using static Stonecrown.Game.PVPGameManager;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Match;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a like, then a target skipped and another raided; and an empty server.")

@@ -1,4 +1,13 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Leaderboards;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Protocol.Scores;
 
 namespace Stonecrown.Journeys;
 

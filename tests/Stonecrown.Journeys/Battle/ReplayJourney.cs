@@ -1,4 +1,11 @@
-using static Stonecrown.Game.PVPGameManager;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Video;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Journeys;
 

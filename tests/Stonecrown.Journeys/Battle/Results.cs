@@ -1,3 +1,6 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>Ends a journey's battle, and takes it through the result panels.</summary>

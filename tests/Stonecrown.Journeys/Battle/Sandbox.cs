@@ -1,4 +1,19 @@
-using Stonecrown.Art;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
 namespace Stonecrown.Journeys;
 

@@ -1,4 +1,15 @@
-using static Stonecrown.Game.BattleUnitBehaviourBase;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Behaviours.Machines;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+using Stonecrown.Game.Foundation.Cameras;
+using static Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+
 namespace Stonecrown.Journeys;
 
 public sealed class AdvertJourney() : Journey("advert", "The mana popup: a watched advert pays once, and one closed early pays nothing.")

@@ -1,3 +1,15 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Journeys;
 
 public sealed class CameraJourney() : Journey("camera", "Pan, zoom, turn and tilt by mouse, select by a click, and go for a walk with a villager.")

@@ -1,3 +1,13 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+
 namespace Stonecrown.Journeys;
 
 public sealed class HudJourney() : Journey("hud", "Amounts count up, toasts queue, panels open and close, gates hold, and the game restarts.")

@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
 using static Stonecrown.Journeys.InterruptedRoad;
 
 namespace Stonecrown.Journeys;

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Interaction;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>One thing that a journey's hands did, as another program could do it again through a real window.</summary>

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Core;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>A window onto a playthrough. Journeys run exactly the same without one.</summary>

@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
-using Stonecrown.Game;
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Protocol.Inventory;
 
 namespace Stonecrown.Journeys;
 

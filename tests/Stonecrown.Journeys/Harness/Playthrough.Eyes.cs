@@ -1,4 +1,12 @@
 using System.Text.RegularExpressions;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+
 namespace Stonecrown.Journeys;
 
 public sealed partial class Playthrough

@@ -1,12 +1,17 @@
 using System.Runtime.CompilerServices;
-using Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Player.Backend;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Connections;
 using Stonecrown.Scenes;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Journeys;
 
 /// <summary>
-/// One player's profile and the real game running on it. Every start is a new <see cref="Engine.World"/>, so nothing
+/// One player's profile and the real game running on it. Every start is a new <see cref="Engine.Core.World"/>, so nothing
 /// survives a restart but what the game wrote down. A logged error or an unreadable label fails the frame it appears in.
 /// </summary>
 public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenSize = null) : IDisposable

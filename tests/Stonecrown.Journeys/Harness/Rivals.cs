@@ -1,5 +1,16 @@
-using Stonecrown.Art;
+using Stonecrown.Art.Islands;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Statistics;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
 
 namespace Stonecrown.Journeys;
 

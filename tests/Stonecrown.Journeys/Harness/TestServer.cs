@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text.Json;
 using Stonecrown.Protocol;
 using Stonecrown.Server;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Journeys;
 

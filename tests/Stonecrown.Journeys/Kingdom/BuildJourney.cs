@@ -1,3 +1,16 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Upgrades;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class BuildJourney() : Journey("build", "Buy from the shop, finish by time and by mana, upgrade, decorate, and read the figures.")

@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class IslandsJourney() : Journey("islands", "Send an expedition, hurry it by advert and mana, travel, and raise a statue and the shrine there.")
@@ -71,7 +80,7 @@ public sealed class IslandsJourney() : Journey("islands", "Send an expedition, h
         game.Click("Island2");
         game.WaitUntil(() => AreaManager.Instance.curIsland == 2);
         game.Shot("jungle", settle: 3f);
-        Assert.Same(Art.Biome.Jungle.Lighting, Atmosphere.InForce);
+        Assert.Same(Art.Islands.Biome.Jungle.Lighting, Atmosphere.InForce);
     }
 
     private static void Settle(Playthrough game)

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class MineJourney() : Journey("mine", "Collect the mines at home and afar, meet a full storage, and harvest a ruin.")

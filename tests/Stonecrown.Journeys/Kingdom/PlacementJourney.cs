@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class PlacementJourney() : Journey("placement", "Buys, drags, turns, places, cancels, moves and removes buildings.")

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Journeys;
 

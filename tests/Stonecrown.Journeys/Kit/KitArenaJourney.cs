@@ -1,4 +1,8 @@
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Game.Kit.Multiplayer;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Tables;
+
 namespace Stonecrown.Journeys;
 
 public sealed class KitFromTitleJourney() : Journey(

@@ -1,4 +1,7 @@
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Game.Kit.Templates;
 
 namespace Stonecrown.Journeys;
 

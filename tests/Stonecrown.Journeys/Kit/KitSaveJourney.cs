@@ -1,5 +1,16 @@
 using System.Text.Json.Nodes;
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kit.Menus;
+using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Journeys;
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Stonecrown.Engine.Core;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>The battles that the hub offers a player every day, fought by a <see cref="ScriptedPlayer"/> and taken home through the result panels.</summary>

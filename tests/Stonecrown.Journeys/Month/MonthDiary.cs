@@ -1,3 +1,6 @@
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>What a month of play has come to: its sessions, battles and quests, and the days on which the kingdom grew.</summary>

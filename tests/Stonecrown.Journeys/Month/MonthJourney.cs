@@ -1,4 +1,10 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Progression.Quests.Sheet;
 
 namespace Stonecrown.Journeys;
 

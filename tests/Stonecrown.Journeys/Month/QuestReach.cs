@@ -1,3 +1,11 @@
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests.Sheet;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>Whether a quest's goal can be counted, followed and reached, by the sheets and the rules that count it.</summary>

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>The stretches that the journeys through the title screen and the options have in common.</summary>

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class FirstSessionJourney() : Journey("first-session", "From an empty profile, skipping the intro and dropping the first battle's cards anywhere, through the kingdom's first lesson to a building.")

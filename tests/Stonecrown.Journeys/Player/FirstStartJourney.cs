@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Services.Client;
+
 namespace Stonecrown.Journeys;
 
 public sealed class FirstStartJourney() : Journey("first-start", "A new player agrees to the terms and gets an account; the second start asks nothing.")

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+
 namespace Stonecrown.Journeys;
 
 public sealed class LiveDataJourney() : Journey("live-data", "A newer sheet changes a price, a bad one is fetched again, and an old build is turned away.")

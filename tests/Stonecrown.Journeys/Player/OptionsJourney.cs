@@ -1,3 +1,15 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class OptionsJourney() : Journey("options", "Sound switches, the pages behind the options, and what only a developer gets.")
@@ -71,6 +83,6 @@ public sealed class OptionsJourney() : Journey("options", "Sound switches, the p
         game.Click("NamePanel/Close");
         game.Press(Key.F);
         game.Wait(1f);
-        Assert.Equal(Protocol.StartingBalances.Stone, Stats.Instance.TargetStone);
+        Assert.Equal(Protocol.Inventory.StartingBalances.Stone, Stats.Instance.TargetStone);
     }
 }

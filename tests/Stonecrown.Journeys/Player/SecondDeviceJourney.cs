@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+
 namespace Stonecrown.Journeys;
 
 public sealed class SecondDeviceJourney() : Journey("second-device", "A name gives a code that carries the kingdom to other devices, until the account is deleted.")

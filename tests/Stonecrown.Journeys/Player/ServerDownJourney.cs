@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Client;
+
 namespace Stonecrown.Journeys;
 
 public sealed class ServerDownJourney() : Journey("server-down", "The server is away at the first start, at a later one and in mid-game, then without its database. Nothing is lost.")

@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Social;
+
 namespace Stonecrown.Journeys;
 
 public sealed class SocialJourney() : Journey("social", "A social login links a kingdom and brings it to another device; a cancelled one hangs nothing.")

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Chests;
+
 namespace Stonecrown.Journeys;
 
 public sealed class ChestsJourney() : Journey("chests", "Chests ripen with time, adverts and victories, and each pays once.")

@@ -1,3 +1,13 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Daily;
+
 namespace Stonecrown.Journeys;
 
 public sealed class DailyJourney() : Journey("daily", "Come back on eight days, and on the same day of the next month.")

@@ -1,3 +1,17 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Hud;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.News;
+
 namespace Stonecrown.Journeys;
 
 public sealed class NewsJourney() : Journey("news", "Another player likes and raids the kingdom; revenge, an emote in battle, and the statistics.")

@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Progression.Quests.Sheet;
+
 namespace Stonecrown.Journeys;
 
 public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, collect from the panel and the banner, and win an achievement's tier.")

@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Wheel;
+
 namespace Stonecrown.Journeys;
 
 public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by button, flick and all at once, and win two jackpots in one visit.")

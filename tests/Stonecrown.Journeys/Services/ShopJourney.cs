@@ -1,4 +1,12 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Purchases;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Store;
 
 namespace Stonecrown.Journeys;
 

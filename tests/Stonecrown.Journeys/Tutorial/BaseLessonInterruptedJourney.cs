@@ -1,4 +1,12 @@
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
 
 namespace Stonecrown.Journeys;
 

@@ -1,6 +1,28 @@
 using System.Globalization;
-using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Upgrades;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Tooltips;
+using DragonStep = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
 
 namespace Stonecrown.Journeys;
 

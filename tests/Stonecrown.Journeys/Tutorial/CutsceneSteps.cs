@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Scenes;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>A new player's road from the terms to the kingdom, as far as the cutscenes carry it: the intro, and both ends of the first battle.</summary>

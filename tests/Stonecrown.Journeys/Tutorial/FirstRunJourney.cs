@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Stores;
+
 namespace Stonecrown.Journeys;
 
 public sealed class FirstRunJourney() : Journey("first-run", "A new player's terms, the intro, the captain's talk, the first battle and the dragon's arrival, up to the kingdom.")

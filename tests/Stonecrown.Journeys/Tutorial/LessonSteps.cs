@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Tutorial.Director;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>How a player follows the lessons: read the bubble and tap it, and tap whatever the frame or hand points at.</summary>

@@ -1,5 +1,9 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Tutorial.Tooltips;
 using static Stonecrown.Journeys.InterruptedRoad;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
 
 namespace Stonecrown.Journeys;
 

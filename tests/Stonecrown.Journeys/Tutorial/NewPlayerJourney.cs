@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Tutorial.Director;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>The whole road, by pointer and keys alone, clicking only where the game points.</summary>

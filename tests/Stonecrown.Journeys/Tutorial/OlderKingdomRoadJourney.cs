@@ -1,6 +1,17 @@
 using System.Security.Cryptography;
-using Stonecrown.Scenes;
-using RoadStep = Stonecrown.Game.OnBoardingManager.eOnBoardingStateSceneMain;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Tutorial.Director;
+
+using RoadStep = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateSceneMain;
 
 namespace Stonecrown.Journeys;
 

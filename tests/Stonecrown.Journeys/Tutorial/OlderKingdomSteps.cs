@@ -1,4 +1,12 @@
-using Stonecrown.Scenes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Journeys;
 

@@ -1,4 +1,8 @@
-using Stonecrown.Scenes;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Director;
 using static Stonecrown.Journeys.OlderTutorialsJourney;
 
 namespace Stonecrown.Journeys;

@@ -1,4 +1,16 @@
-using Stonecrown.Scenes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Journeys;
 

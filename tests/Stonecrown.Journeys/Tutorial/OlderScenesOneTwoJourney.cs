@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>

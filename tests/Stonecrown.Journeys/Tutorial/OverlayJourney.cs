@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Tutorial.Director;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>

@@ -1,7 +1,15 @@
-using Stonecrown.Art;
-using Stonecrown.Scenes;
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
-using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using DragonStep = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
 
 namespace Stonecrown.Journeys;
 

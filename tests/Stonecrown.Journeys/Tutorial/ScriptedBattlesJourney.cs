@@ -1,5 +1,8 @@
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
-using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using DragonStep = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Tooltips;
+
 namespace Stonecrown.Journeys;
 
 public sealed class TipsJourney() : Journey("tips", "The info buttons open their tip cards, and a finger held on a control explains it.")

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;

@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class HubTests

@@ -1,4 +1,6 @@
-using static Stonecrown.Game.eBattleUnit;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using static Stonecrown.Game.Battle.Units.Catalogues.eBattleUnit;
 
 namespace Stonecrown.Scenes.Tests;
 

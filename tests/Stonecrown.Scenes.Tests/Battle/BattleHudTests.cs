@@ -1,3 +1,21 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Hud;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class BattleHudTests

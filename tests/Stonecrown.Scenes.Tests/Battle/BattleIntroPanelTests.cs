@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>What the panels around a battle's start tell the player.</summary>

@@ -1,4 +1,14 @@
-using static Stonecrown.Game.PVPGameManager;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cpu;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Journeys;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Targeting;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>A stand-in for every kind, so that the simulation's rules can be tested apart from theirs. It stands still.</summary>

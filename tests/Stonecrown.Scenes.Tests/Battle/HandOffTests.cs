@@ -1,4 +1,13 @@
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class LiveResultTests

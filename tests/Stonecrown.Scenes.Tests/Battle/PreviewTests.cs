@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class PreviewTests : IDisposable
@@ -48,7 +55,7 @@ public sealed class PreviewTests : IDisposable
         _game.Server.Start();
 
         // This time the list arrives, and the request for its players' saves fails.
-        EventHandlerORV.RegisterEvent(EventIDs.BACKEND_LEADERBOARD_SUCCESS, (Protocol.ScoreRecord[] _, string _) => _game.Server.Stop());
+        EventHandlerORV.RegisterEvent(EventIDs.BACKEND_LEADERBOARD_SUCCESS, (Protocol.Scores.ScoreRecord[] _, string _) => _game.Server.Stop());
         boards.UpdateAroundScores();
 
         _game.WaitUntil(() => !boards.isLoading);

@@ -1,4 +1,16 @@
-using static Stonecrown.Game.eBattleUnit;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Journeys;
+using static Stonecrown.Game.Battle.Units.Catalogues.eBattleUnit;
 
 namespace Stonecrown.Scenes.Tests;
 

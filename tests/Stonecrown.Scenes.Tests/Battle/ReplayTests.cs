@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Journeys;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class ReplayTests

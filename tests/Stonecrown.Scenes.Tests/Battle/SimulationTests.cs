@@ -1,4 +1,12 @@
-using static Stonecrown.Game.eBattleUnit;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Journeys;
+using Stonecrown.Testing;
+using static Stonecrown.Game.Battle.Units.Catalogues.eBattleUnit;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Journeys;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>A bare battle with the real units and the real sheet.</summary>

@@ -1,4 +1,8 @@
-using static Stonecrown.Game.eBattleUnit;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Behaviours.Spells;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using static Stonecrown.Game.Battle.Units.Catalogues.eBattleUnit;
 
 namespace Stonecrown.Scenes.Tests;
 

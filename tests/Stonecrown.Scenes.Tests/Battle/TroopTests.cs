@@ -1,5 +1,11 @@
-using static Stonecrown.Game.eBattleUnit;
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Behaviours.Melee;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Journeys;
+using static Stonecrown.Game.Battle.Units.Catalogues.eBattleUnit;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
 
 namespace Stonecrown.Scenes.Tests;
 

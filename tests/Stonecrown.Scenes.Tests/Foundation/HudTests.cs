@@ -1,4 +1,21 @@
-using ePanel = Stonecrown.Game.GuiManager.ePanel;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Orientation;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Journeys;
+using Stonecrown.Scenes.Pieces;
+using ePanel = Stonecrown.Game.Foundation.Gui.GuiManager.ePanel;
 
 namespace Stonecrown.Scenes.Tests;
 

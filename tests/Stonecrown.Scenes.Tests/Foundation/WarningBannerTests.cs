@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class WarningBannerTests

@@ -1,3 +1,13 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Upgrades;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;

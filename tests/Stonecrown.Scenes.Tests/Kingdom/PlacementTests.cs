@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class PlacementTests

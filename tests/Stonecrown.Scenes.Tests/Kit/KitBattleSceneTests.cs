@@ -1,4 +1,16 @@
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kit.KitBattle;
+using Stonecrown.Game.Kit.MapLoader;
+using Stonecrown.Game.Kit.Pathfinding;
+using Stonecrown.Journeys;
+using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,6 +1,18 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Stonecrown.Game.Kit;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kit.Menus;
+using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,4 +1,11 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Journeys;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Journeys;
+using Stonecrown.Testing;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>A device that runs nothing but the backend client, against a real server, and notes what it raises.</summary>

@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class StatsTickTests : IDisposable

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;

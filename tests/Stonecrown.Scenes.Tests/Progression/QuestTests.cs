@@ -1,3 +1,13 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Progression.Quests.Sheet;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;

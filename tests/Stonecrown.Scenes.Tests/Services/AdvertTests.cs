@@ -1,3 +1,7 @@
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class AdvertTests

@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class ReminderAndSharingTests : IDisposable

@@ -1,3 +1,16 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>The kingdom's cutscene: how taps and countdowns move it, where a returning player comes back in, and how it ends.</summary>

@@ -1,4 +1,13 @@
-using DragonStep = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Journeys;
+
+using DragonStep = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,4 +1,12 @@
-using static Stonecrown.Game.PVPGameManager;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Journeys;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Scenes.Tests;
 

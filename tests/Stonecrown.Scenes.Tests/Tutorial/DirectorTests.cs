@@ -1,6 +1,18 @@
-using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Tooltips;
 using Stonecrown.Journeys;
-using static Stonecrown.Game.OnBoardingManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,5 +1,15 @@
-using static Stonecrown.Game.PVPGameManager;
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Journeys;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,4 +1,12 @@
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Journeys;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
 
 namespace Stonecrown.Scenes.Tests;
 

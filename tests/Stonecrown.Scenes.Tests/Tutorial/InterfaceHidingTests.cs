@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class InterfaceHidingTests : IDisposable

@@ -1,3 +1,11 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>The first-run intro: its report, its one hand-over to the battle, and the sky it leaves behind.</summary>

@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class IslandTourTests : IDisposable

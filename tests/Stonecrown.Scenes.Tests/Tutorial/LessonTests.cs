@@ -1,4 +1,12 @@
-using static Stonecrown.Game.OnBoardingManager;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Journeys;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager;
 
 namespace Stonecrown.Scenes.Tests;
 

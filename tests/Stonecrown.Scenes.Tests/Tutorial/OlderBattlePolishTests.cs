@@ -1,5 +1,15 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Battle;
 using Stonecrown.Journeys;
-using Mode = Stonecrown.Game.PVPOnboardingManager.ePVPOnboardingMode;
+using Mode = Stonecrown.Game.Tutorial.Battle.PVPOnboardingManager.ePVPOnboardingMode;
 
 namespace Stonecrown.Scenes.Tests;
 

@@ -1,4 +1,20 @@
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateSceneMain;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Journeys;
+
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateSceneMain;
 
 namespace Stonecrown.Scenes.Tests;
 

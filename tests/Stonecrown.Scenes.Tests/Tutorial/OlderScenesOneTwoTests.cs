@@ -1,7 +1,20 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Runs;
 using Stonecrown.Journeys;
-using static Stonecrown.Game.GuiManager;
-using Step01 = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene01;
-using Step02 = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene02;
+using Stonecrown.Scenes.Pieces;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+
+using Step01 = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene01;
+using Step02 = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene02;
 
 namespace Stonecrown.Scenes.Tests;
 

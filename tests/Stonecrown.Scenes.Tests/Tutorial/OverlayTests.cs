@@ -1,5 +1,17 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
 using Stonecrown.Journeys;
-using static Stonecrown.Game.OnBoardingManager;
+using Stonecrown.Scenes.Pieces;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager;
 
 namespace Stonecrown.Scenes.Tests;
 

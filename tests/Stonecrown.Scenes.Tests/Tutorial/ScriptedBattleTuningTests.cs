@@ -1,3 +1,9 @@
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>

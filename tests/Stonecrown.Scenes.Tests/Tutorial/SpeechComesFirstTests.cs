@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Progression.Daily;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 /// <summary>Panels that open by themselves wait while a tutorial character is talking.</summary>

@@ -1,3 +1,8 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Tooltips;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;

@@ -1,3 +1,14 @@
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Journeys;
+
 namespace Stonecrown.Scenes.Tests;
 
 public sealed class TrainingBattleTests : IDisposable

@@ -1,3 +1,9 @@
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Store;
+
 namespace Stonecrown.Server.Tests;
 
 internal static class Players

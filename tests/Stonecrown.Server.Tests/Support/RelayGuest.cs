@@ -1,3 +1,6 @@
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Relay;
+
 namespace Stonecrown.Server.Tests;
 
 /// <summary>A bare client of the relay that reads its events one at a time.</summary>

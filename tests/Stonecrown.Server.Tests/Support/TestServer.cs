@@ -1,5 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Npgsql;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Server.Tests;
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
-using Stonecrown.Desktop;
-using Stonecrown.Game;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Benchmarks;

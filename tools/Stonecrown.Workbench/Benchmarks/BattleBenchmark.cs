@@ -1,6 +1,12 @@
 using System.Diagnostics;
-using Stonecrown.Desktop;
-using Stonecrown.Game;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Benchmarks;

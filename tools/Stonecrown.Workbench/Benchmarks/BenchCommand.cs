@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Stonecrown.Engine.Core;
 
 namespace Stonecrown.Workbench.Benchmarks;
 

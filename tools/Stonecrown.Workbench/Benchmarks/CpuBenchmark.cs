@@ -1,4 +1,4 @@
-using Stonecrown.Game;
+using Stonecrown.Game.Battle.Match.Cpu;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Benchmarks;

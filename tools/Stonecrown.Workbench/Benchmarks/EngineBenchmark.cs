@@ -1,4 +1,10 @@
 using System.Diagnostics;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
 
 namespace Stonecrown.Workbench.Benchmarks;
 

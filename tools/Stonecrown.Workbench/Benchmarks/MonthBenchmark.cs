@@ -1,4 +1,6 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Journeys;
 using Stonecrown.Testing;
 

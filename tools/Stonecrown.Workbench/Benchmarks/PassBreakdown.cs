@@ -1,4 +1,5 @@
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Desktop.Windowing;
 
 namespace Stonecrown.Workbench.Benchmarks;
 

@@ -4,6 +4,8 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Relay;
 using Stonecrown.Server;
 
 namespace Stonecrown.Workbench.Benchmarks;

@@ -4,7 +4,9 @@ using System.Security.Cryptography;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Stonecrown.Protocol;
-using Stonecrown.Server;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Scores;
 
 namespace Stonecrown.Workbench.Benchmarks;
 

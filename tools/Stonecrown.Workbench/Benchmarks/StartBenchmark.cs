@@ -1,7 +1,13 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Stonecrown.Desktop;
-using Stonecrown.Game;
+using Stonecrown.Desktop.Hosting;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Scenes;
 using Stonecrown.Server;
 using Stonecrown.Testing;

@@ -1,5 +1,9 @@
 using System.Diagnostics;
-using Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Journeys;
 using Stonecrown.Scenes;
 

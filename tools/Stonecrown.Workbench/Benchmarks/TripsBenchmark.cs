@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Benchmarks;

@@ -1,7 +1,12 @@
 using System.Diagnostics;
-using Stonecrown.Art;
-using Stonecrown.Desktop;
+using Stonecrown.Art.Theme;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
 using Stonecrown.Scenes;
+using Stonecrown.Scenes.Pieces;
 using Stonecrown.Testing;
 
 namespace Stonecrown.Workbench.Benchmarks;

@@ -1,4 +1,10 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests.Sheet;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;

@@ -1,4 +1,12 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Daily;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;

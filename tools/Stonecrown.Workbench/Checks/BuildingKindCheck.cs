@@ -1,5 +1,6 @@
-using Stonecrown.Art;
-using Stonecrown.Game;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,5 +1,9 @@
 using System.Collections;
 using System.Reflection;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Scenes;
 
 namespace Stonecrown.Workbench.Checks;

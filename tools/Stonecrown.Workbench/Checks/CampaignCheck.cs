@@ -1,5 +1,10 @@
-using Stonecrown.Art;
-using Stonecrown.Game;
+using Stonecrown.Art.Campaign;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,4 +1,11 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cpu;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,6 +1,10 @@
-using Stonecrown.Art;
-using Stonecrown.Game;
-using Stonecrown.Protocol;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Protocol.Inventory;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,5 +1,12 @@
-using Stonecrown.Art;
-using Stonecrown.Game;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
 namespace Stonecrown.Workbench.Checks;
 

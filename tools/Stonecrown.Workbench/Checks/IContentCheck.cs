@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Catalogues;
+
 namespace Stonecrown.Workbench.Checks;
 
 /// <summary>One rule of <c>./dev check</c>, which finds every implementation and runs it in a world of its own with the game's content.</summary>

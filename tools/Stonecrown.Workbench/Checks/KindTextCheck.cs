@@ -1,4 +1,6 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
 
 namespace Stonecrown.Workbench.Checks;
 

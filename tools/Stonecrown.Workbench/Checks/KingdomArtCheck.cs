@@ -1,5 +1,7 @@
-using Stonecrown.Art;
-using Stonecrown.Game;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Kingdom.Buildings;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,4 +1,7 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,5 +1,12 @@
 using System.Globalization;
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;

@@ -1,4 +1,8 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Progression.Quests.Sheet;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Checks;

@@ -1,5 +1,8 @@
 using System.Reflection;
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,5 +1,6 @@
 using System.Reflection;
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
 
 namespace Stonecrown.Workbench.Checks;
 

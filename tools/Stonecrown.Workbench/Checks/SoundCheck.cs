@@ -1,4 +1,6 @@
-using Stonecrown.Art;
+using Stonecrown.Art.Audio.Synth;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
 
 namespace Stonecrown.Workbench.Checks;
 

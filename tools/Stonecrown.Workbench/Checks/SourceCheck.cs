@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
-using Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Foundation.Tables;
 
 namespace Stonecrown.Workbench.Checks;
 

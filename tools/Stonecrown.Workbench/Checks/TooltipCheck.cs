@@ -1,4 +1,8 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Tooltips;
 
 namespace Stonecrown.Workbench.Checks;
 

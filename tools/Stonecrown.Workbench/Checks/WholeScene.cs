@@ -1,4 +1,6 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
 
 namespace Stonecrown.Workbench.Checks;
 

@@ -1,5 +1,7 @@
 using SkiaSharp;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Widgets.Text;
 
 namespace Stonecrown.Workbench.Gallery;
 

@@ -1,5 +1,7 @@
 using System.CommandLine;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
 using Stonecrown.Scenes;
 
 namespace Stonecrown.Workbench.Gallery;

@@ -1,5 +1,13 @@
 using SkiaSharp;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Rendering;
+using Stonecrown.Desktop.Rendering.Pictures;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
 using Stonecrown.Scenes;
 using Stonecrown.Testing;
 

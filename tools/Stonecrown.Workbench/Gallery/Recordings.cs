@@ -1,3 +1,6 @@
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+
 namespace Stonecrown.Workbench.Gallery;
 
 /// <summary>The gallery's sounds, as WAV files in a folder that <c>--only</c> picks as it would a sheet.</summary>

@@ -1,5 +1,8 @@
 using System.Diagnostics;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Audio;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Listen;

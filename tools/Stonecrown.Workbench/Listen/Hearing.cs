@@ -1,4 +1,10 @@
-using Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Listen;

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using SDL;
+using Stonecrown.Engine.Audio;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Listen;

@@ -1,3 +1,5 @@
+using Stonecrown.Engine.Audio;
+
 namespace Stonecrown.Workbench.Listen;
 
 /// <summary>What the disk driver wrote: interleaved stereo floats at the game's sample rate, from the moment the device opened.</summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Stonecrown.Engine.Audio;
 
 namespace Stonecrown.Workbench.Listen;
 

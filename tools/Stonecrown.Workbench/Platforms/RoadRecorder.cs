@@ -1,3 +1,6 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
 using Stonecrown.Testing;
 
 namespace Stonecrown.Workbench.Platforms;

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
+using Stonecrown.Engine.Core;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Play;

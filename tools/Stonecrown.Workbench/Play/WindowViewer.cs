@@ -1,4 +1,5 @@
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Play;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Stonecrown.Game;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Workbench.Plug;
 

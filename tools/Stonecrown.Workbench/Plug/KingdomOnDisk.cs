@@ -1,5 +1,8 @@
 using Microsoft.Data.Sqlite;
-using Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
 
 namespace Stonecrown.Workbench.Plug;
 

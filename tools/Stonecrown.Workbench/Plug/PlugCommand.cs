@@ -1,6 +1,12 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Journeys;
 using Stonecrown.Scenes;
 using Stonecrown.Server;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
-using Stonecrown.Desktop;
+using Stonecrown.Desktop.Windowing;
 
 namespace Stonecrown.Workbench.Plug;
 

@@ -1,6 +1,20 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Progression.Wheel;
+using Stonecrown.Game.Tutorial.Director;
 using Stonecrown.Journeys;
 using Stonecrown.Workbench.Plug;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Stores;
 using Stonecrown.Journeys;
 using Stonecrown.Workbench.Plug;
 

@@ -1,6 +1,11 @@
 using SkiaSharp;
-using Stonecrown.Desktop;
-using Stonecrown.Game;
+using Stonecrown.Desktop.Windowing;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Road;

@@ -1,4 +1,7 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>The colours of a unit: cloth says whose it is, and metal how far it has been upgraded.</summary>
 internal readonly record struct Livery(Allegiance Side, int Tier)

@@ -1,6 +1,8 @@
-using static Stonecrown.Engine.Maths;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Animation;
+using static Stonecrown.Engine.Mathematics.Maths;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>How machines and totems move, driven by the same parameters as <see cref="TroopGraphs"/>.</summary>
 internal static class MachineGraphs

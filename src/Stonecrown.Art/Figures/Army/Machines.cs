@@ -1,6 +1,11 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>The war machines, which face +z like the troops, and what is left of them.</summary>
 internal static class Machines

@@ -1,6 +1,10 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>The units that are set down and left to work: the mana bomb and the totems.</summary>
 internal static class Relics

@@ -1,6 +1,9 @@
-using static Stonecrown.Art.BodyLanguage;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Animation;
+using static Stonecrown.Art.Figures.People.BodyLanguage;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>
 /// How the infantry move. The battle sets "IsWalking", "IsAttacking", "IsDead", "IsBeingShot", "GameWon" and "GameLost", and picks

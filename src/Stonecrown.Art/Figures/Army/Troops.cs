@@ -1,7 +1,11 @@
-using static Stonecrown.Art.Anatomy;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using static Stonecrown.Art.Figures.People.Anatomy;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>The five kinds of infantry. Each is told apart by its headgear and weapon, and each tier adds to the outfit.</summary>
 internal static class Troops

@@ -1,4 +1,12 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Figures.Army;
 
 internal sealed class UnitExhibits : IExhibitor
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>The units that have a body on the battlefield.</summary>
 public enum UnitFigure

@@ -1,4 +1,11 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Figures.Army;
 
 /// <summary>
 /// The bodies of the battle's units, standing on y = 0 and facing +z. All but the mana bomb have an <see cref="Animator"/> on the node

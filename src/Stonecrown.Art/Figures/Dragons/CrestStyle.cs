@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>What runs down a dragon's back and ends its tail.</summary>
 internal enum CrestStyle

@@ -1,6 +1,9 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 // A wing is modelled flat, reaching along +x and trailing towards -z. Its halves meet along a line parallel to z, so the tip
 // can roll about the wrist without tearing the membrane.

@@ -1,6 +1,10 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>Models a dragon of one breed. A baby has the adult's joints, with a larger head and less of everything else.</summary>
 internal sealed partial class DragonBody(DragonBreed breed, bool isBaby)

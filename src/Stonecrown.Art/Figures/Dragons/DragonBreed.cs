@@ -1,4 +1,6 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>How one dragon of the roster looks at every age.</summary>
 public sealed class DragonBreed

@@ -1,10 +1,10 @@
-using static Stonecrown.Art.CrestStyle;
-using static Stonecrown.Art.DragonRarity;
-using static Stonecrown.Art.HidePattern;
-using static Stonecrown.Art.HornStyle;
-using static Stonecrown.Art.WingStyle;
+using static Stonecrown.Art.Figures.Dragons.CrestStyle;
+using static Stonecrown.Art.Figures.Dragons.DragonRarity;
+using static Stonecrown.Art.Figures.Dragons.HidePattern;
+using static Stonecrown.Art.Figures.Dragons.HornStyle;
+using static Stonecrown.Art.Figures.Dragons.WingStyle;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 public static class DragonBreeds
 {

@@ -1,6 +1,9 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>An egg in its nest, marked like the dragon inside.</summary>
 internal static class DragonEgg

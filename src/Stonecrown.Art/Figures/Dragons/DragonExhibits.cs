@@ -1,4 +1,7 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Catalogues;
+
+namespace Stonecrown.Art.Figures.Dragons;
 
 internal sealed class DragonExhibits : IExhibitor
 {

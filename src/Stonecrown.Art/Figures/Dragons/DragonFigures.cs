@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>
 /// Dragons at every age, standing on y = 0 and facing +z, with an <see cref="Animator"/> on the node that is returned. An adult is

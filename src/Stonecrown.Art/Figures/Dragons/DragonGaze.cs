@@ -1,4 +1,9 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>
 /// Swings an attacking dragon's neck towards its target. The battle gives the target as "XAxis" (to the dragon's right) and

@@ -1,6 +1,9 @@
-using static Stonecrown.Engine.Maths;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Animation;
+using static Stonecrown.Engine.Mathematics.Maths;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 /// <summary>How dragons move. The battle sets "IsAttacking", "GameWon" and "GameLost"; cutscenes play "Fly", "Land" and "Roar".</summary>
 internal static class DragonGraphs

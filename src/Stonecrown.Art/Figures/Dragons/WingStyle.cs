@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Dragons;
 
 internal enum WingStyle
 {

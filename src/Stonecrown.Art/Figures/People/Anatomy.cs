@@ -1,6 +1,10 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>Bodies, faces and clothes for the figures that come in crowds, where every triangle is drawn a hundred times.</summary>
 internal static class Anatomy

@@ -1,6 +1,11 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>What figures carry, far larger than life so that it reads from the battle camera. Each is gripped at the origin.</summary>
 internal static class Armoury

@@ -1,6 +1,8 @@
-using static Stonecrown.Engine.Maths;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Animation;
+using static Stonecrown.Engine.Mathematics.Maths;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>Stances and clips for anyone with a <see cref="Person"/>'s joints.</summary>
 internal static class BodyLanguage

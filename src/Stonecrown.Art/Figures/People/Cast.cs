@@ -1,6 +1,11 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>The speaking characters, modelled finely enough to fill the screen, with eyes, brows and a mouth that move.</summary>
 internal static class Cast

@@ -1,4 +1,9 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Figures.People;
 
 internal sealed class PeopleExhibits : IExhibitor
 {

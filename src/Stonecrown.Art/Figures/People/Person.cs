@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>
 /// The parts and proportions of anyone who walks on two legs, facing +z. Everyone has the same joints, so they can share clips.

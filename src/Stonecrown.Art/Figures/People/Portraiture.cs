@@ -1,6 +1,10 @@
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>Eyes for the faces that are seen close up.</summary>
 internal static class Portraiture

@@ -1,4 +1,4 @@
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>The characters who talk to the player.</summary>
 public enum Speaker

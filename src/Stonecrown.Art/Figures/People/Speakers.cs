@@ -1,6 +1,10 @@
-using static Stonecrown.Engine.Maths;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Engine.Mathematics.Maths;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>
 /// The speaking characters for close-ups, about 3.4 tall and facing +z, with their eyes near y = 2.4. Each starts talking when "Talk" is set

@@ -1,8 +1,13 @@
-using static Stonecrown.Art.Anatomy;
-using static Stonecrown.Art.BodyLanguage;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Art.Figures.People.Anatomy;
+using static Stonecrown.Art.Figures.People.BodyLanguage;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.People;
 
 /// <summary>The people of the kingdom, about 2.3 tall and facing +z, with an <see cref="Animator"/> on the node that is returned.</summary>
 public static class Townsfolk

@@ -1,4 +1,13 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Icons;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Art.Figures.Portraits;
 
 /// <summary>Files the pictures of cards, workers, speakers and dragons under the names that the screens load them by.</summary>
 public sealed class FigurePortraits : IContentPack

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Stonecrown.Engine.Graphics;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Portraits;
 
 /// <summary>Drains the colour from an icon, for a card that is locked or can't be paid for.</summary>
 internal static partial class GreySvg

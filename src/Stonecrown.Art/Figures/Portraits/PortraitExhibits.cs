@@ -1,4 +1,11 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Art.Figures.Portraits;
 
 internal sealed class PortraitExhibits : IExhibitor
 {

@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Art.Figures.Rigging;
 
 /// <summary>How plainly the figures' recipes are being run.</summary>
 internal enum FigureLevel
@@ -18,8 +22,8 @@ internal enum FigureLevel
 /// <summary>
 /// How plainly the figures' recipes are being run (see <see cref="FigureLevel"/>). A crowd's <see cref="Rig"/> runs its recipe
 /// once at each of its levels, and draws a plainer level's parts while the figure is small on screen. It is a switch of its own,
-/// apart from the kit's <see cref="Detail"/>, since a figure's parts are made plain by hand, each to the size it is seen at, and
-/// the kit's plain shapes would thin them twice.
+/// apart from the modelling parts' <see cref="Detail"/>, since a figure's parts are made plain by hand, each to the size it is seen at, and
+/// the modelling parts' plain shapes would thin them twice.
 /// </summary>
 internal static class FigureDetail
 {

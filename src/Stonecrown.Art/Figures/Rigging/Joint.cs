@@ -1,4 +1,6 @@
-namespace Stonecrown.Art;
+using Stonecrown.Art.Modelling;
+
+namespace Stonecrown.Art.Figures.Rigging;
 
 /// <summary>A rigid part that turns about its own origin, with the parts that hang from it.</summary>
 /// <param name="Name">Unique within its figure: clips find the joint by it.</param>

@@ -1,4 +1,9 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Figures.Rigging;
 
 /// <summary>Stills of animated figures, for portraits and the gallery.</summary>
 internal static class Posing

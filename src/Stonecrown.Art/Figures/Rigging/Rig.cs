@@ -1,7 +1,12 @@
 using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Rigging;
 
 /// <summary>A tree of joints with its shapes baked. Every figure built from one rig shares its meshes, so a crowd is drawn instanced.</summary>
 internal sealed class Rig

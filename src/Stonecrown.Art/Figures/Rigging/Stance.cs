@@ -1,6 +1,9 @@
 using System.Collections.Immutable;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Mathematics;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Figures.Rigging;
 
 /// <summary>How a whole figure is held at one moment. Clips are written as a run of stances, the way an animator blocks them out.</summary>
 internal sealed class Stance

@@ -1,4 +1,8 @@
-namespace Stonecrown.Art;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Art.Kingdom.Buildings;
 
 /// <summary>Two figures on the training ground who take turns to strike, and to flinch.</summary>
 internal sealed class Bout(Animator first, Animator second, float secondsPerTurn) : Component

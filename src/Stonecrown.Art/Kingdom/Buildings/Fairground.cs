@@ -1,7 +1,10 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom.Buildings;
 
 /// <summary>The gambling wheel on its stage, with a fair growing up round it.</summary>
 internal static class Fairground
@@ -19,24 +22,24 @@ internal static class Fairground
             grade.Yard(12f),
             Cylinder(3.9f, deck, Cloth, 14).WithoutUnderside()
                 .Stripes(14, frame).PaintTops(grade.Pick(Plank, Plank, Teal, Violet)).Scale(1f, 1f, 0.75f).Move(0f, 0f, 1f),
-            Kit.Steps(2.2f, deck, 3, Enemy).Move(0f, 0f, -1.8f),
+            ModelParts.Steps(2.2f, deck, 3, Enemy).Move(0f, 0f, -1.8f),
             Beam(new(2f, deck, 1.6f), hub.WithZ(1.6f), 0.45f, frame).MirrorX(),
             Beam(new(0f, deck, 3.3f), hub.WithZ(1.6f), 0.4f, frame),
             Box(0.35f, radius + 0.7f, 0.3f, frame).Move(hub.WithZ(1.55f)),
             Cutout(Enemy, 1.1f, (-0.45f, 0.65f), (0.45f, 0.65f), (0f, -0.35f)).Move(hub + new Vector3(0f, radius, 0.05f)),
-            (grade.Tier == 3 ? Kit.Crest(Gold, 0.3f).Scale(2f) : Kit.Star(0.5f + 0.15f * grade.Tier, Gold).Lift(0.5f))
+            (grade.Tier == 3 ? ModelParts.Crest(Gold, 0.3f).Scale(2f) : ModelParts.Star(0.5f + 0.15f * grade.Tier, Gold).Lift(0.5f))
                 .Glow(0.3f).Move(hub + Vector3.Up * (radius + 0.65f)),
-            Kit.Tent(1.35f, Enemy).Move(-4.3f, 0f, 4f).When(grade.Tier >= 1),
-            Kit.Tent(1.35f, Own).Move(4.3f, 0f, 4f).When(grade.Tier >= 2),
+            ModelParts.Tent(1.35f, Enemy).Move(-4.3f, 0f, 4f).When(grade.Tier >= 1),
+            ModelParts.Tent(1.35f, Own).Move(4.3f, 0f, 4f).When(grade.Tier >= 2),
             grade.Additions(
-                Kit.Coffer().Scale(1.4f).Turn(-20f).Move(-2.7f, 0f, -2.8f),
+                ModelParts.Coffer().Scale(1.4f).Turn(-20f).Move(-2.7f, 0f, -2.8f),
                 [Die().Turn(20f).Move(2.7f, 0f, -3f), Die().Scale(0.75f).Turn(-25f).Move(3.9f, 0f, -3.7f)],
                 [
-                    Kit.Flag(Gold, 4f, 0.8f).At((4.9f, -4.6f), (4.9f, 1.6f)).MirrorX(),
-                    Kit.Bunting(new(4.9f, 3.3f, -4.6f), new(4.9f, 3.3f, 1.6f), 8).MirrorX(),
+                    ModelParts.Flag(Gold, 4f, 0.8f).At((4.9f, -4.6f), (4.9f, 1.6f)).MirrorX(),
+                    ModelParts.Bunting(new(4.9f, 3.3f, -4.6f), new(4.9f, 3.3f, 1.6f), 8).MirrorX(),
                 ],
-                [Kit.CoinHeap(0.9f, 0.9f).Move(-3.9f, 0f, -4.2f), Kit.CoinStack(5).Move(-2.6f, 0f, -4.5f)],
-                Kit.Brazier().Move(1.5f, 0f, -4.9f).MirrorX(),
+                [ModelParts.CoinHeap(0.9f, 0.9f).Move(-3.9f, 0f, -4.2f), ModelParts.CoinStack(5).Move(-2.6f, 0f, -4.5f)],
+                ModelParts.Brazier().Move(1.5f, 0f, -4.9f).MirrorX(),
                 Balloons().Move(4.2f, 0f, -1.4f).MirrorX()),
         ];
         return new(body, new MovingPart(PartNames.Wheel, Wheel(grade).Scale(radius), hub, Motion.Spin(Vector3.UnitZ, -18f)));

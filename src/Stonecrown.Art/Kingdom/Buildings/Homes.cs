@@ -1,7 +1,9 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom.Buildings;
 
 internal static class Homes
 {
@@ -14,11 +16,11 @@ internal static class Homes
         Model house =
         [
             Storeys(grade, eaves),
-            Kit.Roof(4.6f, 2.1f, 3.8f, tiles, trim: grade.Tier == 3 ? Gold : null).Lift(eaves),
-            Kit.Door().Move(-1f, 0f, -1.8f),
-            Kit.Window(Teal).Move(1f, 1f, -1.78f),
-            Kit.Window().Ring(2, 2.17f).Turn(90f).Lift(1f),
-            Kit.Window(Teal).Row(2, 2f).Move(0f, 1f, -1.78f).Turn(180f),
+            ModelParts.Roof(4.6f, 2.1f, 3.8f, tiles, trim: grade.Tier == 3 ? Gold : null).Lift(eaves),
+            ModelParts.Door().Move(-1f, 0f, -1.8f),
+            ModelParts.Window(Teal).Move(1f, 1f, -1.78f),
+            ModelParts.Window().Ring(2, 2.17f).Turn(90f).Lift(1f),
+            ModelParts.Window(Teal).Row(2, 2f).Move(0f, 1f, -1.78f).Turn(180f),
             Tools.Hammer(grade.Metal).Scale(1.1f).Roll(-24f).Move(-0.9f, ridge - 0.1f, 0f),
             Wing(tiles).Move(1.25f, 0f, -2.2f).When(grade.Tier >= 1),
             Turret(tiles).Move(-2.2f, 0f, 1.2f).When(grade.Tier == 3),
@@ -28,12 +30,12 @@ internal static class Homes
             grade.Yard(8f),
             house.Move(0f, 0f, 0.9f),
             grade.Additions(
-                Kit.LogPile(1.7f).Move(-3.05f, 0f, -1.5f),
-                Kit.Chimney(1.9f).Move(1.3f, ridge - 1.1f, 1.5f),
+                ModelParts.LogPile(1.7f).Move(-3.05f, 0f, -1.5f),
+                ModelParts.Chimney(1.9f).Move(1.3f, ridge - 1.1f, 1.5f),
                 Workbench().Move(1.5f, 0f, -3.2f),
-                [Kit.LanternPost().Move(-1.9f, 0f, -3.2f), Kit.Crate().Move(3.1f, 0f, -2.4f), Kit.Barrel().Move(3.2f, 0f, -1.3f)],
-                Kit.Crane(4.6f, 1.7f, Kit.Log(0.25f, 1.2f).Row(2, 0.45f)).Turn(-90f).Move(3.2f, 0f, 2.6f),
-                [Dormer(tiles).Move(-1f, eaves + 0.3f, -0.25f), Kit.Flag(Gold).Move(2.2f, ridge, 0.9f)]),
+                [ModelParts.LanternPost().Move(-1.9f, 0f, -3.2f), ModelParts.Crate().Move(3.1f, 0f, -2.4f), ModelParts.Barrel().Move(3.2f, 0f, -1.3f)],
+                ModelParts.Crane(4.6f, 1.7f, ModelParts.Log(0.25f, 1.2f).Row(2, 0.45f)).Turn(-90f).Move(3.2f, 0f, 2.6f),
+                [Dormer(tiles).Move(-1f, eaves + 0.3f, -0.25f), ModelParts.Flag(Gold).Move(2.2f, ridge, 0.9f)]),
         ]);
     }
 
@@ -45,43 +47,43 @@ internal static class Homes
         var wall = radius * 0.95f;
         Model hall =
         [
-            Kit.Tower(radius, eaves, grade.Pick(Rock, DarkStone, DarkStone, Stone), 10),
+            ModelParts.Tower(radius, eaves, grade.Pick(Rock, DarkStone, DarkStone, Stone), 10),
             Helmet(grade, radius * 1.1f).Lift(eaves),
             Porch(grade).Move(0f, 0f, -wall),
-            Kit.Lancet().Lift(0.75f).Ring(5, wall).Turn(36f),
-            Kit.Lancet(Fire).Lift(eaves - 1.5f).Ring(5, wall).When(grade.Tier == 3),
+            ModelParts.Lancet().Lift(0.75f).Ring(5, wall).Turn(36f),
+            ModelParts.Lancet(Fire).Lift(eaves - 1.5f).Ring(5, wall).When(grade.Tier == 3),
         ];
         return new(
         [
             grade.Yard(8f),
             hall.Move(0f, 0f, 0.6f),
             grade.Additions(
-                [Kit.Barrel().Move(-3.3f, 0f, -2.9f), Kit.Barrel().Lift(-0.5f).Pitch(90f).Scale(1.3f).Move(-2.25f, 0.6f, -2.3f)],
-                Kit.Anvil().Scale(1.2f).Turn(20f).Move(2.6f, 0f, -2.7f),
+                [ModelParts.Barrel().Move(-3.3f, 0f, -2.9f), ModelParts.Barrel().Lift(-0.5f).Pitch(90f).Scale(1.3f).Move(-2.25f, 0.6f, -2.3f)],
+                ModelParts.Anvil().Scale(1.2f).Turn(20f).Move(2.6f, 0f, -2.7f),
                 Forge(eaves + 2f).Move(2.75f, 0f, 2.7f),
                 Tools.RoundShield(Enemy).Move(0f, eaves - 0.45f, -wall * 1.17f).Ring(10).Move(0f, 0f, 0.6f),
-                Kit.Brazier().Move(1.35f, 0f, -3.3f).MirrorX(),
-                (Kit.Column(0.3f, 1.6f, Slate) + Tools.Axe(grade.Metal).Lift(1.6f)).Move(3.15f, 0f, -1.3f).MirrorX()),
+                ModelParts.Brazier().Move(1.35f, 0f, -3.3f).MirrorX(),
+                (ModelParts.Column(0.3f, 1.6f, Slate) + Tools.Axe(grade.Metal).Lift(1.6f)).Move(3.15f, 0f, -1.3f).MirrorX()),
         ]);
     }
 
     private static Model Storeys(Grade grade, float eaves) => grade.Tier < 2
-        ? [Kit.Masonry(4.45f, 0.6f, 3.65f, DarkStone), Kit.TimberWalls(4.3f, eaves - 0.6f, 3.5f).Lift(0.6f)]
+        ? [ModelParts.Masonry(4.45f, 0.6f, 3.65f, DarkStone), ModelParts.TimberWalls(4.3f, eaves - 0.6f, 3.5f).Lift(0.6f)]
         : [
-            Kit.Masonry(4.3f, 2.5f, 3.5f, Stone),
-            Kit.TimberWalls(4.6f, eaves - 2.5f, 3.8f).Lift(2.5f),
-            Kit.Window(Teal).Row(2, 2.1f).Ring(2, 1.92f).Lift(3.1f),
-            Kit.Window().Ring(2, 2.32f).Turn(90f).Lift(3.1f),
+            ModelParts.Masonry(4.3f, 2.5f, 3.5f, Stone),
+            ModelParts.TimberWalls(4.6f, eaves - 2.5f, 3.8f).Lift(2.5f),
+            ModelParts.Window(Teal).Row(2, 2.1f).Ring(2, 1.92f).Lift(3.1f),
+            ModelParts.Window().Ring(2, 2.32f).Turn(90f).Lift(3.1f),
         ];
 
     private static Model Wing(Colour tiles) =>
-        [Kit.TimberWalls(2f, 2f, 2f), Kit.Roof(2.4f, 1.2f, 2f, tiles).Turn(90f).Move(0f, 2f, 0.2f), Kit.Window(Teal).Move(0f, 0.7f, -1.02f)];
+        [ModelParts.TimberWalls(2f, 2f, 2f), ModelParts.Roof(2.4f, 1.2f, 2f, tiles).Turn(90f).Move(0f, 2f, 0.2f), ModelParts.Window(Teal).Move(0f, 0.7f, -1.02f)];
 
     private static Model Turret(Colour tiles) =>
-        [Kit.Tower(1.05f, 7f, Stone), Kit.Spire(1.5f, 2.8f, tiles).Lift(7f), Kit.Lancet().Ring(4, 0.98f).Lift(5.3f)];
+        [ModelParts.Tower(1.05f, 7f, Stone), ModelParts.Spire(1.5f, 2.8f, tiles).Lift(7f), ModelParts.Lancet().Ring(4, 0.98f).Lift(5.3f)];
 
     private static Model Dormer(Colour tiles) =>
-        [Box(1.1f, 1f, 1.3f, Plaster), Gable(1.6f, 0.65f, 1.5f, tiles.Darker(0.1f)).Turn(90f).Lift(1f), Kit.Window().Move(0f, 0.12f, -0.66f)];
+        [Box(1.1f, 1f, 1.3f, Plaster), Gable(1.6f, 0.65f, 1.5f, tiles.Darker(0.1f)).Turn(90f).Lift(1f), ModelParts.Window().Move(0f, 0.12f, -0.66f)];
 
     private static Model Workbench() =>
     [
@@ -111,15 +113,15 @@ internal static class Homes
 
     private static Model Porch(Grade grade) =>
     [
-        Kit.Arch(2.1f, 2.1f, 1.2f, grade.Pick(Wood, Stone, Stone, Marble)).WithoutUnderside().Mottle(),
-        Kit.Door(1.25f, 1.5f, grade.Pick(Plank, Bronze, Slate, Gold)).Move(0f, 0f, -0.6f),
+        ModelParts.Arch(2.1f, 2.1f, 1.2f, grade.Pick(Wood, Stone, Stone, Marble)).WithoutUnderside().Mottle(),
+        ModelParts.Door(1.25f, 1.5f, grade.Pick(Plank, Bronze, Slate, Gold)).Move(0f, 0f, -0.6f),
     ];
 
     private static Model Forge(float height) =>
     [
         TaperedBox(1.7f, height, 1.7f, 0.9f, 0.9f, Slate).WithoutUnderside(),
         Box(1.15f, 0.3f, 1.15f, Iron).Lift(height),
-        Kit.Flame(1.1f).Lift(height + 0.25f),
-        Kit.Arch(0.7f, 0.8f, 0.2f, Fire).Glow().Move(0f, 0.3f, -0.75f).Turn(-90f),
+        ModelParts.Flame(1.1f).Lift(height + 0.25f),
+        ModelParts.Arch(0.7f, 0.8f, 0.2f, Fire).Glow().Move(0f, 0.3f, -0.75f).Turn(-90f),
     ];
 }

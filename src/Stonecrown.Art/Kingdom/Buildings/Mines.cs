@@ -1,7 +1,10 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom.Buildings;
 
 /// <summary>Each mine has a tunnel at the back of its plot, from which a cart runs out to the front.</summary>
 internal static class Mines
@@ -23,19 +26,19 @@ internal static class Mines
         [
             Workings(grade),
             cliff.Jitter(0.07f).Mottle(0.06f),
-            Kit.Blocks(2).Move(-2.4f, 0f, -1.5f),
+            ModelParts.Blocks(2).Move(-2.4f, 0f, -1.5f),
             Tools.Pick(grade.Pick(Iron, Bronze, Iron, Gold)).Scale(1.15f).Roll(-30f).Move(-0.6f, 2.2f, Mouth - 0.68f),
-            Kit.Crane(2.2f, 1.6f, Kit.Blocks(1, 1f)).Turn(-25f).Move(1.35f, 2.4f * rise, 1.6f).When(grade.Tier >= 1),
+            ModelParts.Crane(2.2f, 1.6f, ModelParts.Blocks(1, 1f)).Turn(-25f).Move(1.35f, 2.4f * rise, 1.6f).When(grade.Tier >= 1),
             Hut(grade.Pick(Thatch, Thatch, Slate, Own)).Move(-1.3f, 3f * rise, 2.7f).When(grade.Tier >= 2),
             grade.Additions(
-                Kit.Blocks(2, 0.7f).Move(2.5f, 0f, -2.9f),
+                ModelParts.Blocks(2, 0.7f).Move(2.5f, 0f, -2.9f),
                 Ladder(2.2f * rise).Move(1.75f, 0f, -0.6f),
-                Kit.LanternPost().FlipX().Move(-1.6f, 0f, -3.3f),
-                (Kit.Wheel(0.75f, Steel).Lift(0.95f) + Box(1.2f, 0.8f, 0.6f, Wood)).Move(2.9f, 0f, -1.4f),
-                Kit.Column(0.38f, 2.6f, Marble).Move(-3f, 0f, -3f),
-                Kit.Flag(Own, 2.4f).Move(2.6f, 2.2f * rise, 2.9f)),
+                ModelParts.LanternPost().FlipX().Move(-1.6f, 0f, -3.3f),
+                (ModelParts.Wheel(0.75f, Steel).Lift(0.95f) + Box(1.2f, 0.8f, 0.6f, Wood)).Move(2.9f, 0f, -1.4f),
+                ModelParts.Column(0.38f, 2.6f, Marble).Move(-3f, 0f, -3f),
+                ModelParts.Flag(Own, 2.4f).Move(2.6f, 2.2f * rise, 2.9f)),
         ];
-        return new(body, Cart(Kit.Blocks(1, 0.7f)));
+        return new(body, Cart(ModelParts.Blocks(1, 0.7f)));
     }
 
     /// <summary>A red-brown hill studded with nuggets, under a winding wheel.</summary>
@@ -50,21 +53,21 @@ internal static class Mines
         [
             Workings(grade),
             hill,
-            Kit.Rock(1.25f, 4, rock).At((-2.4f, 0.4f), (2.4f, 2.4f)),
+            ModelParts.Rock(1.25f, 4, rock).At((-2.4f, 0.4f), (2.4f, 2.4f)),
             Model.Join(veins.Select((face, i) => Nugget(0.3f + 0.04f * grade.Tier, i).Move(face.Centre))),
-            Kit.Coin(0.55f).Move(0f, 2.85f, Mouth - 0.45f),
+            ModelParts.Coin(0.55f).Move(0f, 2.85f, Mouth - 0.45f),
             Headframe(grade, axle).When(grade.Tier >= 1),
             grade.Additions(
-                Kit.Sack(Gold).At((-1.7f, -2.9f), (-2.6f, -2.9f)),
+                ModelParts.Sack(Gold).At((-1.7f, -2.9f), (-2.6f, -2.9f)),
                 Sluice().Move(2.6f, 0f, -1.3f),
-                Kit.LanternPost().Move(1.7f, 0f, -3.4f),
-                Kit.CoinHeap(0.95f, 1f).Move(-2.6f, 0f, -1.6f),
-                Kit.Ingots(3).Scale(0.8f).Move(2.8f, 0f, -3.1f),
-                (Kit.Chimney(3.8f) + Kit.Flame().Lift(4f)).Scale(1.15f).Move(-2.9f, 0f, 2.7f)),
+                ModelParts.LanternPost().Move(1.7f, 0f, -3.4f),
+                ModelParts.CoinHeap(0.95f, 1f).Move(-2.6f, 0f, -1.6f),
+                ModelParts.Ingots(3).Scale(0.8f).Move(2.8f, 0f, -3.1f),
+                (ModelParts.Chimney(3.8f) + ModelParts.Flame().Lift(4f)).Scale(1.15f).Move(-2.9f, 0f, 2.7f)),
         ];
         var wheel = new MovingPart(
-            "Wheel", Kit.Wheel(grade.Pick(0f, 0.9f, 1.15f, 1.4f), grade.Metal, 10), axle, Motion.Spin(Vector3.UnitZ, 50f));
-        return grade.Tier == 0 ? new(body, Cart(Kit.CoinHeap(0.55f, 0.5f))) : new(body, Cart(Kit.CoinHeap(0.55f, 0.5f)), wheel);
+            "Wheel", ModelParts.Wheel(grade.Pick(0f, 0.9f, 1.15f, 1.4f), grade.Metal, 10), axle, Motion.Spin(Vector3.UnitZ, 50f));
+        return grade.Tier == 0 ? new(body, Cart(ModelParts.CoinHeap(0.55f, 0.5f))) : new(body, Cart(ModelParts.CoinHeap(0.55f, 0.5f)), wheel);
     }
 
     /// <summary>A dark crag split open by crystals.</summary>
@@ -76,22 +79,22 @@ internal static class Mines
         [
             Workings(grade),
             Lump(1f, crag, 8, fine: true).Scale(2.8f, 2.5f, 2.1f).WithoutUnderside().Move(0f, 0f, 1.4f),
-            Kit.Crystals(height, Mana, 4 + grade.Tier).Move(0f, 1.8f, 1.4f),
+            ModelParts.Crystals(height, Mana, 4 + grade.Tier).Move(0f, 1.8f, 1.4f),
             Crystal(0.65f, height * 0.85f, crag).Roll(-7f).Move(2.5f, 0f, 1.6f).MirrorX(),
-            Kit.Gem(0.32f, Mana).Move(0f, 2.85f, Mouth - 0.45f),
+            ModelParts.Gem(0.32f, Mana).Move(0f, 2.85f, Mouth - 0.45f),
             Pylon(grade).Move(2.2f, 0f, -0.9f).MirrorX().When(grade.Tier >= 1),
             Ring(1.9f, 0.22f, grade.Metal).Row(Math.Max(0, grade.Tier - 1), 0f, 0.8f).Move(0f, 4.7f, 1.4f),
             grade.Additions(
-                Kit.Crystals(1.5f, Mana).Move(-2.8f, 0f, -2.7f),
-                Kit.Basin(0.95f, 0.5f, Stone, Mana, 8).Move(2.7f, 0f, -2.7f),
-                Kit.Brazier(Mana).Move(1.25f, 0f, -3.3f).MirrorX(),
-                Kit.Crystals(2f, Colour.Hex(0x6FD8FF), 3).Roll(-14f).Move(2.75f, 0.1f, 0.1f).MirrorX(),
-                (Kit.Gem(0.45f, Colour.Hex(0x6FD8FF)) + Ring(0.7f, 0.12f, Gold, 8)).Move(2.7f, 1.6f, -2.7f),
-                Kit.Flag(Violet, 4.4f).Move(-3.4f, 0f, 0.2f)),
+                ModelParts.Crystals(1.5f, Mana).Move(-2.8f, 0f, -2.7f),
+                ModelParts.Basin(0.95f, 0.5f, Stone, Mana, 8).Move(2.7f, 0f, -2.7f),
+                ModelParts.Brazier(Mana).Move(1.25f, 0f, -3.3f).MirrorX(),
+                ModelParts.Crystals(2f, Colour.Hex(0x6FD8FF), 3).Roll(-14f).Move(2.75f, 0.1f, 0.1f).MirrorX(),
+                (ModelParts.Gem(0.45f, Colour.Hex(0x6FD8FF)) + Ring(0.7f, 0.12f, Gold, 8)).Move(2.7f, 1.6f, -2.7f),
+                ModelParts.Flag(Violet, 4.4f).Move(-3.4f, 0f, 0.2f)),
         ];
         var motes = new MovingPart(
-            "Motes", Kit.Gem(0.25f, Mana).Ring(2 + grade.Tier, 2.5f), new(0f, height + 1f, 1.2f), Motion.Hover(0.25f, 35f));
-        return new(body, Cart(Kit.Crystals(0.95f, Mana, 3)), motes);
+            "Motes", ModelParts.Gem(0.25f, Mana).Ring(2 + grade.Tier, 2.5f), new(0f, height + 1f, 1.2f), Motion.Hover(0.25f, 35f));
+        return new(body, Cart(ModelParts.Crystals(0.95f, Mana, 3)), motes);
     }
 
     private static Model Workings(Grade grade) =>
@@ -132,7 +135,7 @@ internal static class Mines
             .MirrorX().Row(2, 0f, 0f, 0.8f).Move(0f, 0f, axle.Z),
         Rod(axle + Vector3.Back * 0.65f, axle + Vector3.Forward * 0.65f, 0.16f, Iron, 5),
         Box(2.6f, 0.18f, 1.9f, Plank).Move(0f, axle.Y - 1.75f, axle.Z).When(grade.Tier >= 2),
-        Kit.Flag(Gold, 2.2f, 0.9f).Move(1.25f, axle.Y - 1.6f, axle.Z - 0.85f).MirrorX().When(grade.Tier == 3),
+        ModelParts.Flag(Gold, 2.2f, 0.9f).Move(1.25f, axle.Y - 1.6f, axle.Z - 0.85f).MirrorX().When(grade.Tier == 3),
     ];
 
     private static Model Sluice() =>
@@ -146,11 +149,11 @@ internal static class Mines
     private static Model Pylon(Grade grade)
     {
         var height = grade.Pick(0f, 2f, 2.8f, 3.6f);
-        return [Kit.Column(0.36f, height, Stone, grade.Metal), Kit.Gem(0.34f, Mana).Lift(height + 0.65f)];
+        return [ModelParts.Column(0.36f, height, Stone, grade.Metal), ModelParts.Gem(0.34f, Mana).Lift(height + 0.65f)];
     }
 
     private static Model Hut(Colour roof) =>
-        [Kit.TimberWalls(1.7f, 1.9f, 1.4f), Kit.Roof(1.7f, 0.9f, 1.4f, roof).Lift(1.9f), Kit.Window().Move(0f, 0.7f, -0.72f)];
+        [ModelParts.TimberWalls(1.7f, 1.9f, 1.4f), ModelParts.Roof(1.7f, 0.9f, 1.4f, roof).Lift(1.9f), ModelParts.Window().Move(0f, 0.7f, -0.72f)];
 
     private static Model Ladder(float height) => Model.Of(
         Box(0.1f, height, 0.1f, Plank).Row(2, 0.55f),

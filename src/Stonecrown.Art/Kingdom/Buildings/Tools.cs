@@ -1,7 +1,9 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom.Buildings;
 
 /// <summary>The tools and arms that say what a building is for. Each stands on its butt, broad side to the front.</summary>
 internal static class Tools

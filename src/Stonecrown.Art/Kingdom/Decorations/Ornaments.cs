@@ -1,7 +1,12 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Kingdom.Buildings;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom.Decorations;
 
 /// <summary>Decorations that are built.</summary>
 internal static class Ornaments
@@ -9,49 +14,49 @@ internal static class Ornaments
     public static Blueprint PostBox() => Model.Of(
         Footing(0.9f),
         Box(0.28f, 1.5f, 0.28f, Wood),
-        Kit.Arch(1.1f, 1.05f, 1.6f, Enemy).Lift(1.5f),
+        ModelParts.Arch(1.1f, 1.05f, 1.6f, Enemy).Lift(1.5f),
         Panel(0.7f, 0.14f, Ink).Move(0f, 2f, -0.83f),
         Box(0.5f, 0.04f, 0.5f, Cloth).Pitch(-20f).Move(0f, 1.98f, -0.95f),
         Box(0.06f, 1f, 0.1f, Gold).Move(0.6f, 1.9f, 0.2f),
         Box(0.06f, 0.35f, 0.5f, Gold).Move(0.6f, 2.55f, 0.45f));
 
     public static Blueprint Well() => Model.Of(
-        Kit.Basin(1.3f, 1.1f, DarkStone, Water, 9),
+        ModelParts.Basin(1.3f, 1.1f, DarkStone, Water, 9),
         Box(0.22f, 2.8f, 0.22f, Wood).Row(2, 2.3f),
         Rod(new(-1.15f, 2.15f, 0f), new(1.55f, 2.15f, 0f), 0.12f, Plank),
         Cylinder(0.04f, 0.6f, Rope, 3).Lift(1.55f),
         Frustum(0.22f, 0.3f, 0.4f, Plank, 6).Lift(1.25f),
-        Kit.Roof(2.3f, 0.8f, 1.2f, Enemy, Plank).Lift(2.8f));
+        ModelParts.Roof(2.3f, 0.8f, 1.2f, Enemy, Plank).Lift(2.8f));
 
     public static Blueprint LampPost() => Model.Of(
         Footing(0.8f),
         Lathe(Iron, 6, (0.4f, 0.2f), (0.16f, 0.9f), (0.1f, 3.2f)),
-        Kit.Lantern().Scale(1.5f).Lift(3.2f),
+        ModelParts.Lantern().Scale(1.5f).Lift(3.2f),
         (Tube(Iron, 4, 0.07f, 0.07f, new(0f, 2.4f, 0f), new(0.6f, 2.2f, 0f), new(0.95f, 2.55f, 0f))
-            + Kit.Lantern().Scale(1.15f).Move(0.95f, 2.55f, 0f)).MirrorX());
+            + ModelParts.Lantern().Scale(1.15f).Move(0.95f, 2.55f, 0f)).MirrorX());
 
     public static Blueprint Torch() => Model.Of(
-        Kit.Rock(0.35f, 1).Ring(4, 0.42f),
+        ModelParts.Rock(0.35f, 1).Ring(4, 0.42f),
         Frustum(0.14f, 0.2f, 2.2f, Wood, 5),
         Lathe(Iron, 6, (0.2f, 1.9f), (0.28f, 2.2f), (0.5f, 2.55f)),
-        Kit.Flame(1.4f).Lift(2.45f));
+        ModelParts.Flame(1.4f).Lift(2.45f));
 
     public static Blueprint ClockTower() => Model.Of(
         Footing(1.2f),
-        Kit.Masonry(1.1f, 2.6f, 1.1f, Stone),
+        ModelParts.Masonry(1.1f, 2.6f, 1.1f, Stone),
         Box(1.6f, 1.6f, 1.6f, Wood).Lift(2.6f),
         Model.Of(
             Disc(0.72f, Gold, 12).Pitch(-90f),
             Disc(0.6f, Cloth, 12).Glow(0.4f).Pitch(-90f).Move(0f, 0f, -0.02f),
             (Panel(0.09f, 0.52f, Ink) + Panel(0.11f, 0.38f, Ink).Roll(-110f)).Move(0f, 0f, -0.04f)).Lift(3.4f).Ring(4, 0.82f),
-        Kit.Spire(1.45f, 1.5f, Teal, 4).Lift(4.2f));
+        ModelParts.Spire(1.45f, 1.5f, Teal, 4).Lift(4.2f));
 
     public static Blueprint BirdHouse() => Model.Of(
-        Kit.Bush(2).Scale(0.6f),
+        ModelParts.Bush(2).Scale(0.6f),
         Box(0.2f, 2.1f, 0.2f, Wood),
         Box(1.6f, 0.1f, 1.8f, Plank).Lift(2.1f),
         Box(1.1f, 1f, 1f, Water).Lift(2.2f),
-        Kit.Roof(0.9f, 0.6f, 1.1f, Enemy, Water, Cloth).Turn(90f).Lift(3.2f),
+        ModelParts.Roof(0.9f, 0.6f, 1.1f, Enemy, Water, Cloth).Turn(90f).Lift(3.2f),
         Disc(0.26f, Ink, 8).Pitch(-90f).Move(0f, 2.8f, -0.53f),
         Birds.Perched(Gold).Turn(60f).Move(0.5f, 2.2f, -0.75f));
 
@@ -62,7 +67,7 @@ internal static class Ornaments
             Cutout(
                 Gold, 0.12f, (-0.1f, 0f), (-0.5f, 0.45f), (-0.55f, 0.95f), (-0.82f, 1f), (-0.5f, 1.25f), (-0.25f, 1.1f),
                 (-0.1f, 0.7f), (0.2f, 0.7f), (0.5f, 1.3f), (0.9f, 1f), (0.7f, 0.5f), (0.15f, 0f)),
-            Kit.Crest(Enemy, 0.2f).Scale(0.42f).Move(-0.43f, 1.15f, 0f),
+            ModelParts.Crest(Enemy, 0.2f).Scale(0.42f).Move(-0.43f, 1.15f, 0f),
             Box(1.8f, 0.08f, 0.08f, Iron),
             Cone(0.18f, 0.4f, Iron, 4).Roll(90f).Move(-0.85f, 0.04f, 0f),
         ];
@@ -77,7 +82,7 @@ internal static class Ornaments
     }
 
     public static Blueprint Fountain() => Model.Of(
-        Kit.Basin(1.85f, 0.6f, Stone, Water),
+        ModelParts.Basin(1.85f, 0.6f, Stone, Water),
         Lathe(Marble, 8, (0.5f, 0f), (0.25f, 1.2f), (1f, 1.65f)).PaintTops(Water, 0.99f),
         Lathe(Marble, 6, (0.2f, 1.6f), (0.15f, 2.2f), (0.5f, 2.5f)).PaintTops(Water, 0.99f),
         (Crystal(0.18f, 0.8f, Ice).Lift(2.5f)
@@ -85,13 +90,13 @@ internal static class Ornaments
 
     public static Blueprint BirdBath() => Model.Of(
         Lathe(Stone, 8, (0.75f, 0f), (0.6f, 0.25f), (0.22f, 0.45f), (0.3f, 1.1f), (1.15f, 1.5f)),
-        Kit.Basin(1.2f, 0.22f, Marble, Water, 8).Lift(1.5f),
+        ModelParts.Basin(1.2f, 0.22f, Marble, Water, 8).Lift(1.5f),
         Birds.Perched(Enemy).Turn(70f).Move(0.95f, 1.7f, 0f),
         Birds.Perched(Own).Turn(-50f).Move(-0.8f, 1.7f, 0.5f));
 
     public static Blueprint SunDial() => Model.Of(
         Footing(1.2f),
-        Kit.Column(0.45f, 1.2f, Stone),
+        ModelParts.Column(0.45f, 1.2f, Stone),
         Cylinder(1.3f, 0.18f, Bronze, 12).PaintTops(Sand).Lift(1.2f),
         Box(0.08f, 0.03f, 0.32f, Ink).Lift(1.38f).Ring(12, 1f),
         Wedge(0.12f, 1.1f, 1.3f, Gold).Turn(50f).Lift(1.38f));
@@ -107,7 +112,7 @@ internal static class Ornaments
         Beam(new(0f, 0f, 1.5f), new(0f, 2.1f, 1f), 0.22f, Wood).Ring(4).Turn(45f),
         Beam(new(-1f, 0.3f, 1f), new(0.75f, 1.8f, 0.78f), 0.12f, Plank).Ring(4),
         Cylinder(1.4f, 0.15f, Wood, 10).Lift(2f),
-        Kit.Basin(1.25f, 1.6f, Plank, Water).Lift(2.15f),
+        ModelParts.Basin(1.25f, 1.6f, Plank, Water).Lift(2.15f),
         Ring(1.25f, 0.12f, Iron).Row(2, 0f, 0.9f).Lift(2.95f),
         Tube(Steel, 5, 0.12f, 0.12f, new(0f, 2.5f, -1.1f), new(0f, 2.45f, -1.6f), new(0f, 2f, -1.7f)));
 
@@ -115,7 +120,7 @@ internal static class Ornaments
     public static Blueprint WaterTrap() => Model.Of(
         Box(0.16f, 2.9f, 0.16f, Wood).Ring(4, 1.95f).Turn(45f),
         Shapes.Skin(Cloth, Circle(0.15f, 1.9f, 4), Circle(1.95f, 2.7f, 4)).Stripes(4, Water).TwoSided(),
-        Kit.Gem(0.12f, Water).Lift(1.55f),
+        ModelParts.Gem(0.12f, Water).Lift(1.55f),
         Lathe(Tile, 8, (0.4f, 0f), (0.8f, 0.55f), (0.45f, 1.05f), (0.58f, 1.2f)).PaintTops(Water, 0.99f));
 
     public static Blueprint Windmill()
@@ -124,8 +129,8 @@ internal static class Ornaments
         Model tower =
         [
             Frustum(1.3f, 0.85f, 3.1f, Plaster).Mottle(),
-            Kit.Spire(1.15f, 1.4f, Enemy).Lift(3.1f),
-            Kit.Door(0.6f, 1f).Move(0f, 0f, -1.15f),
+            ModelParts.Spire(1.15f, 1.4f, Enemy).Lift(3.1f),
+            ModelParts.Door(0.6f, 1f).Move(0f, 0f, -1.15f),
         ];
         var sails = Model.Many(4, i => sail.Roll(90f * i + 45f)) + Cylinder(0.2f, 0.7f, DarkWood, 5).Lift(-0.12f).Pitch(90f);
         return new(tower, new MovingPart("Sails", sails, new(0f, 3.1f, -1.35f), Motion.Spin(Vector3.UnitZ, 40f)));
@@ -133,7 +138,7 @@ internal static class Ornaments
 
     public static Blueprint Pillar() => Model.Of(
         Box(2f, 0.3f, 2f, Stone),
-        Kit.Column(0.58f, 3.9f, Marble).Lift(0.3f),
+        ModelParts.Column(0.58f, 3.9f, Marble).Lift(0.3f),
         Cylinder(0.28f, 1.3f, Marble, 6).Lift(-0.65f).Pitch(90f).Row(2, 1.45f).Lift(3.85f),
         Tube(
             Leaf,
@@ -148,14 +153,14 @@ internal static class Ornaments
     public static Blueprint BirdWatch() => Model.Of(
         Box(0.2f, 3.9f, 0.2f, Wood).Ring(4, 1.3f).Turn(45f),
         Box(2.1f, 0.7f, 2.1f, Plank).PaintTops(Wood).Lift(1.9f),
-        Kit.Spire(2f, 1.1f, Thatch, 4).Lift(3.9f),
+        ModelParts.Spire(2f, 1.1f, Thatch, 4).Lift(3.9f),
         (Box(0.08f, 2.3f, 0.08f, Plank).Row(2, 0.6f) + Box(0.6f, 0.08f, 0.08f, Wood).Row(5, 0f, 0.4f).Lift(1.1f))
             .Pitch(15f).Move(0f, 0f, -1.65f),
         Tube(Bronze, 6, 0.1f, 0.24f, new(0f, 2.8f, -0.2f), new(0.7f, 3.2f, -1.6f)),
         Birds.Perched(Enemy).Lift(5f));
 
     public static Blueprint WarningSign() => Model.Of(
-        Kit.Rock(0.45f, 2),
+        ModelParts.Rock(0.45f, 2),
         Box(0.2f, 2f, 0.2f, Wood),
         Model.Of(
             Cutout(Enemy, 0.14f, (-1.2f, 0f), (0f, 2f), (1.2f, 0f)),
@@ -167,7 +172,7 @@ internal static class Ornaments
         Box(0.2f, 2.9f, 0.2f, DarkWood).Row(2, 1.7f),
         Box(2.4f, 0.56f, 0.14f, Enemy.Darker(0.3f)).Row(3, 0f, 0.6f).Jitter(0.06f).Mottle(0.12f).Move(0f, 1.65f, -0.15f),
         Tools.Crossed(Cylinder(0.08f, 1.7f, Bone, 4) + Ball(0.16f, Bone, 4, 2).Row(2, 0f, 1.7f).Lift(0.85f)).Move(0f, 1.8f, -0.33f),
-        Kit.Skull(0.46f).Move(0f, 2.1f, -0.45f));
+        ModelParts.Skull(0.46f).Move(0f, 2.1f, -0.45f));
 
     public static Blueprint Snowman() => Model.Of(
         Ball(1.1f, Snow).Lift(0.8f),
@@ -208,7 +213,7 @@ internal static class Ornaments
         Colour[] colours = [Enemy, Gold, Own, Leaf, Blossom, Fire];
         var blades = Model.Many(6, i => Sheet(colours[i], Vector3.Zero, new(0f, 1.25f, 0f), new(0.6f, 0.6f, -0.2f)).Roll(60f * i))
             .Glow(0.25f);
-        Model stick = [Kit.Bush(4).Scale(0.55f), Cylinder(0.08f, 2.6f, Cloth, 5)];
+        Model stick = [ModelParts.Bush(4).Scale(0.55f), Cylinder(0.08f, 2.6f, Cloth, 5)];
         return new(
             stick, new MovingPart("Blades", blades + Ball(0.16f, Cloth, 5, 3), new(0f, 2.5f, -0.2f), Motion.Spin(Vector3.UnitZ, 140f)));
     }
@@ -218,7 +223,7 @@ internal static class Ornaments
         Disc(2.2f, Water, 4).Glow(0.5f).Lift(0.28f),
         (Box(0.5f, 0.6f, 0.5f, Stone).Turn(45f) + Ball(0.22f, Marble, 5, 3).Lift(0.78f)).Ring(4, 2.3f).Turn(45f),
         Disc(0.4f, Leaf, 7).Lift(0.32f).At((-0.6f, 0.5f), (0.7f, -0.5f), (0.3f, 0.8f)),
-        Kit.Crystals(0.55f, Blossom, 5).Move(0.7f, 0.3f, -0.5f));
+        ModelParts.Crystals(0.55f, Blossom, 5).Move(0.7f, 0.3f, -0.5f));
 
     public static Blueprint Idol() => Model.Of(
         Footing(1.4f),

@@ -1,7 +1,13 @@
-using static Stonecrown.Art.Palette;
-using static Stonecrown.Art.Shapes;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Figures.Rigging;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using static Stonecrown.Art.Modelling.Palette;
+using static Stonecrown.Art.Modelling.Shapes;
 
-namespace Stonecrown.Art;
+namespace Stonecrown.Art.Kingdom.Scenery;
 
 /// <summary>The army's own figures, held in a hero's pose and cast in stone, bronze, silver or gold.</summary>
 internal static class Statues
@@ -99,7 +105,7 @@ internal static class Statues
             Box(3.15f, 0.25f, 3.15f, finish == 0 ? stone : material).PaintTops(stone).Lift(PlinthHeight - 0.25f),
             Box(1.3f, 0.42f, 0.1f, material).Move(0f, 0.45f, -1.47f),
             Ball(0.22f, material, 5, 3).Lift(0.5f).Ring(4, 2.25f).Turn(45f).When(finish >= 2),
-            Kit.Gem(0.15f, Enemy).Move(0f, 0.66f, -1.52f).When(finish == 3),
+            ModelParts.Gem(0.15f, Enemy).Move(0f, 0.66f, -1.52f).When(finish == 3),
         ];
     }
 }

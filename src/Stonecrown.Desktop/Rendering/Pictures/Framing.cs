@@ -1,4 +1,11 @@
-namespace Stonecrown.Desktop;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Desktop.Rendering.Pictures;
 
 /// <summary>Sets up a camera and a light for a picture of one subject.</summary>
 public static class Framing

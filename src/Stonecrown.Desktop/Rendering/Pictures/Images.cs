@@ -1,7 +1,9 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Resources;
+using Stonecrown.Engine.Graphics;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering.Pictures;
 
 /// <summary>Between the engine's pixels, bottom row first, and Skia's images, top row first.</summary>
 public static class Images

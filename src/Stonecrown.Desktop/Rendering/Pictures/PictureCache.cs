@@ -1,8 +1,10 @@
 using System.Collections.Concurrent;
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Resources;
+using Stonecrown.Engine.Graphics;
 using Svg.Skia;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering.Pictures;
 
 /// <summary>Turns the engine's pictures into pixels, once each, for Skia and for the 3D passes. It owns all that it hands out.</summary>
 public sealed class PictureCache : IDisposable

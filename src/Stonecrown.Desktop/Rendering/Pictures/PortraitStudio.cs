@@ -1,6 +1,11 @@
 using SkiaSharp;
+using Stonecrown.Desktop.Rendering.Passes;
+using Stonecrown.Desktop.Rendering.Resources;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
 
-namespace Stonecrown.Desktop;
+namespace Stonecrown.Desktop.Rendering.Pictures;
 
 /// <summary>Takes portraits of models, each in a small world of its own so that the game never notices the sitter.</summary>
 internal sealed class PortraitStudio(Gpu gpu, PictureCache pictures) : IDisposable

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Engine.Networking.Transport;
 
 /// <summary>Holds back everything that arrives for a while of the world's real time, to try the game on a slow line.</summary>
 public sealed class DelayedTransport(IRoomTransport inner, float seconds) : IRoomTransport

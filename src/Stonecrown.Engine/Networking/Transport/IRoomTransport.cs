@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking.Transport;
 
 /// <summary>The line to a relay, provided by the host as a service. It is used from the game's thread only and never blocks.</summary>
 public interface IRoomTransport

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking.Transport;
 
 /// <summary>What a transport reports. Seats are the server's word; the player who has sat longest is the master.</summary>
 public abstract record RoomEvent

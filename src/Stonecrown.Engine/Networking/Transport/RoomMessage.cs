@@ -1,3 +1,3 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Networking.Transport;
 
 public readonly record struct RoomMessage(Audience To, ReadOnlyMemory<byte> Payload);

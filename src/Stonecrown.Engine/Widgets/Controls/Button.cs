@@ -1,4 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Pointer;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 /// <summary>Swells under the pointer, squashes when pressed and turns grey when it is not interactable.</summary>
 public class Button : Widget, IPointerHandler

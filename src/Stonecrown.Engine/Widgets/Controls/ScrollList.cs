@@ -1,4 +1,11 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 /// <summary>
 /// A column or row that scrolls by wheel and by drag when its children are longer than it. The items are its own

@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 /// <summary>A knob on a track, for a value between two ends.</summary>
 public class Slider : Widget, IPointerHandler, IDragHandler

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 /// <summary>A row of toggles of which one is on, each with an optional page that is shown with it.</summary>
 public class TabGroup : Row

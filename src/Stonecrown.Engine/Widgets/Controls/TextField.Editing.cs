@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Platform;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 public partial class TextField
 {

@@ -1,4 +1,13 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Pointer;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 /// <summary>One line that the player can type, select, copy and paste.</summary>
 public partial class TextField : Widget, IPointerHandler, IDragHandler
@@ -18,7 +27,7 @@ public partial class TextField : Widget, IPointerHandler, IDragHandler
     {
         _style = style ?? TextStyle.Plain;
         Padding = new Insets(14f, 10f);
-        Add(Placeholder = new Label(_style) { Opacity = 0.45f, Align = Align.Start, Wraps = false, Anchor = Engine.Anchor.Fill });
+        Add(Placeholder = new Label(_style) { Opacity = 0.45f, Align = Align.Start, Wraps = false, Anchor = Engine.Widgets.Layout.Anchor.Fill });
     }
 
     /// <summary>What shows while the field is empty.</summary>

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Engine.Widgets.Controls;
 
 /// <summary>A button that is on or off.</summary>
 public class Toggle : Button

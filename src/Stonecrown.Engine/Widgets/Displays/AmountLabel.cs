@@ -1,6 +1,10 @@
 using System.Globalization;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Displays;
 
 /// <summary>An icon beside a number: a stock, a reward or a price.</summary>
 public class AmountLabel : Row

@@ -1,4 +1,9 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Engine.Widgets.Displays;
 
 /// <summary>A picture, or the filled part of one. The fill cuts its background too, so a plain box makes a cool-down shade.</summary>
 public class Image : Widget

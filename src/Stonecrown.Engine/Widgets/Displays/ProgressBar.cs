@@ -1,4 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Engine.Widgets.Displays;
 
 /// <summary>A track that fills from the left, with an optional text on it.</summary>
 public class ProgressBar : Widget

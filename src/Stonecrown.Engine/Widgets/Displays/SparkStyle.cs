@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Engine.Widgets.Displays;
 
 /// <summary>The look and flight of <see cref="Sparks"/>. Lengths are canvas units; each spark varies a little.</summary>
 public sealed record SparkStyle

@@ -1,4 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Engine.Widgets.Displays;
 
 /// <summary>Particles among the widgets. They start anywhere within this widget's rectangle and may fly beyond it.</summary>
 public class Sparks(SparkStyle style) : Widget

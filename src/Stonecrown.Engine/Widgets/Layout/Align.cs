@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>A place along one axis, in reading order: <see cref="Start"/> is the left or the top.</summary>
 public enum Align

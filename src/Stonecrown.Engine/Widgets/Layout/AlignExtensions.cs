@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Layout;
 
 internal static class AlignExtensions
 {

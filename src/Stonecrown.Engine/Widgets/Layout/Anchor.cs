@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>Where a widget sits in the room that its parent gives it: from 0 (left, bottom) to 1 (right, top), or filling it.</summary>
 public readonly record struct Anchor(float X, float Y, bool FillsWidth = false, bool FillsHeight = false)

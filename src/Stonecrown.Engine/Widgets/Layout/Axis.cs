@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>The values index a <see cref="Vector2"/>.</summary>
 public enum Axis

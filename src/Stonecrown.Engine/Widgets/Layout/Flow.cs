@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>
 /// Children one after another. Spare room goes to those that <see cref="Widget.Grow"/>; when room is short, the longest

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>Equal cells in reading order, each as large as the largest child. With no count of columns, as many as fit.</summary>
 public class Grid(int columns = 0, float spacing = 12f) : Widget
@@ -26,7 +28,7 @@ public class Grid(int columns = 0, float spacing = 12f) : Widget
         {
             var (row, column) = Math.DivRem(index++, across);
             var slot = new Rect(left + column * (cell.X + Spacing), area.Top - cell.Y - row * (cell.Y + Spacing), cell.X, cell.Y);
-            child.Place(slot, child.Anchor ?? Engine.Anchor.Fill);
+            child.Place(slot, child.Anchor ?? Engine.Widgets.Layout.Anchor.Fill);
         }
     }
 

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>Space on the four sides of a widget. A number stands for the same on every side.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)

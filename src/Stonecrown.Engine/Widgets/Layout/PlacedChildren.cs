@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>Walks the shown children that take part in a widget's layout, without allocating.</summary>
 public struct PlacedChildren(IReadOnlyList<Node> children)

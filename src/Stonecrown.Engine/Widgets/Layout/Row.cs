@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Layout;
 
 /// <summary>Children from left to right.</summary>
 public class Row(float spacing = 8f, Align justify = Align.Centre, Align align = Align.Centre) : Flow(Axis.Horizontal, spacing, justify, align);

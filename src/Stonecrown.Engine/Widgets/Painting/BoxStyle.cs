@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Engine.Widgets.Painting;
 
 /// <summary>The look of a box of any size. Vary one with <c>with</c>.</summary>
 /// <param name="Top">The fill runs from this colour down to <paramref name="Bottom"/>.</param>

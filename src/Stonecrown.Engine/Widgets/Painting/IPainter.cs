@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Engine.Widgets.Painting;
 
 /// <summary>What widgets draw with. Everything is given in the space of the current <see cref="State"/>.</summary>
 public interface IPainter

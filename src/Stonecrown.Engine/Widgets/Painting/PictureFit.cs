@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Painting;
 
 public enum PictureFit
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Engine.Widgets.Pointer;
 
 /// <summary>Finds and calls the handlers of one kind on a widget: the widget itself, then its enabled components.</summary>
 internal static class Handlers<T> where T : class

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Pointer;
 
 /// <summary>For a widget, or a component on one. A press goes to the nearest widget at or round the hit that has a handler.</summary>
 public interface IPointerHandler

@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+
+namespace Stonecrown.Engine.Widgets.Pointer;
 
 /// <summary>Gives the keyboard to the text field that has the caret, and otherwise Escape to the top panel.</summary>
 internal sealed class KeyRouter

@@ -1,4 +1,4 @@
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Pointer;
 
 /// <summary>One press of a finger or the left button, from going down to coming up. Positions are pixels from the bottom left.</summary>
 public sealed class PointerEvent

@@ -1,4 +1,8 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Widgets.Controls;
+
+namespace Stonecrown.Engine.Widgets.Pointer;
 
 /// <summary>Turns the press, the hovering mouse and the wheel into the widgets' events.</summary>
 internal sealed class PointerRouter

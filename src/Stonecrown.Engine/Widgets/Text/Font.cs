@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Text;
 
 /// <summary>One weight of the game's TrueType font. Reading its widths here makes layout the same with or without a window.</summary>
 public sealed class Font

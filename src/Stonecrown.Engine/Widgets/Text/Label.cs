@@ -1,4 +1,10 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+
+namespace Stonecrown.Engine.Widgets.Text;
 
 /// <summary>A text. Where room is short it wraps, and where that is not enough it shrinks.</summary>
 public class Label : Widget

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Engine.Widgets.Text;
 
 /// <summary>A character of a text. A null colour is the label's own; <see cref="Position"/> is on the baseline, with y downwards.</summary>
 public readonly record struct Letter(char Character, float Size, FontWeight Weight, Colour? Colour)

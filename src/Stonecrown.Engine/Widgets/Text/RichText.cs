@@ -1,6 +1,7 @@
 using System.Globalization;
+using Stonecrown.Engine.Graphics;
 
-namespace Stonecrown.Engine;
+namespace Stonecrown.Engine.Widgets.Text;
 
 /// <summary>Reads the tags <c>size</c>, <c>color</c> and <c>b</c>. Anything else in angle brackets is ordinary text.</summary>
 public static class RichText

@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Engine.Widgets.Text;
 
 /// <summary>A text broken into lines, with every letter in its place. It never changes, so a painter may keep its picture.</summary>
 public sealed class TextLayout

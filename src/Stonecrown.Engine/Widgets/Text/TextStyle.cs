@@ -1,4 +1,6 @@
-namespace Stonecrown.Engine;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Engine.Widgets.Text;
 
 /// <summary>The look of a text. Vary one with <c>with</c>.</summary>
 public sealed record TextStyle(float Size, Colour Colour)

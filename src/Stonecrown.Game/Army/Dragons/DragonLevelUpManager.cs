@@ -1,4 +1,22 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>Celebrates a new kingdom level and pays its reward, nearly doubled for an advert.</summary>
 public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour

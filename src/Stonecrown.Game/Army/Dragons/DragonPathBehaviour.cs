@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>Keeps the player's dragon circling over whichever island is in view.</summary>
 /// <param name="islandPositions">The middle of its round on each island.</param>

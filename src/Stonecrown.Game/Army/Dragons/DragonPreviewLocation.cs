@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>A stand of the lair, and the place from which the camera looks at it.</summary>
 /// <param name="createModel">Makes a dragon from its skin, its level, and whether it is breaking out of its egg.</param>

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>What a dragon's next step costs: gold once it is ready for it, and mana before.</summary>
 /// <param name="Gold">-1 when the sheet has no price.</param>

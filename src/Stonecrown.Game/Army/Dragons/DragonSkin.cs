@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>The pictures of one dragon of the roster.</summary>
 public sealed record DragonSkin(int Index)

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>One dragon of the roster: its row of the DragonSkins sheet, and how far the player has raised it.</summary>
 public sealed class DragonSkinData

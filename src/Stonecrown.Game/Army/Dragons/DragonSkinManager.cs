@@ -1,6 +1,16 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>The dragon roster: which dragons there are, how they grow, and which two face each other.</summary>
 public sealed class DragonSkinManager : Component, IPersistentSingleton

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>Puts a skin of the roster on the dragon that carries it.</summary>
 public sealed class DragonSkinSetup(Action<int> dress) : Component

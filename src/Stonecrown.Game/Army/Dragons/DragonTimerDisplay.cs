@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>One dragon's button in the lair.</summary>
 public sealed class DragonTimerDisplay : Component

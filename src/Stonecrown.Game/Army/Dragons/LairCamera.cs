@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>Flies from the kingdom's camera to the stands of the lair, between them, and back.</summary>
 public sealed class LairCamera(Camera cam) : Component

@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 // The card about the dragon on show, and its hatching, evolving and levelling.
 public sealed partial class PanelDragonCustomisation

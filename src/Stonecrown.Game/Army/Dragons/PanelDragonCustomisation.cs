@@ -1,4 +1,17 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.Save;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>The lair, where the player looks at their dragons, raises them, and chooses the one that flies for the kingdom.</summary>
 public sealed partial class PanelDragonCustomisation(GuiManager gui) : ORVBehaviour

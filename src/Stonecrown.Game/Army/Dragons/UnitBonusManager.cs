@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>The battle bonus of the player's dragon.</summary>
 public static class UnitBonusManager

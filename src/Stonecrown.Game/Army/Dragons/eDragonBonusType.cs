@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>What a dragon makes stronger or richer.</summary>
 public enum eDragonBonusType

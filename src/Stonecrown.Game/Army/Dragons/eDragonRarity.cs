@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Dragons;
 
 public enum eDragonRarity
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Dragons;
 
 /// <summary>How a dragon is won.</summary>
 public enum eDragonUnlockCategory

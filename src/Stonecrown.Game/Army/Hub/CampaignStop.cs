@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Army.Hub;
 
 /// <summary>One level's place on the campaign map.</summary>
 /// <param name="Place">What the player's marker stands on.</param>

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Hub;
 
 /// <summary>The kinds that the player chooses for a daily battle.</summary>
 public sealed class DailyPicks(int required)

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Army.Hub;
 
 /// <summary>One kind of unit in the hub's list.</summary>
 public sealed class HubUnitEntry

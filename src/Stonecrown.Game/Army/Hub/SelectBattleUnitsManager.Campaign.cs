@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Army.Hub;
 
 public sealed partial class SelectBattleUnitsManager
 {

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.Save;
+
+namespace Stonecrown.Game.Army.Hub;
 
 // Mustering by numbers under a might limit, special attacks and defenders. A force of eight cards needs none of them,
 // so the hub's view has no buttons for these.

@@ -1,4 +1,17 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Army.Hub;
 
 public sealed partial class SelectBattleUnitsManager
 {

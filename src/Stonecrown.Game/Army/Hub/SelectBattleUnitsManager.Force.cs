@@ -1,6 +1,19 @@
 using System.Collections.Immutable;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Hub;
 
 // The force changes only by putting a unit from the list in the place of one that is in it.
 public sealed partial class SelectBattleUnitsManager

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+
+namespace Stonecrown.Game.Army.Hub;
 
 // How the tutorial narrows the hub down. It leads the player to the campaign, so no lock touches that tab or its start.
 public sealed partial class SelectBattleUnitsManager

@@ -1,4 +1,20 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Workers;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+
+namespace Stonecrown.Game.Army.Units;
 
 /// <summary>Lists the workers, leads to more homes for them, and takes other screens to a card's training or upgrade.</summary>
 public sealed class AvailableUnitsManager(GuiManager gui) : ORVBehaviour

@@ -1,6 +1,13 @@
 using System.Globalization;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Units;
 
 /// <summary>What the army's panels tell about a card.</summary>
 public static class UnitFacts

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Army.Units;
 
 /// <summary>The popup that asks before a card is unlocked for gold.</summary>
 public sealed class UnitPurchaseManager(GuiManager gui) : Component

@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Army.Units;
 
 /// <summary>Unlocks and upgrades one card. The countdown itself is the player state's.</summary>
 public sealed partial class UpgradeBattleUnitsManager(GuiManager gui) : Component

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Army.Workers;
 
 /// <summary>One row of the Characters sheet: a kind of worker, with its price and training time for one.</summary>
 public sealed record CharacterData(

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Army.Workers;
 
 /// <summary>The catalogue of workers, in the order of <see cref="eCharacter"/>.</summary>
 public static class CharacterDataManager

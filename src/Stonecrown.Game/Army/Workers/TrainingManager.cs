@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Army.Workers;
 
 /// <summary>Puts a number of one kind of worker into training. They come out only when mana is paid for them.</summary>
 public sealed class TrainingManager(GuiManager gui) : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Battle.Flow;
 
 /// <summary>One side's record of a battle, sent as the battle ends. The dragon leads both lists.</summary>
 public sealed record BattleAnalyticInfo(int[] player0units, int[] player0unitLevels, int player0Stars, bool isLocalGame)

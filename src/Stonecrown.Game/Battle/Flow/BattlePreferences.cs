@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Player.Backend;
+
+namespace Stonecrown.Game.Battle.Flow;
 
 /// <summary>The preferences by which the kingdom tells the battle scene what kind of battle to run.</summary>
 public static class BattlePreferences

@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Battle.Flow;
 
 // From the kingdom to the battle.
 public sealed partial class PVPDataTransfer

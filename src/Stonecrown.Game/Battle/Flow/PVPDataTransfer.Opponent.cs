@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Battle.Flow;
 
 // The CPU opponent of the coming battle.
 public sealed partial class PVPDataTransfer

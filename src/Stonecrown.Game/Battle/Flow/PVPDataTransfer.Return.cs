@@ -1,4 +1,18 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Battle.Flow;
 
 // From the battle back to the kingdom.
 public sealed partial class PVPDataTransfer

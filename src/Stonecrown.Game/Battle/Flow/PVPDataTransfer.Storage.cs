@@ -1,7 +1,18 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Save;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow;
 
 public sealed partial class PVPDataTransfer
 {

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+
+namespace Stonecrown.Game.Battle.Match;
 
 /// <summary>The controller of the battle scene: it sets a battle up, ticks it thirty times a second and leads it through its phases.</summary>
 public sealed partial class PVPGameManager : Component, ISingleton

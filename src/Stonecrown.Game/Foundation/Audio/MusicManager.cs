@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+
+namespace Stonecrown.Game.Foundation.Audio;
 
 /// <summary>The battle's music. In a networked battle, whoever starts or stops it does so for both players.</summary>
 public sealed class MusicManager : Component, ISingleton

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Audio;
 
 /// <summary>Ambience that plays one of its sources by chance after a delay, once or again and again.</summary>
 public sealed class PlayRepeatingSound : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+
+namespace Stonecrown.Game.Foundation.Audio;
 
 public sealed partial class SoundFX
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Foundation.Audio;
 
 /// <summary>The sounds of the dormant starter-kit battle. Its draws never reach the last entry of a list.</summary>
 public sealed partial class SoundFX

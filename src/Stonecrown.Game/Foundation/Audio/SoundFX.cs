@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+
+namespace Stonecrown.Game.Foundation.Audio;
 
 /// <summary>
 /// The base scene's sound player: its music, the options panel's two switches, and the one-shots that everything else asks for.

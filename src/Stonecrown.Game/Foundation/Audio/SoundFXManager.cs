@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+
+namespace Stonecrown.Game.Foundation.Audio;
 
 /// <summary>The battle's sound player: plays clips by name for both players, and swells the din with the size of the armies.</summary>
 public sealed class SoundFXManager : Component, ISingleton

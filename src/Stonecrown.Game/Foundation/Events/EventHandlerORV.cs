@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Foundation.Events;
 
 /// <summary>
 /// The game-wide event bus, by which outside services reach whichever screens care. A handler is any method without a

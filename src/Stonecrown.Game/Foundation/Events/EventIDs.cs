@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Events;
 
 /// <summary>What can be raised on <see cref="EventHandlerORV"/>, grouped by source.</summary>
 public enum EventIDs

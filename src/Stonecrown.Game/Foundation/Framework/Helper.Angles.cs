@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 public static partial class Helper
 {

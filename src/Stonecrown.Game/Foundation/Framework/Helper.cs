@@ -1,6 +1,10 @@
 using System.Runtime.CompilerServices;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>Small routines and a component cache that scene components share.</summary>
 public static partial class Helper

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>The layers that rays and cameras tell apart.</summary>
 public static class Layers

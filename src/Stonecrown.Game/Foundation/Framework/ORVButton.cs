@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>A button that lets a long press pass, for places where holding means something else.</summary>
 public class ORVButton(Action? onClick = null) : Button(onClick), IPointerHandler

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>Keeps the spare copies of one template. Pools outlive scenes and never shrink.</summary>
 public sealed class ObjectPool(Template template) : Component

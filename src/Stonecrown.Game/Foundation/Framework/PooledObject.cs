@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>Lets a template's copies be reused instead of destroyed.</summary>
 public class PooledObject : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 public static partial class PreHelpers
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 public static partial class PreHelpers
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>The game's toolbox: versions, device and locale, time, amounts and lists.</summary>
 public static partial class PreHelpers

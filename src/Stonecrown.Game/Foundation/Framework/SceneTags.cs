@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Game.Foundation.Framework;
 
 /// <summary>The tags by which scene objects are recognised. Buildings and units are tagged with the name of their kind.</summary>
 public static class SceneTags

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Makes copies of a figure differ: by starting late, or by a variant and a countdown that its graph can read.</summary>
 public sealed class AnimationVariables(Animator anim, bool randomOffset, int maxIdx = 2) : Component

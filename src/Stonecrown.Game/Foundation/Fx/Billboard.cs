@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 public sealed class Billboard : Component
 {

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Asks less of a machine with little memory.</summary>
 public sealed class ChangeQuality : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Turns by so many degrees every physics step, about each of the local axes that are 1 in <paramref name="axes"/>.</summary>
 public sealed class ConstantRotation(Vector3 axes, float speed) : Component

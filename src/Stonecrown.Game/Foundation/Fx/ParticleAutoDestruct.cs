@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Removes or hides an effect once all its particles have died.</summary>
 public sealed class ParticleAutoDestruct(bool onlyDeactivate = false) : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Breathes slowly, and makes other widgets jump whenever a label's text changes.</summary>
 public sealed class PulseObject(float scaleSize = 0.00039f, Label? thisText = null, params Node[] affected) : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Grows to a scale and shrinks back.</summary>
 public sealed class PulseOnce : Component

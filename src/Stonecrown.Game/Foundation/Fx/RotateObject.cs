@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Turns about its own axes by so many degrees every sixtieth of a second.</summary>
 public sealed class RotateObject(Vector3 rotVec) : Component

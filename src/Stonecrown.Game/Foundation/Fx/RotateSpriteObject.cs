@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Spins a widget, in degrees a second.</summary>
 public sealed class RotateSpriteObject(float rotSpeed) : Component

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Spins its widget down from three times its size to nothing, and destroys it.</summary>
 public sealed class ScaleFader : Component

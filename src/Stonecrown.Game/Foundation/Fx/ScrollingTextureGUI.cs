@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Slides the picture of its image along, in picture widths and heights a second.</summary>
 public sealed class ScrollingTextureGUI(Vector2 scrollSpeed) : Component

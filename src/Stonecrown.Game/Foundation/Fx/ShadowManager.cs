@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Fx;
 
 /// <summary>Five grades of shadow, from 0, large and soft, to 4, none. Only the debug panel applies one.</summary>
 public sealed class ShadowManager : Component, ISingleton

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>
 /// The HUD's build button. The tutorial skips its menu and goes straight to the buildings, or to the decorations while a lesson

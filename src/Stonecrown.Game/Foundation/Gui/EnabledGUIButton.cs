@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>Whether the tutorial lets the player use one of the HUD's buttons.</summary>
 public sealed class EnabledGUIButton(string name)

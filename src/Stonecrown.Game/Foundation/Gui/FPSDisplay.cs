@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>The frame rate, by the wall clock.</summary>
 public sealed class FPSDisplay : Component

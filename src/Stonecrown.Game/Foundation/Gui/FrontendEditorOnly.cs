@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Matchmaking;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>A developer's short cut: given a short timer, it starts a battle by itself.</summary>
 public sealed class FrontendEditorOnly(BattleMatchmakerUI matchmaker) : Component

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Kingdom.Mines;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The screens for dragons, troops and setting out to battle.
 public sealed partial class GuiManager

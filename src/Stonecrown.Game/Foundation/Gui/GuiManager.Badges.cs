@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.News;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The marks that say that something is waiting behind a button.
 public sealed partial class GuiManager

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The switch for the timers over building sites. A click shows them for a while, and a double click for good.
 public sealed partial class GuiManager

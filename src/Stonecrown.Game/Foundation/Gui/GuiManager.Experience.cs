@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The strip that slides out from under the level star.
 public sealed partial class GuiManager

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // What the tutorial allows.
 public sealed partial class GuiManager

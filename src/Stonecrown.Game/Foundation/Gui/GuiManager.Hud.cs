@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The groups round the edge of the screen, and their buttons by name for whoever points at them or hides them.
 public sealed partial class GuiManager

@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Statistics;
+using Stonecrown.Game.Services.Shop;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The screens for building, buying and looking after the kingdom.
 public sealed partial class GuiManager

@@ -1,6 +1,11 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Adverts;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The small windows that open over any screen.
 public sealed partial class GuiManager

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // The screens for quests, rewards, records and the player's own affairs.
 public sealed partial class GuiManager

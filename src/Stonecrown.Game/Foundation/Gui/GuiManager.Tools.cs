@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Game.Services.Social;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 // Screenshots, feedback and the developer's read-outs.
 public sealed partial class GuiManager

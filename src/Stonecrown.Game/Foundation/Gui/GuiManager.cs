@@ -1,6 +1,14 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Cameras.Rigs;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Progression.Quests;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>The kingdom's HUD, and the one door through which its screens open and close. There is no stack: screens open each other.</summary>
 public sealed partial class GuiManager : ORVBehaviour, ISingleton

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Gui;
 
 public sealed partial class GuiManager
 {

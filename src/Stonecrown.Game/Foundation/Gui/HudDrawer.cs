@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>A tray of buttons that springs out of one on the HUD, and goes back when a panel opens.</summary>
 public sealed class HudDrawer : Component

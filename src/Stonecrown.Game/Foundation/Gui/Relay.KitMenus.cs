@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <remarks>The hooks by which the kit's shop tabs hand its training queue between the menu and the processor.</remarks>
 public sealed partial class Relay
@@ -18,7 +20,7 @@ public sealed partial class Relay
         }
 
         MenuUnit.Active = true;
-        MenuUnit.Require<Kit.MenuUnit>().LoadValuesfromProc();
+        MenuUnit.Require<Kit.Menus.MenuUnit>().LoadValuesfromProc();
     }
 
     /// <summary>The creatures tab is left: the processor takes the queue.</summary>
@@ -30,6 +32,6 @@ public sealed partial class Relay
         }
 
         UnitProc.Active = true;
-        MenuUnit.Require<Kit.MenuUnit>().PassValuestoProc();
+        MenuUnit.Require<Kit.Menus.MenuUnit>().PassValuestoProc();
     }
 }

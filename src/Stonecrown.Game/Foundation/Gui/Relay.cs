@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>The input lock: keeps a press that was meant for one thing from also selecting something in the kingdom.</summary>
 public sealed partial class Relay : Component, ISingleton

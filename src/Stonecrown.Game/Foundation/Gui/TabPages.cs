@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>The arrows of a panel with two pages.</summary>
 public sealed class TabPages : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Gui;
 
 /// <summary>How many of one kind of worker are free, out of how many the kingdom houses.</summary>
 public sealed class WorkerCounter(eCharacter kind, Label count) : Component

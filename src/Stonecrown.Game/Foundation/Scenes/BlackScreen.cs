@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>A black cover whose animator has the state "FadeOut".</summary>
 public sealed class BlackScreen : Component

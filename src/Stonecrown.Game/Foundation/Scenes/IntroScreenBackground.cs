@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>Gives the image that it is on the splash picture nearest to the screen's shape.</summary>
 public sealed class IntroScreenBackground : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>Clears the HUD away and locks the kingdom while the options are open.</summary>
 public sealed partial class MainMenu : Component, ISingleton

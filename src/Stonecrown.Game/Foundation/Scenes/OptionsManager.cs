@@ -1,6 +1,18 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Game.Services.Social;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>The options panel: sound, the account and the ways to reach the people behind the game.</summary>
 public sealed partial class OptionsManager : Component

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>After a long absence: clears away everything that outlives scenes, and starts the game afresh.</summary>
 public sealed class RestartGame(string startScene) : Component

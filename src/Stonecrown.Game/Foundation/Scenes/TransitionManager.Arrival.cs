@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 // What happens as the curtain opens on the kingdom.
 public sealed partial class TransitionManager

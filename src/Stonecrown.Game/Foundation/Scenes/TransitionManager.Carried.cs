@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 // What one scene leaves for the next. Nothing here is reset on arrival unless the arrival says so.
 public sealed partial class TransitionManager

@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>Changes scenes and islands behind a curtain, and carries values from one scene to the next.</summary>
 public sealed partial class TransitionManager : Component, IPersistentSingleton

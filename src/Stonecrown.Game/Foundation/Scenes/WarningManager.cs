@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Foundation.Scenes;
 
 /// <summary>A banner that leaves by itself after a moment, or when it is tapped.</summary>
 public sealed class WarningManager : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>The texts that the build packs into the game: the exported sheets and the default save.</summary>
 public static class BuiltInText

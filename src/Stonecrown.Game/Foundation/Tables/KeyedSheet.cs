@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>The two sheets that map keys to texts. They read on through every worksheet of the workbook.</summary>
 internal static class KeyedSheet

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>The game's balance, by key. It is written in <c>assets/settings</c> and read when used, so a download takes effect at once.</summary>
 public static class SettingsManager

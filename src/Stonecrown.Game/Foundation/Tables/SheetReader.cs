@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>
 /// Reads a data sheet: spreadsheet XML with every row's start tag and every cell on a line of its own. It is cut up by

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>The cells of one data row, counted from 0. A cell without text, or with a broken number, reads as the default.</summary>
 public sealed class SheetRow(int index, string?[] cells)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>How a row table's sheet is laid out.</summary>
 public sealed record SheetShape(string Name, int CellsPerRow, int RowLimit = int.MaxValue, bool HasVersion = true)

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>A row table: the built-in sheet, read on first use, until a downloaded one replaces it whole. Keep it in a static field.</summary>
 public sealed class SheetTable<TRow>(SheetShape shape, Func<SheetRow, TRow> readRow)

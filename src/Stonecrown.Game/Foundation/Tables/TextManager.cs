@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Framework;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Foundation.Tables;
 
 /// <summary>Every text that the player reads, by key. They are written in <c>assets/texts</c>.</summary>
 public static class TextManager

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>Tests, pays and refunds the costs of a building's level, at the prices of the current island.</summary>
 public static class BuildingCosts

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>One row of the Buildings sheet. Its lists are indexed by level, counted from 0.</summary>
 public sealed record BuildingData

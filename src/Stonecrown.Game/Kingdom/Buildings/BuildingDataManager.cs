@@ -1,6 +1,9 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The catalogue of everything that can stand on an island, read from the Buildings sheet.</summary>
 public static class BuildingDataManager

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The flags that tell the level of a building whose model never changes.</summary>
 public sealed class BuildingFlags : Component

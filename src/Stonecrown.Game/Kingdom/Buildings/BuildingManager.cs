@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Construction;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>Finds the templates of buildings, and keeps the lists of homes, mines and storages.</summary>
 public static class BuildingManager

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The names of the pictures that menus show of buildings and their costs.</summary>
 public static class BuildingPictures

@@ -1,6 +1,19 @@
-using static Stonecrown.Game.eBarButton;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using static Stonecrown.Game.Kingdom.Buildings.eBarButton;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The bar of buttons over the object that is selected or being placed.</summary>
 public sealed class BuildingSelectManager : Component, ISingleton

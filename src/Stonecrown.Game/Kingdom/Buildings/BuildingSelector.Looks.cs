@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Construction;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 public sealed partial class BuildingSelector
 {

@@ -1,6 +1,12 @@
-using Dereda = Stonecrown.Game.Kit.Dereda;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Placement;
 
-namespace Stonecrown.Game;
+using Dereda = Stonecrown.Game.Kit.KitBattle.Dereda;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>An object that stands on an island: its kind, level and state. It also works in previews, without a player or a HUD.</summary>
 public sealed partial class BuildingSelector : Component

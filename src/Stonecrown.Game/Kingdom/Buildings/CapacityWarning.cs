@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The bubble that says that an island or a storage is full. It goes by itself, or when it is tapped.</summary>
 public sealed class CapacityWarning : Component, ISingleton

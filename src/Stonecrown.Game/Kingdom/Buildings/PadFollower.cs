@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Kingdom.Placement;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>Keeps a centred widget beside the moving pad, and on the screen.</summary>
 /// <param name="rise">How far above the pad it floats, in canvas units.</param>

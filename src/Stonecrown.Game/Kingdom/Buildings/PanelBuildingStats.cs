@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The plate that names and describes the selected object.</summary>
 public sealed class PanelBuildingStats : Component, ISingleton

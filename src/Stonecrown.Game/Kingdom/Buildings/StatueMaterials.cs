@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The finishes that have been bought for a kind of statue.</summary>
 public sealed class StatueMaterials

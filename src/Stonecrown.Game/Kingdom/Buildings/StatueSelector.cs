@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>Shows a statue in the finish that its level stands for.</summary>
 public sealed class StatueSelector : Component

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The places of the selection bar's buttons.</summary>
 public enum eBarButton

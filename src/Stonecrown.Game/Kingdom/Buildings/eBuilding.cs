@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>Everything that can stand on an island. Saves store the values; the names are also tags and template names.</summary>
 public enum eBuilding

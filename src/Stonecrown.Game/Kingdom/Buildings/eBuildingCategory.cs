@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>The catalogue's sorting of kinds. Saves sort by another rule.</summary>
 public enum eBuildingCategory

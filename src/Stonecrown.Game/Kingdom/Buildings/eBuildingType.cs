@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Buildings;
 
 /// <summary>How a kind of building behaves.</summary>
 public enum eBuildingType

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 /// <summary>Lets the sites that were finished while the player was away complete one after another, instead of all in one frame.</summary>
 public sealed class ConstructionManager : Component

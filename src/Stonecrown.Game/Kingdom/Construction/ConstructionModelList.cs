@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 /// <summary>The stages in which a tree of one size grows back.</summary>
 public sealed record ConstructionModelList(int BuildingSize, IReadOnlyList<Node> StageModels)

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 /// <summary>A round of points about a site.</summary>
 /// <param name="waypoints">Offsets from the path's node.</param>

@@ -1,4 +1,18 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 // A cleared tree or boulder leaves its reward on the site until the player has room for it.
 public sealed partial class ConstructionSelector

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Construction;
 
 public sealed partial class ConstructionSelector
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Construction;
 
 /// <remarks>What a site standing on the starter kit's battle map carries. The kingdom's own sites never read it.</remarks>
 public sealed partial class ConstructionSelector

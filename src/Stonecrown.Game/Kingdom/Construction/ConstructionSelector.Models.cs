@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 // What stands on the site while the work goes on.
 public sealed partial class ConstructionSelector

@@ -1,6 +1,9 @@
-using ZaruvuAnimController = Stonecrown.Game.Kit.ZaruvuAnimController;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Game;
+using ZaruvuAnimController = Stonecrown.Game.Kit.Pathfinding.ZaruvuAnimController;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 /// <summary>Steers a worker round a site, with a short halt at every corner.</summary>
 public sealed class ConstructorController(ConstructionPath path) : Component

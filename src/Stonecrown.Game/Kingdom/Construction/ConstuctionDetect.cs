@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Kingdom.Construction;
 
 /// <summary>The stages of a building's scaffolding.</summary>
 public sealed class ConstuctionDetect : Component

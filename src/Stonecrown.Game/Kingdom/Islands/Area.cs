@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>An island's rectangle of ground, in (x, z), and how the camera first sees it.</summary>
 /// <param name="Name">The end of its "AREANAME_" text key.</param>

@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Shop;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>Where the islands lie and which of them is in view, in the kingdom and in the previews of other players'.</summary>
 public sealed class AreaManager : Component, ISingleton

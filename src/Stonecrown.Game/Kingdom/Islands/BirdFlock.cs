@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>Flies its node's children after a leader that wanders round the island, each keeping clear of the others.</summary>
 public sealed class BirdFlock(float radius, float height) : Component

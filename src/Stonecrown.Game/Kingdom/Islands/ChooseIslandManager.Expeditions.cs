@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 public sealed partial class ChooseIslandManager
 {

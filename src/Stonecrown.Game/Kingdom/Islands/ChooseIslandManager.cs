@@ -1,4 +1,17 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>The island panel: a map to travel by, and the expeditions that add to it.</summary>
 public sealed partial class ChooseIslandManager : ORVBehaviour

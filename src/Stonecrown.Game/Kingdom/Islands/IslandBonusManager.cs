@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>Turns statues, far mines, shrines, boosts and the dragon into the factors on building and mining.</summary>
 public sealed class IslandBonusManager : Component, ISingleton

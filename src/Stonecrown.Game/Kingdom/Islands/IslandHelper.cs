@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.Save;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>Shows an island's scenery only while it is the one in view.</summary>
 public sealed class IslandHelper(int id) : ORVBehaviour

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Progression.Statistics;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>One island on the map of the island panel.</summary>
 public sealed class IslandMarker

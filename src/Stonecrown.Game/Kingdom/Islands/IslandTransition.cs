@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Islands;
 
 /// <summary>Travel behind a bank of cloud, which is how the statistics panel sends the player to an island.</summary>
 public sealed class IslandTransition : Component, ISingleton

@@ -1,4 +1,18 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>One thing on offer in the shop or the decoration panel.</summary>
 public sealed class BuildEntry : Component

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Mines;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>One thing that a building does for the player at a level, such as the workers that it houses.</summary>
 public readonly record struct BuildingFigure(string Icon, string CaptionKey, string Value)

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>The panel about one resource's mines and storages on all islands.</summary>
 public sealed class CommodityInfoManager : Component

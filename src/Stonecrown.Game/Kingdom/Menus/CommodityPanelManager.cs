@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>The strip under a spending panel, which tells what the player has to spend.</summary>
 /// <param name="m_CommodityText">A text for each of <see cref="Keys"/>.</param>

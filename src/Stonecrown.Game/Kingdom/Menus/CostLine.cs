@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>One cost of a building: a button that leads to more of it, the amount, and a bar of how much of it the player has.</summary>
 public sealed record CostLine(Button Button, AmountLabel Amount, ProgressBar Bar)

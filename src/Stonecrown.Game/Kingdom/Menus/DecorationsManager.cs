@@ -1,6 +1,16 @@
-using static Stonecrown.Game.eBuilding;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+using static Stonecrown.Game.Kingdom.Buildings.eBuilding;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>Lists the statues, and the decorations that suit the current island.</summary>
 public sealed class DecorationsManager(GuiManager gui) : Component

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>A line of a building's figures: what it does now and, when upgrading, what it would do next.</summary>
 public sealed record FigureLine(Widget Line, Image Icon, Label Caption, Label Current, Widget Arrow, Label Next)

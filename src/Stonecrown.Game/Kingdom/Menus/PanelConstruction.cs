@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>The small hub that leads on to the buildings or the decorations.</summary>
 public sealed class PanelConstruction(GuiManager gui) : Component

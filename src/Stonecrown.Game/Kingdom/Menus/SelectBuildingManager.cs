@@ -1,4 +1,15 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Menus;
 
 /// <summary>The card that describes something new to build, and hands it to the placement code.</summary>
 public sealed class SelectBuildingManager(GuiManager gui) : Component

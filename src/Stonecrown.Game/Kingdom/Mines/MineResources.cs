@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Kingdom.Mines;
 
 /// <summary>A mine's own holding, which fills every second, and the bubble by which it is collected. In a preview it lies idle.</summary>
 public sealed class MineResources : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Game.Kingdom.Mines;
 
 /// <summary>Collects many mines at once.</summary>
 public sealed class MineResourcesManager : Component, ISingleton

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Islands;
+
+namespace Stonecrown.Game.Kingdom.Mines;
 
 /// <summary>Rattles while a mine's cart rolls, deeper when it is loaded, and falls silent at either end of its run.</summary>
 public sealed class MiningCartAudioDelay(Func<Animator?> findCart, SoundSource audioSource) : Component

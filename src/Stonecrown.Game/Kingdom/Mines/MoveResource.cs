@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Kingdom.Mines;
 
 /// <summary>One flying icon. It lingers at first and hurries as it closes in.</summary>
 public sealed class MoveResource : Component

@@ -1,4 +1,15 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Kingdom.Mines;
 
 /// <summary>Five icons that fly from a reward to its bar on the HUD, beside the amount. The stock is credited as they set out.</summary>
 public sealed class MoveResource_manager : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Kingdom.Mines;
 
 /// <summary>What a tap on a mine's bubble reaches.</summary>
 public sealed class ResourceCollider(MineResources mine) : Component

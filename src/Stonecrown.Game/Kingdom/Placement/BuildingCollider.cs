@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 /// <summary>An object's plot: takes taps, and while the object is carried tells whether the ground beneath is free.</summary>
 public sealed class BuildingCollider : Component, IContactListener

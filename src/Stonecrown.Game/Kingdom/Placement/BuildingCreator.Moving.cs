@@ -1,4 +1,15 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 public sealed partial class BuildingCreator
 {

@@ -1,4 +1,17 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 /// <summary>Puts objects on the islands: buys them, carries them on the moving pad, and moves or removes those that stand.</summary>
 public sealed partial class BuildingCreator : Component, ISingleton

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 /// <summary>The arithmetic of finding a place on an island.</summary>
 public static class BuildingGrid

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 /// <summary>The moving pad, which the player drags over the island.</summary>
 public sealed class DragObject : Component, ISingleton

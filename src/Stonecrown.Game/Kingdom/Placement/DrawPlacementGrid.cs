@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 /// <summary>The chequered overlay that shows which ground is free while something is on the pad.</summary>
 public sealed class DrawPlacementGrid : Component, ISingleton

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Placement;
 
 /// <summary>Lets trees grow back on the player's islands.</summary>
 public sealed class EnviromentRespawnUpdater : Component, ISingleton

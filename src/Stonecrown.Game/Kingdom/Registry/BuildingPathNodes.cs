@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Registry;
 
 /// <summary>The register of everything that stands on the islands, and the paving between the doors of the island on show.</summary>
 public sealed partial class BuildingPathNodes : Component, ISingleton

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Game.Kingdom.Registry;
 
 /// <summary>The trodden earth beneath a path's paving.</summary>
 public static class PathStrip

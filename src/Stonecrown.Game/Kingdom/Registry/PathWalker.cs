@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Game.Kingdom.Registry;
 
 /// <summary>Feels its way from a door to a goal in unit steps, heading straight for it and sidling round what is in the way.</summary>
 /// <param name="isOpenGround">Whether a path may cross a point.</param>

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Upgrades;
 
 // A statue is not upgraded: its level is its material, which is bought once for every statue of the kind.
 public sealed partial class UpgradeManager

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Registry;
+
+namespace Stonecrown.Game.Kingdom.Villagers;
 
 /// <summary>Keeps a villager for every home on the island in view, and the graph of paving that they stroll along.</summary>
 public sealed class AIManager : Component, ISingleton

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kingdom.Villagers;
 
 /// <summary>The castle grows with the kingdom.</summary>
 public sealed class CastleManager : Component, ISingleton

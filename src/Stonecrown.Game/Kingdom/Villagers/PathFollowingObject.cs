@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Kingdom.Villagers;
 
 /// <summary>A villager, who strolls from one random paving stone to the next.</summary>
 public sealed class PathFollowingObject(AIManager manager, Animator animator, float speed) : Component

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Kingdom.Villagers;
 
 /// <summary>The paving stones as a graph, and the shortest ways across it.</summary>
 public sealed class PointGraph(IReadOnlyList<Vector3> points)

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>Where the device keeps the account. The secret and the password are <see cref="Credentials"/>; the rest are preferences.</summary>
 public static class AccountKeys

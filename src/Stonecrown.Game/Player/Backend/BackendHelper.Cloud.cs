@@ -1,7 +1,14 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Protocol;
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Protocol.Cloud;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 public sealed partial class BackendHelper
 {

@@ -1,7 +1,12 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Framework;
 using Stonecrown.Protocol;
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Protocol.Accounts;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 public sealed partial class BackendHelper
 {

@@ -1,6 +1,11 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Shop;
+using Stonecrown.Protocol.Inventory;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 public sealed partial class BackendHelper
 {

@@ -1,6 +1,11 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Cloud;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 public sealed partial class BackendHelper
 {

@@ -1,7 +1,13 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Game.Services.Purchases;
 using Stonecrown.Protocol;
-using static Stonecrown.Game.EventHandlerORV;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>
 /// The game's account on the server. Nothing here blocks: results leave as events of the bus and as preferences.

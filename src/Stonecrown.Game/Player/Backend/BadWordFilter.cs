@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>Keeps the worst out of the names on the leaderboards, without turning away Scunthorpe or an assassin.</summary>
 public static partial class BadWordFilter

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>The three records that make a kingdom, as the cloud names them and as this device keeps them.</summary>
 public static class CloudCopies

@@ -1,6 +1,9 @@
+using Stonecrown.Engine.Core;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>The game's copy of the account's balances. Every change lands here, and each cloud save pushes it to the server.</summary>
 public sealed partial class InventorySystem(BackendHelper backend)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>One raid suffered.</summary>
 public sealed record RaidedInfo(string BackendId, string DisplayName, int Stone, int Gold);

@@ -1,6 +1,17 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Services.Social;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>The panel on which the player names the kingdom's ruler, or brings over a kingdom that they already have.</summary>
 public sealed class SelectNameManager : Component, ISingleton

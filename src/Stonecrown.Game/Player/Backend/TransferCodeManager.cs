@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Backend;
 
 /// <summary>
 /// The code that brings a kingdom to another device: the user name in Base64, a dash, and a secret. The whole code is the

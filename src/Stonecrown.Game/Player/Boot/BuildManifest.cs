@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>What a release pipeline says about its build, in <c>assets/BuildManifest.json</c>. A missing member is empty.</summary>
 public sealed record BuildManifest(string BuildNumber, string Target, string Revision)

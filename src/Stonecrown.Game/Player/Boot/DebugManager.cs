@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>The developer's options. They take effect as the panel closes.</summary>
 public sealed class DebugManager : Component

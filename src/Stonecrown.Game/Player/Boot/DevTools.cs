@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>F wipes the kingdom and starts the tutorial again, so only a developer's game has this in its scene.</summary>
 public sealed class DevTools : Component

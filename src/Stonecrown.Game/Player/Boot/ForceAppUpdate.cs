@@ -1,7 +1,12 @@
 using System.Globalization;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>Turns away a build that is older than the server allows. It fails open: without a readable minimum, every build passes.</summary>
 public sealed class ForceAppUpdate : Component

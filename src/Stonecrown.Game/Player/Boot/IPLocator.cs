@@ -1,6 +1,11 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>Asks the server for the player's country at every start, until it has once been told.</summary>
 public sealed class IPLocator : Component

@@ -1,6 +1,11 @@
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>The server's own terms and privacy policy, in the player's browser.</summary>
 public static class LegalPages

@@ -1,7 +1,19 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Game.Services.Social;
 using Stonecrown.Protocol;
-using static Stonecrown.Game.EventHandlerORV;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 // The roads to an account, and the popups along them.
 public sealed partial class LiveDataUpdate

@@ -1,7 +1,13 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 // The data version, the sheets that come with a new one, and the progress bar that follows them.
 public sealed partial class LiveDataUpdate

@@ -1,4 +1,19 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>The title screen: fetches new sheets, logs the player in and, once the version gate has passed too, starts the game.</summary>
 public sealed partial class LiveDataUpdate : Component, ISingleton

@@ -1,4 +1,18 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Workers;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests.Sheet;
+using Stonecrown.Game.Tutorial.Tooltips;
+
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>A sheet that the server can replace, and its copy in the profile.</summary>
 /// <param name="Name">As the debug log calls it.</param>

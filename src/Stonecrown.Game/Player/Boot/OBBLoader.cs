@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>The boot scene. A desktop build carries all of its content, so there is nothing to fetch before the title screen.</summary>
 public sealed class OBBLoader : Component

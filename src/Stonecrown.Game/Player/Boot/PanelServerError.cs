@@ -1,6 +1,11 @@
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 /// <summary>Holds the kingdom until the server answers again. Nothing is lost meanwhile: the local save goes on.</summary>
 public sealed class PanelServerError : Component, ISingleton

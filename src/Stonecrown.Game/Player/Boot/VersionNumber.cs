@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Boot;
 
 public static class VersionNumber
 {

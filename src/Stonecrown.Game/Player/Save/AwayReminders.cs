@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Notifications;
+
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>What the player is told while away from the game.</summary>
 public static class AwayReminders

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>A developer's aid: shows what a compressed string holds.</summary>
 public sealed class EditorDecompresser : Component

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>CRC-32 without the final inversion, so that one result can be carried on into more data.</summary>
 public static class HelperChecksum

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Player.Backend;
+
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>The two stored copies of the save: the local one, and the cloud's as it was fetched at start-up.</summary>
 public static class SaveCopies

@@ -1,7 +1,21 @@
 using System.Text.Json.Nodes;
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.News;
+using Stonecrown.Protocol.Inventory;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 public sealed partial class SaveLoadMap
 {

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.News;
+
+namespace Stonecrown.Game.Player.Save;
 
 public sealed partial class SaveLoadMap
 {

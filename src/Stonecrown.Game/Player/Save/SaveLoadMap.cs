@@ -1,7 +1,23 @@
-using Stonecrown.Game.Kit;
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kit.Menus;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Services.Notifications;
+using Stonecrown.Protocol.Cloud;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>Loads the kingdom as its scene starts, and saves it from then on.</summary>
 public sealed partial class SaveLoadMap : Component, ISingleton

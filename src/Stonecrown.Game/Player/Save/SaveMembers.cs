@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>
 /// Reads the members of a save's objects. A missing member gives the fallback; one that is there but is not what it should be

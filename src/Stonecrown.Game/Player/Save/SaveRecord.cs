@@ -1,8 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.News;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>A whole saved kingdom, the player's own or another's, apart from any scene. docs/saves.md describes the format.</summary>
 public sealed class SaveRecord

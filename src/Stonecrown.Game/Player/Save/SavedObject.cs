@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Kingdom.Buildings;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>A building, harvestable, decoration or statue as the save keeps it.</summary>
 public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0f)

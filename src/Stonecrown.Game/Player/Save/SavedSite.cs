@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>A construction or harvest site as the save keeps it. <paramref name="Building"/> is what it will reveal, at its coming level.</summary>
 public sealed record SavedSite(SavedObject Building, int BuildingTime, int RemainingTime)

@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>Reads the members of "StatsData" that belong to <see cref="Stats"/>, and touches nothing else in the game.</summary>
 internal sealed class StatsReader(JsonObject data, Stats stats)

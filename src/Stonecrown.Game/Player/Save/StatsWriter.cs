@@ -1,8 +1,18 @@
 using System.Text.Json.Nodes;
-using Stonecrown.Protocol;
-using static Stonecrown.Game.SaveMembers;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Protocol.Inventory;
+using static Stonecrown.Game.Player.Save.SaveMembers;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>Writes "StatsData": the player's state and the game-wide values that are saved with it.</summary>
 internal sealed class StatsWriter(Stats stats)

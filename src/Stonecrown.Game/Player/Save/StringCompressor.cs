@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>How saves, quests and replays are stored and sent: a four-byte length, one gzip member, all in Base64.</summary>
 public static class StringCompressor

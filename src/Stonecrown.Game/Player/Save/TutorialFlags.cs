@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Player.Save;
 
 /// <summary>The lessons of the tutorial under their names in the save, in the order of writing.</summary>
 public static class TutorialFlags

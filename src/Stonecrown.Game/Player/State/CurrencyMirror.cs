@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.Backend;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <summary>The backend client's copy of the player's balances. The kingdom also runs without a client, and then has none.</summary>
 internal static class CurrencyMirror

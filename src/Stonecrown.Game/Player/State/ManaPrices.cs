@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <summary>What it costs in mana not to wait, and not to pay.</summary>
 public static class ManaPrices

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Progression.News;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

@@ -1,6 +1,13 @@
 using System.Globalization;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Tutorial.Cutscenes;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Game.Foundation.Gui.Popups;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <remarks>What the starter kit's squad battle asks of the player's state.</remarks>
 public sealed partial class Stats

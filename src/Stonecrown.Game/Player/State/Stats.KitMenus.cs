@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <remarks>What the kit's screens keep in the player's state. The live kingdom never fills it.</remarks>
 public sealed partial class Stats

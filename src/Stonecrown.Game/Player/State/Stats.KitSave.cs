@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 /// <remarks>What only the starter kit's own save still keeps: its puzzle game's progress and the trophies by tier.</remarks>
 public sealed partial class Stats

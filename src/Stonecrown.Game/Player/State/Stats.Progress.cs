@@ -1,6 +1,14 @@
 using System.Globalization;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.News;
+using Stonecrown.Game.Progression.Quests;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

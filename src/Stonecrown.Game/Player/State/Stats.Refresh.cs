@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Kingdom.Villagers;
+
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

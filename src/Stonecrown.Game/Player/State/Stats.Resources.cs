@@ -1,7 +1,12 @@
 using System.Globalization;
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Protocol.Inventory;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

@@ -1,6 +1,6 @@
-using TransData = Stonecrown.Game.Kit.TransData;
+using TransData = Stonecrown.Game.Kit.MapLoader.TransData;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 /// <remarks>The counters of the older squad game, which placement and <see cref="TransData"/> still keep up.</remarks>
 public sealed partial class Stats

@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Progression.Daily;
+
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {

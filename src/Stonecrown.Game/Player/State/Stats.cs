@@ -1,8 +1,19 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
-using TransData = Stonecrown.Game.Kit.TransData;
 
-namespace Stonecrown.Game;
+using TransData = Stonecrown.Game.Kit.MapLoader.TransData;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <summary>The player's state in the kingdom: stocks, workers, army, progress and every countdown. It lives as long as the base scene.</summary>
 public sealed partial class Stats : ORVBehaviour, ISingleton

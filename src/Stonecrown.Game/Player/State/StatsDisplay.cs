@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <summary>The widgets of the HUD in which <see cref="Stats.UpdateUI"/> shows the player's state.</summary>
 public sealed class StatsDisplay : Component, ISingleton

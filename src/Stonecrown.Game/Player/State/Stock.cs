@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Player.State;
 
 /// <summary>One resource: what the player really holds, and the amount on the HUD that counts up to it.</summary>
 internal sealed class Stock(string currency)

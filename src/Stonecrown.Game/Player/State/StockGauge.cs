@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Player.State;
 
 /// <summary>One resource's bar on the HUD.</summary>
 /// <param name="bar">Filled by the share of the storage that is used.</param>

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>How far the player has come with an achievement.</summary>
 public sealed class Achievement

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>An achievement in the catalogue.</summary>
 /// <param name="Title">A text key.</param>

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>The catalogue of achievements.</summary>
 public static class AchievementDataManager

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>The achievements panel, with those that can be collected at the top.</summary>
 public sealed class AchievementGUIManager(GuiManager gui) : GoalPanel(gui, eRewardLocation.achievement_reward)

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>The player's achievements: three tiers each on a lifetime counter, collected one at a time.</summary>
 public static partial class AchievementManager

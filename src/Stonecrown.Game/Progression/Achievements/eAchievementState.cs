@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>Only an available achievement is given to the player.</summary>
 public enum eAchievementState

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Achievements;
 
 /// <summary>The lifetime counter that a tier reads. Sheets carry the names, so their spelling stays.</summary>
 public enum eAchievementTaskType

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Game.Progression.Chests;
 
 /// <summary>A card that turns face up about its upright axis.</summary>
 public sealed class CardRotate : Component

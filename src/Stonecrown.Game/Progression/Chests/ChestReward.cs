@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Chests;
 
 /// <summary>One card out of a chest.</summary>
 public sealed record ChestReward(string Type, int Value)

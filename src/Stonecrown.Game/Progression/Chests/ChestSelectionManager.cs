@@ -1,6 +1,13 @@
 using System.Collections.Immutable;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Chests;
 
 /// <summary>The three chests that open with time, and the one that opens with victories.</summary>
 public sealed class ChestSelectionManager : ORVBehaviour

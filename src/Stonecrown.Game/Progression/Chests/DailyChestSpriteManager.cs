@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Progression.Chests;
 
 /// <summary>The opened chest over its cards: it rattles, bursts open, and sinks away when they are collected.</summary>
 public sealed class DailyChestSpriteManager : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Progression.Chests;
 
 /// <summary>How much of one reward a chest may hold. A range of nothing is a reward that it never holds.</summary>
 public sealed record RewardRange(string Type, int Min, int Max)

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Progression.Chests;
 
 /// <summary>The TreasureChests sheet.</summary>
 public static class TreasureChestDataManager

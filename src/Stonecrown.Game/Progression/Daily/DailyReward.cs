@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Daily;
 
 /// <summary>One day of a login track.</summary>
 /// <param name="Dragon">A place in the roster, or 0 for none.</param>

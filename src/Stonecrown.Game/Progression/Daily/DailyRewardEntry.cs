@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Progression.Daily;
 
 /// <summary>One thing that a day pays: a resource's amount by its own icon, or a dragon's name.</summary>
 public sealed record DailyRewardEntry(Widget Holder, Image Icon, Label Amount)

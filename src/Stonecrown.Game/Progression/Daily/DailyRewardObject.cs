@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Game.Progression.Daily;
 
 /// <summary>One day's tile. It shows everything that the day pays, each by its own icon, until it has been collected.</summary>
 /// <param name="Entries">Room for a dragon, stone, gold and mana.</param>

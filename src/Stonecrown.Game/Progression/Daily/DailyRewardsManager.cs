@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Tooltips;
+
+namespace Stonecrown.Game.Progression.Daily;
 
 /// <summary>Chooses the login track: a first week that ends in a dragon, and three weeks that repeat.</summary>
 public sealed class DailyRewardsManager(Node m_ShortDailyRewards, Node m_LongDailyRewards) : Component, ISingleton

@@ -1,6 +1,15 @@
-using static Stonecrown.Game.DailyRewardObject;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+using static Stonecrown.Game.Progression.Daily.DailyRewardObject;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Daily;
 
 /// <summary>The panel of a login track. The day counts as soon as it is shown.</summary>
 /// <param name="setting">The track's lines.</param>

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Daily;
 
 /// <summary>Notices each new day, by UTC, and renews what is offered once a day.</summary>
 public static class DailySetupManager

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Progression.Emotes;
 
 /// <summary>One wobbling face of the emote picker.</summary>
 public sealed class SendMessageScrollListItem : Component

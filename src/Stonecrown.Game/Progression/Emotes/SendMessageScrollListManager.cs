@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Progression.Emotes;
 
 /// <summary>The emote picker.</summary>
 public sealed class SendMessageScrollListManager : Component

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match.Hud;
+
+namespace Stonecrown.Game.Progression.Emotes;
 
 /// <summary>The two players' latest emotes.</summary>
 public sealed class SentMessageListManager : Component

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.News;
 
 /// <summary>One entry of the news feed, as the save keeps it.</summary>
 public sealed record NewsItemContainer(eNewsType m_type, int m_typeID = 0, int m_level = 0, int m_islandIdx = 0)

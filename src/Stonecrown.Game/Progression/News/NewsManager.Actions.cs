@@ -1,4 +1,21 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.News;
 
 // Where the entries lead.
 public sealed partial class NewsManager

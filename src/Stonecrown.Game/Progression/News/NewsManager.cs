@@ -1,4 +1,15 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.News;
 
 /// <summary>The news feed: what has been finished in the kingdom, and what other players have done to it.</summary>
 public sealed partial class NewsManager : Component, ISingleton

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Gui;
+
+namespace Stonecrown.Game.Progression.News;
 
 public sealed class PanelNews : Component
 {

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.News;
 
 /// <summary>Saves store these values.</summary>
 public enum eNewsType

@@ -1,4 +1,18 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 /// <summary>The HUD's banner, which shows the active quests one after another.</summary>
 public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Progression.Quests.Sheet;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 /// <summary>A quest that the player has been given. It stays on the list for good, so that it is never given again.</summary>
 public sealed class Quest

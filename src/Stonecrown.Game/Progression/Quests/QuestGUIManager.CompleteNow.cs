@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests.Sheet;
+using Stonecrown.Game.Services.Adverts;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 // Hurrying the work behind a goal, for mana or for an advert.
 public sealed partial class QuestGUIManager

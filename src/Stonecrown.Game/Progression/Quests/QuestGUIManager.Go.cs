@@ -1,7 +1,18 @@
-using BuildGoal = Stonecrown.Game.eQuestBuildTaskCategories;
-using ValueGoal = Stonecrown.Game.eQuestReachValueTaskCategories;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests.Sheet;
 
-namespace Stonecrown.Game;
+using BuildGoal = Stonecrown.Game.Progression.Quests.Sheet.eQuestBuildTaskCategories;
+using ValueGoal = Stonecrown.Game.Progression.Quests.Sheet.eQuestReachValueTaskCategories;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 // The Go button takes the player to where the goal is done.
 public sealed partial class QuestGUIManager

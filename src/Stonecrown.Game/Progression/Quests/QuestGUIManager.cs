@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 /// <summary>The quest panel. The HUD's banner uses its Go, its rewards and its offer to finish, so those work while it is shut.</summary>
 public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRewardLocation.quest_reward)

@@ -1,9 +1,17 @@
-using BattleGoal = Stonecrown.Game.eQuestProgressBattleCategories;
-using BuildGoal = Stonecrown.Game.eQuestBuildTaskCategories;
-using UpgradeGoal = Stonecrown.Game.eQuestUpgradeTaskCategories;
-using ValueGoal = Stonecrown.Game.eQuestReachValueTaskCategories;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests.Sheet;
 
-namespace Stonecrown.Game;
+using BattleGoal = Stonecrown.Game.Progression.Quests.Sheet.eQuestProgressBattleCategories;
+using BuildGoal = Stonecrown.Game.Progression.Quests.Sheet.eQuestBuildTaskCategories;
+using UpgradeGoal = Stonecrown.Game.Progression.Quests.Sheet.eQuestUpgradeTaskCategories;
+using ValueGoal = Stonecrown.Game.Progression.Quests.Sheet.eQuestReachValueTaskCategories;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 // What each goal counts, and how long the work that is running will take to meet it.
 public static partial class QuestManager

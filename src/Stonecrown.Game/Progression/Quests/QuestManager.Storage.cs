@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests;
 
 public static partial class QuestManager
 {

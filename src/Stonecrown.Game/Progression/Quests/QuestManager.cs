@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Progression.Quests.Sheet;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 /// <summary>The player's quests: gives them out, tests their goals, and keeps the counts behind the HUD's badges.</summary>
 public static partial class QuestManager

@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests.Sheet;
+
+namespace Stonecrown.Game.Progression.Quests;
 
 /// <summary>One quest in the panel's list. It knows its quest by id, because the list reorders as quests become ready.</summary>
 public sealed class QuestRow : Component

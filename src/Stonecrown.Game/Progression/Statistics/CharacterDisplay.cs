@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Statistics;
 
 /// <summary>An island's busy workers and its development, beside it on the map.</summary>
 public sealed class CharacterDisplay : Component

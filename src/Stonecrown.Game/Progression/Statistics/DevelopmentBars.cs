@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Statistics;
 
 /// <summary>Nine bars that show how far homes, mines and storages have been built towards what the kingdom's level allows.</summary>
 public sealed record DevelopmentBars(IReadOnlyList<ProgressBar> Bars)

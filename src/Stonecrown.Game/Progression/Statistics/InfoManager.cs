@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Game.Kingdom.Placement;
+
+namespace Stonecrown.Game.Progression.Statistics;
 
 /// <summary>The panel that describes one kind of building at one level.</summary>
 public sealed class InfoManager : Component

@@ -1,6 +1,9 @@
 using System.Globalization;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Statistics;
 
 // The page of the player's record in battle.
 public sealed partial class PanelStatsManager

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Statistics;
 
 /// <summary>The statistics panel. Islands are numbered from 1 here, and 0 is the whole kingdom.</summary>
 public sealed partial class PanelStatsManager : Component

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Progression.Wheel;
 
 /// <summary>Rolls the wheel's segments from the Gambling sheet.</summary>
 public static class GamblingDataManager

@@ -1,4 +1,20 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Achievements;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Services.Adverts;
+
+namespace Stonecrown.Game.Progression.Wheel;
 
 /// <summary>Griselda's wheel: the panel, its stock of spins and its jackpot.</summary>
 public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Wheel;
 
 /// <summary>The bubble over the wheel building that says that a free spin is waiting. It stays hidden in previews, which have no player.</summary>
 public sealed class GamblingWheelNotification(BuildingSelector building, Widget bubble) : Component

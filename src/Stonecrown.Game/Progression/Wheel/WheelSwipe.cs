@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Pointer;
+
+namespace Stonecrown.Game.Progression.Wheel;
 
 /// <summary>A quick, long flick across the wheel spins it.</summary>
 public sealed class WheelSwipe(GamblingManager wheel) : Component, IDragHandler

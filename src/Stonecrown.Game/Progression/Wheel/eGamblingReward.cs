@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Wheel;
 
 /// <summary>What a row of the Gambling sheet may name. A live wheel shows only bells, blanks, stone and gold.</summary>
 public enum eGamblingReward

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Wheel;
 
 public enum eGamblingSpinnerType
 {

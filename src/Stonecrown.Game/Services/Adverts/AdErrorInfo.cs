@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Adverts;
 
 public sealed record AdErrorInfo(int code, string description)
 {

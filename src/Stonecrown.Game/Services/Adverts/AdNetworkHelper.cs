@@ -1,6 +1,9 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Foundation.Events;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Adverts;
 
 /// <summary>Turns the advert network's callbacks into events of the bus.</summary>
 public sealed class AdNetworkHelper(IAdNetwork network)

@@ -1,3 +1,3 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Adverts;
 
 public sealed record AdPlacementInfo(string placementName, string rewardName, int rewardAmount);

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Services.Adverts;
 
 /// <summary>Rewarded adverts, for every scene. Screens make their offers through an <see cref="AdvertOffer"/>.</summary>
 public sealed class AdsManager(IAdNetwork network) : ORVBehaviour, IPersistentSingleton

@@ -1,6 +1,11 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Analytics;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Adverts;
 
 /// <summary>
 /// One screen's offer of a reward for an advert. However often it is pressed, one advert pays once, and each offer is

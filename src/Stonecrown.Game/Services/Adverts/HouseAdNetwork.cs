@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Services.Adverts;
 
 /// <summary>The game's own advert network: a few seconds for one of the islands' tradesfolk, with a daily cap for each placement.</summary>
 public sealed class HouseAdNetwork : Component, IAdNetwork

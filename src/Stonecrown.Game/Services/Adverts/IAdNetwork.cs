@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Adverts;
 
 /// <summary>Whoever supplies the rewarded videos. It reports on the game's thread.</summary>
 public interface IAdNetwork

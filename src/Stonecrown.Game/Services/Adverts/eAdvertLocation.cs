@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Adverts;
 
 /// <summary>Where an advert is offered. The member's name is the placement's name.</summary>
 public enum eAdvertLocation

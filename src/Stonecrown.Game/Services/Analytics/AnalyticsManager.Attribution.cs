@@ -1,6 +1,7 @@
-using Stonecrown.Protocol;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Protocol.Cloud;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Analytics;
 
 // The install-attribution channel. Its event tokens are settings, never written in the code; a desktop game is installed by
 // no advert, so a token goes where every other record goes, to the game's own event service.

@@ -1,6 +1,7 @@
-using Stonecrown.Protocol;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Protocol.Cloud;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Analytics;
 
 public static partial class AnalyticsManager
 {

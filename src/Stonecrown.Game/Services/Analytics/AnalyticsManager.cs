@@ -1,6 +1,14 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Protocol.Cloud;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Analytics;
 
 /// <summary>Reports what the player does, to the game's own server and nobody else.</summary>
 public static partial class AnalyticsManager

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Services.Analytics;
 
 /// <summary>Reports where one stretch of play ends and the next begins.</summary>
 public sealed class ApplicationFocusManager : Component, IPersistentSingleton

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Boot;
+
+namespace Stonecrown.Game.Services.Analytics;
 
 /// <summary>Lays out the event service's records. Without a user id there is no record.</summary>
 public static class Builder

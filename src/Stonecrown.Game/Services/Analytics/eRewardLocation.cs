@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Analytics;
 
 /// <summary>Where a gain came from. Analytics records carry the member's name.</summary>
 public enum eRewardLocation

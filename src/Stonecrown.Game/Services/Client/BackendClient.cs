@@ -1,6 +1,10 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Connections;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Client;
 
 /// <summary>
 /// The game's way to the backend: <c>backend.Send(Operations.GetData, keys, values => ..., error => ...)</c>. Requests go one at a

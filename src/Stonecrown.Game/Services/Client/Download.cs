@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Client;
 
 /// <summary>A web request on its way, and then its reply.</summary>
 public sealed class Download

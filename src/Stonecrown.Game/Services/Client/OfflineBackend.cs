@@ -2,8 +2,12 @@ using System.Net;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
+using Stonecrown.Protocol.Cloud;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Scores;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Client;
 
 /// <summary>
 /// The backend of a world apart, answered on the spot without a connection. What the kingdom asks of it on its own (its inbox,

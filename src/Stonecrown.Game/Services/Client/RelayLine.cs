@@ -1,9 +1,14 @@
 using System.Collections.Concurrent;
 using System.Net;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Networking.Transport;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Relay;
 using Channels = System.Threading.Channels;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Client;
 
 /// <summary>One connection to the relay from dialling to hanging up. It runs beside the game and meets it only through queues.</summary>
 internal sealed class RelayLine

@@ -1,6 +1,8 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking.Transport;
+using Stonecrown.Protocol.Relay;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Client;
 
 /// <summary>Carries <see cref="Network"/> over the server's relay, in the session of the logged-in player.</summary>
 internal sealed class RelayTransport(World world, Uri server, BackendClient backend) : IRoomTransport, IDisposable

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking.Transport;
+
+namespace Stonecrown.Game.Services.Client;
 
 public static class ServerServices
 {

@@ -1,6 +1,7 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Protocol.Connections;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Client;
 
 /// <summary>Plain requests to the game's own server and to no other host. The addresses are in <see cref="WebPaths"/>.</summary>
 public sealed class WebRequests : IDisposable

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Notifications;
 
 /// <summary>Reminds a player who is in another window. Coming back cancels whatever has not been said yet.</summary>
 public sealed class NotificationsManager : Component, IPersistentSingleton

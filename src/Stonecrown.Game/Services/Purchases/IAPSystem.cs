@@ -1,7 +1,15 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
 using Stonecrown.Protocol;
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Protocol.Inventory;
+using Stonecrown.Protocol.Store;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Purchases;
 
 /// <summary>Sells the store's products. The server checks each receipt and names the rewards, which are raised as events.</summary>
 public sealed class IAPSystem

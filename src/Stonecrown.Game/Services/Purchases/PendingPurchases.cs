@@ -1,7 +1,9 @@
 using System.Text.Json;
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Protocol.Store;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Purchases;
 
 /// <summary>Receipts that have been paid for and not yet redeemed. They outlive the process, as a store's do.</summary>
 public static class PendingPurchases

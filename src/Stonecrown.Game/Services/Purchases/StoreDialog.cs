@@ -1,6 +1,9 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Protocol.Store;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Purchases;
 
 /// <summary>The test store's payment dialog.</summary>
 public sealed class StoreDialog : Component, ISingleton

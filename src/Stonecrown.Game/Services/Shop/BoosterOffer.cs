@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Services.Adverts;
+
+namespace Stonecrown.Game.Services.Shop;
 
 /// <summary>The three ways to a booster: an advert for an hour, and the store for a day or for good.</summary>
 /// <param name="Product">The start of its two catalogue keys.</param>

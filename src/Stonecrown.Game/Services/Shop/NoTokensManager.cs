@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+
+namespace Stonecrown.Game.Services.Shop;
 
 /// <summary>Tells a player without tokens where to get some.</summary>
 public sealed class NoTokensManager(GuiManager gui) : Component

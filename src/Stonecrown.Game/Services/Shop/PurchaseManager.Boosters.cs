@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Services.Adverts;
+
+namespace Stonecrown.Game.Services.Shop;
 
 // The setters also work while the tab is closed, or has never been open.
 public sealed partial class PurchaseManager

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Services.Shop;
 
 /// <summary>One button of the treasure tab.</summary>
 public sealed record ShopItem(Button Button, Label Title, Image Picture, Image Rarity, AmountLabel Price)

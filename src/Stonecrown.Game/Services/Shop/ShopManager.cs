@@ -1,6 +1,19 @@
-using static Stonecrown.Game.eBuilding;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Game.Player.State;
+using static Stonecrown.Game.Kingdom.Buildings.eBuilding;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Shop;
 
 /// <summary>The build shop: a page of the nine buildings, a page of workers, and the way on to decorations and statues.</summary>
 public sealed partial class ShopManager(GuiManager gui) : Component

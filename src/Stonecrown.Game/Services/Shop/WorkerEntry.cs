@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Workers;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Services.Shop;
 
 /// <summary>The changing part of one kind of worker's card in the shop.</summary>
 public sealed record WorkerEntry(Label Count, AmountLabel InTraining, AmountButton CompleteNow)

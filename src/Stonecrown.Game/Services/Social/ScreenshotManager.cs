@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Services.Social;
 
 /// <summary>Photographs one camera's view, without the interface, for a scene that is set up to make pictures or footage.</summary>
 public sealed class ScreenshotManager : Component

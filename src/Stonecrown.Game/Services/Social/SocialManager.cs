@@ -1,6 +1,16 @@
-using static Stonecrown.Game.EventHandlerORV;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Backend;
+using static Stonecrown.Game.Foundation.Events.EventHandlerORV;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Social;
 
 /// <summary>Ties the kingdom to a social account, and shares the game. On a desktop, to share is to fill the clipboard.</summary>
 public sealed class SocialManager : Component, IPersistentSingleton

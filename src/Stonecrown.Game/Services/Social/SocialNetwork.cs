@@ -1,6 +1,13 @@
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
+using Stonecrown.Protocol.Accounts;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Services.Social;
 
 /// <summary>The server's stand-in for a social network: a dialog that trades a name and a passphrase for an access token.</summary>
 public sealed class SocialNetwork : Component

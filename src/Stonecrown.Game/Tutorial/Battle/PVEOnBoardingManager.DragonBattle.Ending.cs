@@ -1,6 +1,11 @@
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The dragon battle's end: the fight to the wall, the chest, and a wall that falls early.
 public sealed partial class PVEOnBoardingManager

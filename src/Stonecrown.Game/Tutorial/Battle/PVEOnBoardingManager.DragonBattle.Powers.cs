@@ -1,6 +1,14 @@
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Fx;
 
-namespace Stonecrown.Game;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The dragon battle's lessons: the ember of a fallen archer, the breath on a ballista, and a dragon power.
 public sealed partial class PVEOnBoardingManager

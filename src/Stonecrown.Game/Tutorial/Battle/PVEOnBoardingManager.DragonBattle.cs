@@ -1,6 +1,13 @@
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingDragon;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingDragon;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The dragon battle's script and its opening: soldiers and a siege tower. Its lessons (the ember of a fallen archer, the
 // dragon's breath on a ballista, a dragon power) and its end are DragonBattle.Powers and DragonBattle.Ending.

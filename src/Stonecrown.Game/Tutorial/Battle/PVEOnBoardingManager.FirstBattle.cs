@@ -1,6 +1,14 @@
-using Step = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Audio;
+using Step = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingQuickBattleScene;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The first battle of all: soldiers, archers and a ballista dropped on a paused field, then one fight to the wall.
 public sealed partial class PVEOnBoardingManager

@@ -1,7 +1,10 @@
-using S = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingBattleScene2;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using S = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingBattleScene2;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older archers' battle: archers behind soldiers, the allowance and a card's cost, and archers against a siege tower.
 public sealed partial class PVEOnBoardingManager

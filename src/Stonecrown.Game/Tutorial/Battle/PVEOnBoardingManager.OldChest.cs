@@ -1,7 +1,10 @@
-using S = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingBattleScene6;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using S = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingBattleScene6;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older chest's battle: a free fight against mages that come now and then, and the chest on the victory panel.
 public sealed partial class PVEOnBoardingManager

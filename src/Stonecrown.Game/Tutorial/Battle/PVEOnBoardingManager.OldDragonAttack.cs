@@ -1,7 +1,14 @@
-using S = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingBattleScene4;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Cameras;
 
-namespace Stonecrown.Game;
+using S = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingBattleScene4;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older dragon attack's battle: a fallen enemy's ember charges the breath, which brings down the CPU's siege tower.
 public sealed partial class PVEOnBoardingManager

@@ -1,7 +1,12 @@
-using S = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingBattleScene0;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using S = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingBattleScene0;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older long battle, up to the siege tower's lesson: soldiers against archers, a siege tower, the allowance and the archers' answer.
 public sealed partial class PVEOnBoardingManager

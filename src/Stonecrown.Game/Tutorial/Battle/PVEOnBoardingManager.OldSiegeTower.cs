@@ -1,7 +1,10 @@
-using S = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingBattleScene3;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using S = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingBattleScene3;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older siege tower's battle: a tough tower with soldiers beside it, the HUD's panels explained, and a fight to the chest.
 public sealed partial class PVEOnBoardingManager

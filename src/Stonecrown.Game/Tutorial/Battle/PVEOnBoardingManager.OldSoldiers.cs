@@ -1,7 +1,12 @@
-using S = Stonecrown.Game.PVEOnBoardingManager.eOnBoardingBattleScene1;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using S = Stonecrown.Game.Tutorial.Battle.PVEOnBoardingManager.eOnBoardingBattleScene1;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older soldiers' battle: one squad dropped on a still field runs down two squads of archers.
 public sealed partial class PVEOnBoardingManager

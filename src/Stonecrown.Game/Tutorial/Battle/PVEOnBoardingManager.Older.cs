@@ -1,6 +1,31 @@
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Runs;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The older lessons that a developer's run plays in place of the live ones: their dispatcher and what they share with each other.
 public sealed partial class PVEOnBoardingManager

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Tutorial.Cutscenes;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // What the scripts point with: the marker on the field, the dragging hand, the arrow and the highlight frames.
 public sealed partial class PVEOnBoardingManager

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The steps of the two scripted battles.
 public sealed partial class PVEOnBoardingManager

@@ -1,7 +1,14 @@
-using Mode = Stonecrown.Game.PVPOnboardingManager.ePVPOnboardingMode;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Mode = Stonecrown.Game.Tutorial.Battle.PVPOnboardingManager.ePVPOnboardingMode;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Battle;
 
 // The legacy tutorial's steps: a soldier, the allowance, archers, then archers against a siege tower.
 public sealed partial class PVPOnboardingManager

@@ -1,6 +1,17 @@
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Battle;
 
 /// <summary>
 /// The battle tutorial that came before the scripted battles: the officer explains the battle screen in a sliding panel, the hand

@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Matchmaking;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 /// <summary>
 /// The training battles: the tutorial's scripted fights, and three more that each bring one weapon on, offered again from the

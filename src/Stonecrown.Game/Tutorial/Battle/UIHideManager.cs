@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+
+namespace Stonecrown.Game.Tutorial.Battle;
 
 /// <summary>
 /// Clears the interface off the screen for a cutscene or the follow camera. In normal play a double tap brings it back;

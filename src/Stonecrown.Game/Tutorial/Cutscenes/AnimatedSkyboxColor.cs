@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Services.Analytics;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>
 /// A new player's first look at the game: two flights with a dip to black between them, the sky turning as the second one

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>A cutscene's flying camera. It knows its flights by name and plays one from its start whenever asked.</summary>
 public sealed class CutsceneRig : Component

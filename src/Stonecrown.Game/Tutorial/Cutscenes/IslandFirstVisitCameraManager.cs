@@ -1,4 +1,18 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>
 /// The tour that greets the player on a newly found island: a slow flight over it, a word from Bram and one from Elwin,

@@ -1,6 +1,10 @@
-using static Stonecrown.Game.OnBoardingManager;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Tables;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 // The fades between the kingdom and the three close-ups, and the speakers in them.
 public sealed partial class MainSceneOnboardingCameraManager

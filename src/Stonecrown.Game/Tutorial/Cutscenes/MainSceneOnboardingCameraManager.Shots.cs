@@ -1,6 +1,14 @@
-using static Stonecrown.Game.OnBoardingManager;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Tutorial.Tooltips;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 // The shots, in the order in which the cutscene plays them.
 public sealed partial class MainSceneOnboardingCameraManager

@@ -1,4 +1,25 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>
 /// The new player's cutscene in the kingdom: the builder, the mage and the officer, taking turns with the director. At each hand-over

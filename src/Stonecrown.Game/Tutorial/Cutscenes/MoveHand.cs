@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>
 /// Slides a hand from a card to a spot on the field, over and over, to show a drag. Its points are kept in a 4:3

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 // The cuts between cameras, and the waits that let a shot land before the next thing happens.
 public sealed partial class PVPOnboardingCameraManager

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 // The shots of both cutscenes.
 public sealed partial class PVPOnboardingCameraManager

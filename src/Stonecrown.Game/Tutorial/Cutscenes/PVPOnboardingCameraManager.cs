@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>
 /// The cutscenes of the two tutorial battles, and the tooltip panel that their scripts use. The first one shows the captain and the

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Tutorial.Cutscenes;
 
 /// <summary>Bobs a pointer back and forth along the way it points.</summary>
 public sealed class PulseArrow : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The captain announces a battle offer: for twenty or forty minutes, battles pay two to four times the trophies.
 public sealed partial class OnBoardingManager

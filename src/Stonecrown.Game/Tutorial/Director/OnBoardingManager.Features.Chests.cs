@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Chests;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // Elwin shows where the timed chests wait: in the menu, and then the bronze one.
 public sealed partial class OnBoardingManager

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // At the third level Bram brings out the map of the islands, once the level's rewards have been taken.
 public sealed partial class OnBoardingManager

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // Bram shows the button that hides the building sites, once there are enough of them to get in the way.
 public sealed partial class OnBoardingManager

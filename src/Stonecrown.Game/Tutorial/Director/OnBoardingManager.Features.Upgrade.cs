@@ -1,4 +1,19 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Upgrades;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The captain shows how to upgrade the training ground and finish it with mana, which is given back, and then the soldiers.
 public sealed partial class OnBoardingManager

@@ -1,4 +1,15 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Progression.Wheel;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // Griselda's wheel: the wheel rises, she talks the player into a free spin, and the first spin is a jackpot.
 public sealed partial class OnBoardingManager

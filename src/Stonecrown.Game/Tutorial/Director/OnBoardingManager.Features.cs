@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The short lessons that open the game's features one by one. Each has a step field of its own, which starts at 0 with the
 // kingdom and is never set back, so a lesson runs at most once a visit; the stored progress brings it back next time.

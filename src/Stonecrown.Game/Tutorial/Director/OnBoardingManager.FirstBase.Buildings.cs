@@ -1,8 +1,20 @@
-using static Stonecrown.Game.GuiManager;
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Shop;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The lesson's second stage: a stone mine and a stone storage are bought, placed and finished, and the stone is collected.
 public sealed partial class OnBoardingManager

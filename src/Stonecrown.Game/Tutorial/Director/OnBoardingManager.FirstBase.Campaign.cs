@@ -1,8 +1,16 @@
-using static Stonecrown.Game.GuiManager;
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Analytics;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The lesson's last stage: the hub's campaign tab, and the first campaign battle.
 public sealed partial class OnBoardingManager

@@ -1,7 +1,12 @@
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Tutorial.Tooltips;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The lesson's third stage: the egg hatches in the lair, and the dragon is shown off.
 public sealed partial class OnBoardingManager

@@ -1,8 +1,28 @@
-using static Stonecrown.Game.GuiManager;
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateQuickScene;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Game.Services.Shop;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Tooltips;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateQuickScene;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The first lesson in the kingdom: repair, storage, collection, the dragon and the first campaign battle. It takes turns with the
 // base cutscene, which narrates and hands over a step; each step waits for the player's one action and then asks for the next shot.

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // What a lesson takes from the player while it runs, and gives back.
 public sealed partial class OnBoardingManager

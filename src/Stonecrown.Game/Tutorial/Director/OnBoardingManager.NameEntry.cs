@@ -1,7 +1,17 @@
-using static Stonecrown.Game.GuiManager;
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Director;
 
 // Back from the dragon's battle: the level-up rewards, the officer's congratulations, and then the player chooses a name.
 public sealed partial class OnBoardingManager

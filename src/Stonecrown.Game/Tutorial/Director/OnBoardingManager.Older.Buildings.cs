@@ -1,7 +1,16 @@
-using static Stonecrown.Game.GuiManager;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // How the older lessons have the builder put up one building: he asks for it, the build menu leaves only its entry, the player
 // places it and finishes it at once with mana, and the mana comes back. The older director's road and its sixth scene both

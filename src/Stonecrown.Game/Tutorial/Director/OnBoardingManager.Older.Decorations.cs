@@ -1,9 +1,20 @@
-using static Stonecrown.Game.GuiManager;
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene07;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.News;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene07;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The older lesson of the decorations: the builder has the player put up a post box, whose news comes to the news feed,
 // and the officer gives the kingdom over.

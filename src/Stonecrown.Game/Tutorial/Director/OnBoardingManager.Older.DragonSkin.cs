@@ -1,8 +1,13 @@
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene04;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.State;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene04;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The older lesson of the lair: the mage has the player choose the second dragon to fly for the kingdom, then sends them
 // to battle with it.

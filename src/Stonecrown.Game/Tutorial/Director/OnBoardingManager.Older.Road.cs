@@ -1,10 +1,24 @@
-using Stonecrown.Protocol;
-using static Stonecrown.Game.GuiManager;
-using static Stonecrown.Game.OnBoardingManager.LessonScreens;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateSceneMain;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using Stonecrown.Game.Services.Analytics;
+using Stonecrown.Protocol.Inventory;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using static Stonecrown.Game.Tutorial.Director.OnBoardingManager.LessonScreens;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateSceneMain;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The older director's own road through the kingdom: the view zooms in on the island, the builder has a builders' hut and a stone
 // mine put up, the stone is collected, the player is named, and the quests lead to the battle hub. It ran before the live lessons

@@ -1,8 +1,15 @@
-using static Stonecrown.Game.GuiManager;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
-using Step = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene06;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Quests;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+using Step = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene06;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The sixth older scene: the road's building lessons once more, for a kingdom that already has its first hut and mine, without
 // the opening zoom. A second builders' hut and a second stone mine go up, their quests are collected, and the stone is fetched.

@@ -1,6 +1,16 @@
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Army.Hub.Powers;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The older numbered scenes that a developer's run can play: the first battle's launch, the dragon token's lesson, the short
 // farewell and the lesson that only locks the HUD.

@@ -1,10 +1,20 @@
-using Stonecrown.Protocol;
-using static Stonecrown.Game.GuiManager;
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
-using Step01 = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene01;
-using Step02 = Stonecrown.Game.OnBoardingManager.eOnBoardingStateScene02;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Protocol.Inventory;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+using Step01 = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene01;
+using Step02 = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnBoardingStateScene02;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The first two older kingdom lessons. The first greets the player with a long zoom onto the kingdom, asks for a name and sends
 // soldiers and archers into a battle; the second buys the siege tower on the battle force screen and takes it into the next one.

@@ -1,6 +1,19 @@
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Runs;
 
-namespace Stonecrown.Game;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The older kingdom lessons, which a developer's run plays in place of the live director: their dispatcher, the two older
 // set-up routines and the battle launch that the numbered scenes share.

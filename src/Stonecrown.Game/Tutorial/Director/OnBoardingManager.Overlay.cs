@@ -1,6 +1,18 @@
 using System.Globalization;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The overlay that every lesson draws with: the speech bubble, the highlight frames with their hands, the mask, the hints.
 // A frame or hand is placed from its target's rectangle, so it fits at any window size.

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Director;
 
 // The steps of every lesson, in the numbers that the player's state and the cutscenes use.
 public sealed partial class OnBoardingManager

@@ -1,6 +1,18 @@
-using static Stonecrown.Game.GuiManager;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Tooltips;
+using static Stonecrown.Game.Foundation.Gui.GuiManager;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Director;
 
 // Between lessons: the watcher that starts each lesson when its moment comes, the first-open tips, and the battle offer.
 public sealed partial class OnBoardingManager

@@ -1,4 +1,15 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 /// <summary>
 /// The director of the kingdom's tutorial. Each frame it runs one step of one lesson; what it has taught is kept in the

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Tutorial.Cutscenes;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 /// <summary>
 /// A frame, a tapping hand or the glowing mask of the tutorial's overlay. It lies over its target wherever that is drawn and

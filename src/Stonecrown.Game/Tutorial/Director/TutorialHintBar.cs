@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Tutorial.Director;
 
 /// <summary>One of the overlay's two hint bars: a line of advice that slides in and out at the top or bottom of the screen.</summary>
 public sealed class TutorialHintBar : Component

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Director;
+
+namespace Stonecrown.Game.Tutorial.Runs;
 
 /// <summary>
 /// A developer's run of an older tutorial, in a world apart from the kingdom. It names the lesson that the battle plays, keeps the

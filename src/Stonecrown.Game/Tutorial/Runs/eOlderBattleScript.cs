@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Runs;
 
 /// <summary>The older battle lessons that a developer's run can play in place of the live ones.</summary>
 public enum eOlderBattleScript

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Tutorial.Tooltips;
 
 /// <summary>The tip card: a header, one tip and its icon, which opens with a flourish and closes when the player says so.</summary>
 public sealed class ToolTip : Component, ISingleton

@@ -1,6 +1,8 @@
 using System.Collections.Frozen;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Tooltips;
 
 /// <summary>The little "i" buttons of the kingdom's panels: each opens the tip card about its panel.</summary>
 public sealed class ToolTipInfoManager : Component, ISingleton

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Tutorial.Tooltips;
 
 /// <summary>One row of the Tooltips sheet: what a press-and-hold on certain controls explains.</summary>
 public sealed class Tooltip

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Tutorial.Tooltips;
 
 /// <summary>
 /// The Tooltips sheet: the built-in one, read on first use, until the start scene hands over a downloaded one. Its reader

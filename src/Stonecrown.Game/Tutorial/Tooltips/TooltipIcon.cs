@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+
+namespace Stonecrown.Game.Tutorial.Tooltips;
 
 /// <summary>A picture that the Tooltips sheet names by its reference.</summary>
 public sealed class TooltipIcon

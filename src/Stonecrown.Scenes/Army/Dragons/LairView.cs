@@ -1,4 +1,27 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Icons;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Units.Behaviours.Presentation;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Kingdom.Buildings;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+
+namespace Stonecrown.Scenes.Army.Dragons;
 
 /// <summary>The dragons' roosts, which float in a row off the island's shore, and the controls over them.</summary>
 internal sealed class LairView : IPanelView

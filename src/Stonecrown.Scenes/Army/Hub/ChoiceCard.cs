@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Hub;
 
 /// <summary>A picture with a name, which is gilded and ticked while it is chosen. The screen decides when that is.</summary>
 internal sealed class ChoiceCard : Toggle
@@ -7,8 +15,8 @@ internal sealed class ChoiceCard : Toggle
     {
         (Background, OnBackground, Size) = (Theme.Card, Theme.ChosenCard, new Vector2(140f, 140f));
         (Caption, Icon) = (name, picture as Image);
-        Add(picture.Sized(98f, 98f).Anchored(Engine.Anchor.Top, y: -8f));
-        Add(name.Anchored(Engine.Anchor.Bottom, y: 9f));
-        Add(Mark = new Icon("Tick", 36f).Anchored(Engine.Anchor.TopRight, -5f, -5f).Hidden());
+        Add(picture.Sized(98f, 98f).Anchored(Engine.Widgets.Layout.Anchor.Top, y: -8f));
+        Add(name.Anchored(Engine.Widgets.Layout.Anchor.Bottom, y: 9f));
+        Add(Mark = new Icon("Tick", 36f).Anchored(Engine.Widgets.Layout.Anchor.TopRight, -5f, -5f).Hidden());
     }
 }

@@ -1,4 +1,14 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Hub;
 
 /// <summary>A place in a force: a hollow, the card that lies in it, and a glow for when it may be chosen.</summary>
 internal static class ForceSlotView

@@ -1,4 +1,22 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Campaign;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Hub;
 
 // The campaign's map is a sea chart, on which a dotted course winds from one islet to the next.
 internal sealed partial class HubView

@@ -1,4 +1,16 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Hub;
 
 internal sealed partial class HubView
 {

@@ -1,6 +1,23 @@
-using static Stonecrown.Game.SelectBattleUnitsManager;
+using Stonecrown.Art.Campaign;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Scenes.Army.Hub.Older;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+using static Stonecrown.Game.Army.Hub.SelectBattleUnitsManager;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Army.Hub;
 
 /// <summary>The battle hub: tabs along the top, the chosen page, and the force along the bottom.</summary>
 internal sealed partial class HubView : IPanelView

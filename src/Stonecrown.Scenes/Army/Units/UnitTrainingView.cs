@@ -1,4 +1,17 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Kingdom.Menus;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Units;
 
 /// <summary>The training panel, and the strip under it that tells how much of the army's might is taken.</summary>
 internal sealed class UnitTrainingView : IPanelView, IHudPart

@@ -1,4 +1,16 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Workers;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Kingdom.Menus;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Workers;
 
 internal sealed class WorkerTrainingView : IPanelView
 {

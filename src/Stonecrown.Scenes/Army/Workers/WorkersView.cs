@@ -1,4 +1,20 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Units;
+using Stonecrown.Game.Army.Workers;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Army.Workers;
 
 internal sealed class WorkersView : IPanelView
 {

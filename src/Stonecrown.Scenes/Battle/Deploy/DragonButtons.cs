@@ -1,4 +1,22 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle.Deploy;
 
 /// <summary>The dragon's breath and power, and the pickups that charge the breath.</summary>
 internal sealed class DragonButtons : IContentPack

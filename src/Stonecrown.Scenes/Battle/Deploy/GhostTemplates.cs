@@ -1,4 +1,17 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle.Deploy;
 
 /// <summary>The ghost of every card: its figures in formation over their footprint, or the reach of what is thrown.</summary>
 internal sealed class GhostTemplates : IContentPack

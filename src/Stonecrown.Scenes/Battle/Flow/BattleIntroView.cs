@@ -1,4 +1,15 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.Matchmaking;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle.Flow;
 
 internal sealed class BattleIntroView : IPanelView
 {

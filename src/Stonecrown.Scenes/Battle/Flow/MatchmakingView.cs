@@ -1,4 +1,19 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Campaign;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Battle.Flow.Matchmaking;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle.Flow;
 
 /// <summary>The search for an opponent, and what is said when it fails. It dims the kingdom even when a battle needs no search.</summary>
 internal sealed class MatchmakingView : IPanelView

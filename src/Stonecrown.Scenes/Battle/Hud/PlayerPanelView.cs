@@ -1,4 +1,18 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle.Hud;
 
 /// <summary>A player's name, flag, trophies, wall and army, and the small things that float over the battle.</summary>
 internal sealed class PlayerPanelView : IContentPack

@@ -1,4 +1,8 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+
+namespace Stonecrown.Scenes.Battle.Leaderboards;
 
 /// <summary>A player's dragon, with the gem of its rarity on the corner.</summary>
 internal static class DragonBadge

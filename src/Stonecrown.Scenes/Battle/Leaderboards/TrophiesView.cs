@@ -1,4 +1,21 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.Leaderboards;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+
+namespace Stonecrown.Scenes.Battle.Leaderboards;
 
 internal sealed class TrophiesView : IPanelView
 {

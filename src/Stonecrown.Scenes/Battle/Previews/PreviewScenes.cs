@@ -1,4 +1,30 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Battle.Leaderboards;
+using Stonecrown.Scenes.Foundation;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Kingdom.Buildings;
+using Stonecrown.Scenes.Kingdom.Islands;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Services;
+
+namespace Stonecrown.Scenes.Battle.Previews;
 
 /// <summary>Another player's kingdom, as a raid's target and as a place to visit.</summary>
 internal sealed class PreviewScenes : IContentPack

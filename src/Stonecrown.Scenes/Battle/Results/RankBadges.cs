@@ -1,4 +1,13 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Battle.Results;
 
 /// <summary>A rank's badge over its three stars.</summary>
 internal static class RankBadges

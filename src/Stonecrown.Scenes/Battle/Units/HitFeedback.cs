@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Scenes.Battle.Units;
 
 /// <summary>Makes a unit flash, throw sparks and flinch when it loses health. Poison, which bites every tick, makes it throb green.</summary>
 internal sealed class HitFeedback(BattleUnitBehaviourBase unit, Node figure, ParticleEmitter sparks) : Component

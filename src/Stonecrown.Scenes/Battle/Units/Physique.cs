@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Audio.Recipes;
+using Stonecrown.Art.Figures.Army;
+
+namespace Stonecrown.Scenes.Battle.Units;
 
 /// <summary>A kind's body, and the measures by which its bar and effects are fitted to it.</summary>
 internal sealed record Physique(UnitFigure Figure, UnitSounds Sounds, float Radius, float Height)

@@ -1,4 +1,17 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Effects;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Units.Behaviours.Spells;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Scenes.Battle.Units;
 
 /// <summary>Everything that units launch: shots and their impacts, the spells' circles, the bomb's blast and the wrecks.</summary>
 internal sealed class ProjectileTemplates : IContentPack

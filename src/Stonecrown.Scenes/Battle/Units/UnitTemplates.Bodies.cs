@@ -1,4 +1,21 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Effects;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Behaviours.Melee;
+using Stonecrown.Game.Battle.Units.Behaviours.Presentation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Targeting;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Fx;
+
+namespace Stonecrown.Scenes.Battle.Units;
 
 internal sealed partial class UnitTemplates
 {

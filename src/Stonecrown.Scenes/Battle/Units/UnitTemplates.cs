@@ -1,6 +1,29 @@
-using Mask = Stonecrown.Game.eBattleUnitSearchMask;
+using Stonecrown.Art.Audio.Recipes;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Effects;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Behaviours.Machines;
+using Stonecrown.Game.Battle.Units.Behaviours.Melee;
+using Stonecrown.Game.Battle.Units.Behaviours.Ranged;
+using Stonecrown.Game.Battle.Units.Behaviours.Spells;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Targeting;
+using Stonecrown.Game.Foundation.Fx;
+using Mask = Stonecrown.Game.Battle.Units.Catalogues.eBattleUnitSearchMask;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Battle.Units;
 
 /// <summary>Everything that a card puts on the field. A squad's figure has its card's type and its own mask.</summary>
 internal sealed partial class UnitTemplates : IContentPack

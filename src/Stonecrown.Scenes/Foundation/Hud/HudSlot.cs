@@ -1,4 +1,4 @@
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Foundation.Hud;
 
 /// <summary>The room that the HUD leaves for its parts.</summary>
 internal enum HudSlot

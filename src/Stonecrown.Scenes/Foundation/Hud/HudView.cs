@@ -1,4 +1,22 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Player.Debug;
+
+namespace Stonecrown.Scenes.Foundation.Hud;
 
 /// <summary>The kingdom's HUD with its panels: standing top left, purse and menu top right, building bottom left and war bottom right.</summary>
 internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)

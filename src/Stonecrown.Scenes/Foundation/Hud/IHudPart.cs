@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Gui;
+
+namespace Stonecrown.Scenes.Foundation.Hud;
 
 /// <summary>A piece of the HUD that belongs to another part of the game. Parts are found by type, and hidden with the HUD.</summary>
 internal interface IHudPart

@@ -1,4 +1,15 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Foundation.Hud;
 
 internal sealed class ManaPopupView : IPanelView
 {

@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Foundation.Hud;
 
 /// <summary>
 /// Keeps the toast off an open window's ribbon: over the kingdom it hangs below the resource bars, where the eye is, but

@@ -1,4 +1,24 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Scenes.Kingdom.Construction;
+using Stonecrown.Scenes.Kingdom.Mines;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Progression.Wheel;
+
+namespace Stonecrown.Scenes.Kingdom.Buildings;
 
 /// <summary>The template of every kind of object that can stand on an island.</summary>
 internal sealed class BuildingTemplates : IContentPack

@@ -1,4 +1,7 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Scenes.Kingdom.Buildings;
 
 internal static class GroundSquare
 {

@@ -1,4 +1,10 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Registry;
+
+namespace Stonecrown.Scenes.Kingdom.Buildings;
 
 internal static class Paving
 {

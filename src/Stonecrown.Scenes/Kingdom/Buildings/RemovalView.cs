@@ -1,4 +1,13 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Placement;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Kingdom.Buildings;
 
 /// <summary>Asks before a standing building is pulled down.</summary>
 internal sealed class RemovalView : IPanelView

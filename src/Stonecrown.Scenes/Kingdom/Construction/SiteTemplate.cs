@@ -1,4 +1,20 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Kingdom.Buildings;
+using Stonecrown.Scenes.Kingdom.Mines;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Kingdom.Construction;
 
 /// <summary>A site: the progress display, the bubble of a finished harvest, and the saplings of a tree that grows back.</summary>
 internal sealed class SiteTemplate : IContentPack

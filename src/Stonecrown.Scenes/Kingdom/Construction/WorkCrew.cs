@@ -1,6 +1,13 @@
-using ZaruvuAnimController = Stonecrown.Game.Kit.ZaruvuAnimController;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Construction;
 
-namespace Stonecrown.Scenes;
+using ZaruvuAnimController = Stonecrown.Game.Kit.Pathfinding.ZaruvuAnimController;
+
+namespace Stonecrown.Scenes.Kingdom.Construction;
 
 /// <summary>A builder who hammers and a mate who does the rounds. Most buildings never need them, so they come when work first starts.</summary>
 internal sealed class WorkCrew(float footprint) : Component

@@ -1,4 +1,17 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Art.Kingdom.Scenery;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Kingdom.Villagers;
+
+namespace Stonecrown.Scenes.Kingdom.Islands;
 
 /// <summary>The five islands with their castle, birds and villagers, for the kingdom and for previews of other players' alike.</summary>
 internal sealed class Archipelago : IContentPack

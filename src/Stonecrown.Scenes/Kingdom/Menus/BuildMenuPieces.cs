@@ -1,4 +1,16 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Kingdom.Menus;
 
 /// <summary>What the shop, the decoration panel, the building card and the upgrade panel have in common.</summary>
 internal static class BuildMenuPieces

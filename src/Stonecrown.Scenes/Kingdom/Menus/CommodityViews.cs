@@ -1,4 +1,15 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Menus;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Kingdom.Menus;
 
 /// <summary>The panel about one resource, and the strip of all of them under a spending panel.</summary>
 internal sealed class CommodityViews : IPanelView, IHudPart

@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Services.Shop;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Kingdom.Menus;
 
 internal sealed class NoTokensView : IPanelView
 {

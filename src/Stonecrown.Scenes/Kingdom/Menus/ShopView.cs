@@ -1,4 +1,21 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Workers;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Shop;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+
+namespace Stonecrown.Scenes.Kingdom.Menus;
 
 internal sealed class ShopView : IPanelView
 {

@@ -1,4 +1,22 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Cutscenes;
+
+namespace Stonecrown.Scenes.Kingdom.Mines;
 
 /// <summary>The bubble over a mine, the collect-all button, and resources on their way to the HUD.</summary>
 internal sealed class MineViews : IContentPack, IHudPart

@@ -1,4 +1,14 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Player.Boot;
 
 /// <summary>The crest on a plain sky, for the moment in which the title screen's island is being made.</summary>
 internal sealed class BootScene : IContentPack

@@ -1,4 +1,23 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Player.Debug;
+using Stonecrown.Scenes.Services;
+
+namespace Stonecrown.Scenes.Player.Boot;
 
 /// <summary>The title screen: crest and popups on the left, a thriving kingdom on the right.</summary>
 internal sealed partial class IntroScene : IContentPack

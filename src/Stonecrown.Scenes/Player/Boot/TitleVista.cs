@@ -1,4 +1,14 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Kingdom;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Kingdom.Buildings;
+
+namespace Stonecrown.Scenes.Player.Boot;
 
 /// <summary>What the title screen promises: the main island with its grandest castle, a town at the gate and a dragon overhead.</summary>
 internal static class TitleVista

@@ -1,4 +1,17 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Boot;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Player.Debug;
 
 internal static class DebugView
 {

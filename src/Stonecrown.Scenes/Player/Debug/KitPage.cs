@@ -1,6 +1,9 @@
-using Stonecrown.Game.Kit;
+using Stonecrown.Game.Kit.KitBattle;
+using Stonecrown.Game.Kit.Multiplayer;
+using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Scenes.Kit.Menus;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Player.Debug;
 
 /// <summary>The starter kit's screens, each in a world apart from the kingdom.</summary>
 internal static class KitPage

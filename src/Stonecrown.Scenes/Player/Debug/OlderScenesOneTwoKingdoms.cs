@@ -1,4 +1,9 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Scenes.Player.Debug;
 
 /// <summary>The kingdoms that the first two older lessons wait on, laid over the new kingdom of a world apart.</summary>
 internal static class OlderScenesOneTwoKingdoms

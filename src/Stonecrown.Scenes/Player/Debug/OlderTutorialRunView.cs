@@ -1,4 +1,11 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Tutorial.Runs;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Player.Debug;
 
 /// <summary>The run of an older tutorial and its way out, which stays over every scene of the world apart until it is left.</summary>
 internal static class OlderTutorialRunView

@@ -1,6 +1,10 @@
 using System.Text.Json.Nodes;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Runs;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Player.Debug;
 
 // Kingdom runs that need more than the default kingdom: each stores a kingdom of its own before the scene loads.
 internal static partial class OlderTutorialsPage

@@ -1,4 +1,20 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Game.Tutorial.Runs;
+using Stonecrown.Scenes.Foundation;
+using Stonecrown.Scenes.Services;
+
+namespace Stonecrown.Scenes.Player.Debug;
 
 /// <summary>The tutorials that the live ones replaced, each in a world apart from the kingdom.</summary>
 internal static partial class OlderTutorialsPage

@@ -1,4 +1,13 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Progression.Daily;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Progression.Daily;
 
 internal static class DailyRewardsView
 {

@@ -1,4 +1,18 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Progression.News;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+
+namespace Stonecrown.Scenes.Progression.News;
 
 internal sealed class NewsView : IPanelView
 {

@@ -1,4 +1,8 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Progression.Quests;
+
+namespace Stonecrown.Scenes.Progression.Quests;
 
 /// <summary>The picture of each kind of goal, under the name of its sub-type.</summary>
 internal sealed class GoalPictures : IContentPack

@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Game.Progression.Statistics;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Progression.Statistics;
 
 /// <summary>The nine development bars, small and large: a column each for stone, gold and mana.</summary>
 internal static class DevelopmentViews

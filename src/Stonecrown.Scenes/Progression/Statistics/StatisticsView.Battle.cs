@@ -1,4 +1,15 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Progression.Statistics;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Progression.Statistics;
 
 internal sealed partial class StatisticsView
 {

@@ -1,4 +1,17 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Progression.Statistics;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Progression.Statistics;
 
 internal sealed partial class StatisticsView
 {

@@ -1,4 +1,19 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Islands;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Statistics;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Tooltips;
+
+namespace Stonecrown.Scenes.Progression.Statistics;
 
 internal sealed partial class StatisticsView : IPanelView
 {

@@ -1,4 +1,26 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Wheel;
+using Stonecrown.Scenes.Foundation.Hud;
+using Stonecrown.Scenes.Kingdom.Mines;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Progression.Wheel;
 
 internal sealed class WheelView : IPanelView
 {
@@ -118,7 +140,7 @@ internal sealed class WheelView : IPanelView
         public Segment(int index)
         {
             (Angle, _isEven) = (GamblingManager.AngleOf(index), index % 2 == 0);
-            Add(new Column(0f) { _prize, _amount }.Anchored(Engine.Anchor.Top, y: -14f));
+            Add(new Column(0f) { _prize, _amount }.Anchored(Engine.Widgets.Layout.Anchor.Top, y: -14f));
         }
 
         public void Show(GamblingData data)

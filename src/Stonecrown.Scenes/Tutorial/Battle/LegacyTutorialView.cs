@@ -1,6 +1,20 @@
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Runs;
+using Stonecrown.Scenes.Pieces;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Tutorial.Battle;
 
 /// <summary>The legacy battle tutorial's panel that slides up with the officer's lines, its arrow and its hand. Only its own run has it.</summary>
 internal static class LegacyTutorialView

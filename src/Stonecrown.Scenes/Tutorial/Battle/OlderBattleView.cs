@@ -1,6 +1,30 @@
-using Speaker = Stonecrown.Game.OnBoardingManager.eOnboardingCharacterImages;
+using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Figures.Army;
+using Stonecrown.Art.Modelling;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Tutorial.Battle;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
+using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingCharacterImages;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Tutorial.Battle;
 
 /// <summary>
 /// What the older battle lessons speak and point with: their own bubble with the speakers' portraits, a bobbing hand, two hint
@@ -168,8 +192,8 @@ internal static class OlderBattleView
     }
 
     private static Node Camera(string name, Vector3 from, Vector3 at) =>
-        new Node(name) { LocalPosition = from, LocalRotation = Quaternion.Facing(at - from), Tag = Engine.Camera.MainTag }
-            .With(new Engine.Camera { Far = 900f }).Hidden();
+        new Node(name) { LocalPosition = from, LocalRotation = Quaternion.Facing(at - from), Tag = Engine.Graphics.Camera.MainTag }
+            .With(new Engine.Graphics.Camera { Far = 900f }).Hidden();
 
     /// <summary>An enemy archer before the CPU's wall, facing the player, there while the first line of the long battle is said.</summary>
     private static Node Archer()

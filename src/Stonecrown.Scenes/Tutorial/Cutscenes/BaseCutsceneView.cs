@@ -1,4 +1,24 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Effects;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 /// <summary>
 /// The new player's cutscene in the kingdom: three flights over the island, the builder, the mage and the officer in close-up,

@@ -1,4 +1,16 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 // The black between shots, the captain's words, and the tooltip that the battle scripts fill.
 internal static partial class BattleCutsceneView

@@ -1,6 +1,16 @@
 using System.Collections.Frozen;
+using Stonecrown.Art.Effects;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Behaviours.Presentation;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Tutorial.Cutscenes;
 
-namespace Stonecrown.Scenes;
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 // Where everything stands on the field, how the cameras fly over it, and how the dragon comes down.
 internal static partial class BattleCutsceneView

@@ -1,4 +1,13 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Figures.Dragons;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Tutorial.Cutscenes;
+
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 /// <summary>
 /// The tutorial battles' cutscenes: the captain in close-up and on the field, the flights over it, the dragon that comes for its

@@ -1,4 +1,19 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Player.Boot;
+using Stonecrown.Scenes.Services;
+
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 /// <summary>
 /// "FTUE_KPI", a new player's first look at the game: in over the sea to the kingdom at peace, then, after a dip to black, round

@@ -1,4 +1,20 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Figures.People;
+using Stonecrown.Art.Islands;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 /// <summary>
 /// The tour of a newly found island: a flight for each island, Bram and Elwin standing on its shore with the island behind

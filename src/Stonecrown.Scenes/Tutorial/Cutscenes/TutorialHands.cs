@@ -1,4 +1,11 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Tutorial.Cutscenes;
 
 /// <summary>The tutorial's pointing hands, each with a mark at the pad of its finger so that the game knows where it points.</summary>
 internal static class TutorialHands

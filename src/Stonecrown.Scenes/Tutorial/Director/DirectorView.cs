@@ -1,4 +1,20 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
+using Stonecrown.Scenes.Tutorial.Cutscenes;
+
+namespace Stonecrown.Scenes.Tutorial.Director;
 
 /// <summary>The tutorial's director and its overlay: the speech bubble, the highlight frames with their hands, the mask and the hints.</summary>
 internal static class DirectorView

@@ -1,4 +1,12 @@
-namespace Stonecrown.Scenes;
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Game.Tutorial.Director;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Tutorial.Director;
 
 /// <summary>What the older kingdom lessons show besides the live overlay: the dragon token beside the top-left group, and a spot on the island.</summary>
 internal static class OlderDirectorView

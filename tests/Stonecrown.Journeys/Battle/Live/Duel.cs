@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Stonecrown.Game.Battle.Match;
 
 namespace Stonecrown.Journeys;
 

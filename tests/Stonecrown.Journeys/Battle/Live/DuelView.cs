@@ -1,3 +1,10 @@
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Units.Behaviours;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>What one player of a live battle sees.</summary>
@@ -24,7 +31,7 @@ public sealed record DuelView(string Scene, bool InRoom, PVPGameManager.ePVPGame
 
     public static DuelView Of(Playthrough game)
     {
-        var view = new DuelView(Engine.Scene.Current.Name, Network.InRoom);
+        var view = new DuelView(Engine.Scenes.Scene.Current.Name, Network.InRoom);
         return PVPGameManager.Current is not { } match ? view : view with
         {
             Phase = match.m_GameState,
@@ -33,7 +40,7 @@ public sealed record DuelView(string Scene, bool InRoom, PVPGameManager.ePVPGame
             SecondsLeft = match.GetGameRemainingDuration(),
             MasterWall = (int)match.m_tempControllers[0].currentHealth,
             GuestWall = (int)match.m_tempControllers[1].currentHealth,
-            Figures = Engine.Scene.All<BattleUnitBehaviourBase>().Count,
+            Figures = Engine.Scenes.Scene.All<BattleUnitBehaviourBase>().Count,
             Replay = match.WonPlayerID is null ? "" : Preferences.GetString(PVPReplayManager.PreferenceKey),
             Dropped = game.Log.Lines.Reverse().TakeWhile(line => line != "PVPDataTransfer: Load").Count(line => line.StartsWith("Dropped", StringComparison.Ordinal)),
         };

@@ -1,3 +1,12 @@
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Services.Client;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>One player of a live battle, who starts in their kingdom and does as they are told.</summary>

@@ -1,5 +1,12 @@
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Flow.Replay;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Scenes;
-using static Stonecrown.Game.PVPGameManager;
+using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Journeys;
 

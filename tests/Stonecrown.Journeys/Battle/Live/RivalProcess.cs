@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Journeys;
 

@@ -1,3 +1,7 @@
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+
 namespace Stonecrown.Journeys;
 
 /// <summary>The least that brings two players to a live battle: it joins a room or opens one, and starts when the room is full.</summary>

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Army.Hub.Powers;
 
 /// <summary>Where the player chooses the dragon's power for the battles to come.</summary>
 public sealed class PanelSelectDragonPower(SelectPowersManager exits) : DragonPowerChoice

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Army.Hub.Powers;
 
 /// <summary>One dragon power's button.</summary>
 public sealed class PowerUpsAvialable

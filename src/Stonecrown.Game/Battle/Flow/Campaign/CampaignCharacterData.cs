@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>The CampaignInteractions sheet. A line whose level is no number belongs to no level.</summary>
 public static class CampaignCharacterData

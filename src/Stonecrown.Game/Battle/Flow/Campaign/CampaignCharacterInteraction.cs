@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>One line of speech, before or after a campaign battle.</summary>
 /// <param name="m_text">The words themselves, in which <c>{0}</c> is the enemy dragon's name.</param>

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>The words between the player's officer and the enemy dragon, before a campaign battle and after it is won.</summary>
 public sealed class CampaignCharacterManager : Component, ISingleton

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>What is said before one level of the campaign, and after it is won.</summary>
 public sealed record CampaignConversation(

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>One row of the Campaigns sheet. Units are rows of the BattleUnits sheet, and the first six of them fight.</summary>
 public sealed record CampaignLevel

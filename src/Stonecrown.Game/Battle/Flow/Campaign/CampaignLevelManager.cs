@@ -1,6 +1,8 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>The Campaigns sheet.</summary>
 public static class CampaignLevelManager

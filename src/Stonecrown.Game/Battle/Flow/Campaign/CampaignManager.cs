@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Army.Dragons;
+
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>The campaign as it is played: one level after the other, with no replays and no skipping.</summary>
 public static class CampaignManager

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Battle.Flow.Campaign;
 
 /// <summary>One side of a campaign conversation.</summary>
 public sealed class CampaignSpeaker

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Battle.Flow.Daily;
 
 /// <summary>The day's battle: its dragon, and a castle that keeps its damage from one attempt to the next.</summary>
 public static class DailyBattleManager

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Daily;
 
 /// <summary>One day's battle. Units are rows of the BattleUnits sheet.</summary>
 public sealed record DailyChallenge

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Daily;
 
 /// <summary>The DailyChallenge sheet.</summary>
 public static class DailyChallengeDataManager

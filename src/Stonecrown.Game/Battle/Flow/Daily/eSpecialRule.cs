@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Daily;
 
 /// <summary>How the player's army is formed in a daily battle.</summary>
 public enum eSpecialRule

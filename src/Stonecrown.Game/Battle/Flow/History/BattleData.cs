@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.History;
 
 /// <summary>One battle of the history. Player 1 is the local player.</summary>
 public sealed record BattleData(

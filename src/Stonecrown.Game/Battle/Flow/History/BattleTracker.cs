@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+
+namespace Stonecrown.Game.Battle.Flow.History;
 
 /// <summary>The player's last five battles, kept in the preferences.</summary>
 public static class BattleTracker

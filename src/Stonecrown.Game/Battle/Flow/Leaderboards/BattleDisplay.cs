@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow.History;
+
+namespace Stonecrown.Game.Battle.Flow.Leaderboards;
 
 /// <summary>One row of the battle history.</summary>
 public sealed class BattleDisplay : Component

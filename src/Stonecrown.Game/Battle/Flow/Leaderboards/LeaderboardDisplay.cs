@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Backend;
+
+namespace Stonecrown.Game.Battle.Flow.Leaderboards;
 
 /// <summary>One row of a leaderboard.</summary>
 public sealed class LeaderboardDisplay : Component

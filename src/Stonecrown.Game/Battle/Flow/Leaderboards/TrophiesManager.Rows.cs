@@ -1,6 +1,18 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Previews;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Fx;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Protocol.Scores;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Leaderboards;
 
 // A list arrives in stages: the scores, the saves of its upper half, those of its lower half, and on a ranked board the stars.
 public sealed partial class TrophiesManager

@@ -1,6 +1,20 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Protocol.Scores;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Leaderboards;
 
 /// <summary>The trophies panel: the leaderboards and the last five battles.</summary>
 public sealed partial class TrophiesManager : ORVBehaviour

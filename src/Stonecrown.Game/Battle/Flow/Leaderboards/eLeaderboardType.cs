@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Leaderboards;
 
 public enum eLeaderboardType
 {

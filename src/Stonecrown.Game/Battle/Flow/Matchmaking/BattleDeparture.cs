@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Battle.Flow.Matchmaking;
 
 /// <summary>What every road from the kingdom into a battle leaves behind for the battle scene.</summary>
 public static class BattleDeparture

@@ -1,6 +1,16 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Matchmaking;
 
 /// <summary>
 /// Finds the arena's opponent: a waiting player of the same rating band, of the one below or of the one above; else whoever

@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Matchmaking;
 
 /// <summary>Passes the time during the search, with a bar that fills for one chore after another and a hint with a unit's picture.</summary>
 public sealed class BattleUITextManager : Component

@@ -1,4 +1,19 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Army.Hub;
+using Stonecrown.Game.Foundation.Audio;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Battle.Flow.Matchmaking;
 
 /// <summary>The choice of opponent: the CPU at once, a search for a player, or a developer's sparring partner.</summary>
 public sealed class SelectOpponentManager : Component

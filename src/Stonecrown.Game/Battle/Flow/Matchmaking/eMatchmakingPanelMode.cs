@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Matchmaking;
 
 public enum eMatchmakingPanelMode
 {

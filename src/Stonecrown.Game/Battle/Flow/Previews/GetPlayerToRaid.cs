@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Game.Player.Save;
+
+namespace Stonecrown.Game.Battle.Flow.Previews;
 
 /// <summary>A developer's probe: the A key asks for raid targets, and logs what the first would yield.</summary>
 public sealed class GetPlayerToRaid : Component

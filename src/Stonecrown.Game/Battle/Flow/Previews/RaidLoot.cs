@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Previews;
 
 /// <summary>What a raid may carry off.</summary>
 public static class RaidLoot

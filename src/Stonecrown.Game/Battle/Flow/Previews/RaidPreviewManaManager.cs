@@ -1,6 +1,13 @@
-using Stonecrown.Protocol;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Player.Backend;
+using Stonecrown.Protocol.Inventory;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Previews;
 
 /// <summary>Charges for passing a raid's target over. The kingdom is not loaded here, so the mana is the server's balance.</summary>
 public sealed class RaidPreviewManaManager : Component

@@ -1,6 +1,15 @@
 using System.Text.Json.Nodes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Mines;
+using Stonecrown.Game.Kingdom.Registry;
+using Stonecrown.Game.Kingdom.Villagers;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Previews;
 
 // What is taken from the other player's save.
 public sealed partial class SaveDataExplorer

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Flow.Ranks;
 
 /// <summary>One rung of the ladder.</summary>
 public sealed class BattleRank(int rankIndex, int rankCap)

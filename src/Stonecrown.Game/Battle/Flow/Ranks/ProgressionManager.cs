@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
+using Stonecrown.Engine.Core;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Ranks;
 
 /// <summary>The player's place on the arena's ladder, and the rating and streak that run beside it.</summary>
 public static class ProgressionManager

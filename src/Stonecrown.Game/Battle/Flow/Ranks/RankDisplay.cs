@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Battle.Flow.Ranks;
 
 /// <summary>A rank's badge with its three stars. It shows the player's own until it is told another count.</summary>
 public sealed class RankDisplay : Component

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 /// <summary>Something that changes the battle from outside the units. Each type fills only the fields that it needs.</summary>
 public readonly record struct PVPEvent(ePVPEventType eventType)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 /// <summary>A recorded battle: who fought it, and every event with its tick. Local is the player whose device recorded it.</summary>
 public sealed class PVPReplay

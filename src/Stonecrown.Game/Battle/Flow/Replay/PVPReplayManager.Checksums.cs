@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Text;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Game.Battle.Units.Behaviours;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 // A developer's aid: comparing the two logs shows the first tick at which a playback leaves its recording.
 public sealed partial class PVPReplayManager

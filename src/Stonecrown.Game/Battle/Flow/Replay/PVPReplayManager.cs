@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 /// <summary>Records a battle's events with their ticks, and feeds them to the same simulation to play it again.</summary>
 public sealed partial class PVPReplayManager : Component, ISingleton

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Player.Save;
+
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 /// <summary>A replay as it is stored and sent. The text may come from the other player, so it is checked.</summary>
 public static class ReplayCodec

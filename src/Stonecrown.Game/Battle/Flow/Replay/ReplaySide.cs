@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Match.Player;
+
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 /// <summary>One player as a replay's header remembers them.</summary>
 public sealed record ReplaySide(string Name = "", string CountryCode = "", int Might = 0, float MaxHealth = 0f, byte DragonSkin = 0)

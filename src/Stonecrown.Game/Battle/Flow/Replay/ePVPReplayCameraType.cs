@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Replay;
 
 public enum ePVPReplayCameraType
 {

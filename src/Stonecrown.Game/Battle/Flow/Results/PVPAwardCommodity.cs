@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Battle.Flow.Results;
 
 /// <summary>An award that leaps from its card to the player's total, which then counts up by it.</summary>
 public sealed class PVPAwardCommodity : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Flow.Results;
 
 /// <summary>The heaps of loot behind the two walls, in four stages: the raider's grows as the enemy's shrinks.</summary>
 public sealed record RaidContainerReferences(IReadOnlyList<Node> m_playerResourceStates, IReadOnlyList<Node> m_enemyResourceStates)

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Battle.Flow.Results;
 
 /// <summary>One resource on a raid's HUD: the raider's stores on the left, and what the enemy has left to lose on the right.</summary>
 public sealed record RaidGauge(ProgressBar Raided, Node FullStorage, ProgressBar Raidable)

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Flow.Results;
 
 /// <summary>What a raid has taken of one resource so far.</summary>
 /// <param name="Taken">The loot.</param>

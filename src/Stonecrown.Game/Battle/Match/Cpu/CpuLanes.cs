@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Cpu;
 
 /// <summary>The CPU's side in strips a unit deep, so that its war machines don't stand in each other's way.</summary>
 public sealed class CpuLanes

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Match.Cpu;
 
 /// <summary>How the CPU plays in one battle, read from the settings for its difficulty.</summary>
 public sealed record CpuSettings

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Cpu;
 
 /// <summary>Whose units the CPU searches.</summary>
 public enum eBattlePlayerSearchType

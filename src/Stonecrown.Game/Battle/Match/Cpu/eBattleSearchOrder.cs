@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Cpu;
 
 /// <summary>Which of the units found the CPU prefers.</summary>
 public enum eBattleSearchOrder

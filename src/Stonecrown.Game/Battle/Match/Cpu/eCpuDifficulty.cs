@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Cpu;
 
 /// <summary>The names end the keys of the CPU's settings.</summary>
 public enum eCpuDifficulty

@@ -1,4 +1,12 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Battle.Match.Deploy;
 
 /// <summary>A ghost's footprint: judges where it stands, and paints it green or red.</summary>
 public sealed class BattleUnitCollider : Component, IContactListener

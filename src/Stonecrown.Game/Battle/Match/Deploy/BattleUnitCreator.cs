@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match.Cameras;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Match.Deploy.Powers;
+using Stonecrown.Game.Battle.Match.Player;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Battle.Match.Deploy;
 
 /// <summary>Holds the ghost of a dragged card, and on the drop either deploys the unit or gives the card back.</summary>
 public sealed class BattleUnitCreator : Component, ISingleton

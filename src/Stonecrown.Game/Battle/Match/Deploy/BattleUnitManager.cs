@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Deploy;
 
 /// <summary>Finds the templates of units and projectiles. Local and networked battles share them.</summary>
 public sealed class BattleUnitManager : Component, ISingleton

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Deploy;
 
 /// <summary>The root of a ghost: the likeness of a card's squad or spell while it is being placed.</summary>
 public sealed class BattleUnitSelector : Component

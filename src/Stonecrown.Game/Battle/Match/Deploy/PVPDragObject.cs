@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Match.Deploy;
 
 /// <summary>The pad that carries a ghost under the pointer, from square to square. It is shown only during a placement.</summary>
 public sealed class PVPDragObject : Component

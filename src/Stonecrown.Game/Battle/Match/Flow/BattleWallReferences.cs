@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow.Results;
+
+namespace Stonecrown.Game.Battle.Match.Flow;
 
 /// <summary>What a battle island hands to the match: each wall's looks from whole to fallen, and a raid's heaps of loot.</summary>
 public sealed class BattleWallReferences : Component

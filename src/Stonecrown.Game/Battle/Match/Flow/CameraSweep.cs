@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Match.Flow;
 
 /// <summary>A camera that flies over the island and joins the battle's own view without a cut: at its end, or else at its start.</summary>
 public sealed class CameraSweep(CameraPath path, float seconds) : Component

@@ -1,6 +1,11 @@
 using System.Collections.Frozen;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Hud;
 
 /// <summary>A country's flag, or its two letters when we have no drawing of it. Any other code shows a globe.</summary>
 public sealed class CountryFlag : Component

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Simulation;
+
+namespace Stonecrown.Game.Battle.Match.Hud;
 
 /// <summary>A dragon on its perch: it turns to breathe on the lane, and cheers or sulks at the end.</summary>
 public sealed class DragonBehaviour : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Foundation.Events;
+
+namespace Stonecrown.Game.Battle.Match.Hud;
 
 /// <summary>Moves the HUD's edge pieces clear of a notch on whichever side the device has turned it to.</summary>
 public sealed class PVPUIHandler : Component

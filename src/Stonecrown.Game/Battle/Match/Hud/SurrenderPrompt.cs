@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Match.Hud;
 
 /// <summary>Keeps a stray click beside the hand from losing the battle. The fight goes on behind it.</summary>
 public sealed class SurrenderPrompt : Component

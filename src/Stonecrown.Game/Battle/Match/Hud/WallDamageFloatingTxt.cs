@@ -1,6 +1,10 @@
 using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Text;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Hud;
 
 /// <summary>The size of a blow, drifting up from the wall that took it.</summary>
 public sealed class WallDamageFloatingTxt : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Cameras;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 /// <summary>The right-hand player looks from the far side of the lane, so the scenery turns round with their camera. The units stay put.</summary>
 public sealed class NetworkClientRotationReferences : Component, ISingleton

@@ -1,4 +1,14 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Daily;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 /// <summary>Stands in for the room in a local battle, by making both players. It starts before the match, which reads the campaign's level.</summary>
 public sealed class NetworkEmulation : Component

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 /// <summary>Floats up from where a card was played: its cost when it was the player's, else its name and level.</summary>
 public sealed class PlacementBarUseTxt : Component

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 // A command runs on the authority's copy of its sender, and acts for that side whatever id it carries.
 public sealed partial class PlayerController

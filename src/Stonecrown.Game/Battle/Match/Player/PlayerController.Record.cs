@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 // The record that a side's owner streams to the other client.
 public sealed partial class PlayerController : IObserved

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Networking;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 public sealed partial class PlayerController
 {

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 /// <summary>One side of a battle: its wall, its record, and the channel by which all that it does reaches the battle's authority.</summary>
 public sealed partial class PlayerController : Component

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 /// <summary>Remembers one side for the battle history, which is written after its player may have left.</summary>
 public sealed class PlayerControllerTracker(int index) : Component

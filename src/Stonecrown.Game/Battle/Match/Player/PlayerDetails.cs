@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Player;
 
 /// <summary>The part of a player's record that never changes, as it travels between the two clients.</summary>
 public sealed record PlayerDetails(

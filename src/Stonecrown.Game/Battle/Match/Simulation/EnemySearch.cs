@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Simulation;
 
 /// <summary>What <see cref="PVPPathGrid.GetEnemy"/> looks for.</summary>
 /// <param name="Origin">Where the searcher stands, in x and z.</param>

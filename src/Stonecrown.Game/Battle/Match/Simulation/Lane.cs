@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+
+namespace Stonecrown.Game.Battle.Match.Simulation;
 
 /// <summary>The measures of the battlefield. The left-hand side's units face +x.</summary>
 public static class Lane

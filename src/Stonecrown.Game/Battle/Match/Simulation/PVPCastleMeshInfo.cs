@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Match.Simulation;
 
 /// <summary>The looks of one wall: whole, battered and fallen.</summary>
 public sealed record PVPCastleMeshInfo(IReadOnlyList<Node> m_WallDamageStates)

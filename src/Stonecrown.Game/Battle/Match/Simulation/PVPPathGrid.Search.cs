@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Simulation;
 
 public sealed partial class PVPPathGrid
 {

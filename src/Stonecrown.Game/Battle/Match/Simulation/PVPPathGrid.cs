@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Behaviours;
+
+namespace Stonecrown.Game.Battle.Match.Simulation;
 
 /// <summary>Who stands on each one-unit cell of the battlefield. The units keep it up to date themselves.</summary>
 public sealed partial class PVPPathGrid

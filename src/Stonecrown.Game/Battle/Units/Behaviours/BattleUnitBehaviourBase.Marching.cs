@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Match.Simulation;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 // The moves that the kinds' state machines are made of.
 public partial class BattleUnitBehaviourBase

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Simulation;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 public partial class BattleUnitBehaviourBase
 {

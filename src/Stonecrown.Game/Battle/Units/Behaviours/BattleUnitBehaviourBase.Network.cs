@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 public partial class BattleUnitBehaviourBase
 {

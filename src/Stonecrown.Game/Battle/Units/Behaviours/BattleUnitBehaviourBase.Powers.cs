@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 public partial class BattleUnitBehaviourBase
 {

@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Units.Behaviours.Presentation;
+using Stonecrown.Game.Foundation.Fx;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 // What a unit shows each frame, on both clients. Nothing here may change what the tick reads.
 public partial class BattleUnitBehaviourBase

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Game.Battle.Match;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 public partial class BattleUnitBehaviourBase
 {

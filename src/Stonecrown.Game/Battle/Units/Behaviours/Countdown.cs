@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Behaviours;
 
 /// <summary>A timer before and after one tick, for telling the one tick in which it passes a mark.</summary>
 public readonly record struct Countdown(float Before, float After)

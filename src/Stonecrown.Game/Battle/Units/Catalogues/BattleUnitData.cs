@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 /// <summary>One row of the BattleUnits sheet. Lists have an entry for each upgrade level, unless they say otherwise.</summary>
 public sealed record BattleUnitData

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 /// <summary>The BattleUnits sheet. Decks, events and replays name a kind by its row here, which is not its <see cref="eBattleUnit"/> value.</summary>
 public static class BattleUnitDataManager

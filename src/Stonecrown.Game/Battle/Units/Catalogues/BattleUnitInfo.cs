@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 public static class BattleUnitInfo
 {

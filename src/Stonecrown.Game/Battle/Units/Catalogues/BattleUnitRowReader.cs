@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Foundation.Tables;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 /// <summary>Turns the cells of a BattleUnits row into its data. A bad cell is reported and replaced, and the row stays.</summary>
 internal sealed class BattleUnitRowReader(SheetRow row)

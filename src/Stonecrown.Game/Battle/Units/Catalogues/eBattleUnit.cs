@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 /// <summary>The kind of a battle unit; those ending in "Unit" are squads. A kind's value is not its row in the sheet.</summary>
 public enum eBattleUnit

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 /// <summary>Kinds as searches name them. A template carries its own bit: a squad's figure has the figure's, not the card's.</summary>
 [Flags]

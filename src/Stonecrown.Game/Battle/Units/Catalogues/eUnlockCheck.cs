@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Catalogues;
 
 /// <summary>What makes something available: reaching an island, or buying it.</summary>
 public enum eUnlockCheck

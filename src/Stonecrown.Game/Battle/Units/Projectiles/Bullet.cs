@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>
 /// A projectile. Its body carries it on frame time, so its flight is no part of a replay; what it hits is queued for the next tick,

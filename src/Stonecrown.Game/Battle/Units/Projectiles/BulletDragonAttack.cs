@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>A dragon's fireball, which passes over everything until it meets the ground.</summary>
 public sealed class BulletDragonAttack : Bullet, IObserved

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>What shows of a projectile while it flies.</summary>
 public sealed class BulletInfo : Component

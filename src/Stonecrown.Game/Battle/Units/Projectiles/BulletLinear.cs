@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>A mage's bolt: it flies straight, and bursts on the first enemy in its way.</summary>
 public sealed class BulletLinear() : LaneBullet(serialisationsPerState: 4)

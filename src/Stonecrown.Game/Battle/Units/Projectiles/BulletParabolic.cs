@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>An arrow, a shell or a ballista's ball: it flies until it meets a wall, an enemy or the ground.</summary>
 public sealed class BulletParabolic() : LaneBullet(serialisationsPerState: 2)

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Behaviours;
+
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>Plays a sound once for each use of an effect. It waits for a frame, as a pooled copy is shown briefly before it is placed.</summary>
 public sealed class EffectSound(Sound sound, float delay = 0f) : Component

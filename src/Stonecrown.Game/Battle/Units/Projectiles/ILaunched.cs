@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>The behaviour of something that a unit launches. Copies are reused, so each launch must start it afresh.</summary>
 public interface ILaunched

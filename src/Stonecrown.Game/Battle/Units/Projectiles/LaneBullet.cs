@@ -1,6 +1,13 @@
 using System.Buffers.Binary;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>A unit's shot, which can hit troops and the wall. The other client flies its twin by the velocity that it is sent.</summary>
 /// <param name="serialisationsPerState">A flight changes so little that only every so many serialisations carry it.</param>

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Battle.Units.Projectiles;
 
 /// <summary>Something short-lived on the battlefield: a pooled copy in a local battle, a networked one otherwise.</summary>
 public abstract class Transient : Component

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Units.Behaviours;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Units.Targeting;
 
 /// <summary>Chooses the enemy that a unit goes for. It depends only on list orders, positions, health and the tick, so it replays.</summary>
 public sealed class TargetingBehaviour : Component

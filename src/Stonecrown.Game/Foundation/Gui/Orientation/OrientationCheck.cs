@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Events;
+
+namespace Stonecrown.Game.Foundation.Gui.Orientation;
 
 /// <summary>Tells the HUDs on which side a hand-held screen has its notch.</summary>
 public sealed class OrientationCheck : Component, IPersistentSingleton

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Platform;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+
+namespace Stonecrown.Game.Foundation.Gui.Orientation;
 
 /// <summary>Keeps a screen's two side panels clear of the notch, for screens that do not listen to the event bus.</summary>
 public sealed class ResolutionCheck(Widget pnlLeft, Widget pnlRight) : Component

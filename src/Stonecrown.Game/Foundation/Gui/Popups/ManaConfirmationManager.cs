@@ -1,4 +1,16 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Services.Adverts;
+
+namespace Stonecrown.Game.Foundation.Gui.Popups;
 
 /// <summary>Asks before mana is spent, and may offer an advert instead. The calling screen's callbacks do the spending.</summary>
 public sealed class ManaConfirmationManager : ORVBehaviour

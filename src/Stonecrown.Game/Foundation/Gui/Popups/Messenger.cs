@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Audio;
+
+namespace Stonecrown.Game.Foundation.Gui.Popups;
 
 /// <summary>The status line: a box that collects short remarks and clears itself.</summary>
 public sealed class Messenger : Component, ISingleton

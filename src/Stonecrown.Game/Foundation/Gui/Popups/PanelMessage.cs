@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Foundation.Gui.Popups;
 
 /// <summary>The kingdom's toast. Messages take their turns.</summary>
 public sealed class PanelMessage : Component, ISingleton

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Foundation.Scenes.OldIntro;
 
 /// <summary>Carries the older intro's music from scene to scene.</summary>
 public sealed class FTUEMusicManager : Component, ISingleton

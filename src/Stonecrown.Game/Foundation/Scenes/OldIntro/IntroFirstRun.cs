@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Framework;
+
+namespace Stonecrown.Game.Foundation.Scenes.OldIntro;
 
 /// <summary>The fork of the older first-run road, which no scene takes at present.</summary>
 public sealed class IntroFirstRun : Component

@@ -1,4 +1,13 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Foundation.Scenes.OldIntro;
 
 /// <summary>One captioned shot of the older intro. A tap cuts it short, and holding V winds it forward.</summary>
 public sealed class OnboardingCameraPath : Component

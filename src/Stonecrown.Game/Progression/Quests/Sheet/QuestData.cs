@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>A quest in the catalogue: one goal, and what it pays.</summary>
 public sealed record QuestData

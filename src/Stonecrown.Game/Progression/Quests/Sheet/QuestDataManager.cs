@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>The catalogue of quests. The sheet's order is the order in which they are supplied.</summary>
 public static class QuestDataManager

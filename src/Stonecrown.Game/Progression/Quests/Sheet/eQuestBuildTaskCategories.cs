@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>The plain goals count what was done before the quest came; the new ones do not.</summary>
 public enum eQuestBuildTaskCategories

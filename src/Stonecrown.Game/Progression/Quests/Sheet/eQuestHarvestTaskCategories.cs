@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>Clearing trees, boulders and rubble.</summary>
 public enum eQuestHarvestTaskCategories

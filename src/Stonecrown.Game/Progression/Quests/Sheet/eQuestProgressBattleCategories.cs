@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>Only the campaign and the likes are counted.</summary>
 public enum eQuestProgressBattleCategories

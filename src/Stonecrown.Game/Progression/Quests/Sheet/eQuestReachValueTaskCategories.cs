@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>Figures to reach. The dragon level is the kingdom's level.</summary>
 public enum eQuestReachValueTaskCategories

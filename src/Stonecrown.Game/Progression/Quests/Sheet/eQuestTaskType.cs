@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>What kind of goal a quest has. Each kind has an enumeration of sub-types.</summary>
 public enum eQuestTaskType

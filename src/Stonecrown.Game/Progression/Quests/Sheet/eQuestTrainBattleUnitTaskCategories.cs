@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>Training battle units.</summary>
 public enum eQuestTrainBattleUnitTaskCategories

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>Raising buildings, or a battle unit, to a level.</summary>
 public enum eQuestUpgradeTaskCategories

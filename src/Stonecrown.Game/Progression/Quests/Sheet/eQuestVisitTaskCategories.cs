@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Progression.Quests.Sheet;
 
 /// <summary>Spins of the wheel, and battles fought.</summary>
 public enum eQuestVisitTaskCategories

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 /// <summary>Names the unit that is being placed.</summary>
 public sealed class BattleUnitDeploymentText : Component

@@ -1,4 +1,17 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Runs;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 /// <summary>The hand of cards at the foot of the battle screen.</summary>
 public sealed class BattleUnitScrollListManager : Component, ISingleton

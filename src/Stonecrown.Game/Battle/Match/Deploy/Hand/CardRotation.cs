@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 /// <summary>Which positions of a deck are in the hand, and which comes next. The hand never holds one twice.</summary>
 public sealed class CardRotation

@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 /// <summary>What the local player brought of one kind of unit.</summary>
 public sealed record PVPBattleUnit(int m_NumUnitsAvailable, int m_UpgradeLevel, int m_UnitSelected)

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 public sealed partial class PVPBattleUnitsManager
 {

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Scenes;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 /// <summary>The local player's army in this battle, and the allowance that pays for deploying it.</summary>
 public sealed partial class PVPBattleUnitsManager : Component, ISingleton

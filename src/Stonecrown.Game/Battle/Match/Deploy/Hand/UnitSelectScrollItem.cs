@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Pointer;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Cameras;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
 
 /// <summary>Starts a placement when its card is dragged upwards.</summary>
 public sealed class UnitSelectScrollItem : Component, IDragHandler

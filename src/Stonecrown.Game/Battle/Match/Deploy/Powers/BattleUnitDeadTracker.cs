@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>Counts the fallen, and says which deaths earn a reward: about one for each card's worth of figures.</summary>
 public sealed class BattleUnitDeadTracker : Component, ISingleton

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Controls;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>The ember that a fallen enemy leaves. Tapping it charges the dragon's breath.</summary>
 public sealed class BattleUnitDrop : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>Counts the figures whose deployment was asked for on this device.</summary>
 public sealed class BattleUnitPlacedTracker : Component, ISingleton

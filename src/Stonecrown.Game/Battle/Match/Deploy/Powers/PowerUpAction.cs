@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Tutorial.Battle;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>Shows whichever of the dragon's buttons this battle allows.</summary>
 public sealed class PowerUpAction : Component, ISingleton

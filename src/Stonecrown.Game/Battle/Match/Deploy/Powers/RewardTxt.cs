@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>A collected pickup's worth, which flies to the breath card and is paid on arrival.</summary>
 public sealed class RewardTxt : Component

@@ -1,4 +1,6 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>A count of each <see cref="eUnitGroup"/> for both players. Both start from this device's lifetime totals.</summary>
 internal sealed class SideCounters(int[] totals)

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>The dragon's breath, which pickups charge, and its power, which fills with time.</summary>
 public sealed partial class SpecialAttackController : Component, ISingleton

@@ -1,4 +1,11 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Battle.Match.Deploy.Hand;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>Pictures the special attack that the player chose, if any.</summary>
 public sealed class SpecialAttackManager : Component

@@ -1,4 +1,7 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Displays;
+
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>One of the dragon's two round buttons.</summary>
 /// <param name="activeImage">Shown when it is ready. Only this takes the pointer.</param>

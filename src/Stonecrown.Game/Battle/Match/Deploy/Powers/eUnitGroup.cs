@@ -1,4 +1,4 @@
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Match.Deploy.Powers;
 
 /// <summary>The kinds as the lifetime statistics count them, in the order in which they are stored.</summary>
 public enum eUnitGroup

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Machines;
 
 /// <summary>Plays the ballista's winch once each time that it is drawn. It follows the animation, so both players hear it.</summary>
 public sealed class BallistaAudioClip(SoundSource source, Sound clip, Animator curAnim) : Component

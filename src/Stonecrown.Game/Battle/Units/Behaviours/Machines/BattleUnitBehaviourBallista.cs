@@ -1,6 +1,12 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Projectiles;
 
-namespace Stonecrown.Game;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Machines;
 
 /// <summary>Rolls a little past the middle of the lane, and bombards the wall from there for good.</summary>
 public sealed class BattleUnitBehaviourBallista() : WarMachine(footprint: 3)

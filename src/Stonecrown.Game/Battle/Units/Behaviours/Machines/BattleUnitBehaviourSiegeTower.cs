@@ -1,6 +1,10 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Projectiles;
 
-namespace Stonecrown.Game;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Machines;
 
 /// <summary>Rolls all the way to the wall under the cover of two archers. There an ogre steps out and batters it.</summary>
 public sealed partial class BattleUnitBehaviourSiegeTower() : WarMachine(footprint: 5)

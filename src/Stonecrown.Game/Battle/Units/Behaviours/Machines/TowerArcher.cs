@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Machines;
 
 /// <summary>One of the two archers on top of a siege tower.</summary>
 public sealed class TowerArcher(Animator animator) : TowerCrewman(animator)

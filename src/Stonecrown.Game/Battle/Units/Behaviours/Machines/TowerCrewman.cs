@@ -1,6 +1,9 @@
-using static Stonecrown.Game.BattleUnitBehaviourBase;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using static Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Behaviours.Machines;
 
 /// <summary>A figure that rides on a siege tower. The tick, or the master's news, sets its state; each frame shows it.</summary>
 public class TowerCrewman(Animator animator)

@@ -1,6 +1,12 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+using Stonecrown.Game.Foundation.Framework;
 
-namespace Stonecrown.Game;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Machines;
 
 /// <summary>What ballistas and siege towers share: they never leave their lane, and roll over the infantry in it.</summary>
 public abstract class WarMachine(int footprint) : BattleUnitBehaviourBase

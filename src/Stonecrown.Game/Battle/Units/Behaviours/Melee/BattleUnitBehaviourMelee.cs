@@ -1,6 +1,13 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Behaviours.Melee;
 
 /// <summary>A soldier or an ogre: marches on the wall and fights whoever it meets. An ogre's blow hurts everybody near its victim.</summary>
 public sealed class BattleUnitBehaviourMelee : CloseCombatUnit

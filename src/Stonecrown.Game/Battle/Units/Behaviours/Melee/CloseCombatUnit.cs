@@ -1,6 +1,13 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Behaviours.Melee;
 
 /// <summary>What soldiers, ogres and dwarves share: closing with an enemy, the swing, and their voices.</summary>
 public abstract class CloseCombatUnit : BattleUnitBehaviourBase

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Melee;
 
 /// <summary>Draws the arc of a swing. It starts out at the weapon's tip, and moves to the world's origin to draw in world places.</summary>
 public sealed class MeleeWeaponPfb(Animator wielder) : Component

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Presentation;
 
 /// <summary>The sounds of a battle's dragon leaving and reaching its perch, played on its clips' cues.</summary>
 public sealed class AnimDragonTakeOff(string wingFlapCue, string landingCue) : Component

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Catalogues;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Presentation;
 
 /// <summary>The bar that shows over a unit for a few seconds after each hit. It is made of meshes, so a crowd's bars are drawn as one.</summary>
 public sealed class BattleUnitHealthIndicator : Component

@@ -1,4 +1,8 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Audio;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Presentation;
 
 /// <summary>Plays a flying dragon's own sound at each beat of its wings.</summary>
 public sealed class DragonAnimEvents(string wingFlapCue) : Component

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Particles;
+using Stonecrown.Engine.Routines;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Audio;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Presentation;
 
 /// <summary>The statue beside the lane lets off steam every ten seconds.</summary>
 public sealed class StoneDragonBreath(IReadOnlyList<ParticleEmitter> fxSteam) : Component

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Behaviours.Melee;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Ranged;
 
 /// <summary>Lobs arrows at where its target will be. A dwarf who stands still catches them on his shield.</summary>
 public sealed class BattleUnitBehaviourArcher : RangedTroop

@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Ranged;
 
 /// <summary>Casts straight bolts that burst among the first enemies they meet.</summary>
 public sealed class BattleUnitBehaviourMage : RangedTroop

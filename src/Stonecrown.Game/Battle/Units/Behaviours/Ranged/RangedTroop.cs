@@ -1,6 +1,12 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
 
-namespace Stonecrown.Game;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Ranged;
 
 /// <summary>A shooter on foot: it marches until an enemy is in sight, and shoots at the wall from its firing line.</summary>
 public abstract class RangedTroop : RangedUnit

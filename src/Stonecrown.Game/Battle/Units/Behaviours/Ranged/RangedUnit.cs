@@ -1,6 +1,12 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Collision;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Foundation.Cameras;
 
-namespace Stonecrown.Game;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Ranged;
 
 /// <summary>What archers, mages and turrets share: taking aim, and making way for a ballista.</summary>
 public abstract class RangedUnit : BattleUnitBehaviourBase

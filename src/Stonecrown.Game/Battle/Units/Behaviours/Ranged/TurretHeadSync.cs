@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Ranged;
 
 /// <summary>Turns a turret's head on the other client, where no tick does.</summary>
 public sealed class TurretHeadSync(Node head) : Component, IObserved

@@ -1,6 +1,14 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
+using Stonecrown.Game.Foundation.Audio;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Behaviours.Spells;
 
 /// <summary>Marks the spot on which its owner's dragon breathes three fireballs. A dragon serves one mark at a time.</summary>
 public sealed class BattleUnitBehaviourDragonAttack : BattleUnitBehaviourBase

@@ -1,6 +1,14 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Match.Deploy;
+using Stonecrown.Game.Battle.Match.Simulation;
+using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Battle.Units.Projectiles;
 
-namespace Stonecrown.Game;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Spells;
 
 /// <summary>A dragon's power or a cloud of poison, which acts on every unit within its circle for as long as it stands.</summary>
 public sealed class BattleUnitBehaviourDragonPower : ThrownUnit

@@ -1,4 +1,10 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Units.Projectiles;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Spells;
 
 /// <summary>The circle of a spell: it opens, stands for the spell's time, and snaps shut.</summary>
 public sealed class DragonPowerRadiusController : Transient, ILaunched, IObserved

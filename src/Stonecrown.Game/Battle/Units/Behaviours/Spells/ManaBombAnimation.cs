@@ -1,4 +1,9 @@
-namespace Stonecrown.Game;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Tree;
+
+namespace Stonecrown.Game.Battle.Units.Behaviours.Spells;
 
 /// <summary>Makes a bomb's model swell, shiver and blink, ever faster. When it stops, the model stays as it is.</summary>
 public sealed class ManaBombAnimation(MeshView renderer, Colour endColour) : Component

@@ -1,6 +1,6 @@
-using State = Stonecrown.Game.BattleUnitBehaviourBase.eMovementLogicState;
+using State = Stonecrown.Game.Battle.Units.Behaviours.BattleUnitBehaviourBase.eMovementLogicState;
 
-namespace Stonecrown.Game;
+namespace Stonecrown.Game.Battle.Units.Behaviours.Spells;
 
 /// <summary>A spell or a bomb: it lies where it fell, in nobody's way, until its time is up.</summary>
 public abstract class ThrownUnit : BattleUnitBehaviourBase

@@ -1,4 +1,0 @@
-namespace Stonecrown.Art;
-
-/// <summary>Sounds one note, held for <paramref name="seconds"/>; it may ring on after that.</summary>
-public delegate Signal Instrument(float hertz, float seconds);

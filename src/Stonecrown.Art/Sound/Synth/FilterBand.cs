@@ -1,9 +1,0 @@
-namespace Stonecrown.Art;
-
-/// <summary>What a <see cref="StateVariableFilter"/> lets through.</summary>
-internal enum FilterBand
-{
-    Low,
-    Middle,
-    High,
-}

@@ -1,7 +1,0 @@
-namespace Stonecrown.Engine;
-
-/// <summary>Adds an area's content to the catalogue. Packs are found by type at start-up, so they file recipes and build nothing yet.</summary>
-public interface IContentPack
-{
-    void Register(Catalogue catalogue);
-}

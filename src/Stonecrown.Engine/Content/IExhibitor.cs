@@ -1,7 +1,0 @@
-namespace Stonecrown.Engine;
-
-/// <summary>Lists an area's art for the gallery, which finds every implementation.</summary>
-public interface IExhibitor
-{
-    IEnumerable<Exhibit> Exhibits();
-}

@@ -1,7 +1,0 @@
-namespace Stonecrown.Engine;
-
-public enum MouseButton
-{
-    Left,
-    Right,
-}

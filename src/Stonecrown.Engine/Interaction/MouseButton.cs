@@ -1,0 +1,7 @@
+namespace Stonecrown.Engine.Interaction;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+}

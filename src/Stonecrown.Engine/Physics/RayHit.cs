@@ -1,6 +1,0 @@
-namespace Stonecrown.Engine;
-
-public readonly record struct RayHit(Collider Collider, Vector3 Point, float Distance)
-{
-    public Node Node => Collider.Node;
-}

@@ -1,6 +1,0 @@
-namespace Stonecrown.Game;
-
-public sealed class CameraLookAt(Node parentLookAt) : Component
-{
-    protected override void OnLateFrame() => Node.Face(parentLookAt.Position);
-}

@@ -1,0 +1,11 @@
+namespace Stonecrown.Game.Foundation.Cameras.Rigs;
+
+public enum eTouchState
+{
+    IDLE,
+    DRAGGING,
+    ROTATING,
+    PITCHING,
+    ZOOMING,
+    CENTERING,
+}

@@ -1,0 +1,10 @@
+namespace Stonecrown.Game.Foundation.Cameras;
+
+public enum eCameraMode
+{
+    Idle,
+    Pan,
+    RotateZoomPitch,
+    CentreOnBuilding,
+    FollowCharacter,
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Kingdom.Buildings;
+using Stonecrown.Game.Kingdom.Construction;
+using Stonecrown.Game.Kit.Menus;
+using Stonecrown.Game.Player.State;
+
+namespace Stonecrown.Game.Kit.OldSave;
+
+/// <summary>The board over the kit's own save: what it holds, what it stored, and the buttons that save, restart and leave.</summary>
+public sealed class OldSaveBoard : Component
+{
+    public const string SceneName = "KitOldSave";
+
+    public SaveLoadMap_backup Save { get; set; } = null!;
+
+    public AmountLabel Stone { get; set; } = null!;
+
+    public AmountLabel Gold { get; set; } = null!;
+
+    public AmountLabel Mana { get; set; } = null!;
+
+    public Label Buildings { get; set; } = null!;
+
+    public Label Sites { get; set; } = null!;
+
+    public Label Units { get; set; } = null!;
+
+    public Label Chests { get; set; } = null!;
+
+    public Label Stored { get; set; } = null!;
+
+    private (string Text, string Told) _lastStored = ("", "Nothing stored yet");
+
+    /// <summary>Saves now, as the minute's autosave would.</summary>
+    public void OnSave()
+    {
+        Save.SaveGameData();
+        Messenger.Current?.DisplayMessage(Save.StoppedBecause is { Length: > 0 } stopped ? stopped : "Saved under " + SaveLoadMap_backup.LocalKey, 0f);
+    }
+
+    /// <summary>The scene starts again in this world apart and reads back what was stored.</summary>
+    public void OnRestart()
+    {
+        if (TransitionManager.Current is { } transition)
+        {
+            transition.StartTransitionToScene(SceneName);
+        }
+        else
+        {
+            SceneLoader.Load(SceneName);
+        }
+    }
+
+    /// <summary>Stores the kit's new kingdom, which the restart then loads.</summary>
+    public void OnNewKingdom()
+    {
+        Save.ResetSaveGameToDefault();
+        OnRestart();
+    }
+
+    public void OnLoadFromServer() => Save.LoadFromServer();
+
+    public void OnLeave() => WorldsApart.Leave();
+
+    protected override void OnFrame()
+    {
+        if (Stats.Current is not { } stats)
+        {
+            return;
+        }
+
+        (Stone.Value, Gold.Value, Mana.Value) = ((long)stats.TargetStone, (long)stats.TargetGold, (long)stats.TargetMana);
+        var sites = Scene.All<ConstructionSelector>();
+        Buildings.Text = $"Buildings: {Scene.All<BuildingSelector>().Count(building => !building.InConstruction)}";
+        Sites.Text = sites.Count == 0
+            ? "No building site"
+            : string.Join("\n", sites.Select(site => string.Create(CultureInfo.InvariantCulture, $"{Spaced(site.BuildingType)}: {site.Progress:P0} built")));
+        var queued = Save.UnitProc.Get<UnitProc>()?.queList.Sum(entry => entry.Z) ?? 0f;
+        Units.Text = string.Create(CultureInfo.InvariantCulture, $"Squad units at home: {stats.ExistingUnits.Sum()}, in training: {queued:0}");
+        Chests.Text = string.Create(CultureInfo.InvariantCulture, $"Bronze chest opens in {PreHelpers.GetTimeString((int)stats.ChestTimers[0])}");
+        Stored.Text = Save.StoppedBecause is { Length: > 0 } stopped ? stopped : StoredRecord();
+    }
+
+    /// <summary>"GoldStorage" as "Gold storage".</summary>
+    private static string Spaced(eBuilding type) =>
+        string.Concat(type.ToString().Select((letter, at) => at > 0 && char.IsUpper(letter) ? " " + char.ToLowerInvariant(letter) : letter.ToString()));
+
+    /// <summary>Read again only when the store holds a new text.</summary>
+    private string StoredRecord()
+    {
+        var text = Preferences.GetString(SaveLoadMap_backup.LocalKey);
+        if (!ReferenceEquals(text, _lastStored.Text))
+        {
+            _lastStored = (text, Describe(text));
+        }
+
+        return _lastStored.Told;
+    }
+
+    private static string Describe(string text)
+    {
+        if (text == "")
+        {
+            return "Nothing stored yet";
+        }
+
+        try
+        {
+            var savedAt = (JsonNode.Parse(text)?["StatsData"]?["now"])?.GetValue<string>() ?? "an unknown time";
+            return string.Create(CultureInfo.InvariantCulture, $"Stored {text.Length:N0} characters of plain JSON, saved {savedAt}");
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException)
+        {
+            return "The stored text is not in this save's format";
+        }
+    }
+}

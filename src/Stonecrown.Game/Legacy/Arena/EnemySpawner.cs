@@ -1,4 +1,0 @@
-namespace Stonecrown.Game.Kit;
-
-/// <summary>A placeholder of the kit's, which spawns nothing.</summary>
-public sealed class EnemySpawner : Component;

@@ -1,4 +1,0 @@
-namespace Stonecrown.Game.Kit;
-
-/// <summary>A placeholder of the kit's lobby, which holds nothing and does nothing.</summary>
-public sealed class LobbyPlayer : Component;

@@ -1,9 +1,0 @@
-namespace Stonecrown.Game.Kit;
-
-public enum eIAPReturnCode
-{
-    OK = 0,
-    FAILED = 1,
-    NO_CONNECTION = 2,
-    CANCELLED = 3,
-}

@@ -1,0 +1,68 @@
+using Stonecrown.Art.Theme;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kit.KitBattle;
+using Stonecrown.Scenes.Pieces;
+
+namespace Stonecrown.Scenes.Kit.KitBattle;
+
+/// <summary>The twelve rows of the kit's unit panels: a type's name, the units on the left, the buttons that move them, the units on the right.</summary>
+internal static class KitUnitRows
+{
+    /// <summary>Gives a panel its labels, names and buttons, one of each for every unit type.</summary>
+    public static T Equip<T>(T panel) where T : UnitColumns
+    {
+        (panel.LeftLabels, panel.RightLabels) = (Counts(), Counts());
+        panel.existingUnitsPics = [.. KitBattleTemplates.Units.Select(unit => (Widget)new Label(Theme.Body, unit.Name))];
+        (panel.minusBt, panel.allBt, panel.noneBt) = (Buttons(), Buttons(), Buttons());
+        return panel;
+    }
+
+    private static Label[] Counts() => [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(_ => new Label(Theme.Number, " "))];
+
+    private static Widget[] Buttons() => [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(_ => (Widget)new Button())];
+
+    /// <param name="left">What the left column holds, as a heading.</param>
+    /// <param name="right">What the right column holds.</param>
+    public static Widget Grid(UnitColumns panel, string left, string right)
+    {
+        Widget Heading() => new Row(spacing: 8f)
+        {
+            new Label(Theme.Small, left).Sized(170f, 24f),
+            new Label(Theme.Small, "move").Sized(160f, 24f),
+            new Label(Theme.Small, right).Sized(80f, 24f),
+        };
+
+        return new Grid(columns: 2, spacing: 6f) { Items = [Heading(), Heading(), .. Enumerable.Range(0, UnitColumns.unitsNo).Select(type => Row(panel, type))] };
+    }
+
+    private static ListRow Row(UnitColumns panel, int type)
+    {
+        Widget Small(Widget button, string name, string caption, BoxStyle colour, Action press)
+        {
+            var pressable = (Button)button;
+            pressable.Clicked += press;
+            (pressable.Background, pressable.DisabledBackground, pressable.Name) = (colour, Theme.Grey, name);
+            pressable.Add(new Label(Theme.Caption, caption));
+            return button.Sized(caption.Length > 1 ? 60f : 44f, 40f);
+        }
+
+        return new ListRow
+        {
+            panel.existingUnitsPics[type].Sized(112f, 40f),
+            panel.LeftLabels[type].Sized(36f, 40f),
+            new Stack
+            {
+                Small(panel.allBt[type], "All", "All", Theme.Blue, () => panel.CommitAll(type, true)),
+                Small(panel.noneBt[type], "None", "None", Theme.Grey, () => panel.CommitAll(type, false)).Hidden(),
+            }.Sized(60f, 40f),
+            Small(new Button(), "Plus", "+", Theme.Green, () => panel.Commit(type)),
+            new Stack { Small(panel.minusBt[type], "Minus", "-", Theme.Orange, () => panel.Cancel(type)).Hidden() }.Sized(44f, 40f),
+            panel.RightLabels[type].Sized(36f, 40f),
+        }.Sized(width: 446f).Named("Type" + type);
+    }
+}
