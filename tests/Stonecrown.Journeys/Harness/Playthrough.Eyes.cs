@@ -70,9 +70,59 @@ public sealed partial class Playthrough
     private static bool LiesWithin(Node? node, ReadOnlySpan<string> steps) =>
         steps.IsEmpty || (node is not null && LiesWithin(node.Parent, Answers(node, steps[^1]) ? steps[..^1] : steps));
 
+    /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
+    private const float MostTextUnderHand = 0.3f;
+
+    /// <summary>A line of text drawn lower than this many pixels can't be read.</summary>
+    private const float SmallestLine = 10f;
+
+    /// <summary>The canvases of the HUD lie below this order, and the panels from it up.</summary>
+    private const int FirstPanelLayer = 100;
+
+    /// <summary>
+    /// What lies where it hides or confuses something else: a pointing hand over the words or the price of the control it
+    /// points at, a window's close button over one of the HUD's buttons beneath it, a tip's tail pointing beside the thing
+    /// that it names.
+    /// </summary>
+    private static IEnumerable<string> Crowding()
+    {
+        var shown = Ui.Shown();
+        foreach (var hand in shown.Select(widget => widget.Get<PointingHand>()).OfType<PointingHand>())
+        {
+            foreach (var (word, share) in hand.HiddenWords().Where(hidden => hidden.Share > MostTextUnderHand))
+            {
+                yield return $"{word.Path} {(word as Label)?.Text} is {share:P0} under the pointing hand";
+            }
+        }
+
+        var buttons = shown.OfType<Button>().Where(IsSeen).Select(button => (Button: button, Layer: button.Enclosing<Canvas>()?.SortOrder ?? 0)).ToList();
+        foreach (var (close, layer) in buttons.Where(entry => entry.Button.AnswersEscape))
+        {
+            foreach (var (beneath, _) in buttons.Where(entry => entry.Layer < layer && entry.Layer < FirstPanelLayer && entry.Button.ScreenRect.Overlaps(close.ScreenRect)))
+            {
+                yield return $"{close.Path} lies over {beneath.Path}";
+            }
+        }
+
+        foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && label.Enclosing<WorldCanvas>() is null && IsSeen(label)))
+        {
+            if (label.TextRect.Height / Math.Max(1, label.Layout.LineCount) is var line and > 0f and < SmallestLine)
+            {
+                yield return $"{label.Path} \"{label.Text}\" has lines {line:0.#} pixels high";
+            }
+        }
+
+        if (PanelBuildingStats.Current is { Node.ActiveInScene: true } plate && plate.PointsBeside() is { } beside)
+        {
+            yield return $"{plate.Node.Path} points beside {beside}";
+        }
+    }
+
+    private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
+
     private void CheckLabels()
     {
-        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels()];
+        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels(), .. Crowding()];
         if (faults.Count > 0)
         {
             viewer?.Photograph(World, "unreadable");

@@ -7,5 +7,25 @@ public sealed class PanelBuildingStats : Component, ISingleton
 
     public Label StatsDescription { get; set; } = null!;
 
+    /// <summary>The plate itself, whose tail rises from the middle of its top edge.</summary>
+    public Widget Plate { get; set; } = null!;
+
+    /// <summary>How far above the plate its tail reaches, in canvas units.</summary>
+    public float TailLength { get; set; }
+
     public void OnClosePanel() => Node.Active = false;
+
+    /// <summary>The name of the selected thing when the plate's tail points beside it, or null when it points at it.</summary>
+    public string? PointsBeside()
+    {
+        if (Camera.Main is not { } camera || BuildingCreator.Current?.GetSelectedBuilding() is not { } selected
+            || PadFollower.ScreenBoxOf(selected, camera) is not { } box)
+        {
+            return null;
+        }
+
+        var plate = Plate.ScreenRect;
+        var tip = new Vector2(plate.Centre.X, plate.Top + TailLength * Canvas.PixelsPerUnit);
+        return box.Contains(tip) ? null : $"{selected.Name}, its tail's tip at {tip} and {selected.Name} within {box}";
+    }
 }

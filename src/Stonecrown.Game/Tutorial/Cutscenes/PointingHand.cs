@@ -1,16 +1,22 @@
 namespace Stonecrown.Game;
 
 /// <summary>
-/// A tapping hand that rests its fingertip inside the control that its holder frames, near the control's lower right
-/// corner with the palm hanging out below, so that the control's word stays readable and a tap where the finger is
-/// presses that control and no neighbour. Where a smaller control sits in that corner, such as an entry's info button, the
+/// A tapping hand that rests its fingertip just inside the foot of the control that its holder frames, with the palm
+/// hanging out below, at whichever of the control's right, left or middle hides least of its words, its price and their
+/// icons, so that they stay readable and a tap where the finger is presses that control and no neighbour. Where a smaller control sits in that corner, such as an entry's info button, the
 /// finger moves to where the framed control itself would take the tap. By the window's right edge it points from the
 /// left, and by its foot from above, so that the whole hand is seen at any window size.
 /// </summary>
 public sealed class PointingHand : Component
 {
     /// <summary>How far into the control the fingertip rests, as a share of its size, and within what bounds in canvas units.</summary>
-    private const float Inset = 0.3f, LeastInset = 10f, MostInsetAcross = 36f, MostInsetUp = 26f;
+    private const float Inset = 0.3f, LeastInset = 10f, MostInsetAcross = 36f;
+
+    /// <summary>The fingertip rests just inside the control's foot, so that the finger hides little more than its edge.</summary>
+    private const float InsetUp = 5f;
+
+    /// <summary>The art as two boxes, as shares of the hand: the finger's width round its pad, and where the palm begins below it.</summary>
+    private const float FingerHalfWidth = 0.15f, FingerLength = 0.5f, PalmStart = 0.42f;
 
     /// <summary>A palm that would hang this far below the window (a share of the hand) is turned to point from above.</summary>
     private const float LowestOverhang = 0.25f;
@@ -42,14 +48,16 @@ public sealed class PointingHand : Component
 
         var (size, tip, hand) = (holder.Size, TipAtRest(), Hand.Size);
         var room = Rect.Between(new Vector2(Margin), Vector2.Max(new Vector2(Margin), size - new Vector2(Margin)));
-        var inset = new Vector2(InsetAlong(room.Width, MostInsetAcross), InsetAlong(room.Height, MostInsetUp));
+        var inset = new Vector2(InsetAlong(room.Width, MostInsetAcross), MathF.Min(room.Height / 2f, InsetUp));
         var inner = Rect.Between(room.Min + inset, Vector2.Max(room.Min + inset, room.Max - inset));
         // Pixels for each of the holder's units, which on a canvas standing in the world are not the screen's.
         var (corner, pixels) = (holder.ScreenRect.Min, holder.ScreenRect.Size / Vector2.Max(size, Vector2.One));
         Vector2 OnScreen(Vector2 local) => corner + local * pixels;
         bool Reaches(Vector2 local) => Control.Alive() is not { } control || Ui.TopAt(OnScreen(local)) is { } top && (top.IsWithin(control) || (top is Button && control.IsWithin(top)));
 
-        var rest = Rests.FirstOrDefault(share => Reaches(inner.Min + share * inner.Size), Rests[0]);
+        var reached = Rests.Where(share => Reaches(inner.Min + share * inner.Size)).DefaultIfEmpty(Rests[0]).ToList();
+        var pad = new Vector2(tip.X / hand.X, 1f - tip.Y / hand.Y);
+        var rest = reached.MinBy(share => HiddenText(OnScreen(inner.Min + share * inner.Size), Cover(OnScreen(inner.Min + share * inner.Size), hand * pixels, pad, fromAbove: false)));
         var point = inner.Min + rest * inner.Size;
         var fromRight = rest.X < 0.5f ? OnScreen(point).X - (hand.X - tip.X) * pixels.X >= 0f : OnScreen(point).X + (hand.X - tip.X) * pixels.X > Screen.Width;
         var fromAbove = OnScreen(point).Y - tip.Y * pixels.Y < -LowestOverhang * hand.Y * pixels.Y;
@@ -64,7 +72,55 @@ public sealed class PointingHand : Component
         Hand.LocalScale = new Vector3(fromRight ? -1f : 1f, fromAbove ? -1f : 1f, 1f);
     }
 
+    /// <summary>
+    /// The texts and icons of the control that the hand hides as it now lies, each with the share of it that is under the
+    /// finger or the palm.
+    /// </summary>
+    public IEnumerable<(Widget Word, float Share)> HiddenWords()
+    {
+        var art = Fingertip.Holder is { } holder ? holder.ScreenRect : Hand.ScreenRect;
+        var tip = FingertipOnScreen;
+        var pad = new Vector2(Math.Abs(tip.X - art.X), Math.Min(Math.Abs(art.Top - tip.Y), Math.Abs(tip.Y - art.Y))) / Vector2.Max(art.Size, Vector2.One);
+        var cover = Cover(tip, art.Size, pad, fromAbove: tip.Y < art.Centre.Y);
+        return WordsOf(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Select(word => (word, Hidden(Drawn(word), cover)));
+    }
+
     protected override void OnLateFrame() => Place();
+
+    /// <summary>The finger and the palm of a hand of that size in pixels whose pad is at the tip, the pad lying at that share of the art from its top left.</summary>
+    private static (Rect Finger, Rect Palm) Cover(Vector2 tip, Vector2 size, Vector2 pad, bool fromAbove)
+    {
+        var finger = new Rect(tip.X - FingerHalfWidth * size.X, tip.Y - FingerLength * size.Y, 2f * FingerHalfWidth * size.X, FingerLength * size.Y + pad.Y * size.Y);
+        var left = tip.X - pad.X * size.X;
+        var palmTop = tip.Y + pad.Y * size.Y - PalmStart * size.Y;
+        var palm = new Rect(left, palmTop - (1f - PalmStart) * size.Y, size.X, (1f - PalmStart) * size.Y);
+        if (fromAbove)
+        {
+            (finger, palm) = (finger with { Y = 2f * tip.Y - finger.Top }, palm with { Y = 2f * tip.Y - palm.Top });
+        }
+
+        return (finger, palm);
+    }
+
+    private float HiddenText(Vector2 tip, (Rect Finger, Rect Palm) cover) =>
+        WordsOf(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Sum(word => Hidden(Drawn(word), cover));
+
+    /// <summary>The texts and icons of a control, such as its caption and its price with the icon of what it costs.</summary>
+    private static IEnumerable<Widget> WordsOf(Widget? control) =>
+        control is null ? [] : Ui.Shown().Where(word => word is Label { Text.Length: > 0 } or Image { Picture: not null } && word.IsWithin(control));
+
+    private static Rect Drawn(Widget word) => word is Label label ? label.TextRect : word.ScreenRect;
+
+    private static float Hidden(Rect text, (Rect Finger, Rect Palm) cover)
+    {
+        var area = text.Width * text.Height;
+        var (finger, palm, both) = (Area(text, cover.Finger), Area(text, cover.Palm), Area(text, Overlap(cover.Finger, cover.Palm)));
+        return area > 0f ? (finger + palm - both) / area : 0f;
+    }
+
+    private static Rect Overlap(Rect a, Rect b) => Rect.Between(Vector2.Max(a.Min, b.Min), Vector2.Max(Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max)));
+
+    private static float Area(Rect a, Rect b) => Overlap(a, b) is var o ? o.Width * o.Height : 0f;
 
     private static float InsetAlong(float length, float most) => MathF.Min(length / 2f, Math.Clamp(length * Inset, LeastInset, most));
 

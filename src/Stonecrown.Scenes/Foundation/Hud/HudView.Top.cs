@@ -70,6 +70,7 @@ internal sealed partial class HudView
         gui.MenuButton.Add(gui.MenuBadge = Alert());
         gui.GamblingButton.Add(gui.GamblingBadge = Alert());
         gui.ShopButton.Add(gui.ShopBadge = Alert());
+        StackedWindows.UnderWindows(() => [gui.GamblingButton, gui.GamblingButtonInactive, gui.ShopButton, gui.MenuButton]);
         return new Row(Gap)
         {
             gui.Menu,
