@@ -59,6 +59,13 @@ public sealed partial class Stats : ORVBehaviour, ISingleton
         m_permanentTrophyBoost = BackendHelper.Current?._isDTPerPurchased == true;
         Every(1f, Training, firstAfter: 1f);
         Every(1f, Production, firstAfter: 1f);
+        Every(0.5f, () =>
+        {
+            if (_fullStorages.Count > 0 && GuiManager.Current?.IsPanelActive() != true)
+            {
+                SayWhichStoragesAreFull();
+            }
+        });
         After(1.5f, ReturnFromBattle);
         UpdateUI();
         CalculateIslandsUnlocked();
