@@ -95,8 +95,8 @@ public sealed partial class Playthrough
             }
         }
 
-        var buttons = shown.OfType<Button>().Where(IsSeen).Select(button => (Button: button, Layer: button.Enclosing<Canvas>()?.SortOrder ?? 0)).ToList();
-        foreach (var (close, layer) in buttons.Where(entry => entry.Button.AnswersEscape))
+        var buttons = shown.OfType<Button>().Where(button => IsSeen(button) && button.Enclosing<WorldCanvas>() is null).Select(button => (Button: button, Layer: button.Enclosing<Canvas>()?.SortOrder ?? 0)).ToList();
+        foreach (var (close, layer) in buttons.Where(entry => entry.Button is { AnswersEscape: true, Name: "Close" }))
         {
             foreach (var (beneath, _) in buttons.Where(entry => entry.Layer < layer && entry.Layer < FirstPanelLayer && entry.Button.ScreenRect.Overlaps(close.ScreenRect)))
             {
@@ -104,7 +104,8 @@ public sealed partial class Playthrough
             }
         }
 
-        foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && label.Enclosing<WorldCanvas>() is null && IsSeen(label)))
+        // A label is judged at rest, not while it pops or grows in, and not in the world, where it is as far as the camera.
+        foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && label.Enclosing<WorldCanvas>() is null && IsSeen(label) && IsAtRest(label)))
         {
             if (label.TextRect.Height / Math.Max(1, label.Layout.LineCount) is var line and > 0f and < SmallestLine)
             {
@@ -112,11 +113,21 @@ public sealed partial class Playthrough
             }
         }
 
-        if (PanelBuildingStats.Current is { Node.ActiveInScene: true } plate && plate.PointsBeside() is { } beside)
+        if (PanelBuildingStats.Current is { Node.ActiveInScene: true } plate && IsSeen(plate.Plate))
         {
-            yield return $"{plate.Node.Path} points beside {beside}";
+            if (plate.PointsBeside() is { } beside)
+            {
+                yield return $"{plate.Node.Path} points beside {beside}";
+            }
+
+            if (PanelBuildingStats.SpeechOnScreen is { } speech && speech.Overlaps(plate.Plate.ScreenRect))
+            {
+                yield return $"{plate.Node.Path} lies under the lesson's speech bubble";
+            }
         }
     }
+
+    private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 

@@ -13,7 +13,14 @@ public sealed class PanelBuildingStats : Component, ISingleton
     /// <summary>How far above the plate its tail reaches, in canvas units.</summary>
     public float TailLength { get; set; }
 
+    /// <summary>The lesson's speech bubble, where it lies over the kingdom, when one is being spoken.</summary>
+    public static Rect? SpeechOnScreen =>
+        OnBoardingManager.Current?.m_OnBoardingGUI_GenericSpeech is { ActiveInScene: true } speech ? speech.ScreenRect : null;
+
     public void OnClosePanel() => Node.Active = false;
+
+    /// <summary>A lesson's speech lies over the kingdom, and a plate half under it would peek out beside its speaker: it steps back until the speech is over.</summary>
+    protected override void OnLateFrame() => Plate.Opacity = SpeechOnScreen is { } speech && speech.Overlaps(Plate.ScreenRect) ? 0f : 1f;
 
     /// <summary>The name of the selected thing when the plate's tail points beside it, or null when it points at it.</summary>
     public string? PointsBeside()
