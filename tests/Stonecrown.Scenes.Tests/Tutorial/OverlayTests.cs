@@ -169,7 +169,10 @@ public sealed class OverlayTests : IDisposable
         }
     }
 
-    /// <summary>A tap where the finger is presses the framed control, in each corner of the HUD, whichever way the hand must turn.</summary>
+    /// <summary>
+    /// A tap where the finger is presses the framed control, in each corner of the HUD, whichever way the hand must turn, and
+    /// the hand leaves the control's caption readable.
+    /// </summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]
     public void AHandsFingertipRestsInsideItsTargetInEveryCorner(float width, float height)
@@ -187,6 +190,7 @@ public sealed class OverlayTests : IDisposable
                 Assert.True(target.ScreenRect.Contains(tip), $"The fingertip at {tip} misses {target.Name} at {target.ScreenRect}.");
                 Assert.True(Ui.TopAt(tip)?.IsWithin(target), $"A tap at the fingertip on {target.Name} meets {Ui.TopAt(tip)?.Path}.");
                 Assert.True(Rect.Between(Vector2.Zero, Screen.Size).Contains(((Widget)highlight.Hand!.Node).ScreenCentre), $"The hand on {target.Name} is off the window.");
+                Assert.All(highlight.Hand.HiddenWords(), hidden => Assert.True(hidden.Share <= 0.3f, $"The hand on {target.Name} hides {hidden.Share:P0} of {hidden.Word.Path}."));
             }
 
             Director.DisableAllHandTaps();
