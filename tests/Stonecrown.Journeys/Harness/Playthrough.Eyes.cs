@@ -70,6 +70,25 @@ public sealed partial class Playthrough
     private static bool LiesWithin(Node? node, ReadOnlySpan<string> steps) =>
         steps.IsEmpty || (node is not null && LiesWithin(node.Parent, Answers(node, steps[^1]) ? steps[..^1] : steps));
 
+    /// <summary>A cutscene's fader hides the screen while it switches cameras, no longer than this.</summary>
+    private const float LongestBlack = 1f;
+
+    private float _black;
+
+    /// <summary>A cutscene that cuts through black keeps the screen black only for the moment of the cut.</summary>
+    private void WatchTheFader(float seconds)
+    {
+        var isBlack = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > 0.98f);
+        _black = isBlack ? _black + seconds : 0f;
+        if (_black > LongestBlack)
+        {
+            viewer?.Photograph(World, "black");
+            Assert.Fail($"The screen has been black for {_black:0.0} s.");
+        }
+    }
+
+    private static float Opacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? Opacity(holder) : 1f);
+
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
 
