@@ -11,6 +11,14 @@ internal static class Program
     [STAThread]
     private static int Main(string[] arguments)
     {
+        var held = WindowsStart.HoldOutput();
+        var code = WindowsStart.StartAgainUnderWine(arguments) ?? Run(arguments);
+        WindowsStart.ShowHeld(held, failed: code != 0);
+        return code;
+    }
+
+    private static int Run(string[] arguments)
+    {
         var profile = new Option<string>("--profile") { HelpName = "DIR", Description = "Where saves and logs are kept." };
         var server = new Option<Uri?>("--server") { HelpName = "URL", Description = "A shared server.", CustomParser = ParseServer };
         var size = new Option<(int, int)?>("--size") { HelpName = "WxH", Description = "The size of the window.", CustomParser = ParseSize };

@@ -20,4 +20,7 @@ public enum BackendErrorKind
     Forbidden,
     NotFound,
     NotAvailable,
+
+    /// <summary>The server answered but cannot serve for a while, such as when its database is out of reach. Try again later.</summary>
+    TemporarilyUnavailable,
 }

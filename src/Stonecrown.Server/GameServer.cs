@@ -49,7 +49,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
     private static async Task<GameServer> Launch(ServerSettings settings, TimeProvider time, ILoggerFactory logs)
     {
         var keys = ServerKeys.Load(settings);
-        var database = Database.For(settings);
+        var database = Database.For(settings, logs);
         var ready = Task.Run(() => Schema.Prepare(database, keys));
         WebApplication? web = null;
         ILobby? lobby = null;

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Npgsql;
 
 namespace Stonecrown.Server.Tests;
 
@@ -60,6 +63,48 @@ public sealed class HostingTests
         first.Settings.Key = Convert.ToBase64String(new byte[32]);
         var refusal = await Assert.ThrowsAsync<InvalidOperationException>(() => GameServer.Start(first.Settings));
         Assert.Contains("another key", refusal.Message);
+    }
+
+    [NeedsPostgres]
+    public async Task ADatabaseOutageIsAnsweredAsPassingAndLoggedOnceAsItBeginsAndEnds()
+    {
+        await using var postgres = await ThrowAwayPostgres.Create();
+        await using var server = await TestServer.Start(adjust: settings => settings.Database = postgres.ConnectionString);
+        var player = await server.NewPlayer();
+        await player.Send(Operations.SetData, new CloudValue(CloudKeys.Save, "before"));
+
+        await postgres.Stop();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Assert.Equal(BackendErrorKind.TemporarilyUnavailable, await player.Send(Operations.GetData, [CloudKeys.Save]).Refusal());
+        }
+
+        using var probe = await server.Http.GetAsync(WebPaths.Probe);
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, TimeSpan.FromSeconds(Refusals.RetryAfterSeconds)), (probe.StatusCode, probe.Headers.RetryAfter?.Delta));
+        var outage = Assert.Single(server.Log.TakeErrors());
+        Assert.Contains("The database is out of reach", outage);
+        Assert.DoesNotContain(" at ", outage);
+
+        await postgres.Start();
+        Assert.Equal("before", Assert.Single(await player.Send(Operations.GetData, [CloudKeys.Save])).Text);
+        Assert.Single(server.Log.Lines, line => line.Contains("The database answers again", StringComparison.Ordinal));
+        Assert.Empty(server.Log.TakeErrors());
+    }
+
+    /// <summary>What passes is answered as the server being unavailable; a fault in a request is not, and stays an error.</summary>
+    [Theory]
+    [InlineData("socket", true)]
+    [InlineData("57P01", true)]
+    [InlineData("08006", true)]
+    [InlineData("53300", true)]
+    [InlineData("23505", false)]
+    [InlineData("42P01", false)]
+    public void OnlyAPassingFailureOfTheDatabaseIsAnOutage(string cause, bool isOutage)
+    {
+        Exception error = cause == "socket"
+            ? new NpgsqlException("Failed to connect", new SocketException((int)SocketError.ConnectionRefused))
+            : new PostgresException("stopped", "FATAL", "FATAL", cause);
+        Assert.Equal(isOutage, PostgresDatabase.IsOutage(error));
     }
 
     private static string Save(int number) => $"{number}".PadRight(20_000);

@@ -37,6 +37,38 @@ public sealed class NativeCheckTests
         Assert.Equal(described, NativeBinary.Read(folder.File(kind)).Describe());
     }
 
+    [Theory]
+    [InlineData(3, "libSkiaSharp.pdb", new[] { "debug symbols that no player needs: libSkiaSharp.pdb, 0.0 MB", "Stonecrown.Desktop.exe is NOT a windowed program: a console would open beside the game" })]
+    [InlineData(NativeImports.WindowedSubsystem, "Stonecrown.Game.pdb", new string[0])]
+    public void AWindowsBuildIsAWindowedProgramWithNoDebugSymbolsButTheGamesOwn(int subsystem, string symbols, string[] faults)
+    {
+        using var build = new TemporaryFolder();
+        var program = Header("pe-x64");
+        BinaryPrimitives.WriteUInt16LittleEndian(program.AsSpan(0x80 + 24 + 68), (ushort)subsystem);
+        File.WriteAllBytes(build.File("Stonecrown.Desktop.exe"), program);
+        File.WriteAllBytes(build.File(symbols), [1, 2, 3]);
+        Assert.Equal(faults, BuildRules.Check(build.Path, "win-x64").Where(finding => finding.IsFault).Select(finding => finding.Line));
+    }
+
+    [Fact]
+    public void WhatTheSystemMustGiveIsReadFromTheLibrariesThemselves()
+    {
+        using var build = Build(leaveOut: null);
+        var findings = SystemNeeds.Check(build.Path, Runtime);
+        var linked = findings[0].Line;
+        Assert.Contains("libc.so.6", linked);
+        Assert.Contains("libstdc++.so.6", linked);
+        Assert.DoesNotContain("libSDL3", linked);
+        Assert.Contains(findings, finding => finding == ("from the system, loaded: X11, for the window: libX11.so.6, libXext.so.6, libXcursor.so.1, libXi.so.6, libXfixes.so.3, libXrandr.so.2", false));
+
+        // The runtime names OpenSSL only in its own library for it, which this build leaves out.
+        var openSsl = Assert.Single(findings, finding => finding.IsFault).Line;
+        Assert.Equal("from the system, loaded: OpenSSL 3, for hashes, keys and https: no library of the build names libssl.so.3 any longer", openSsl);
+        const string shim = "libSystem.Security.Cryptography.Native.OpenSsl.so";
+        File.Copy(Path.Combine(System.Runtime.InteropServices.RuntimeEnvironment.GetRuntimeDirectory(), shim), build.File(shim));
+        Assert.DoesNotContain(SystemNeeds.Check(build.Path, Runtime), finding => finding.IsFault);
+    }
+
     /// <summary>
     /// A self-contained build for this machine, as far as native code goes: the game's libraries from this test's own output,
     /// and the runtime's from the runtime that runs it.

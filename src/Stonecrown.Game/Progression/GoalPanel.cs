@@ -16,6 +16,9 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
 
     public Sound CollectionSound { get; set; } = null!;
 
+    /// <summary>Says, before anything is collected, what a full storage would turn away of the rewards on offer.</summary>
+    public Label StorageNote { get; set; } = null!;
+
     protected GuiManager Gui { get; } = gui;
 
     protected PendingRewards Pending { get; } = new(source);
@@ -38,6 +41,20 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
     }
 
     protected abstract void StoreList();
+
+    /// <summary>The rewards that can be collected now.</summary>
+    protected virtual IEnumerable<(eCommodityType Commodity, int Amount)> OnOffer => [];
+
+    /// <summary>What the storage would keep of a reward, after what has been collected during this visit and waits to be paid.</summary>
+    protected int Keeps(eCommodityType commodity, int amount) =>
+        new Storage(commodity).Keeps(Pending.Of(commodity) + amount) - new Storage(commodity).Keeps(Pending.Of(commodity));
+
+    /// <summary>Writes the note for everything on offer, together with what waits to be paid.</summary>
+    protected void ShowStorageNote()
+    {
+        StorageNote.Text = Storage.NotesFor(OnOffer, Pending.Of);
+        StorageNote.Active = StorageNote.Text != "";
+    }
 
     /// <summary>The player has left the panel, by whichever way.</summary>
     protected abstract void OnClosed();

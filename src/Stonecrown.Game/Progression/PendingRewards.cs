@@ -5,6 +5,9 @@ public sealed class PendingRewards(eRewardLocation source)
 {
     private readonly SortedDictionary<eCommodityType, int> _amounts = [];
 
+    /// <summary>What has been collected and not yet paid, of one resource.</summary>
+    public int Of(eCommodityType commodity) => _amounts.GetValueOrDefault(commodity);
+
     public void Add(eCommodityType commodity, int amount)
     {
         if (amount > 0)

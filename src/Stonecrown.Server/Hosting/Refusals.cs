@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -8,6 +9,9 @@ namespace Stonecrown.Server;
 /// <summary>Turns whatever stops a request into a <see cref="BackendError"/> that the game can read.</summary>
 internal sealed class Refusals(ILogger log)
 {
+    /// <summary>How long a client is asked to wait before it tries again after an outage.</summary>
+    public const int RetryAfterSeconds = 30;
+
     public async Task Catch(HttpContext http, RequestDelegate next)
     {
         try
@@ -23,6 +27,11 @@ internal sealed class Refusals(ILogger log)
     public static Task Send(HttpContext http, BackendError error)
     {
         http.Response.StatusCode = StatusOf(error.Kind);
+        if (error.Kind == BackendErrorKind.TemporarilyUnavailable)
+        {
+            http.Response.Headers.RetryAfter = RetryAfterSeconds.ToString(CultureInfo.InvariantCulture);
+        }
+
         return Api.Reply(http, error);
     }
 
@@ -36,6 +45,9 @@ internal sealed class Refusals(ILogger log)
                 return new(BackendErrorKind.TooLarge, "The request is too large.");
             case BadHttpRequestException or JsonException:
                 return new(BackendErrorKind.InvalidRequest, "The request is malformed.");
+            case DatabaseOutageException:
+                // The database noted the outage itself, once.
+                return new(BackendErrorKind.TemporarilyUnavailable, "The server is unavailable. Try again in a little while.");
             case DbException failure when Database.IsMissingAccount(failure):
                 return new(BackendErrorKind.NotFound, "There is no such player.");
             default:
@@ -54,7 +66,7 @@ internal sealed class Refusals(ILogger log)
         BackendErrorKind.TooLarge => StatusCodes.Status413PayloadTooLarge,
         BackendErrorKind.TooManyAttempts => StatusCodes.Status429TooManyRequests,
         BackendErrorKind.UnexpectedError => StatusCodes.Status500InternalServerError,
-        BackendErrorKind.NotAvailable => StatusCodes.Status503ServiceUnavailable,
+        BackendErrorKind.NotAvailable or BackendErrorKind.TemporarilyUnavailable => StatusCodes.Status503ServiceUnavailable,
         _ => StatusCodes.Status409Conflict,
     };
 }

@@ -1,4 +1,6 @@
+using Dapper;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 
 namespace Stonecrown.Server;
 
@@ -27,5 +29,14 @@ internal static class Routes
         new CountryLookup(settings.CountryHeader).Map(web);
         new KitMaps().Map(web);
         RelayHub.Map(web, sessions);
+
+        // The game's retry after an outage asks here, so it is answered only when the database is too.
+        web.MapGet(WebPaths.Probe, http => Probe(http, database));
+    }
+
+    private static async Task Probe(HttpContext http, Database database)
+    {
+        await database.Read(sql => sql.ExecuteScalarAsync<int>("SELECT 1"));
+        await http.Response.WriteAsync("OK");
     }
 }

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
 
 namespace Stonecrown.Server;
 
@@ -9,9 +10,9 @@ internal abstract class Database : IAsyncDisposable
     /// <summary>Follows a column to match it against the array parameter <c>@list</c>.</summary>
     public abstract string InList { get; }
 
-    public static Database For(ServerSettings settings) => string.IsNullOrEmpty(settings.Database)
+    public static Database For(ServerSettings settings, ILoggerFactory logs) => string.IsNullOrEmpty(settings.Database)
         ? new SqliteDatabase(Path.Combine(settings.DataFolder, "stonecrown.db"))
-        : new PostgresDatabase(settings.Database);
+        : new PostgresDatabase(settings.Database, logs.CreateLogger<PostgresDatabase>());
 
     public static bool IsDuplicate(DbException error) => error is SqliteException { SqliteExtendedErrorCode: 1555 or 2067 } or { SqlState: "23505" };
 

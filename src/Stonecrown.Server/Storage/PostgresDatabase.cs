@@ -1,22 +1,28 @@
 using System.Data.Common;
 using Dapper;
+using Microsoft.Extensions.Logging;
 using Npgsql;
 
 namespace Stonecrown.Server;
 
-internal sealed class PostgresDatabase(string connectionString) : Database
+/// <summary>
+/// While PostgreSQL is out of reach, whatever meets it fails as a <see cref="DatabaseOutageException"/>. The log notes the
+/// outage once, with its cause, and once more when the database answers again, however many requests meet it meanwhile.
+/// </summary>
+internal sealed class PostgresDatabase(string connectionString, ILogger log) : Database
 {
     private readonly NpgsqlDataSource _source = NpgsqlDataSource.Create(connectionString);
+    private int _isOut;
 
     public override string InList => "= ANY(@list)";
 
-    public override async Task<T> Read<T>(Func<DbConnection, Task<T>> query)
+    public override Task<T> Read<T>(Func<DbConnection, Task<T>> query) => Watched(async () =>
     {
         await using var connection = await _source.OpenConnectionAsync();
         return await query(connection);
-    }
+    });
 
-    public override async Task<T> Write<T>(Func<DbConnection, Task<T>> change, string? turn = null)
+    public override Task<T> Write<T>(Func<DbConnection, Task<T>> change, string? turn = null) => Watched(async () =>
     {
         await using var connection = await _source.OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
@@ -28,7 +34,44 @@ internal sealed class PostgresDatabase(string connectionString) : Database
         var result = await change(connection);
         await transaction.CommitAsync();
         return result;
-    }
+    });
 
     public override ValueTask DisposeAsync() => _source.DisposeAsync();
+
+    /// <summary>
+    /// A connection that could not be made or was lost, the database shutting down or refusing connections for now, and the
+    /// passing failures that PostgreSQL itself calls transient.
+    /// </summary>
+    internal static bool IsOutage(Exception error) => error is PostgresException { SqlState: var state }
+        ? state.StartsWith("08", StringComparison.Ordinal) || state.StartsWith("57P", StringComparison.Ordinal) || ((NpgsqlException)error).IsTransient
+        : error is NpgsqlException { IsTransient: true } or NpgsqlException { InnerException: IOException or TimeoutException };
+
+    private async Task<T> Watched<T>(Func<Task<T>> work)
+    {
+        T result;
+        try
+        {
+            result = await work();
+        }
+        catch (Exception error) when (IsOutage(error))
+        {
+            if (Interlocked.Exchange(ref _isOut, 1) == 0)
+            {
+                log.LogError("The database is out of reach: {Cause}", Describe(error));
+            }
+
+            throw new DatabaseOutageException(error);
+        }
+
+        if (Interlocked.Exchange(ref _isOut, 0) == 1)
+        {
+            log.LogInformation("The database answers again.");
+        }
+
+        return result;
+    }
+
+    /// <summary>The cause, without the stack: Npgsql's own message, and beneath it the socket's.</summary>
+    private static string Describe(Exception error) =>
+        error.InnerException is { } inner && inner.Message != error.Message ? $"{error.Message} ({inner.Message})" : error.Message;
 }

@@ -30,7 +30,6 @@ internal sealed class WebFiles(string operatorFolder)
         }
 
         routes.MapGet(WebPaths.SheetByName, http => Serve(http, SheetCalled(http.Request.Query["name"]), Text));
-        routes.MapGet(WebPaths.Probe, http => http.Response.WriteAsync("OK"));
     }
 
     /// <summary>The two sheets that a developer can reload in the middle of a battle.</summary>

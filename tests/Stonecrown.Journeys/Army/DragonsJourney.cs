@@ -53,10 +53,40 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         game.WaitUntil(() => game.Shows("HUD_DRAGONS"));
     }
 
+    /// <summary>
+    /// A press of Collect while the amounts still count up brings them to the reward and pays nothing; the next press pays
+    /// just what they then show, but for the gold that the panel says a full storage will turn away.
+    /// </summary>
+    private static void CollectWhatIsShown(Playthrough game)
+    {
+        var (stats, panel) = (Stats.Instance, GuiManager.Instance.ScreenOf<DragonLevelUpManager>(GuiManager.ePanel.LEVELUPREWARDS)!);
+        var before = (stats.TargetStone, stats.TargetGold, stats.TargetMana);
+        game.Wait(0.6f);
+        game.ClickAt(game.Find("CollectLevelUp").ScreenCentre);
+        game.Wait(0.2f);
+        var shown = panel.Rewards.Select(reward => reward.Label.Value).ToArray();
+        Assert.Equal([.. panel.Rewards.Select(reward => (long)reward.PerLevel * stats.CurrentDragonLevel)], shown);
+        Assert.Equal(before, (stats.TargetStone, stats.TargetGold, stats.TargetMana));
+        var goldRoom = (int)(stats.MaxStorageGold - before.TargetGold);
+        game.See($"Room for only {goldRoom} of {shown[1]} Gold. Increase Gold storage capacity.");
+        Assert.False(panel.Rewards[1].Label.IsAffordable);
+        game.Shot("level-up-at-collect");
+        game.Click("CollectLevelUp");
+        Assert.Equal((before.TargetStone + shown[0], before.TargetGold + goldRoom, before.TargetMana + shown[2]), (stats.TargetStone, stats.TargetGold, stats.TargetMana));
+    }
+
     private static void LevelUp(Playthrough game, int trophies, string button, float stone)
     {
         Stats.Instance.TrophyScore = trophies;
         game.WaitUntil(() => game.Shows("LevelUpPanel"));
+        if (button == "CollectLevelUp")
+        {
+            CollectWhatIsShown(game);
+            game.WaitUntil(() => !game.Shows("LevelUpPanel"));
+            Assert.Equal(stone, Stats.Instance.TargetStone);
+            return;
+        }
+
         game.Shot("level-up", settle: 2.2f);
         game.Click(button);
         if (button == "LEVEL_UP_DOUBLE")

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonecrown.Journeys;
 
 public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dragon out of its chest, then wear the daily castle down in two tries.")
@@ -5,6 +7,7 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
     public override void Play(Playthrough game)
     {
         game.StartInBase(new KingdomSetup { Level = 3 });
+        WinTheChestsMana(game);
         WinADragon(game);
         var (castle, trophies) = (DailyBattleManager.m_dailyBattleHP, Stats.Instance.TrophyScore);
         game.StartDailyBattle();
@@ -25,11 +28,24 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         Assert.Equal((1, trophies + SettingsManager.GetInt("TROPHY_AWARD_DAILY")), (Stats.Instance.NumDailyBattlesWon, Stats.Instance.TrophyScore));
     }
 
-    private static void WinADragon(Playthrough game)
+    /// <summary>The victory chest's mana, which the panel shows, is in the purse at home, and stays there after a restart.</summary>
+    private static void WinTheChestsMana(Playthrough game)
     {
-        CampaignManager.Init();
-        var (stage, level) = CampaignManager.m_campaignLevels.Index().First(level => level.Item.m_rewardsDragonSkin);
-        Stats.Instance.m_campaignLevel = stage;
+        var mana = Stats.Instance.TargetMana;
+        WinTheStage(game);
+        var chest = PVPGameManager.Instance.m_Rewards[3];
+        Assert.True(chest.Card.ActiveInScene);
+        var won = int.Parse(chest.amount.Text.TrimStart('+', ' '), CultureInfo.InvariantCulture);
+        Assert.InRange(won, 1, 3);
+        game.Shot("victory-chest", settle: 1f);
+        game.ReturnHome();
+        Assert.Equal(mana + won, Stats.Instance.TargetMana);
+        game.Restart();
+        Assert.Equal(mana + won, Stats.Instance.TargetMana);
+    }
+
+    private static void WinTheStage(Playthrough game)
+    {
         game.StartCampaignBattle();
         game.HearConversation();
         game.SkipToFight();
@@ -38,6 +54,14 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         game.Wait(3f);
         game.HearConversation();
         game.WaitForResult(Results.Victory);
+    }
+
+    private static void WinADragon(Playthrough game)
+    {
+        CampaignManager.Init();
+        var (stage, level) = CampaignManager.m_campaignLevels.Index().First(level => level.Item.m_rewardsDragonSkin);
+        Stats.Instance.m_campaignLevel = stage;
+        WinTheStage(game);
         game.Click("OpenChest");
         game.See(DragonSkinManager.NameOf(level.m_dragonSkinIdx));
         game.Shot("dragon-won", settle: 1f);

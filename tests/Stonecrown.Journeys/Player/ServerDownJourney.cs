@@ -1,12 +1,13 @@
 namespace Stonecrown.Journeys;
 
-public sealed class ServerDownJourney() : Journey("server-down", "The server is away at the first start, at a later one and in mid-game. Nothing is lost.")
+public sealed class ServerDownJourney() : Journey("server-down", "The server is away at the first start, at a later one and in mid-game, then without its database. Nothing is lost.")
 {
     public override void Play(Playthrough game)
     {
         FirstStart(game);
         LaterStart(game);
         MidGame(game);
+        DatabaseLost(game);
     }
 
     private static void FirstStart(Playthrough game)
@@ -58,5 +59,31 @@ public sealed class ServerDownJourney() : Journey("server-down", "The server is 
         Assert.False(game.Shows("ServerError"));
         game.Restart();
         Assert.Equal(421f, Stats.Instance.TargetStone);
+    }
+
+    /// <summary>The server answers, but not for a while: the player is told that it is unavailable, and to try again.</summary>
+    private static void DatabaseLost(Playthrough game)
+    {
+        game.Server.LoseDatabase();
+        Stats.Instance.IncreaseTargetStone(100);
+        SaveLoadMap.Instance.SaveGameData(false);
+        game.See("The server is unavailable just now. Your kingdom is safe on this device, try again in a little while.");
+        Assert.True(game.Sees("Server unavailable"));
+        game.Shot("server-unavailable");
+        game.Click("ServerError/SERVER_RETRY");
+        game.See("The server is unavailable just now.");
+
+        game.Quit();
+        game.Start();
+        game.Find("NetworkError");
+        game.See("The server is unavailable just now. Your kingdom is safe, try again in a little while.");
+        game.Shot("network-unavailable");
+        game.Click("NETWORK_ERROR_OK");
+        game.See("The server is unavailable, try again in a little while.");
+        game.Shot("login-unavailable");
+        game.Server.Start();
+        game.Click("SERVER_RETRY");
+        game.WaitForScene(Playthrough.BaseScene);
+        Assert.Equal(521f, Stats.Instance.TargetStone);
     }
 }

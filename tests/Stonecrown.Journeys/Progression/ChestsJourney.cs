@@ -17,6 +17,9 @@ public sealed class ChestsJourney() : Journey("chests", "Chests ripen with time,
         Collect(game, "BronzeChest");
         Assert.InRange(Stats.Instance.ChestTimers[0], 3590f, 3600f);
         OpenPanel(game);
+
+        // With room for one more stone the panel says, before anything is collected, what the storage will turn away.
+        Stats.Instance.IncreaseTargetStone(Stats.Instance.MaxStorageStone - 1 - Stats.Instance.TargetStone);
         Collect(game, "BattleChest");
         Assert.Equal(0, Stats.Instance._BattleChestBattles);
     }
@@ -37,8 +40,10 @@ public sealed class ChestsJourney() : Journey("chests", "Chests ripen with time,
         game.Click(chest);
         game.Shot(chest, settle: chest == "BronzeChest" ? 1.5f : 2.5f);
         var rolled = Scene.All<ChestRewardsManager>()[0].Rewards.Single(reward => reward.Type == "Stone").Value;
+        var kept = Math.Min(rolled, Stats.Instance.MaxStorageStone - stone);
+        Assert.Equal(kept < rolled, game.Sees($"Room for only {kept} of {rolled} Stone. Increase Stone storage capacity."));
         game.DoubleClick("CollectChest");
-        Assert.Equal(stone + rolled, Stats.Instance.TargetStone, tolerance: 5f);
+        Assert.Equal(stone + kept, Stats.Instance.TargetStone, tolerance: 5f);
         game.WaitUntil(() => !GuiManager.Instance.IsPanelActive());
     }
 }

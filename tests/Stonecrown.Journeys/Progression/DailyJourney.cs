@@ -19,6 +19,13 @@ public sealed class DailyJourney() : Journey("daily", "Come back on eight days, 
                 game.Shot("day-" + day, settle: 1f);
             }
 
+            if (day == 5)
+            {
+                // The panel says before the gift is collected what the full gold storage will turn away of it.
+                game.See("Gold. Increase Gold storage capacity.");
+                game.Shot("before-a-full-storage", settle: 1f);
+            }
+
             game.DoubleClick("DAILY_COLLECT");
             if (day == 5)
             {

@@ -34,17 +34,24 @@ public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, coll
         Assert.Equal((before.Stone + times * reward[0], before.Gold + times * reward[1], before.Mana + times * reward[2]), Purse);
     }
 
+    /// <summary>The gold storage has room for 40 of the quest's 100 gold: the panel says so before it is collected, and 40 are kept.</summary>
     private static void CollectInThePanel(Playthrough game)
     {
+        var (stats, gold) = (Stats.Instance, Purse.Gold);
+        stats.IncreaseTargetGold(stats.MaxStorageGold - 40 - gold);
         var before = Purse;
         game.Click("HUD_QUESTS");
+        game.See("Room for only 40 of 100 Gold. Increase Gold storage capacity.");
+        Assert.Equal([false, true], game.Find(HaveAMine).Get<QuestRow>()!.Rewards.Where(slot => slot.Active).Select(slot => slot.IsAffordable));
         game.Shot("panel", settle: 1f);
         game.DoubleClick(HaveAMine + "/QUEST_COLLECT");
         game.Wait(0.5f);
         Assert.True(game.Shows(BuildAStorage));
         game.Press(Key.Escape);
-        AssertPaid(HaveAMine, before);
+        Assert.Equal((before.Stone, stats.MaxStorageGold, before.Mana + 2f), Purse);
+        game.See("Increase Gold storage capacity.");
         game.Shot("reward", settle: 0.4f);
+        stats.DeductGold(stats.MaxStorageGold - gold);
     }
 
     private static void BuildAndCollectFromTheBanner(Playthrough game)
@@ -57,6 +64,14 @@ public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, coll
         game.Click("BAR_CONFIRM");
         game.WaitUntil(() => ActiveQuestManager.Instance.ShownQuestID == BuildAStorage && QuestManager.IsQuestReadyToCollect(BuildAStorage), seconds: 60f);
         game.Wait(0.5f);
+
+        // The banner, too, says what a full storage would turn away before its reward is collected.
+        var gold = Purse.Gold;
+        Stats.Instance.IncreaseTargetGold(Stats.Instance.MaxStorageGold - gold);
+        game.See("Room for only 0 of 100 Gold.");
+        game.Shot("banner-at-a-full-storage", settle: 0.5f);
+        Stats.Instance.DeductGold(Stats.Instance.MaxStorageGold - gold);
+        game.WaitUntil(() => !game.Sees("Room for only"), seconds: 2f);
 
         var before = Purse;
         game.DoubleClick("QuestBanner/QUEST_COLLECT");

@@ -20,6 +20,7 @@ public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by bu
         var prize = Result(game);
         game.Shot("result");
         Assert.Equal(prize.Quantity, stats.TargetStone + stats.TargetGold);
+        WinAtFullStorages(game);
 
         Wheel.m_bSimulateJackpot = true;
         for (var jackpots = 1; jackpots <= 2; jackpots++)
@@ -41,6 +42,32 @@ public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by bu
         game.Click("SpinWheel");
         game.Press(Key.Escape);
         Assert.Equal((0, true), (stats.NumGamblingSpins, game.Shows("WheelPanel")));
+    }
+
+    /// <summary>With ten of room in each storage the panel says what the biggest prizes would lose, and a prize flies in as what was kept.</summary>
+    private static void WinAtFullStorages(Playthrough game)
+    {
+        var stats = Stats.Instance;
+        stats.IncreaseTargetStone(stats.MaxStorageStone - 10 - stats.TargetStone);
+        stats.IncreaseTargetGold(stats.MaxStorageGold - 10 - stats.TargetGold);
+        Ready(game);
+        game.See("Increase Gold storage capacity.");
+        game.See("Increase Stone storage capacity.");
+        game.Shot("full-storages", settle: 1f);
+        var spins = stats.NumGamblingSpins;
+        GamblingData prize;
+        do
+        {
+            Ready(game);
+            game.Click("SpinWheel");
+            prize = Result(game);
+        }
+        while (prize.Reward is not (eGamblingReward.Stone or eGamblingReward.Gold));
+
+        game.See("+ 10");
+        game.Shot("kept", settle: 0.3f);
+        Assert.Equal(prize.Reward == eGamblingReward.Stone ? stats.MaxStorageStone : stats.MaxStorageGold, prize.Reward == eGamblingReward.Stone ? stats.TargetStone : stats.TargetGold);
+        stats.NumGamblingSpins = spins;
     }
 
     private static void Ready(Playthrough game) => game.WaitUntil(() => Wheel.m_GamblingState == GamblingManager.eGamblingState.ReadyToSpin);

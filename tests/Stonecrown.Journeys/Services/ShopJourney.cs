@@ -34,6 +34,7 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
         game.Click("Item8");
         BuildJourney.ConfirmMana(game);
         Assert.Equal((1200f, 1186f), (stats.TargetStone, stats.TargetMana));
+        game.See("+ 1000");
         game.See("No Space!");
 
         game.Click("Item12");
@@ -41,6 +42,21 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
         game.See("Owned!");
         game.Shot("dragons", settle: 4f);
         Assert.Equal(1, DragonSkinManager.m_dragonSkinData[stats.m_shopDragonSkins[0]].GetLevel(includeEgg: true));
+        ManaKeptBeyondOneCap(game);
+    }
+
+    /// <summary>Bought mana is kept beyond the storage, which every screen gives as the same cap, however much is spent meanwhile.</summary>
+    private static void ManaKeptBeyondOneCap(Playthrough game)
+    {
+        static string Cap(Playthrough game) => ((Label)game.Find("ManaPurse").Descendant("Cap")!).Text;
+
+        Assert.Equal(("Max 200", true), (Cap(game), game.Find("ManaPurse").Descendant("Full")!.ActiveInScene));
+        game.Press(Key.Escape);
+        game.OpenHub();
+        Assert.Equal("Max 200", Cap(game));
+        game.Shot("mana-beyond-the-cap");
+        game.Press(Key.Escape);
+        game.Click("HUD_SHOP");
     }
 
     private static void BuyBoosters(Playthrough game)

@@ -36,6 +36,12 @@ public static class BaseLessonSteps
         var panel = GuiManager.Instance.ScreenOf<UpgradeManager>(GuiManager.ePanel.UPGRADE)!;
         game.WaitUntil(() => panel.Node.ActiveInScene, seconds: 5f, what: "the repair");
         Assert.Equal(("Repair", "Level: 1", true), (panel.UpgradeButton.Text, panel.CurrentLevel.Text, panel.UpgradeButton.Interactable));
+
+        // It says that the stone it costs comes back when the repair is done, as it does.
+        game.See("Given back when repaired");
+        Assert.Equal($"+{ConstructionSelector.RepairRewardStone}", panel.Figures[1].Current.Text);
+        game.Shot("repair-panel", settle: 0.5f);
+        var stone = Stats.Instance.TargetStone;
         var quoted = TimeSpan.Parse(panel.InstantTime.Text, CultureInfo.InvariantCulture);
         PressWhatIsPointedAt(game);
         CloseTip(game);
@@ -46,6 +52,7 @@ public static class BaseLessonSteps
         Assert.InRange(TimeSpan.Parse(site.TxtTime.Text, CultureInfo.InvariantCulture), quoted - TimeSpan.FromSeconds(5), quoted - TimeSpan.FromSeconds(2));
         PressWhatIsPointedAt(game);
         game.WaitUntil(() => Stats.Instance.GetNumBuildingsOfType(eBuilding.SoldiersTraining) == 1, what: "the training ground");
+        Assert.Equal(stone, Stats.Instance.TargetStone);
         Listen(game, until: () => Director.m_QuickScene == Step.SelectBuildButton_Two);
     }
 

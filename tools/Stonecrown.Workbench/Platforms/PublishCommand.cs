@@ -5,7 +5,7 @@ namespace Stonecrown.Workbench.Platforms;
 
 /// <summary>
 /// Publishes the game self-contained for each system that it ships for, and lists the native libraries that each build
-/// carries. docs/platforms.md says what has been run where.
+/// carries and what it needs from the system. docs/platforms.md says what has been run where.
 /// </summary>
 internal sealed class PublishCommand : ICommand
 {
@@ -40,7 +40,8 @@ internal sealed class PublishCommand : ICommand
                 continue;
             }
 
-            var findings = NativeCheck.Check(build, runtime);
+            List<(string Line, bool IsFault)> findings =
+                [.. NativeCheck.Check(build, runtime), .. BuildRules.Check(build, runtime), .. SystemNeeds.Check(build, runtime)];
             var faulty = findings.Any(finding => finding.IsFault);
             var size = Directory.EnumerateFiles(build, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / 1024.0 / 1024.0;
             Console.WriteLine($"{(faulty ? "FAILED" : "ok    ")} {runtime} in {clock.Elapsed.TotalSeconds:0} s, {size:0} MB in {build}");

@@ -88,7 +88,7 @@ internal sealed class WindowsRun(Wine wine, string executable, (int Width, int H
     /// <returns>True when the game arrived and quit as it should.</returns>
     private bool Visit(ProcessStartInfo start, string profile, string name, Func<RealGame, string?> arrive)
     {
-        using var game = new RealGame(start, profile);
+        using var game = new RealGame(start, profile, windowName: "Stonecrown");
         Notes.Add($"{name}: started at {game.LaunchedAt:HH:mm:ss} on {wine.WindowsPath(profile)}");
         bool arrived;
 

@@ -64,8 +64,9 @@ internal sealed class Wine
         start.Environment["WINEPREFIX"] = Prefix;
         start.Environment["WINEDEBUG"] = "-all";
 
-        // Wine cannot give .NET memory that is mapped both writable and executable, as .NET does by default for its compiled code.
-        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        // Wine cannot give .NET memory that is mapped writable and executable by turns. The game sees that it runs under
+        // Wine and starts itself again with the setting that stops it, which is what these runs must show.
+        start.Environment.Remove("DOTNET_EnableWriteXorExecute");
         return start;
     }
 }

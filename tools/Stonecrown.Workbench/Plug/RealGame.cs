@@ -18,6 +18,7 @@ internal sealed class RealGame : IDisposable
     private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(40);
 
     private readonly Process _process;
+    private readonly string? _windowName;
     private readonly string _log;
     private string? _window;
     private string? _desktop;
@@ -29,8 +30,12 @@ internal sealed class RealGame : IDisposable
     }
 
     /// <summary>Whatever <paramref name="start"/> starts, which must play on <paramref name="profile"/>.</summary>
-    public RealGame(ProcessStartInfo start, string profile)
+    /// <param name="windowName">
+    /// Under Wine the game starts itself again, in a process that is no child of this one, so its window is found by this name.
+    /// </param>
+    public RealGame(ProcessStartInfo start, string profile, string? windowName = null)
     {
+        _windowName = windowName;
         _log = Path.Combine(profile, LogName);
         (start.RedirectStandardError, start.RedirectStandardOutput) = (true, true);
         (start.Environment["SDL_AUDIO_DRIVER"], start.Environment["DBUS_SESSION_BUS_ADDRESS"]) = ("dummy", "disabled:");
@@ -94,7 +99,8 @@ internal sealed class RealGame : IDisposable
     {
         for (var waited = Stopwatch.StartNew(); _window is null && waited.Elapsed < WindowPatience && !HasEnded; Thread.Sleep(50))
         {
-            _window = Xdotool("search", "--onlyvisible", "--pid", _process.Id.ToString(CultureInfo.InvariantCulture)).FirstOrDefault();
+            _window = Xdotool("search", "--onlyvisible", "--pid", _process.Id.ToString(CultureInfo.InvariantCulture)).FirstOrDefault()
+                ?? (_windowName is null ? null : Xdotool("search", "--onlyvisible", "--name", $"^{_windowName}$").FirstOrDefault());
         }
 
         if (_window is not null)

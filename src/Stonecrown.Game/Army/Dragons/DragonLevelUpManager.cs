@@ -28,6 +28,14 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
 
     public Button WatchButton { get; set; } = null!;
 
+    /// <summary>Usable once the amounts have counted up to the reward, so that what it pays is what they show.</summary>
+    public Button CollectButton { get; set; } = null!;
+
+    /// <summary>Says what a full storage would turn away of the reward.</summary>
+    public Label StorageNote { get; set; } = null!;
+
+    private IEnumerable<(eCommodityType Commodity, int Amount)> Reward => Rewards.Select(reward => (reward.Commodity, reward.PerLevel * _level));
+
     /// <summary>Pays the reward and closes; after an advert the doubled reward is paid already, and this only closes.</summary>
     public void OnButtonCollect()
     {
@@ -36,6 +44,9 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     }
 
     public void OnButtonWatchAd() => _offer.Watch(PayDoubled);
+
+    /// <summary>Collect, pressed while the amounts still count up: they stand at the reward at once, and the next press collects it.</summary>
+    public void OnCollectRefused() => _counted = 1f;
 
     /// <summary>The advert button, pressed while it is locked: the reason.</summary>
     public void OnWatchAdRefused()
@@ -65,6 +76,13 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
         Stats.Instance.bNewIslandAvailable |= _level is >= 3 and <= 6;
         TransitionManager.Current?.currentDragonLevel = _level;
         AnalyticsManager.LevelUpEvent();
+        CollectButton.Interactable = false;
+        StorageNote.Text = Storage.NotesFor(Reward);
+        StorageNote.Active = StorageNote.Text != "";
+        foreach (var (commodity, perLevel, label) in Rewards)
+        {
+            label.IsAffordable = new Storage(commodity).Keeps(perLevel * _level) >= perLevel * _level;
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -76,6 +94,8 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
             var reward = (int)(_counted * (perLevel * _level - 1)) + 1;
             label.Value = reward + (int)((_doubling ?? 0f) * (perLevel * _level - 1));
         }
+
+        CollectButton.Interactable = _counted >= 1f && _doubling is null or >= 1f;
     }
 
     protected override void OnDisable()

@@ -5,7 +5,9 @@ public sealed partial class ConstructionSelector
 {
     private const float SwapSeconds = 0.5f;
     private const int AdvertSeconds = 3600;
-    private const int RepairRewardStone = 50;
+
+    /// <summary>What the tutorial's ruin gives back when its repair is done; the repair panel says so.</summary>
+    public const int RepairRewardStone = 50;
 
     public Template pfbUpgradeFX { get; set; } = null!;
 

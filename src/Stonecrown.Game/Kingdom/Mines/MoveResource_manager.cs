@@ -16,15 +16,11 @@ public sealed class MoveResource_manager : Component
     public static void Fly(eCommodityType commodity, int value, Vector3 from, eRewardLocation rewardLocation, bool playAudio = true) =>
         Fly(commodity, value, Camera.Main?.WorldToScreen(from) is { Z: > 0f } seen ? seen.XY : Screen.Size / 2f, rewardLocation, playAudio);
 
-    /// <summary>Pays a reward from a point of the screen, such as a button's <see cref="Widget.ScreenCentre"/>.</summary>
+    /// <summary>Pays a reward from a point of the screen, such as a button's <see cref="Widget.ScreenCentre"/>. It shows what the storage kept.</summary>
     public static void Fly(eCommodityType commodity, int value, Vector2 from, eRewardLocation rewardLocation, bool playAudio = true, bool showValue = true)
     {
-        if (value > 0)
-        {
-            new Storage(commodity).Credit(value, rewardLocation);
-        }
-
-        Show(commodity, value, from, playAudio, showValue);
+        var kept = value > 0 ? new Storage(commodity).Credit(value, rewardLocation) : value;
+        Show(commodity, kept, from, playAudio, showValue);
     }
 
     /// <summary>Only the show, for an amount that has been credited already.</summary>

@@ -15,14 +15,31 @@ public readonly record struct Storage(eCommodityType Commodity)
 
     public StockGauge Gauge => Pick(StatsDisplay.Instance.Stone, StatsDisplay.Instance.Gold, StatsDisplay.Instance.Mana);
 
-    public void Credit(int amount, eRewardLocation source)
+    /// <summary>How much of a gain the storage would keep now: stone and gold up to the room left, mana all of it.</summary>
+    public int Keeps(int amount) => Commodity == eCommodityType.MANA || amount <= 0 ? amount : (int)Math.Clamp(Room, 0f, amount);
+
+    /// <summary>What the player is told before collecting a gain that the storage cannot hold whole; null when it can.</summary>
+    public string? NoRoomFor(int amount) =>
+        Keeps(amount) is var kept && kept < amount ? TextManager.Format("REWARD_STORAGE_ROOM", Name, kept, amount) + " " + Stats.StorageWarning(Name) : null;
+
+    /// <summary>The notes for a set of gains, one line for each storage that cannot hold its share whole; "" when all fit.</summary>
+    /// <param name="waiting">What has been won of each resource and is still to be paid on top of the gains.</param>
+    public static string NotesFor(IEnumerable<(eCommodityType Commodity, int Amount)> gains, Func<eCommodityType, int>? waiting = null) =>
+        string.Join("\n", gains.Where(gain => gain.Amount > 0).GroupBy(gain => gain.Commodity, gain => gain.Amount)
+            .Select(gain => new Storage(gain.Key).NoRoomFor((waiting?.Invoke(gain.Key) ?? 0) + gain.Sum()))
+            .OfType<string>());
+
+    /// <returns>What the storage kept of it.</returns>
+    public int Credit(int amount, eRewardLocation source)
     {
+        var kept = Keeps(amount);
         Pick<Action<float>>(Stats.Instance.IncreaseTargetStone, Stats.Instance.IncreaseTargetGold, Stats.Instance.IncreaseTargetMana)(amount);
         AnalyticsManager.ResourceGainEvent(source, Pick(amount, 0, 0), Pick(0, amount, 0), Pick(0, 0, amount), AreaManager.Instance.CurrentIslandName());
+        return kept;
     }
 
     private float RoomOf(Stats stats) =>
-        Pick(stats.MaxStorageStone - stats.TargetStone, stats.MaxStorageGold - stats.TargetGold, stats.MaxStorageMana - stats.ExtraStorageMana - stats.TargetMana);
+        Pick(stats.MaxStorageStone - stats.TargetStone, stats.MaxStorageGold - stats.TargetGold, stats.ManaStorage - stats.TargetMana);
 
     private T Pick<T>(T stone, T gold, T mana) => Commodity switch
     {

@@ -234,7 +234,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
 
     /// <summary>
     /// The tutorial's ruin is shown as the training ground that it becomes, at its first level, whatever the kingdom's level; the
-    /// price and the wait are those of clearing the ruin, which is what the repair pays.
+    /// price and the wait are those of clearing the ruin, which is what the repair pays, and the stone that it gives back when done.
     /// </summary>
     private void DescribeRepair(BuildingSelector ruin)
     {
@@ -243,7 +243,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         (_costs, _instantCost) = (BuildingCosts.Of(rubble, level), GetInstantUpgradeCost(rubble, level));
         InstantTime.Text = PreHelpers.GetClockString(BuildingCreator.BuildSeconds(rubble, level));
         m_PanelLevelUp.Active = false;
-        FigureLine.Fill(Figures, BuildingFigure.Of(ground, 0, withBonus: true));
+        FigureLine.Fill(Figures, [.. BuildingFigure.Of(ground, 0, withBonus: true), new("Stone", "FIGURE_REPAIR_RETURN", $"+{ConstructionSelector.RepairRewardStone}")]);
     }
 
     /// <summary>The wait is the creator's, so that the replacement is confirmed even if this panel is closed meanwhile.</summary>

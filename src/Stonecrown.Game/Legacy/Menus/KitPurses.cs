@@ -24,7 +24,7 @@ public sealed class KitPurses : Component
         }
 
         Gold.Show(stats.Gold, stats.MaxStorageGold);
-        Mana.Show(stats.Mana, stats.MaxStorageMana - stats.ExtraStorageMana);
+        Mana.Show(stats.Mana, stats.ManaStorage);
         Gold.Settle(Time.Delta);
         Mana.Settle(Time.Delta);
         Population.Text = $"{stats.CurrentPopulationNo}/{stats.MaxPopulationNo}";

@@ -81,7 +81,8 @@ public sealed partial class BackendHelper : Component, IPersistentSingleton
 
     protected override void OnDisable() => Subscribe(UnregisterEvent);
 
-    private static bool IsOutage(BackendError error) => error.Kind is BackendErrorKind.CouldNotConnect or BackendErrorKind.UnexpectedError;
+    private static bool IsOutage(BackendError error) =>
+        error.Kind is BackendErrorKind.CouldNotConnect or BackendErrorKind.UnexpectedError or BackendErrorKind.TemporarilyUnavailable;
 
     private static void RaiseNetworkError(BackendError error)
     {
@@ -91,7 +92,7 @@ public sealed partial class BackendHelper : Component, IPersistentSingleton
 
     private static void RaiseIfDisconnected(BackendError error)
     {
-        if (error.Kind == BackendErrorKind.CouldNotConnect)
+        if (error.Kind is BackendErrorKind.CouldNotConnect or BackendErrorKind.TemporarilyUnavailable)
         {
             RaiseNetworkError(error);
         }

@@ -31,6 +31,10 @@ public sealed partial class LiveDataUpdate
 
     public Node m_NetworkError { get; set; } = null!;
 
+    public Label m_NetworkErrorText { get; set; } = null!;
+
+    public Label m_NetworkErrorTitle { get; set; } = null!;
+
     public Label m_loginFailedText { get; set; } = null!;
 
     public TextField m_deviceTransferInputField { get; set; } = null!;
@@ -247,7 +251,9 @@ public sealed partial class LiveDataUpdate
         LogToDebug(nameof(NetworkError));
         m_NetworkError.Active |= !_hadOutage && !m_bGameStarted;
         _hadOutage = true;
-        ShowFailure("LOGIN_FAILED_OUTAGE");
+        m_NetworkErrorTitle.Text = BackendClient.OutageText("SERVER_ERROR_TITLE", "SERVER_UNAVAILABLE_TITLE");
+        m_NetworkErrorText.Text = BackendClient.OutageText("NETWORK_ERROR_TEXT", "NETWORK_ERROR_UNAVAILABLE");
+        ShowFailure(BackendClient.Current.IsServerUnavailable ? "LOGIN_FAILED_UNAVAILABLE" : "LOGIN_FAILED_OUTAGE");
     }
 
     /// <summary>The game starts when the kingdom has arrived. As on every road, the later save wins.</summary>

@@ -13,10 +13,20 @@ public sealed class PanelServerError : Component, ISingleton
 
     public Widget fxSpinner { get; set; } = null!;
 
+    public Label Reason { get; set; } = null!;
+
+    public Label Heading { get; set; } = null!;
+
     public void OnButtonRetry()
     {
         ShowRetrying(true);
         retryingWebRequest = WebRequests.Current.Get(WebPaths.Probe);
+    }
+
+    protected override void OnEnable()
+    {
+        Heading.Text = BackendClient.OutageText("SERVER_ERROR_TITLE", "SERVER_UNAVAILABLE_TITLE");
+        Reason.Text = BackendClient.OutageText("SERVER_ERROR_TEXT", "SERVER_ERROR_UNAVAILABLE");
     }
 
     protected override void OnFrame()

@@ -72,6 +72,7 @@ public sealed partial class Stats
         ForEach(BuildingsList, AddCapacity, "Error updating building selector");
 
         // The extra storage never falls short of the mana held, or the caps would cut off a gain that is still counting up.
+        ManaStorage = MaxStorageMana;
         ExtraStorageMana = (int)TargetMana < MaxStorageMana ? 0 : Math.Max(ExtraStorageMana, (int)MathF.Ceiling(TargetMana) - MaxStorageMana);
         MaxStorageMana += ExtraStorageMana;
         Preferences.Set("StoneStorage", MaxStorageStone - ExtraStorageStone);

@@ -40,12 +40,21 @@ public sealed partial class Stats
     /// <summary>Includes <see cref="ExtraStorageMana"/>.</summary>
     public int MaxStorageMana { get; set; } = 10;
 
+    /// <summary>
+    /// What the mana storages hold, as the last count of the buildings found it: the cap that every screen shows. Mana beyond it is
+    /// kept, but <see cref="MaxStorageMana"/> less <see cref="ExtraStorageMana"/> drifts from it as mana is spent between two counts.
+    /// </summary>
+    public int ManaStorage { get; private set; } = BaseStorageMana;
+
     public int ExtraStorageStone { get; set; } = 2000;
 
     public int ExtraStorageGold { get; set; } = 2000;
 
     /// <summary>Mana is never spilt: this is what the player holds beyond the mana storage.</summary>
     public int ExtraStorageMana { get; set; } = 2000;
+
+    /// <summary>What the player is told when a storage turns some of a gain away.</summary>
+    public static string StorageWarning(string resource) => $"Increase {resource} storage capacity.";
 
     /// <summary>Only what the storage has room for is kept, and the player is told when some of it was not.</summary>
     public void IncreaseTargetStone(float amount) => GainUpToCap(_stone, amount, MaxStorageStone, "Stone");
@@ -196,7 +205,7 @@ public sealed partial class Stats
 
     private void SayWhichStoragesAreFull()
     {
-        _fullStorages.ForEach(resource => Messenger.Current?.DisplayMessage($"Increase {resource} storage capacity."));
+        _fullStorages.ForEach(resource => Messenger.Current?.DisplayMessage(StorageWarning(resource)));
         _fullStorages.Clear();
     }
 

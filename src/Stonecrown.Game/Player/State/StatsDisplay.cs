@@ -33,7 +33,7 @@ public sealed class StatsDisplay : Component, ISingleton
     {
         Stone.Show(stats.Stone, stats.MaxStorageStone);
         Gold.Show(stats.Gold, stats.MaxStorageGold);
-        Mana.Show(stats.Mana, stats.MaxStorageMana - stats.ExtraStorageMana);
+        Mana.Show(stats.Mana, stats.ManaStorage);
         TxtDragonLevel.Text = $"{stats.CurrentDragonLevel}";
         TxtCurXP.Text = stats.CurrentDragonLevel >= Stats.TopLevel ? $"{stats.Experience} XP" : $"{stats.Experience}/{stats.NextXP} XP";
         ImgExperienceBar.Fraction = MathF.Min(1f, (float)stats.Experience / stats.NextXP) * ExperienceBarShare;

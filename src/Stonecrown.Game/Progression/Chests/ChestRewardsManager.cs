@@ -13,6 +13,9 @@ public sealed class ChestRewardsManager : Component
 
     public DailyChestSpriteManager _spriteManager { get; set; } = null!;
 
+    /// <summary>Says what a full storage would turn away of the chest's stone and gold.</summary>
+    public Label StorageNote { get; set; } = null!;
+
     public void Setup(string chestType)
     {
         Rewards = TreasureChestDataManager.GetTreasureChestData(chestType) is { } chest ? ChestReward.Roll(chest, Stats.Instance.CurrentDragonLevel) : [];
@@ -27,6 +30,9 @@ public sealed class ChestRewardsManager : Component
                 slot.Card.TurnOver(FirstTurnAt + index * SecondsBetweenTurns);
             }
         }
+
+        StorageNote.Text = Storage.NotesFor([(eCommodityType.STONE, Total("Stone")), (eCommodityType.GOLD, Total("Gold"))]);
+        StorageNote.Active = StorageNote.Text != "";
     }
 
     public void OnCollectReward()

@@ -16,6 +16,9 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
     /// <summary>Today's dragon and resources, each amount beside its own icon.</summary>
     public IReadOnlyList<DailyRewardEntry> m_dailyRewardEntries { get; set; } = [];
 
+    /// <summary>Says what a full storage would turn away of today's gift.</summary>
+    public Label StorageNote { get; set; } = null!;
+
     public void OnCollect()
     {
         m_RewardAmounts.Pay();
@@ -35,6 +38,8 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
         var isDragon = featuresDragon && today.Dragon > 0;
         m_dailyRewardIcon.Picture = isDragon ? new DragonSkin(today.Dragon).m_iconSprite : Content.Load<Picture>(today.Featured + "PackMedium");
         DailyRewardEntry.Fill(m_dailyRewardEntries, (today with { Dragon = isDragon ? today.Dragon : 0 }).Things(withDragonIcon: false, prefix: "x"));
+        StorageNote.Text = Storage.NotesFor([(eCommodityType.STONE, today.Stone), (eCommodityType.GOLD, today.Gold)]);
+        StorageNote.Active = StorageNote.Text != "";
         Preferences.Set(DailyRewardsManager.DaysKey, days + 1);
     }
 }

@@ -5,6 +5,9 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
 {
     private const float SwitchSeconds = 0.2f;
 
+    /// <summary>A reward that the storage will not hold whole is told in red, under the quest.</summary>
+    private const string StorageNoteColour = "C4321FFF";
+
     private readonly List<string> cycleOrder = [];
     private float m_QuestManagerUpdate;
     private float m_activeQuestChangeTimer;
@@ -178,7 +181,8 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
         }
 
         var progress = quest.IsReady ? null : quest.Progress;
-        (Banner.Active, m_txtDesc.Text) = (true, row.Describe(isRunning: quest.State == Quest.eState.IN_PROGRESS));
+        var note = quest.IsReady ? Storage.NotesFor(row.Rewards) : "";
+        (Banner.Active, m_txtDesc.Text) = (true, row.Describe(isRunning: quest.State == Quest.eState.IN_PROGRESS) + (note == "" ? "" : $"\n<color=#{StorageNoteColour}>{note}</color>"));
         (m_btnCollect.Active, m_btnGo.Active) = (quest.IsReady, !quest.IsReady && progress is null);
         (m_btnProgress.Active, m_btnValueProgress.Active) = (progress is not null && quest.isTimed, progress is not null && !quest.isTimed);
         m_btnProgress.Text = m_btnValueProgress.Text = progress ?? "";

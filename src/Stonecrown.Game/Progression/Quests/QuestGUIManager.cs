@@ -120,7 +120,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
             SetupQuestList();
         }
 
-        _rows.ForEach(Refresh);
+        RefreshRows();
     }
 
     protected override void OnDisable()
@@ -140,6 +140,9 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         PanelClosed.Value?.Invoke();
     }
 
+    protected override IEnumerable<(eCommodityType Commodity, int Amount)> OnOffer =>
+        _rows.Select(row => QuestManager.Find(row.QuestID)).Where(quest => quest is { IsReady: true }).SelectMany(quest => quest!.Data!.Rewards);
+
     protected override void StoreList() => QuestManager.SavePlayerQuestData();
 
     private void Collect(string questId, int multiplier)
@@ -157,7 +160,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         QuestManager.CheckActiveQuestList();
         Clear(_rows);
         _rows.AddRange(QuestManager.GetActiveQuestList().Select(AddRow));
-        _rows.ForEach(Refresh);
+        RefreshRows();
     }
 
     private QuestRow AddRow(Quest quest)
@@ -181,11 +184,18 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         };
     }
 
+    private void RefreshRows()
+    {
+        _rows.ForEach(Refresh);
+        ShowStorageNote();
+    }
+
     private void Refresh(QuestRow row)
     {
         if (QuestManager.Find(row.QuestID) is { } quest)
         {
             row.ShowProgress(quest);
+            row.ShowRoom(quest.IsReady ? Keeps : null);
             row.AdvertButton.Interactable = _offer.CanBeWatched;
             _offer.AdOffered |= row.AdvertButton is { Interactable: true, ActiveInScene: true };
         }

@@ -5,6 +5,8 @@ public sealed class QuestRow : Component
 {
     public const string GoalPictures = "Prefabs/Quests/Categories/";
 
+    private (eCommodityType Commodity, int Amount)[] _rewards = [];
+
     public string QuestID { get; private set; } = "";
 
     public Image CategoryIcon { get; set; } = null!;
@@ -61,7 +63,19 @@ public sealed class QuestRow : Component
             (slot.Value, slot.Active) = (amount, true);
         }
 
+        _rewards = [.. row.Rewards];
+
         ShowProgress(quest);
+    }
+
+    /// <summary>A reward that the storage would not keep whole is written in red.</summary>
+    /// <param name="keeps">What the storage would keep of a reward; null while the quest cannot be collected.</param>
+    public void ShowRoom(Func<eCommodityType, int, int>? keeps)
+    {
+        foreach (var (slot, (commodity, amount)) in Rewards.Zip(_rewards))
+        {
+            slot.IsAffordable = keeps is null || keeps(commodity, amount) >= amount;
+        }
     }
 
     public void ShowProgress(Quest quest)

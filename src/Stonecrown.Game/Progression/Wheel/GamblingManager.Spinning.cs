@@ -210,7 +210,9 @@ public sealed partial class GamblingManager
         }
     }
 
-    private void ShowResourceCollection(eCommodityType type, int value) => MoveResource_manager.Fly(type, value, Pointer.ScreenCentre, eRewardLocation.wheel_reward);
+    /// <summary>The prize sets out from the segment under the pointer, clear of the panel's title above it.</summary>
+    private void ShowResourceCollection(eCommodityType type, int value) =>
+        MoveResource_manager.Fly(type, value, Pointer.ScreenCentre - new Vector2(0f, 2f * Pointer.ScreenRect.Size.Y), eRewardLocation.wheel_reward);
 
     private void Play(string sound) => Voice.PlayOnce(Content.Load<Sound>(sound), 0.6f);
 }

@@ -23,6 +23,9 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
 
     public Label Spins { get; set; } = null!;
 
+    /// <summary>Says, before a spin, what a full storage would turn away of the wheel's biggest prizes.</summary>
+    public Label StorageNote { get; set; } = null!;
+
     public Button FreeSpinButton { get; set; } = null!;
 
     public Button AdvertButton { get; set; } = null!;
@@ -112,7 +115,11 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
         foreach (var (commodity, label) in Jackpots)
         {
             label.Text = _isJackpotWon ? "???" : PreHelpers.GetCommodityString(JackpotOf(commodity), 1000, 3);
+            label.IsAffordable = _isJackpotWon || new Storage(commodity).Keeps(JackpotOf(commodity)) >= JackpotOf(commodity);
         }
+
+        StorageNote.Text = IsTurning ? StorageNote.Text : Storage.NotesFor(TopPrizes);
+        StorageNote.Active = StorageNote.Text != "";
 
         for (var bell = 0; bell < m_imgJackpotBells.Count; bell++)
         {
@@ -141,6 +148,11 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
 
         (_silenced, Voice.IgnoresListenerVolume) = (default, false);
     }
+
+    /// <summary>The most that one spin can win of each resource.</summary>
+    private IEnumerable<(eCommodityType Commodity, int Amount)> TopPrizes =>
+        currentItemList.Where(segment => segment.Reward is eGamblingReward.Stone or eGamblingReward.Gold).GroupBy(segment => segment.Reward)
+            .Select(prizes => (prizes.Key == eGamblingReward.Stone ? eCommodityType.STONE : eCommodityType.GOLD, prizes.Max(segment => segment.Quantity)));
 
     private static int JackpotOf(eCommodityType commodity) => SettingsManager.GetInt("GAMBLING_JACKPOTREWARD_" + commodity) * Player.CurrentGamblingWheelLevel;
 

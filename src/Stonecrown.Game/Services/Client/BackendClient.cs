@@ -37,6 +37,13 @@ public sealed class BackendClient : IDisposable
 
     internal BackendConnection Connection { get; private set; }
 
+    /// <summary>The last reply said that the server is unavailable for a while, rather than that it could not be reached.</summary>
+    public bool IsServerUnavailable { get; private set; }
+
+    /// <summary>The words for an outage: the server's being unavailable, or else those under <paramref name="unreachableKey"/>.</summary>
+    public static string OutageText(string unreachableKey, string unavailableKey) =>
+        TextManager.GetText(Current.IsServerUnavailable ? unavailableKey : unreachableKey);
+
     public void Send<TRequest, TReply>(
         Operation<TRequest, TReply> operation, TRequest request, Action<TReply>? onSuccess = null, Action<BackendError>? onFailure = null) =>
         Enqueue((connection, cancel) => connection.Send(operation, request, cancel), onSuccess, onFailure);
@@ -68,12 +75,20 @@ public sealed class BackendClient : IDisposable
             try
             {
                 var reply = await request(connection, deadline.Token);
-                _world.Post(() => onSuccess?.Invoke(reply));
+                _world.Post(() =>
+                {
+                    IsServerUnavailable = false;
+                    onSuccess?.Invoke(reply);
+                });
             }
             catch (Exception fault)
             {
                 var error = (fault as BackendException)?.Error ?? new BackendError(BackendErrorKind.UnexpectedError, fault.Message);
-                _world.Post(() => onFailure?.Invoke(error));
+                _world.Post(() =>
+                {
+                    IsServerUnavailable = error.Kind == BackendErrorKind.TemporarilyUnavailable;
+                    onFailure?.Invoke(error);
+                });
             }
             finally
             {

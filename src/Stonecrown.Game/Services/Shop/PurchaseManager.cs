@@ -49,6 +49,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
     public void OnPurchaseComplete(int itemIdx)
     {
         var (type, amount, price) = ResourceOffer(itemIdx);
+        var kept = new Storage(type).Keeps(amount);
         Player.DeductMana(price);
         if (type == eCommodityType.STONE)
         {
@@ -61,7 +62,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
             AnalyticsManager.ShopPurchaseGoldEvent(amount);
         }
 
-        ShowResourceCollection(type);
+        ShowResourceCollection(type, kept);
         m_purchaseMade = true;
         RecalculateValues();
     }
@@ -165,12 +166,12 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
         item.ShowManaPrice(dragon._manaCost, dragon.GetLevel(includeEgg: true) > 0 ? "Owned!" : null);
     }
 
-    /// <summary>Only for show: the purchase is already credited.</summary>
-    private void ShowResourceCollection(eCommodityType type)
+    /// <summary>Only for show: the purchase is already credited, and the amount is what the storage kept of it.</summary>
+    private void ShowResourceCollection(eCommodityType type, int kept = 0)
     {
         if (Node.ActiveInScene)
         {
-            MoveResource_manager.Fly(type, 0, m_scrollRect.ScreenCentre, eRewardLocation.shop_purchase);
+            MoveResource_manager.Show(type, kept, m_scrollRect.ScreenCentre, showValue: kept > 0);
         }
     }
 }

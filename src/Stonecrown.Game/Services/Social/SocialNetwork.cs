@@ -76,6 +76,11 @@ public sealed class SocialNetwork : Component
     private void OnRefused(BackendError error)
     {
         _isAsking = false;
-        Warning.Text = TextManager.GetText(error.Kind == BackendErrorKind.CouldNotConnect ? "LOGIN_FAILED_OUTAGE" : "SOCIAL_REFUSED");
+        Warning.Text = TextManager.GetText(error.Kind switch
+        {
+            BackendErrorKind.CouldNotConnect => "LOGIN_FAILED_OUTAGE",
+            BackendErrorKind.TemporarilyUnavailable => "LOGIN_FAILED_UNAVAILABLE",
+            _ => "SOCIAL_REFUSED",
+        });
     }
 }

@@ -20,6 +20,7 @@ internal sealed class LevelUpView : IPanelView
                 new Column(12f)
                 {
                     new Row(16f) { screen.Rewards.Select(reward => reward.Label) },
+                    (screen.StorageNote = new Label(Theme.Body with { Colour = Theme.Bad }).Named("StorageNote").Hidden()),
                     Gain("Castle", "CHESTREWARD_CASTLEDEFENCE"),
                     (screen.m_txtRewardUnlock = Gain("Bolt", "LEVEL_UP_POWER")),
                 }.Growing(),
@@ -27,11 +28,12 @@ internal sealed class LevelUpView : IPanelView
             new Row(16f)
             {
                 (screen.WatchButton = new TextButton("LEVEL_UP_DOUBLE", Theme.Blue, screen.OnButtonWatchAd, "Advert")),
-                new TextButton("GAMBLING_PANEL_FREE_SPIN", Theme.Green, screen.OnButtonCollect, "Gift") { AnswersEscape = true }.Named("CollectLevelUp"),
+                (screen.CollectButton = new TextButton("GAMBLING_PANEL_FREE_SPIN", Theme.Green, screen.OnButtonCollect, "Gift") { AnswersEscape = true }.Named("CollectLevelUp")),
             },
         };
         screen.Heading = panel.Title;
         screen.WatchButton.Refused += screen.OnWatchAdRefused;
+        screen.CollectButton.Refused += screen.OnCollectRefused;
         return panel.Named("LevelUpPanel");
     }
 }

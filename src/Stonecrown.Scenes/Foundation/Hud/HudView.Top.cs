@@ -109,8 +109,8 @@ internal sealed partial class HudView
         bar.Caption.Anchor = Anchor.Fill;
         bar.Caption.Margin = new Insets(30f, 0f, 30f, 0f);
         var full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL"))
-            .Floating(Anchor.BottomLeft, 56f, -6f).Hidden();
-        var cap = new Label(Theme.Outlined(13f)).Floating(Anchor.BottomRight, -30f, -8f);
+            .Floating(Anchor.BottomLeft, 56f, -6f).Named("Full").Hidden();
+        var cap = new Label(Theme.Outlined(13f)).Floating(Anchor.BottomRight, -30f, -8f).Named("Cap");
         var icon = new Icon(Icon.Of(commodity), 54f).Floating(Anchor.Left, x: -2f);
         handOver(new StockGauge(bar, bar.Caption, full, icon) { Cap = cap });
         return new Stack

@@ -66,9 +66,9 @@ internal sealed partial class IntroScene : IContentPack
 
     private static Panel NetworkError(LiveDataUpdate screen) => new Panel("SERVER_ERROR_TITLE", screen.OnButtonBackError, width: 560f)
     {
-        new Row(spacing: 20f) { new Icon("Offline", 110f), new Text("NETWORK_ERROR_TEXT", align: Align.Start).Growing() },
+        new Row(spacing: 20f) { new Icon("Offline", 110f), (screen.m_NetworkErrorText = new Text("NETWORK_ERROR_TEXT", align: Align.Start)).Growing() },
         new TextButton("NETWORK_ERROR_OK", Theme.Green, screen.OnButtonBackError),
-    }.Named("NetworkError");
+    }.Set(panel => screen.m_NetworkErrorTitle = panel.Title).Named("NetworkError");
 
     private static Panel UpdateAlert(ForceAppUpdate gate) => new Panel("FORCEAPPUPDATE_TITLE", null, width: 560f)
     {

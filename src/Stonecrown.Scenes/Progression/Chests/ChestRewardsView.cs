@@ -34,6 +34,7 @@ internal sealed class ChestRewardsView : IPanelView, IContentPack
             chest._animator,
             new Stack { chest._sprChest, chest.Burst },
             new Row(spacing: 18f) { cards.Select(card => card.View) }.Named("Cards"),
+            (screen.StorageNote = new Label(Theme.Body with { Colour = Theme.Bad }).Named("StorageNote").Hidden()),
             new TextButton("GAMBLING_PANEL_FREE_SPIN", Theme.Green, screen.OnCollectReward).Named("CollectChest").Set(button => button.AnswersEscape = true),
         }.Named("ChestRewards").Set(panel => panel.SortOrder++);
     }

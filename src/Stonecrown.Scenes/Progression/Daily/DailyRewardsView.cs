@@ -26,6 +26,7 @@ internal static class DailyRewardsView
                 }.Sized(width: 230f),
                 new Grid(columns, 8f) { screen.m_DailyRewardObjects.Select(tile => tile.Tile) }.Growing(),
             },
+            (screen.StorageNote = new Label(Theme.Body with { Colour = Theme.Bad }).Named("StorageNote").Hidden()),
         }.Named("DailyRewardsPanel").Hidden();
     }
 

@@ -30,6 +30,7 @@ internal static class QuestBook
             screen,
             tabs,
             screen.List.Boxed(Theme.Well).Growing(),
+            (screen.StorageNote = new Label(Theme.Body with { Colour = Theme.Bad }).Named("StorageNote").Hidden()),
         }.WithInfo(tab == QuestsTab ? 5 : 4);
     }
 

@@ -27,6 +27,7 @@ internal sealed class WheelView : IPanelView
             wheel,
             wheel.Voice,
             new Row(12f) { Host(wheel).Sized(width: 210f), Wheel(wheel), Controls(wheel).Sized(width: 220f) }.Growing(),
+            (wheel.StorageNote = new Label(Theme.Body with { Colour = Theme.Bad }).Named("StorageNote").Hidden()),
         }.Named("WheelPanel");
     }
 

@@ -74,7 +74,10 @@ public sealed partial class PVPGameManager
         }
     }
 
-    /// <summary>The chest is for show: nothing that it rolls is granted. A campaign's dragon, which is, comes in its place.</summary>
+    /// <summary>
+    /// The chest's mana, which the panel shows, is paid on the way home; its other rolls are not shown and not granted. A campaign's
+    /// dragon comes in its place.
+    /// </summary>
     private void ShowVictoryChest()
     {
         HandOff.m_StoneAward = HandOff.m_GoldAward = HandOff.m_ManaAward = 0;
@@ -89,7 +92,9 @@ public sealed partial class PVPGameManager
         else
         {
             var rolls = TreasureChestDataManager.GetTreasureChestData("PVPWON")?.Rewards ?? [];
-            ShowReward(ChestSlot, rolls.Where(reward => reward.Type == "Mana").Sum(reward => reward.Roll()));
+            var mana = rolls.Where(reward => reward.Type == "Mana").Sum(reward => reward.Roll());
+            ShowReward(ChestSlot, mana);
+            HandOff.m_ManaAward = m_GUIGameOverPanelWin.Active ? mana : 0;
         }
     }
 
