@@ -39,12 +39,17 @@ internal sealed partial class HudView
         }.Sized(height: 52f);
     }
 
-    private Widget TopMid() => new Row(spacing: 10f)
+    private Widget TopMid()
     {
-        Workers("Builder", eCharacter.Builders),
-        Workers("Dwarf", eCharacter.Dwarves),
-        Workers("Mage", eCharacter.Mages),
-    }.Set(row => row.Margin = new Insets(0f, SecondRow - 4f, 0f, 0f));
+        var workers = new Row(spacing: 10f)
+        {
+            Workers("Builder", eCharacter.Builders),
+            Workers("Dwarf", eCharacter.Dwarves),
+            Workers("Mage", eCharacter.Mages),
+        }.Set(row => row.Margin = new Insets(0f, SecondRow - 4f, 0f, 0f));
+        StackedWindows.UnderWindows(() => [workers]);
+        return workers;
+    }
 
     private Button Workers(string icon, eCharacter kind)
     {
