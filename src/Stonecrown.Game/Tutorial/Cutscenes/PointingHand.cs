@@ -55,17 +55,19 @@ public sealed class PointingHand : Component
         Vector2 OnScreen(Vector2 local) => corner + local * pixels;
         bool Reaches(Vector2 local) => Control.Alive() is not { } control || Ui.TopAt(OnScreen(local)) is { } top && (top.IsWithin(control) || (top is Button && control.IsWithin(top)));
 
-        var reached = Rests.Where(share => Reaches(inner.Min + share * inner.Size)).DefaultIfEmpty(Rests[0]).ToList();
-        var pad = new Vector2(tip.X / hand.X, 1f - tip.Y / hand.Y);
-        var rest = reached.MinBy(share => HiddenText(OnScreen(inner.Min + share * inner.Size), Cover(OnScreen(inner.Min + share * inner.Size), hand * pixels, pad, fromAbove: false)));
-        var point = inner.Min + rest * inner.Size;
-        var fromRight = rest.X < 0.5f ? OnScreen(point).X - (hand.X - tip.X) * pixels.X >= 0f : OnScreen(point).X + (hand.X - tip.X) * pixels.X > Screen.Width;
-        var fromAbove = OnScreen(point).Y - tip.Y * pixels.Y < -LowestOverhang * hand.Y * pixels.Y;
-        if (fromAbove && rest.Y == 0f)
+        (Vector2 Point, bool FromRight, bool FromAbove) Lie(Vector2 rest)
         {
-            point.Y = inner.Max.Y;
+            var point = inner.Min + rest * inner.Size;
+            var fromRight = rest.X < 0.5f ? OnScreen(point).X - (hand.X - tip.X) * pixels.X >= 0f : OnScreen(point).X + (hand.X - tip.X) * pixels.X > Screen.Width;
+            var fromAbove = OnScreen(point).Y - tip.Y * pixels.Y < -LowestOverhang * hand.Y * pixels.Y;
+            return (fromAbove && rest.Y == 0f ? point with { Y = inner.Max.Y } : point, fromRight, fromAbove);
         }
 
+        var pad = new Vector2(tip.X / hand.X, 1f - tip.Y / hand.Y);
+        float Hides(Vector2 rest) => Lie(rest) is var (point, _, fromAbove) ? HiddenText(OnScreen(point), Cover(OnScreen(point), hand * pixels, pad, fromAbove)) : 0f;
+
+        var reached = Rests.Where(share => Reaches(inner.Min + share * inner.Size)).DefaultIfEmpty(Rests[0]).ToList();
+        var (point, fromRight, fromAbove) = Lie(reached.MinBy(Hides));
         var drawnTip = new Vector2(fromRight ? hand.X - tip.X : tip.X, fromAbove ? hand.Y - tip.Y : tip.Y);
         Hand.Anchor = Anchor.BottomLeft;
         Hand.Offset = point - drawnTip;
@@ -105,9 +107,13 @@ public sealed class PointingHand : Component
     private float HiddenText(Vector2 tip, (Rect Finger, Rect Palm) cover) =>
         WordsOf(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Sum(word => Hidden(Drawn(word), cover));
 
-    /// <summary>The texts and icons of a control, such as its caption and its price with the icon of what it costs.</summary>
+    /// <summary>
+    /// The texts and icons of a control, such as its caption and its price with the icon of what it costs; a badge that
+    /// hangs over its edge is news about it, not what it says.
+    /// </summary>
     private static IEnumerable<Widget> WordsOf(Widget? control) =>
-        control is null ? [] : Ui.Shown().Where(word => word is Label { Text.Length: > 0 } or Image { Picture: not null } && word.IsWithin(control));
+        control is null ? [] : Ui.Shown().Where(word => word is Label { Text.Length: > 0 } or Image { Picture: not null } && word.IsWithin(control)
+            && control.ScreenRect.Contains(Drawn(word).Centre));
 
     private static Rect Drawn(Widget word) => word is Label label ? label.TextRect : word.ScreenRect;
 
