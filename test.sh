@@ -5,24 +5,12 @@ cd "$(dirname "$(readlink -f "$0")")"
 
 packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libxcursor1 libxi6 libxrandr2 libxss1 libxfixes3 libxtst6 ffmpeg postgresql redis-server)
 
-install_missing_packages() {
-    command -v dpkg-query >/dev/null || return 0
-    local missing=() as_root=()
-    for package in "${packages[@]}"; do
-        dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
-    done
-    ((${#missing[@]})) || return 0
-    ((EUID == 0)) || as_root=(sudo)
-    "${as_root[@]}" apt-get update -qq
-    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null
-}
-
 stage() {
     echo "== $1 (at ${SECONDS} s)"
     "${@:2}"
 }
 
-stage packages install_missing_packages
+stage packages tools/install-packages "${packages[@]}"
 stage build dotnet build -c Release --nologo -v quiet
 stage format dotnet format whitespace . --folder --exclude artifacts --verify-no-changes
 stage content ./dev check

@@ -10,6 +10,12 @@ public static class Operations
     public static readonly Operation<SocialToken, Login> LogInWithSocial = new("api/login/social", NeedsSession: false);
     public static readonly Operation<DeviceLogin, Login> LogInWithDevice = new("api/login/device", NeedsSession: false);
 
+    /// <summary>
+    /// A login that the relay alone accepts, under a new id that no account holds: nothing of it is stored, so a test bed that
+    /// meets on the relay leaves no account behind. The rest of the backend refuses its session.
+    /// </summary>
+    public static readonly Operation<Nothing, Login> OpenRelayPass = new("api/relay/pass", NeedsSession: false);
+
     /// <summary>The stand-in social network: a new name is registered with its passphrase, a known one must match it.</summary>
     public static readonly Operation<NameAndPassword, SocialToken> IssueSocialToken = new("social/token", NeedsSession: false);
 

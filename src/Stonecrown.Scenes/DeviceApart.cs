@@ -3,7 +3,7 @@ namespace Stonecrown.Scenes;
 /// <summary>The player's machine as a world apart sees it: the same screen and clipboard, but a folder of its own that goes with it.</summary>
 internal sealed class DeviceApart(IDevice machine) : IDevice, IDisposable
 {
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("stonecrown-apart-").FullName;
+    public string DataFolder { get; } = ScratchFolders.Make();
 
     public string Language => machine.Language;
 

@@ -42,6 +42,8 @@ public static class GameSession
         world.UseServer(server);
         if (setup.IsDeveloper)
         {
+            // A game killed with a world apart open leaves its folder behind.
+            ScratchFolders.ClearLeftovers();
             world.Provide(new WorldsApart((apart, scene) => StartApart(apart, device, server, scene)));
         }
 

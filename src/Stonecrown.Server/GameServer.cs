@@ -53,11 +53,14 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         var ready = Task.Run(() => Schema.Prepare(database, keys));
         WebApplication? web = null;
         ILobby? lobby = null;
+        var sockets = new RelaySockets(settings);
         try
         {
-            lobby = settings.Redis is { Length: > 0 } redis ? await SharedLobby.Connect(redis, logs.CreateLogger<SharedLobby>()) : new Lobby();
-            web = BuildHost(settings, database, lobby, time, logs);
-            Routes.Map(web, settings, database, keys, time);
+            lobby = settings.Redis is { Length: > 0 } redis
+                ? await SharedLobby.Connect(redis, sockets, logs.CreateLogger<SharedLobby>())
+                : new Lobby(sockets);
+            web = BuildHost(settings, database, lobby, sockets, time, logs);
+            Routes.Map(web, settings, database, keys, lobby, sockets, time);
             await ready;
             await web.StartAsync();
             return new GameServer(web, database, lobby);
@@ -74,7 +77,8 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
 
     private static ValueTask Close(ILobby? lobby) => lobby is IAsyncDisposable shared ? shared.DisposeAsync() : ValueTask.CompletedTask;
 
-    private static WebApplication BuildHost(ServerSettings settings, Database database, ILobby lobby, TimeProvider time, ILoggerFactory logs)
+    private static WebApplication BuildHost(
+        ServerSettings settings, Database database, ILobby lobby, RelaySockets sockets, TimeProvider time, ILoggerFactory logs)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(settings.Listen)
@@ -88,7 +92,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         builder.Services.AddHostedService(_ => new Housekeeping(database, time, logs.CreateLogger<Housekeeping>()));
         builder.Services.AddRoutingCore();
         builder.Services.AddRateLimiter(limiter => RateLimits.Configure(limiter, settings));
-        RelayHub.AddTo(builder.Services, lobby);
+        RelayHub.AddTo(builder.Services, lobby, sockets, settings);
 
         var web = builder.Build();
         // Believed only from a proxy on this machine.

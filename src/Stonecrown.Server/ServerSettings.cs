@@ -35,13 +35,36 @@ public sealed class ServerSettings
 
     public int RelayPlayers { get; set; } = 2000;
 
+    /// <summary>Relay connections that one account may hold on this server at once: a device or two, and a reconnection.</summary>
+    public int RelaySocketsPerAccount { get; set; } = 4;
+
+    /// <summary>Relay connections from one address on this server at once, which players behind one router share.</summary>
+    public int RelaySocketsPerAddress { get; set; } = 50;
+
+    /// <summary>Batches that one player may send in a second on average, with eight seconds' worth at once.</summary>
+    public int RelayBatchesPerSecond { get; set; } = 200;
+
+    /// <summary>What one player may send in a second on average, with eight seconds' worth, or a whole batch, at once.</summary>
+    public int RelayKilobytesPerSecond { get; set; } = 512;
+
     /// <summary>
     /// A Redis that several servers share their rooms through, in StackExchange.Redis's form: an address, with
     /// options after commas. Without it, rooms stay in this process.
     /// </summary>
     public string? Redis { get; set; }
 
-    /// <summary>A private server on a free loopback port.</summary>
+    /// <summary>
+    /// A private server on a free loopback port. Its players are the machine's own games, and a game that runs faster than
+    /// the clock, as a test's does, sends faster too.
+    /// </summary>
     public static ServerSettings Embedded(string dataFolder) =>
-        new() { Listen = "http://127.0.0.1:0", DataFolder = dataFolder, NewAccountsPerMinute = int.MaxValue };
+        new()
+        {
+            Listen = "http://127.0.0.1:0",
+            DataFolder = dataFolder,
+            NewAccountsPerMinute = int.MaxValue,
+            RelaySocketsPerAddress = int.MaxValue,
+            RelayBatchesPerSecond = int.MaxValue,
+            RelayKilobytesPerSecond = int.MaxValue,
+        };
 }

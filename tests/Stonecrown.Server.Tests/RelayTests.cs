@@ -2,7 +2,9 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.Data.Sqlite;
 using StackExchange.Redis;
+using static Stonecrown.Protocol.BackendErrorKind;
 using static Stonecrown.Protocol.RelayAudience;
 using static Stonecrown.Protocol.RelayEventKind;
 
@@ -31,6 +33,7 @@ public sealed class RelayTests
 
         // A guest can't close the room, so its seat is free again once it has left.
         await guest.Relay.CloseRoom();
+        await guest.Expect(Refused);
         await guest.Relay.LeaveRoom();
         await host.Expect(PlayerLeft);
         Assert.Equal(RoomJoined, await third.Search(3));
@@ -169,6 +172,30 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public async Task PlayersOnRelayPassesMeetAndLeaveNoRowInTheStore()
+    {
+        await using var server = await TestServer.Start();
+        var before = await RowsIn(server);
+        var (one, other) = (server.Visitor(), server.Visitor());
+        var (pass, otherPass) = (await one.Send(Operations.OpenRelayPass), await other.Send(Operations.OpenRelayPass));
+        Assert.NotEqual(pass.Id, otherPass.Id);
+
+        await using (var master = await RelayGuest.Connect(server.Address, one))
+        await using (var guest = await RelayGuest.Connect(server.Address, other))
+        {
+            await master.Create(band: 1);
+            Assert.Equal(RoomJoined, await guest.Search(1));
+            await master.Expect(PlayerJoined);
+            await guest.Say((Everybody, 1));
+            Assert.Equal("2: 1", await master.Hear());
+        }
+
+        // A pass is good for the relay alone: the backend knows no such player.
+        Assert.Equal(NotLoggedIn, await one.Send(Operations.GetBalances).Refusal());
+        Assert.Equal(before, await RowsIn(server));
+    }
+
+    [Fact]
     public async Task AServerThatMissesAnEventOfARoomDropsItsPlayerThereRatherThanLetItFallOutOfStep()
     {
         await using var servers = await RelayServers.Start(RelaySetup.TwoServers);
@@ -219,13 +246,19 @@ public sealed class RelayTests
         try
         {
             var greeting = await doomed.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
-            await using var master = await RelayGuest.Connect(new Uri(greeting!.Split(' ')[^1]), await home.NewPlayer());
+            var doomedAddress = new Uri(greeting!.Split(' ')[^1]);
+            await using var master = await RelayGuest.Connect(doomedAddress, await home.NewPlayer());
             await using var guest = await RelayGuest.Connect(home);
             await using var newcomer = await RelayGuest.Connect(home);
+            await using var waiting = await RelayGuest.Connect(doomedAddress, await home.NewPlayer());
             await master.Create(band: 4);
+            await waiting.Create(band: 5);
             Assert.Equal(RoomJoined, await guest.Search(4));
 
+            // Long before the dead server's seats are freed, nobody new is seated with its players.
             doomed.Kill();
+            await Task.Delay(TimeSpan.FromSeconds(4));
+            Assert.Equal(NoRoomFound, await newcomer.Search(5));
             Assert.True(await guest.Expect(PlayerLeft) is { Player: 1, Master: 2 });
             await guest.Say((Everybody, 1));
             Assert.Equal("2: 1", await guest.Hear());
@@ -238,5 +271,36 @@ public sealed class RelayTests
             await doomed.WaitForExitAsync();
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Every row of every table of the server's database, as "table: values".</summary>
+    private static async Task<List<string>> RowsIn(TestServer server)
+    {
+        var rows = new List<string>();
+        await using var sql = new SqliteConnection($"Data Source={Path.Combine(server.Settings.DataFolder, "stonecrown.db")};Mode=ReadOnly;Pooling=False");
+        await sql.OpenAsync();
+        var tables = new List<string>();
+        await using (var list = sql.CreateCommand())
+        {
+            list.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite%'";
+            await using var reader = await list.ExecuteReaderAsync();
+            while (await reader.ReadAsync())
+            {
+                tables.Add(reader.GetString(0));
+            }
+        }
+
+        foreach (var table in tables)
+        {
+            await using var read = sql.CreateCommand();
+            read.CommandText = $"SELECT * FROM \"{table}\"";
+            await using var reader = await read.ExecuteReaderAsync();
+            while (await reader.ReadAsync())
+            {
+                rows.Add(table + ": " + string.Join(", ", Enumerable.Range(0, reader.FieldCount).Select(reader.GetValue)));
+            }
+        }
+
+        return rows;
     }
 }

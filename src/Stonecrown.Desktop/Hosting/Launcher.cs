@@ -15,6 +15,11 @@ internal static class Launcher
         using var profile = new Profile(options.ProfileFolder);
         using var log = new FileLog(Path.Combine(profile.Folder, "game.log"), Environment.GetEnvironmentVariable(TimelineSwitch) == "1");
         log.LogDebug("Launched");
+        if (profile.UnclosedSince is { } since)
+        {
+            log.LogWarning("{Unclosed}{Since}; its log is game.previous.log", Profile.UnclosedWarning, since == DateTimeOffset.MinValue ? "" : $", after it began at {since:yyyy-MM-dd HH:mm:ss}");
+        }
+
         StartNotes.Begin(profile);
         try
         {

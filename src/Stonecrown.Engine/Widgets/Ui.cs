@@ -25,6 +25,10 @@ public static class Ui
     /// <summary>Whether a touch there lands on the interface and not on the scene behind it.</summary>
     public static bool Covers(Vector2 point) => TopAt(point) is not null;
 
+    /// <summary>Whether the mouse rests on the widget, or a press is held there: what it shows is about to be pressed.</summary>
+    public static bool IsPointerOver(Widget widget) =>
+        widget.ActiveInScene && (Input.IsHovering || Input.Press is not null) && TopAt(Input.Pointer) is { } top && top.IsWithin(widget);
+
     /// <summary>Every shown widget, in the order of drawing.</summary>
     public static List<Widget> Shown()
     {

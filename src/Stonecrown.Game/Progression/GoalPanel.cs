@@ -4,7 +4,7 @@ namespace Stonecrown.Game;
 public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBehaviour
 {
     private const float PopInInterval = 0.05f;
-    private const float DoubleClickSeconds = 0.35f;
+    public const float DoubleClickSeconds = 0.35f;
 
     private float _deafUntil;
 
@@ -61,8 +61,40 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
 
     protected override void OnEnable() => (m_localChanges, _deafUntil) = (false, 0f);
 
-    protected override void OnFrame() =>
+    /// <summary>
+    /// The rows have been kept where they stood because the pointer rests on the list; they take the list's own order once it
+    /// has gone, so that no row moves from under a pointer that is about to press.
+    /// </summary>
+    protected bool IsHeld { get; set; }
+
+    protected override void OnFrame()
+    {
         (m_sprNotificationQuest.Active, m_sprNotificationAchievement.Active) = (Stats.Instance.IsQuestAvailable(), Stats.Instance.IsAchievementAvailable());
+        if (IsHeld && !Ui.IsPointerOver(List))
+        {
+            Rebuild();
+        }
+    }
+
+    /// <summary>Builds the rows afresh, in the list's own order.</summary>
+    protected abstract void Rebuild();
+
+    /// <summary>A lesson that points at the rows itself wants them in the list's own order.</summary>
+    protected virtual bool HoldsUnderPointer => true;
+
+    /// <summary>Rebuilds the list, or while the pointer rests on it keeps every row in its place and only shows what changed.</summary>
+    protected void RebuildUnlessPointed(Action keepInPlace)
+    {
+        if (HoldsUnderPointer && Ui.IsPointerOver(List))
+        {
+            keepInPlace();
+            IsHeld = true;
+        }
+        else
+        {
+            Rebuild();
+        }
+    }
 
     protected override void OnDisable()
     {

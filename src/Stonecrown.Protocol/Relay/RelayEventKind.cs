@@ -16,4 +16,7 @@ public enum RelayEventKind
 
     /// <summary>The server ends the connection because of something that this client sent.</summary>
     Dropped,
+
+    /// <summary>The server did not do what this client asked, and says why; the connection stays open.</summary>
+    Refused,
 }

@@ -14,8 +14,8 @@ internal sealed partial class BattleScene
         var surrender = SurrenderPrompt(match);
         match.m_WallDamageUIIndicatorPrefab = Content.Load<Template>(PlayerPanelView.WallDamageTemplate);
 
-        var own = PlayerPanelView.Build(match.LeftPanel = new PlayerPanel(), Theme.Blue).Anchored(Anchor.TopLeft);
-        var theirs = Opponent(match).Anchored(Anchor.TopRight);
+        var own = PlayerPanelView.Build(match.LeftPanel = new PlayerPanel(), Theme.Blue).Anchored(Anchor.TopLeft).Named("LeftPlayerPanel");
+        var theirs = Opponent(match).Anchored(Anchor.TopRight).Named("RightPlayerPanel");
         RaidView.AddGauges(match, own, theirs);
         var powers = new Row(spacing: 6f, align: Align.End)
         {

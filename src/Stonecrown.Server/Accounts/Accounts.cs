@@ -5,7 +5,7 @@ using Microsoft.AspNetCore.Builder;
 namespace Stonecrown.Server;
 
 /// <summary>What a logged-in player can do with the account itself.</summary>
-internal sealed class Accounts(Database database, StandInSocialNetwork social)
+internal sealed class Accounts(Database database, StandInSocialNetwork social, ILobby lobby)
 {
     /// <summary>The form in which names are compared.</summary>
     public static string KeyOf(string name) => name.ToUpperInvariant();
@@ -67,10 +67,10 @@ internal sealed class Accounts(Database database, StandInSocialNetwork social)
     }
 
     /// <summary>Leaderboards publish every id, so knowing one must not be enough to delete its account.</summary>
-    private Task Delete(Caller caller, string id)
+    private async Task Delete(Caller caller, string id)
     {
         Require.That(id == caller.Id, BackendErrorKind.Forbidden, "Only its owner can delete an account.");
-        return database.Write(
+        await database.Write(
             async sql =>
             {
                 await Leaderboards.Withdraw(sql, id);
@@ -82,6 +82,9 @@ internal sealed class Accounts(Database database, StandInSocialNetwork social)
                     new { id });
             },
             turn: id);
+
+        // Its sessions are refused from now on, and its relay connections, which outlast the check at their start, end too.
+        await lobby.EndAccount(id, "This account has been deleted.");
     }
 
     /// <summary>Sets a unique column. The database decides who was first, so two players can't both win a race for it.</summary>

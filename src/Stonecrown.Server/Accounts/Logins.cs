@@ -17,6 +17,7 @@ internal sealed class Logins(Database database, ServerKeys keys, Sessions sessio
             .RequireRateLimiting(RateLimits.Passwords);
         api.Map(Operations.LogInWithSocial, WithSocialToken);
         api.Map(Operations.LogInWithDevice, WithDevice).RequireRateLimiting(RateLimits.NewAccounts);
+        api.Map(Operations.OpenRelayPass, (_, _) => Task.FromResult(sessions.OpenRelayPass())).RequireRateLimiting(RateLimits.NewAccounts);
     }
 
     private async Task<AccountSecret> CreateAccount(DbConnection sql)

@@ -13,6 +13,8 @@ internal sealed class ServerKeys(byte[] key)
 
     public Signer Sessions { get; } = Derive(key, "sessions");
 
+    public Signer RelayPasses { get; } = Derive(key, "relay passes");
+
     public Signer SocialTokens { get; } = Derive(key, "social tokens");
 
     public Signer Receipts { get; } = Derive(key, "receipts");

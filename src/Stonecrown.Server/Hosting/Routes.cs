@@ -7,7 +7,8 @@ namespace Stonecrown.Server;
 /// <summary>Puts the server's services together and gives each its addresses.</summary>
 internal static class Routes
 {
-    public static void Map(WebApplication web, ServerSettings settings, Database database, ServerKeys keys, TimeProvider time)
+    public static void Map(
+        WebApplication web, ServerSettings settings, Database database, ServerKeys keys, ILobby lobby, RelaySockets sockets, TimeProvider time)
     {
         var sessions = new Sessions(database, keys, time);
         var throttle = new LoginThrottle(database, keys, time);
@@ -16,7 +17,7 @@ internal static class Routes
 
         social.Map(api);
         new Logins(database, keys, sessions, throttle, social).Map(api);
-        new Accounts(database, social).Map(api);
+        new Accounts(database, social, lobby).Map(api);
         new CloudData(database, time).Map(api);
         new CloudScripts(database, time).Map(api);
         new Leaderboards(database, time).Map(api);
@@ -28,7 +29,7 @@ internal static class Routes
         new WebFiles(settings.WebFolder ?? Path.Combine(settings.DataFolder, "web")).Map(web);
         new CountryLookup(settings.CountryHeader).Map(web);
         new KitMaps().Map(web);
-        RelayHub.Map(web, sessions);
+        RelayHub.Map(web, sessions, sockets);
 
         // The game's retry after an outage asks here, so it is answered only when the database is too.
         web.MapGet(WebPaths.Probe, http => Probe(http, database));

@@ -8,9 +8,16 @@ internal interface ILobby
     Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind);
 
     /// <summary>Only the master can shut the room to newcomers.</summary>
-    Task Close(RelayPlayer player);
+    /// <returns>False when the player is not a room's master.</returns>
+    Task<bool> Close(RelayPlayer player);
 
     Task Leave(RelayPlayer player);
+
+    /// <summary>Whether the player has a seat, as far as this server knows.</summary>
+    bool IsSeated(RelayPlayer player);
+
+    /// <summary>Drops the account's players on every server, once the account is gone.</summary>
+    Task EndAccount(string accountId, string reason);
 
     /// <summary>Passes a well-formed batch to its audience in the sender's room, if the sender has one.</summary>
     Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages);

@@ -1,7 +1,7 @@
 namespace Stonecrown.Server;
 
 /// <summary>The rooms of a server that shares them with no other. All seating goes through here, under one lock; messages never take that lock.</summary>
-internal sealed class Lobby : ILobby
+internal sealed class Lobby(RelaySockets sockets) : ILobby
 {
     private readonly Lock _seating = new();
     private readonly Dictionary<RoomKind, List<Room>> _open = [];
@@ -45,18 +45,19 @@ internal sealed class Lobby : ILobby
         }
     }
 
-    public Task Close(RelayPlayer player)
+    public Task<bool> Close(RelayPlayer player)
     {
         lock (_seating)
         {
-            if (player.Room is { } room && room.Master == player)
+            if (player.Room is not { } room || room.Master != player)
             {
-                room.IsClosed = true;
-                Relist(room);
+                return Task.FromResult(false);
             }
-        }
 
-        return Task.CompletedTask;
+            room.IsClosed = true;
+            Relist(room);
+            return Task.FromResult(true);
+        }
     }
 
     public Task Leave(RelayPlayer player)
@@ -72,6 +73,10 @@ internal sealed class Lobby : ILobby
 
         return Task.CompletedTask;
     }
+
+    public bool IsSeated(RelayPlayer player) => player.Room is not null;
+
+    public Task EndAccount(string accountId, string reason) => Task.WhenAll(sockets.End(accountId).Select(player => player.End(this, reason)));
 
     public Task Route(RelayPlayer sender, byte[] batch, List<RelayMessage> messages)
     {

@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
@@ -6,21 +7,23 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Stonecrown.Server;
 
 /// <summary>The server's end of a relay connection. A connection's commands run one at a time, in the order they were sent.</summary>
-internal sealed class RelayHub(ILobby lobby) : Hub, IRelayCommands
+internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSettings settings) : Hub, IRelayCommands
 {
     private const string AccountItem = "account";
     private const int FramingBytes = 1024;
 
     private RelayPlayer Player => (RelayPlayer)Context.Items[typeof(RelayPlayer)]!;
 
-    public static void AddTo(IServiceCollection services, ILobby lobby) => services.AddSingleton(lobby).AddSignalR(hub =>
-    {
-        hub.KeepAliveInterval = RelayHeartbeat.Interval;
-        hub.ClientTimeoutInterval = RelayHeartbeat.Timeout;
-        hub.MaximumReceiveMessageSize = Limits.RelayBatchBytes + FramingBytes;
-    }).AddMessagePackProtocol();
+    public static void AddTo(IServiceCollection services, ILobby lobby, RelaySockets sockets, ServerSettings settings) => services
+        .AddSingleton(lobby).AddSingleton(sockets).AddSingleton(settings).AddSignalR(hub =>
+        {
+            hub.KeepAliveInterval = RelayHeartbeat.Interval;
+            hub.ClientTimeoutInterval = RelayHeartbeat.Timeout;
+            hub.MaximumReceiveMessageSize = Limits.RelayBatchBytes + FramingBytes;
+        }).AddMessagePackProtocol();
 
-    public static void Map(WebApplication web, Sessions sessions) => web
+    /// <summary>The negotiation and the socket both say who is calling, and are refused with the reason when that account or address has too many.</summary>
+    public static void Map(WebApplication web, Sessions sessions, RelaySockets sockets) => web
         .MapHub<RelayHub>(WebPaths.Relay, connection => connection.Transports = HttpTransportType.WebSockets)
         .RequireRateLimiting(RateLimits.Relay)
         .Finally(endpoint =>
@@ -28,25 +31,44 @@ internal sealed class RelayHub(ILobby lobby) : Hub, IRelayCommands
             var connect = endpoint.RequestDelegate!;
             endpoint.RequestDelegate = async http =>
             {
-                http.Items[AccountItem] = await sessions.Authenticate(http);
+                var account = await sessions.AuthenticateRelay(http);
+                if (sockets.WhyFull(account, RateLimits.AddressOf(http)) is { } refusal)
+                {
+                    await Refusals.Send(http, new BackendError(BackendErrorKind.TooManyAttempts, refusal));
+                    return;
+                }
+
+                http.Items[AccountItem] = account;
                 await connect(http);
             };
         });
 
     public override Task OnConnectedAsync()
     {
-        Context.Items[typeof(RelayPlayer)] = new RelayPlayer((string)Context.GetHttpContext()!.Items[AccountItem]!, Context.Abort);
+        var http = Context.GetHttpContext()!;
+        var player = new RelayPlayer((string)http.Items[AccountItem]!, RateLimits.AddressOf(http), new Allowance(settings), Context.Abort);
+        Context.Items[typeof(RelayPlayer)] = player;
+
+        // Two sockets that were let in at once may find that only one fits.
+        if (!sockets.Admit(player))
+        {
+            Context.Abort();
+        }
+
         return Task.CompletedTask;
     }
 
-    public override Task OnDisconnectedAsync(Exception? exception) => LeaveRoom();
+    public override async Task OnDisconnectedAsync(Exception? exception)
+    {
+        await LeaveRoom();
+        sockets.Release(Player);
+    }
 
     public IAsyncEnumerable<RelayEvent> Enter(string gameVersion, string nickname, CancellationToken cancel)
     {
         if (Player.HasEntered)
         {
-            Context.Abort();
-            return AsyncEnumerable.Empty<RelayEvent>();
+            return EnteredAgain();
         }
 
         if (Require.IsName(gameVersion) && (nickname == "" || Require.IsName(nickname)))
@@ -66,12 +88,42 @@ internal sealed class RelayHub(ILobby lobby) : Hub, IRelayCommands
 
     public Task CreateRoom(string property, int value) => Seek(property, value, lobby.Create, RelayEventKind.RoomNotCreated);
 
-    public Task CloseRoom() => lobby.Close(Player);
+    public async Task CloseRoom()
+    {
+        if (!await lobby.Close(Player))
+        {
+            Player.Refuse("Only the master of a room can close it.");
+        }
+    }
 
     public Task LeaveRoom() => lobby.Leave(Player);
 
-    public Task Send(byte[] batch) =>
-        RelayBatch.Unpack(batch) is { } messages ? lobby.Route(Player, batch, messages) : Drop("The batch is malformed or too large.");
+    public Task Send(byte[] batch)
+    {
+        // A dismissed player has been told why, and what it says now is heard by nobody.
+        if (Player.IsDismissed)
+        {
+            return Task.CompletedTask;
+        }
+
+        if (RelayBatch.Unpack(batch) is not { } messages)
+        {
+            return Drop("The batch is malformed or too large.");
+        }
+
+        if (!Player.Allowance.Spend(batch.Length))
+        {
+            return Drop("You send more than the relay carries for one player.");
+        }
+
+        if (!lobby.IsSeated(Player))
+        {
+            Player.Refuse("You are in no room.");
+            return Task.CompletedTask;
+        }
+
+        return lobby.Route(Player, batch, messages);
+    }
 
     private async Task Seek(string property, int value, Func<RelayPlayer, RoomKind, Task<Seating>> findSeat, RelayEventKind failure)
     {
@@ -93,9 +145,12 @@ internal sealed class RelayHub(ILobby lobby) : Hub, IRelayCommands
         }
     }
 
-    private async Task Drop(string reason)
+    /// <summary>The events go down the first stream, so this one only ends.</summary>
+    private async IAsyncEnumerable<RelayEvent> EnteredAgain()
     {
-        await lobby.Leave(Player);
-        Player.Dismiss(reason);
+        await Drop("You have entered already.");
+        yield break;
     }
+
+    private Task Drop(string reason) => Player.End(lobby, reason);
 }

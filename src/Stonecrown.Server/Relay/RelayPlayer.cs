@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Stonecrown.Server;
 
 /// <summary>One connection, and the events that wait to go down it. Telling never blocks, so a slow reader holds nobody up.</summary>
-internal sealed class RelayPlayer(string accountId, Action hangUp)
+internal sealed class RelayPlayer(string accountId, string address, Allowance allowance, Action hangUp)
 {
     private const int BacklogBytes = 4 * Limits.RelayBatchBytes;
     private const int BytesPerEvent = 128;
@@ -13,9 +13,14 @@ internal sealed class RelayPlayer(string accountId, Action hangUp)
 
     private readonly Channel<RelayEvent> _events = Channel.CreateUnbounded<RelayEvent>();
     private long _backlog;
-    private bool _isDismissed;
+    private volatile bool _isDismissed;
 
     public string AccountId => accountId;
+
+    public string Address => address;
+
+    /// <summary>What this player may still send.</summary>
+    public Allowance Allowance => allowance;
 
     /// <summary>Names this connection to every server.</summary>
     public string Id { get; } = Guid.NewGuid().ToString("N");
@@ -29,6 +34,8 @@ internal sealed class RelayPlayer(string accountId, Action hangUp)
     public bool HasEntered => GameVersion != "";
 
     public bool IsWelcome => HasEntered && !_isDismissed;
+
+    public bool IsDismissed => _isDismissed;
 
     public void Enter(string gameVersion, string nickname)
     {
@@ -48,6 +55,9 @@ internal sealed class RelayPlayer(string accountId, Action hangUp)
         }
     }
 
+    /// <summary>Says why a command was not carried out, and keeps the connection.</summary>
+    public void Refuse(string reason) => Tell(new RelayEvent(RelayEventKind.Refused, Text: reason));
+
     public void Dismiss(string reason)
     {
         _isDismissed = true;
@@ -56,6 +66,14 @@ internal sealed class RelayPlayer(string accountId, Action hangUp)
         {
             _ = Task.Delay(TimeToReadDismissal).ContinueWith(_ => hangUp(), TaskScheduler.Default);
         }
+    }
+
+    /// <summary>Frees the player's seat at once, so that nothing more that it says is heard, and then hangs up.</summary>
+    public async Task End(ILobby lobby, string reason)
+    {
+        _isDismissed = true;
+        await lobby.Leave(this);
+        Dismiss(reason);
     }
 
     public async IAsyncEnumerable<RelayEvent> ReadEvents([EnumeratorCancellation] CancellationToken cancel)

@@ -7,7 +7,16 @@ local outbox = {}
 
 local function room_key(id) return prefix .. 'room:' .. id end
 local function player_key(token) return prefix .. 'player:' .. token end
-local function is_alive(server) return redis.call('EXISTS', prefix .. 'server:' .. server) == 1 end
+-- A server beats every second. One that has missed a few beats may be gone: its seats are kept for now, but nobody new is
+-- seated with its players.
+local fresh_ms = 3000
+local function server_key(server) return prefix .. 'server:' .. server end
+local function now_ms()
+  local time = redis.call('TIME')
+  return tonumber(time[1]) * 1000 + math.floor(tonumber(time[2]) / 1000)
+end
+local function is_alive(server) return redis.call('EXISTS', server_key(server)) == 1 end
+local function is_fresh(server) return now_ms() - (tonumber(redis.call('GET', server_key(server))) or 0) <= fresh_ms end
 
 -- Seats in the order that they were taken: the first is the master's.
 local function seats_of(room)
@@ -152,6 +161,8 @@ if verb == 'join' then
       redis.call('SREM', ARGV[2], id)
     elseif not is_alive(redis.call('HGET', room, 's' .. seats[1])) then
       sweep(id)
+    elseif not is_fresh(redis.call('HGET', room, 's' .. seats[1])) then
+      -- Left for the sweep, or for its server's next beat.
     elseif redis.call('HGET', room, 'a' .. seats[1]) ~= ARGV[4] then
       -- One account on two devices must not win trophies from itself.
       choices[#choices + 1] = id
@@ -171,17 +182,22 @@ if verb == 'close' then
   if not id then return 0 end
   local room = room_key(id)
   local master = seats_of(room)[1]
-  if master and redis.call('HGET', room, 't' .. master) == ARGV[2] then
-    redis.call('HSET', room, 'closed', '1')
-    redis.call('SREM', redis.call('HGET', room, 'kind'), id)
-  end
-  return 0
+  if not master or redis.call('HGET', room, 't' .. master) ~= ARGV[2] then return 0 end
+  redis.call('HSET', room, 'closed', '1')
+  redis.call('SREM', redis.call('HGET', room, 'kind'), id)
+  return 1
 end
 
 if verb == 'leave' then
   local id = redis.call('GET', player_key(ARGV[2]))
   if id then unseat(id, ARGV[2]) end
   send_outbox()
+  return 0
+end
+
+if verb == 'beat' then
+  -- server, how long it is taken for alive in milliseconds
+  redis.call('SET', server_key(ARGV[2]), now_ms(), 'PX', ARGV[3])
   return 0
 end
 

@@ -26,7 +26,8 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     /// <summary>Past this a call takes no more batches, so that a burst of large ones can't make a message that Redis refuses to hold.</summary>
     private const int BytesPerCall = 256 * 1024;
 
-    private static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(2);
+    /// <summary>A server that has missed a few beats gets no new opponents for its players (Rooms.lua).</summary>
+    private static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(1);
 
     /// <summary>A server that has not answered for this long is taken for gone, and its players' seats are freed.</summary>
     private static readonly TimeSpan Lifeline = TimeSpan.FromSeconds(10);
@@ -35,6 +36,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private readonly ConnectionMultiplexer _redis;
     private readonly IDatabase _database;
+    private readonly RelaySockets _sockets;
     private readonly ILogger _log;
     private readonly string _server = Guid.NewGuid().ToString("N");
 
@@ -51,20 +53,24 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     private Task _beating = Task.CompletedTask;
     private Task _passing = Task.CompletedTask;
 
-    private SharedLobby(ConnectionMultiplexer redis, ILogger log)
+    private SharedLobby(ConnectionMultiplexer redis, RelaySockets sockets, ILogger log)
     {
         _redis = redis;
         _database = redis.GetDatabase();
+        _sockets = sockets;
         _log = log;
     }
+
+    /// <summary>Where a server says that an account has gone, to all servers.</summary>
+    private static RedisChannel EndedAccounts => RedisChannel.Literal(Prefix + "ended");
 
     private RedisKey AliveKey => Prefix + "server:" + _server;
 
     /// <param name="configuration">A StackExchange.Redis configuration: an address, with any options after commas.</param>
-    public static async Task<SharedLobby> Connect(string configuration, ILogger log)
+    public static async Task<SharedLobby> Connect(string configuration, RelaySockets sockets, ILogger log)
     {
         var redis = await ConnectionMultiplexer.ConnectAsync(configuration);
-        var lobby = new SharedLobby(redis, log);
+        var lobby = new SharedLobby(redis, sockets, log);
         try
         {
             await lobby.Open();
@@ -83,13 +89,29 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     public Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind) =>
         Seek(player, "join", OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname, Random.Shared.Next());
 
-    public Task Close(RelayPlayer player) => Run(player, "close", player.Id);
+    public async Task<bool> Close(RelayPlayer player) => (int?)await Run(player, "close", player.Id) == 1;
 
     public Task Leave(RelayPlayer player)
     {
         // Forgotten first, so that the news of this leave is not taken for the loss of a seat that the player still wants.
         _players.TryRemove(player.Id, out _);
         return Run(player, "leave", player.Id);
+    }
+
+    public bool IsSeated(RelayPlayer player) => _players.ContainsKey(player.Id);
+
+    /// <summary>Ends the account's players here at once, and on the other servers as they hear of it.</summary>
+    public async Task EndAccount(string accountId, string reason)
+    {
+        await EndHere(accountId, reason);
+        try
+        {
+            await _redis.GetSubscriber().PublishAsync(EndedAccounts, $"{accountId}\n{reason}");
+        }
+        catch (Exception failure) when (failure is RedisException or TimeoutException)
+        {
+            _log.LogWarning("The other servers were not told that an account has gone: {Failure}", failure.Message);
+        }
     }
 
     /// <summary>Done once the batch is in Redis, so that a player who speaks faster than Redis listens is held back.</summary>
@@ -118,6 +140,8 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         _calls.Dispose();
     }
 
+    private Task EndHere(string accountId, string reason) => Task.WhenAll(_sockets.End(accountId).Select(player => player.End(this, reason)));
+
     private static string ReadScript()
     {
         using var stream = typeof(SharedLobby).Assembly.GetManifestResourceStream("Relay/Rooms.lua")!;
@@ -128,11 +152,13 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private async Task Open()
     {
-        await _database.StringSetAsync(AliveKey, 1, Lifeline);
+        await BeatOnce();
         var news = await _redis.GetSubscriber().SubscribeAsync(RedisChannel.Literal(Prefix + "to:" + _server));
 
         // One reader, so that events are heard in the order that Redis published them.
         news.OnMessage(message => Hear((byte[])message.Message!));
+        var ended = await _redis.GetSubscriber().SubscribeAsync(EndedAccounts);
+        ended.OnMessage(message => ((string?)message.Message)?.Split('\n', 2) is [var account, var reason] ? EndHere(account, reason) : Task.CompletedTask);
 
         // Events published while the channel's link was down are gone. A failed call only costs its own player, who is dropped by it.
         _redis.ConnectionFailed += (_, failure) =>
@@ -222,7 +248,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
         {
             try
             {
-                await _database.StringSetAsync(AliveKey, 1, Lifeline);
+                await BeatOnce();
                 foreach (var rooms in _rooms.Keys.Chunk(RoomsPerSweep))
                 {
                     await _database.ScriptEvaluateAsync(Script, values: ["sweep", .. rooms.Select(room => (RedisValue)room)]);
@@ -234,6 +260,9 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
             }
         }
     }
+
+    /// <summary>Stamped with Redis's clock, since the servers' own clocks may differ.</summary>
+    private Task BeatOnce() => _database.ScriptEvaluateAsync(Script, values: ["beat", _server, (long)Lifeline.TotalMilliseconds]);
 
     private static async Task<bool> Tick(PeriodicTimer timer, CancellationToken stopping)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Stonecrown.Engine.Tests;
 
@@ -101,6 +102,39 @@ public sealed class StoreTests : IDisposable
 
         new Profile(_folder.Path).Dispose();
     }
+
+    [Fact]
+    public void OnlyAGameThatEndedWithoutClosingLeavesItsMarkForTheNextStart()
+    {
+        var marker = System.IO.Path.Combine(_folder.Path, "in-use");
+        new Profile(_folder.Path).Dispose();
+        Assert.False(File.Exists(marker));
+
+        // A killed game never disposes its profile; the system closes its file, as the finalizer does here.
+        var began = DateTimeOffset.Now;
+        AbandonProfile();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.True(File.Exists(marker));
+        using (var next = new Profile(_folder.Path))
+        {
+            Assert.InRange(next.UnclosedSince!.Value, began.AddSeconds(-1), DateTimeOffset.Now);
+        }
+
+        using (var afterTheRestart = new Profile(_folder.Path))
+        {
+            Assert.Null(afterTheRestart.UnclosedSince);
+        }
+
+        // Older games left an empty marker on every exit, which says nothing.
+        File.WriteAllText(marker, "");
+        using var afterAnOlderGame = new Profile(_folder.Path);
+        Assert.Null(afterAnOlderGame.UnclosedSince);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void AbandonProfile() => _ = new Profile(_folder.Path);
 
     private void Run(Action play)
     {

@@ -38,6 +38,14 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         Launch(game, "KITMAP0002");
         RefuseBadMaps(game);
         Deploy(game, 0, Machines);
+
+        // An immortal squad's button wears a star, and its caption keeps its one line beside it.
+        var oneLine = game.Find("Squad1/Selected").Frame.Height;
+        game.Click("All Units\nImmortal");
+        game.Wait(0.5f);
+        Assert.True(Dereda.Instance.unitStar[0].Active);
+        Assert.Equal(oneLine, game.Find("Squad1/Selected").Frame.Height);
+        game.Shot("immortal-squad");
         game.Wait(4f);
         game.Click("RetreatButton");
         game.WaitUntil(() => game.Shows("MissionComplete"), seconds: 5f);
@@ -47,7 +55,16 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         game.Wait(3f);
         Assert.False(TransData.Instance.BattleOver);
 
-        game.Click("KitRoster/Close");
+        // Escape closes the roster and leaves the army on its green; only a second one leaves the kit.
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        Assert.True(WorldsApart.IsInOne && !game.Shows("KitRoster"));
+        game.Shot("kit-base-green");
+        game.Click("OpenRoster");
+        game.Wait(0.5f);
+        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        game.Press(Key.Escape);
         game.WaitForScene(Playthrough.BaseScene);
         Assert.False(WorldsApart.IsInOne);
         Assert.Equal(profile, Fingerprint(game));
@@ -97,10 +114,17 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
 
         if (squad == 0)
         {
+            // Escape closes the panel, as its button does, and leaves the battle running.
             game.Shot("units-panel");
+            game.Press(Key.Escape);
+            game.Wait(0.3f);
+            Assert.True(WorldsApart.IsInOne && !game.Shows("KitUnitsPanel") && !Relay.Instance.pauseInput);
+        }
+        else
+        {
+            game.Click("CloseUnits");
         }
 
-        game.Click("CloseUnits");
         var grid = GridManager.instance!;
         foreach (var along in new[] { 8 + squad / 2, 10 + squad / 2 })
         {

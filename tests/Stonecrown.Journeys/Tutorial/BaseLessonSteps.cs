@@ -49,6 +49,7 @@ public static class BaseLessonSteps
         // The site counts down from the wait that the panel quoted, however long the tip was read.
         game.Wait(3f);
         var site = Scene.FindTagged("Construction")!.Get<ConstructionSelector>()!;
+        SeeABuilderAtWork(game);
         Assert.InRange(TimeSpan.Parse(site.TxtTime.Text, CultureInfo.InvariantCulture), quoted - TimeSpan.FromSeconds(5), quoted - TimeSpan.FromSeconds(2));
         PressWhatIsPointedAt(game);
         game.WaitUntil(() => Stats.Instance.GetNumBuildingsOfType(eBuilding.SoldiersTraining) == 1, what: "the training ground");
@@ -64,6 +65,7 @@ public static class BaseLessonSteps
         PressWhatIsPointedAt(game);
         PressWhatIsPointedAt(game);
         PressWhatIsPointedAt(game);
+        SeeABuilderAtWork(game);
         PressWhatIsPointedAt(game);
         game.WaitUntil(() => Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneStorage) >= 1, what: "the stone storage");
         game.WaitUntil(() => Stats.Instance.TargetMana >= mana, what: "the mana back");
@@ -117,6 +119,10 @@ public static class BaseLessonSteps
         game.HandOverDragonBattle(DragonStep.WaitForIntroCamera);
         game.DropPointedCard(eBattleUnit.SoldierUnit, null);
         game.DropPointedCard(eBattleUnit.SiegeTower, null);
+
+        // The lesson now holds every card back while the fight runs, and the hand says so, however full the allowance.
+        game.WaitUntil(() => game.Shows("CardsHeld"), seconds: 5f, what: "the hand to say why its cards are grey");
+        game.Shot("cards-held", settle: 1f);
         game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPickup && PVPOnboardingCameraManager.Instance.m_btnNextTooltip.ActiveInScene, seconds: 120f, what: "the ember");
         game.ClickNextTooltip();
         game.WaitUntil(() => game.CollectPickups() > 0 && script.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
@@ -168,6 +174,14 @@ public static class BaseLessonSteps
         Listen(game, until: () => !Director.IsCutscenePlaying);
         CloseTip(game);
         Assert.InRange(Stats.Instance.OnBoardingState, (int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingIdle, (int)OnBoardingManager.eOnBoardingCurrentStateNew.OnBoardingComplete);
+    }
+
+    /// <summary>A site that is being built, repaired, upgraded or harvested keeps a builder, so the HUD counts fewer free than housed.</summary>
+    public static void SeeABuilderAtWork(Playthrough game)
+    {
+        var housed = Stats.Instance.MaxCharacterLimit[(int)eCharacter.Builders];
+        var count = Scene.All<WorkerCounter>().Single(counter => counter.Kind == eCharacter.Builders).Count;
+        game.WaitUntil(() => count.Text.Split('/') is [var free, var shown] && int.Parse(free, CultureInfo.InvariantCulture) < housed && shown == $"{housed}", seconds: 2f, what: $"a builder at work, not {count.Text} free");
     }
 
     /// <summary>Taps the cutscene on, a line at a time, until the condition holds.</summary>

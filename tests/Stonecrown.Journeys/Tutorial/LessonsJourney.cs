@@ -46,6 +46,12 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: every
         game.Wait(1f);
         game.Click(Scene.FindTagged("SoldiersTraining")!.Position);
         game.WaitUntil(() => Director.m_ModeExtra01 != OnBoardingManager.eOnBoardingStateExtra01.Idle);
+
+        // The new day's countdown runs on while the captain talks, rather than stand still and jump when he is done.
+        var countdown = GuiManager.Instance.TimeToNewDay;
+        var shown = countdown.Text;
+        game.Wait(2.2f);
+        Assert.True(GuiManager.Instance.GetOnboardingMode() && countdown.Text != shown, $"The countdown stood at {shown} through the lesson.");
         game.TapThroughSpeech("upgrade-captain");
         game.Shot("upgrade-bar");
         game.ClickWhereThePointIs();
@@ -53,6 +59,7 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: every
         game.ClickWhereThePointIs();
         game.WaitUntil(() => Player.GetNumConstructionsOfType(eBuilding.SoldiersTraining) > 0);
         game.Shot("upgrade-site", settle: 1f);
+        BaseLessonSteps.SeeABuilderAtWork(game);
         game.ClickWhereThePointIs();
         game.WaitUntil(() => Player.GetNumConstructionsOfType(eBuilding.SoldiersTraining) == 0);
         Assert.Equal(2, Player.CurrentCombatTrainingLevel);

@@ -17,6 +17,11 @@ public sealed class NewPlayerJourney() : Journey("new-player", "From an empty pr
         BaseLessonSteps.LaunchCampaignBattle(game);
         BaseLessonSteps.WinDragonBattle(game);
         BaseLessonSteps.ChooseName(game, "Sir Reginald");
+
+        // The campaign's quest, given just after the first battle, names the stage that the dragon's battle then won, and counts it.
+        var campaign = QuestManager.Find("QUEST_0255")!;
+        Assert.Contains(TextManager.GetText("CAMPAIGN_01"), campaign.Data!.Describe(isRunning: true), StringComparison.Ordinal);
+        Assert.True(campaign.IsReady, $"The campaign's first stage is won, but its quest reads {campaign.Progress}.");
         Assert.Equal(2, Preferences.GetInt("FTUE"));
         Assert.Equal(OnBoardingManager.TutorialTrophies, Stats.Instance.TrophyScore);
     }

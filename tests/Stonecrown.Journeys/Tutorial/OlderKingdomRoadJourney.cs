@@ -24,6 +24,15 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         Assert.Equal(0, AreaManager.Instance.GetCurrentBuildingCount(eBuilding.StoneMine));
         game.Shot("road-zoom", settle: 1f);
         game.WaitUntil(() => Director.m_ModeSceneMain == RoadStep.OfficerScene01State1, seconds: 10f, what: "the zoom to end");
+
+        // The builder asks for the hut to be finished now. Done as he says, his line goes with the site, untapped.
+        game.PlayOlderLesson("road", until: () => Director.m_ModeSceneMain == RoadStep.BuilderScene06State9 && Director.m_OnBoardingTimer == 3f);
+        var finishNow = OlderKingdomSteps.PointedAt(Director);
+        Assert.NotNull(finishNow);
+        game.Shot("road-finish-now", settle: 0.5f);
+        game.TapWhereTheFingerIs(finishNow);
+        game.WaitUntil(() => !Director.m_OnBoardingGUI_GenericSpeech.ActiveInScene, seconds: 3f, what: "the builder's line to go once the hut stands");
+        game.Shot("road-hut-finished", settle: 0.3f);
         game.PlayOlderLesson("road", until: () => Director.m_ModeSceneMain == RoadStep.OfficerScene06State19);
 
         // Two huts and the new mine stand; the mana spent to finish them was given back.

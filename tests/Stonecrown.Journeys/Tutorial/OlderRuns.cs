@@ -7,12 +7,16 @@ public static class OlderRuns
 {
     private const float Patience = 600f;
 
+    /// <summary>How long a player reads a line before tapping it: timed lines may close by themselves meanwhile.</summary>
+    public const float ReadingSeconds = 2f;
+
     private static PVEOnBoardingManager Director => PVEOnBoardingManager.Instance;
 
     extension(Playthrough game)
     {
         /// <param name="until">Stops there, with the run still open, when it holds before the run has ended.</param>
-        public void PlayOlderRun(string name, Func<bool>? until = null)
+        /// <param name="readFor">How long each line is read before it is tapped; none taps it as soon as it waits.</param>
+        public void PlayOlderRun(string name, Func<bool>? until = null, float readFor = 0f)
         {
             var shots = 0;
             var sinceCard = 0f;
@@ -22,8 +26,12 @@ public static class OlderRuns
                 if (Scene.Current.Name == Playthrough.BaseScene && OnBoardingManager.Current is { } director
                     && director.m_OnBoardingGUI_GenericSpeech.ActiveInScene && director.m_OnBoardingTimer == 3f)
                 {
-                    game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
-                    game.Click("SpeechBubble");
+                    if (game.ReadLine(readFor, () => director.m_OnBoardingGUI_GenericSpeech.ActiveInScene && director.m_OnBoardingTimer == 3f))
+                    {
+                        game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
+                        game.Click("SpeechBubble");
+                    }
+
                     continue;
                 }
 
@@ -46,7 +54,7 @@ public static class OlderRuns
 
                 if (Scene.Current.Name == BattleSetup.BattleScene && PVPGameManager.Current is not null && PVEOnBoardingManager.Current is not null)
                 {
-                    if (game.TakeOlderTurn(name, ref shots, ref sinceCard))
+                    if (game.TakeOlderTurn(name, readFor, ref shots, ref sinceCard))
                     {
                         continue;
                     }
@@ -69,21 +77,40 @@ public static class OlderRuns
         }
 
         /// <summary>Does what the lesson asks for now; true when it did something that took its own frames.</summary>
-        private bool TakeOlderTurn(string name, ref int shots, ref float sinceCard)
+        /// <summary>Reads a waiting line for a while; true when it still waits for the tap afterwards.</summary>
+        private bool ReadLine(float seconds, Func<bool> waits)
+        {
+            for (var read = 0f; read < seconds && waits(); read += World.FrameSeconds)
+            {
+                game.Step();
+            }
+
+            return waits();
+        }
+
+        private bool TakeOlderTurn(string name, float readFor, ref int shots, ref float sinceCard)
         {
             var director = Director;
             var match = PVPGameManager.Instance;
             if (director.m_PVPOnBoardingGUI_GenericSpeech.ActiveInScene && director.m_PVPOnBoardingTimer == 3f)
             {
-                game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
-                game.Click(director.m_bCanBeSkipped ? "CloseSpeech" : "OldSpeechBubble");
+                if (game.ReadLine(readFor, () => director.m_PVPOnBoardingGUI_GenericSpeech.ActiveInScene && director.m_PVPOnBoardingTimer == 3f))
+                {
+                    game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
+                    game.Click(director.m_bCanBeSkipped ? "CloseSpeech" : "OldSpeechBubble");
+                }
+
                 return true;
             }
 
             if (PVPOnboardingManager.Current is { } legacy && legacy.m_PVPIntroGUI_GenericSpeech.ActiveInScene && legacy.m_PVPIntroTimer == 3f)
             {
-                game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
-                game.Click("LegacySpeechPanel");
+                if (game.ReadLine(readFor, () => PVPOnboardingManager.Current is { m_PVPIntroTimer: 3f } reading && reading.m_PVPIntroGUI_GenericSpeech.ActiveInScene))
+                {
+                    game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
+                    game.Click("LegacySpeechPanel");
+                }
+
                 return true;
             }
 

@@ -99,6 +99,26 @@ public sealed class KitBattleSceneTests : IDisposable
     }
 
     [Fact]
+    public void TheGuideTypesEachHintOnceAndSaysNothingNewOverAnOpenPanel()
+    {
+        const string UnitsHint = "Access the units panel\nand select the outer edges of the map.\nYou can deploy and control up to 4 separate squads.\nSelect a building, and the nearest squad will attack it.";
+        var guide = Scene.Find<GhostHelperBattle>()!;
+
+        // Typing the long hint takes 19 s, across four of the guide's 5 s checks; none of them starts it again.
+        _game.WaitUntil(() => guide.LbExplain.Text == UnitsHint, seconds: 40f, what: "the units hint typed to its end");
+        _game.Wait(6f);
+        Assert.Equal(UnitsHint, guide.LbExplain.Text);
+
+        _game.Click("UnitsButton");
+        Assert.True(Relay.Instance.pauseInput);
+        _game.Wait(11f);
+        Assert.Equal("", guide.LbExplain.Text);
+        _game.Click("CloseUnits");
+        Assert.False(Relay.Instance.pauseInput);
+        _game.WaitUntil(() => guide.LbExplain.Text.StartsWith("Sound options", StringComparison.Ordinal), seconds: 8f, what: "the options hint");
+    }
+
+    [Fact]
     public void ARetreatAfterTheEndEndsNothingAgain()
     {
         var dereda = Dereda.Instance;
@@ -106,6 +126,11 @@ public sealed class KitBattleSceneTests : IDisposable
         _game.Wait(1f);
         var shifted = dereda.DeredaUI.Offset;
         Assert.True(dereda.battleOver && dereda.MissionCompletePanel.Active);
+
+        // The narrator's box stands clear of the end screen's window and its title, not half behind them.
+        var end = (Panel)dereda.MissionCompletePanel;
+        Assert.True(dereda.DeredaUI.ActiveInScene);
+        Assert.False(dereda.DeredaUI.ScreenRect.Overlaps(end.Window.ScreenRect) || dereda.DeredaUI.ScreenRect.Overlaps(end.Title.ScreenRect));
 
         dereda.Retreat();
         _game.Wait(1f);

@@ -81,6 +81,38 @@ public sealed class OldSaveTests : IDisposable
         Assert.Equal((true, 5, 3600f, 12f, 1), (stats.bStatsTutorial, stats.NumGamblingSpins, stats.ChestTimers[0], stats.TargetStone, stats.OnBoardingState));
     }
 
+    /// <summary>Reading the local store and saving both count as the session's load; the kit's new kingdom does not.</summary>
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("a local save", true)]
+    [InlineData("a save", true)]
+    public void TheServersRecordLoadsUnlessTheSessionHasHadItsLoad(string before, bool refused)
+    {
+        const string Refusal = "Only one load per session is allowed. Canceling...";
+        Assert.True(WorldsApart.Open(OldSaveBoard.SceneName, () =>
+        {
+            Preferences.Set(SaveLoadMap_backup.ServerKey, Record([Building(eBuilding.StoneMine, 0)], []));
+            if (before == "a local save")
+            {
+                Preferences.Set(SaveLoadMap_backup.LocalKey, Record([], []));
+            }
+        }));
+        _game.Wait(2f);
+        if (before == "a save")
+        {
+            _game.Click("Save");
+            _game.Wait(4f);
+        }
+
+        var mines = () => Scene.All<BuildingSelector>().Count(building => building.BuildingType == eBuilding.StoneMine);
+        var minesBefore = mines();
+        _game.Click("Load from server");
+        Assert.Equal((refused, refused ? 0 : 1), (_game.Sees(Refusal), mines() - minesBefore));
+        _game.Wait(4f);
+        _game.Click("Load from server");
+        Assert.True(_game.Sees(Refusal));
+    }
+
     [Fact]
     public void ItRefusesToRunBesideTheLiveSave()
     {

@@ -36,20 +36,57 @@ public sealed class OlderBattlePolishTests : IDisposable
     }
 
     /// <summary>
-    /// Doing what the lines say, soldiers and then archers where the hand points, brings the siege tower down before it reaches
-    /// the wall; then the player's own fight wins the battle. The seeds are fights that one squad, or three, lost.
+    /// Reading each line as a player does and doing what it says, soldiers and then archers where the hand points, brings the
+    /// siege tower down before it reaches the wall; then the player's own fight wins the battle. The seeds are fights that one
+    /// squad, or three, lost. On the way: the fight runs its seconds before the allowance is shown, so the archers can be paid
+    /// for; the squads sent against the tower are as many as the line asks for; and each portrait stands inside its parchment.
     /// </summary>
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
     [InlineData(12)]
-    public void APlayerWhoDoesWhatTheLinesSayWins(int seed)
+    public void APlayerWhoReadsAndDoesWhatTheLinesSayWins(int seed)
     {
         _game.Seed = seed;
         Open();
-        _game.PlayOlderRun(Run, until: () => PVPGameManager.Current is { m_GameState: PVPGameManager.ePVPGameState.WaitForUser });
+        var fought = 0f;
+        int? archersBefore = null, archersAfter = null;
+        float? allowanceShown = null;
+        var portraitsOut = new List<string>();
+        _game.PlayOlderRun(Run, readFor: OlderRuns.ReadingSeconds, until: () =>
+        {
+            if (PVPOnboardingManager.Current is not { } legacy)
+            {
+                return false;
+            }
+
+            fought += legacy.m_Mode == Mode.WaitForBattleToReach2Seconds && Match.m_GameState == PVPGameManager.ePVPGameState.InProgress ? World.FrameSeconds : 0f;
+            if (legacy.m_Mode == Mode.BattleIntroPlacementBar)
+            {
+                allowanceShown ??= PVPBattleUnitsManager.Instance.m_PlacementAllowanceBar;
+            }
+
+            // The match stands still while the archers are sent, so none fall meanwhile.
+            var archers = Match.GetNumActiveBattleUnits(true, eBattleUnitSearchMask.Archer);
+            archersBefore ??= legacy.m_Mode == Mode.WaitForArrowUnitPlacementAgainstSiegeTower ? archers : null;
+            archersAfter ??= legacy.m_Mode == Mode.WaitForSiegeTowerToBeDestroyed ? archers : null;
+            if (legacy.m_PVPIntroGUI_GenericSpeech.ActiveInScene && legacy.m_PVPIntroTimer == 3f
+                && legacy.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).Parent is Widget box
+                && !Inside(box.ScreenRect, legacy.m_PVPIntroGUIItem_PanelSpeechBubble.ScreenRect))
+            {
+                portraitsOut.Add($"{legacy.m_Mode}: {box.ScreenRect} in {legacy.m_PVPIntroGUIItem_PanelSpeechBubble.ScreenRect}");
+            }
+
+            return Match.m_GameState == PVPGameManager.ePVPGameState.WaitForUser;
+        });
 
         Assert.Equal(Mode.Exit, Legacy.m_Mode);
+        Assert.InRange(fought, 4f, 4.5f);
+        Assert.True(allowanceShown >= PVPBattleUnitsManager.Instance.CostOf(eBattleUnit.ArcherUnit), $"The allowance stood at {allowanceShown} when the archers were asked for.");
+        var squad = BattleUnitDataManager.Rows.First(row => row.Type == eBattleUnit.ArcherUnit) is var archer ? archer.SpawnQuantityX * archer.SpawnQuantityZ : 0;
+        Assert.Equal(4 * squad, archersAfter - archersBefore);
+        Assert.Contains("four squads", TextManager.GetText("ONBOARDING_LEGACY_BATTLE8"), StringComparison.Ordinal);
+        Assert.Empty(portraitsOut);
 
         Assert.Equal(0, Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.SiegeTower));
         _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.ActiveInScene || Match.m_GUIGameOverPanelLose.ActiveInScene, seconds: 10f);
@@ -102,6 +139,9 @@ public sealed class OlderBattlePolishTests : IDisposable
         Assert.False(bubble.Overlaps(_game.Find("AbortRun").ScreenRect), $"The line at {bubble} covers the way out.");
         Assert.False(bubble.Overlaps(state.ScreenRect), $"The line at {bubble} covers the battle's state at {state.ScreenRect}.");
     }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.Right <= outer.Right + 0.5f && inner.Top <= outer.Top + 0.5f;
 
     private void Open(string run = Run)
     {

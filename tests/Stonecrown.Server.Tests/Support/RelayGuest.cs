@@ -59,7 +59,7 @@ internal sealed class RelayGuest(RelayConnection relay, IAsyncEnumerator<RelayEv
 
     public ValueTask DisposeAsync() => relay.DisposeAsync();
 
-    private async Task<RelayEvent> Next()
+    public async Task<RelayEvent> Next()
     {
         Assert.True(await events.MoveNextAsync().AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
         return events.Current;

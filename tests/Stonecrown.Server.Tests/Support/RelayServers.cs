@@ -12,15 +12,16 @@ internal sealed class RelayServers : IAsyncDisposable
     /// <summary>The same server as <see cref="Home"/> when there is only one.</summary>
     public TestServer Away { get; }
 
-    public static async Task<RelayServers> Start(RelaySetup setup)
+    /// <param name="adjust">Changes the settings of each server.</param>
+    public static async Task<RelayServers> Start(RelaySetup setup, Action<ServerSettings>? adjust = null)
     {
         if (setup == RelaySetup.OneServer)
         {
-            var alone = await TestServer.Start();
+            var alone = await TestServer.Start(adjust: adjust);
             return new RelayServers(alone, alone);
         }
 
-        var home = await StartSharing();
+        var home = await StartSharing(adjust);
         try
         {
             return new RelayServers(home, await TestServer.Start(adjust: settings =>
@@ -28,6 +29,7 @@ internal sealed class RelayServers : IAsyncDisposable
                 settings.Database = home.Settings.Database;
                 Share(settings);
                 settings.Key = home.Settings.Key;
+                adjust?.Invoke(settings);
             }));
         }
         catch
@@ -41,14 +43,18 @@ internal sealed class RelayServers : IAsyncDisposable
     /// The first of servers that share their rooms, on PostgreSQL. They cannot be tested without a PostgreSQL and a Redis, and
     /// such a test must fail rather than pass unrun.
     /// </summary>
-    public static Task<TestServer> StartSharing()
+    public static Task<TestServer> StartSharing(Action<ServerSettings>? adjust = null)
     {
         if (string.IsNullOrEmpty(OnEveryRelayAttribute.Redis) || string.IsNullOrEmpty(OnEveryDatabaseAttribute.Postgres))
         {
             throw new InvalidOperationException("Servers that share their rooms need a PostgreSQL and a Redis: run the tests under tools/with-postgres tools/with-redis, as ./test.sh does.");
         }
 
-        return TestServer.Start(Storage.Postgres, Share);
+        return TestServer.Start(Storage.Postgres, settings =>
+        {
+            Share(settings);
+            adjust?.Invoke(settings);
+        });
     }
 
     /// <summary>The settings for a server that shares its rooms: a key of its own, and the Redis.</summary>

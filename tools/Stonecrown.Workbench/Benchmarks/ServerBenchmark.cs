@@ -63,6 +63,8 @@ internal sealed class ServerBenchmark : IBenchmark
 
         using var sharedHttp = BackendConnection.CreateHttp(home.Address);
         var (acrossP99, acrossLost) = await RelayLoad.Measure(home.Address, away.Address, await SignUp(sharedHttp, 2 * Rooms));
+        var hogRefused = await RelayAbuse.Hog(home.Address, await SignUp(sharedHttp));
+        var (floodDropped, floodVictimLost) = await RelayAbuse.Flood(home.Address, away.Address, await SignUp(sharedHttp), await SignUp(sharedHttp));
 
         FillLeaderboard(Path.Combine(alone.Folder, "stonecrown.db"));
         return
@@ -73,6 +75,9 @@ internal sealed class ServerBenchmark : IBenchmark
             ("relay_lost", lost),
             ("relay_across_p99_ms", acrossP99),
             ("relay_across_lost", acrossLost),
+            ("hog_refused", hogRefused),
+            ("flood_dropped", floodDropped ? 1 : 0),
+            ("flood_victim_lost", floodVictimLost),
             ("around_me_ms", await AroundMe(players[0])),
         ];
     }

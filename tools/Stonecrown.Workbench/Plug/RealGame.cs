@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using SkiaSharp;
 using Stonecrown.Desktop;
 
 namespace Stonecrown.Workbench.Plug;
@@ -8,7 +9,7 @@ namespace Stonecrown.Workbench.Plug;
 /// The executable as a player starts it, on a profile of its own, in a real window. It is played only through that window,
 /// with the system's own pointer and keys, and it is ended as a pulled plug ends it.
 /// </summary>
-internal sealed class RealGame : IDisposable
+internal sealed partial class RealGame : IDisposable
 {
     public const string LogName = "game.log";
 
@@ -22,6 +23,8 @@ internal sealed class RealGame : IDisposable
     private readonly string _log;
     private string? _window;
     private string? _desktop;
+    private readonly Lock _pictureGate = new();
+    private WindowPicture? _pictures;
 
     /// <summary>The Linux build, on the .NET that runs the workbench.</summary>
     public RealGame(string profile, (int Width, int Height) size)
@@ -151,6 +154,24 @@ internal sealed class RealGame : IDisposable
         return clock.Elapsed < patience;
     }
 
+    /// <summary>
+    /// Asks the game to quit as the system does when it shuts down, which the game takes as a closed window; a bare X server
+    /// has no window manager to turn Alt+F4 into that.
+    /// </summary>
+    /// <returns>The exit code, or null when the game was still running when the time ran out.</returns>
+    public int? Terminate(TimeSpan patience)
+    {
+        if (!_process.HasExited)
+        {
+            _ = SendSignal(_process.Id, Terminated);
+        }
+
+        return _process.WaitForExit(patience) ? _process.ExitCode : null;
+    }
+
+    /// <summary>Waits for the game to end by itself.</summary>
+    public bool WaitForExit(TimeSpan patience) => _process.WaitForExit(patience);
+
     /// <summary>Asks the game to quit as a player closes its window, and waits for it to go.</summary>
     /// <returns>The exit code, or null when the game was still running when the time ran out.</returns>
     public int? Close(TimeSpan patience)
@@ -161,12 +182,29 @@ internal sealed class RealGame : IDisposable
         return _process.WaitForExit(patience) ? _process.ExitCode : null;
     }
 
-    /// <summary>A picture of the window as it is.</summary>
+    /// <summary>A picture of the window as it is, or null when there is none to take. One display connection serves every thread in turn.</summary>
+    public SKBitmap? Picture()
+    {
+        lock (_pictureGate)
+        {
+            if (_window is null || HasEnded)
+            {
+                return null;
+            }
+
+            _pictures ??= WindowPicture.Open() ?? throw new InvalidOperationException($"No X display answers at DISPLAY={Environment.GetEnvironmentVariable("DISPLAY")}, so the window cannot be seen.");
+            return _pictures.Take(_window);
+        }
+    }
+
+    /// <summary>Writes a picture of the window as it is to a PNG file, when there is one to take.</summary>
     public void Photograph(string path)
     {
-        if (_window is not null && !HasEnded)
+        using var picture = Picture();
+        if (picture is not null)
         {
-            Run("import", "-window", _window, path);
+            using var file = File.Create(path);
+            picture.Encode(file, SKEncodedImageFormat.Png, 100);
         }
     }
 
@@ -187,6 +225,11 @@ internal sealed class RealGame : IDisposable
     {
         Kill();
         _process.Dispose();
+        lock (_pictureGate)
+        {
+            _pictures?.Dispose();
+            _pictures = null;
+        }
     }
 
     /// <summary>The root window: the only one at depth 0.</summary>
@@ -199,6 +242,11 @@ internal sealed class RealGame : IDisposable
             Xdotool(arguments);
         }
     }
+
+    private const int Terminated = 15;
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int SendSignal(int process, int signal);
 
     private static List<string> Xdotool(params string[] arguments) => Run("xdotool", arguments);
 

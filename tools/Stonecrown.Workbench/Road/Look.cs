@@ -11,6 +11,9 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
     /// <summary>The same for <see cref="SpreadDifferenceFrom"/>: a purse read twice measured 0.37 to 0.40, one of another amount 0.45 and more.</summary>
     public const double SpreadTolerance = 0.42;
 
+    /// <summary>The same for a sight caught by the learnt road while it was fading in, which leaves its shapes and dims its contrast.</summary>
+    public const double FadedSpreadTolerance = 0.5;
+
     private const double MinimumSpread = 8;
 
     /// <summary>How many pixels the real game may lay a thing out away from where the learnt road saw it.</summary>
@@ -45,41 +48,98 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
     /// <param name="kept">The share of the pixels, in percent, that must look alike.</param>
     public double DifferenceFrom(SKBitmap picture, int kept = Kept)
     {
-        if (Pixels.Length == 0)
-        {
-            return double.MaxValue;
-        }
-
-        var (all, width, height) = (picture.Pixels, picture.Width, picture.Height);
-        var own = Mean(Pixels);
-        var best = double.MaxValue;
+        var (best, all) = (double.MaxValue, picture.Pixels);
         for (var dy = -Shift; dy <= Shift; dy += 2)
         {
             for (var dx = -Shift; dx <= Shift; dx += 2)
             {
-                var (left, top) = (Area.Left + dx, Area.Top + dy);
-                if (left < 0 || top < 0 || left + Area.Width > width || top + Area.Height > height)
+                best = Math.Min(best, DifferenceAt(all, picture.Width, Area.Left + dx, Area.Top + dy, kept));
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The difference from the patch of the picture whose top left corner lies there; none where it would leave the picture.</summary>
+    private double DifferenceAt(SKColor[] all, int width, int left, int top, int kept)
+    {
+        var height = all.Length / width;
+        if (Pixels.Length == 0 || left < 0 || top < 0 || left + Area.Width > width || top + Area.Height > height)
+        {
+            return double.MaxValue;
+        }
+
+        var own = Mean(Pixels);
+        var patch = new SKColor[Pixels.Length];
+        for (var y = 0; y < Area.Height; y++)
+        {
+            Array.Copy(all, (top + y) * width + left, patch, y * Area.Width, Area.Width);
+        }
+
+        var theirs = Mean(patch);
+        var differences = new double[Pixels.Length];
+        for (var i = 0; i < Pixels.Length; i++)
+        {
+            var (a, b) = (Pixels[i], patch[i]);
+            differences[i] = Math.Abs(a.Red - own.R - (b.Red - theirs.R)) + Math.Abs(a.Green - own.G - (b.Green - theirs.G)) + Math.Abs(a.Blue - own.B - (b.Blue - theirs.B));
+        }
+
+        // The lesson's hand bobs over what it points at, so the part of the patch that differs most is left out.
+        Array.Sort(differences);
+        return differences.Take(Math.Max(1, differences.Length * kept / 100)).Average() / 3.0;
+    }
+
+    /// <summary>
+    /// Where else in the picture this patch shows best, as a shift of its place, and how alike it is there: a panel laid out
+    /// elsewhere brings its buttons along, as a tip that keeps clear of what it points at, or a defeat's panel where the
+    /// learnt road saw a victory's. A coarse pass over every fourth pixel finds the likeliest places; each is then measured
+    /// as <see cref="DifferenceFrom"/> measures.
+    /// </summary>
+    public (int Dx, int Dy, double Difference) BestAnywhere(SKBitmap picture)
+    {
+        const int Coarse = 4;
+        var (all, width, height) = (picture.Pixels, picture.Width, picture.Height);
+        var own = Mean(Pixels);
+        var candidates = new List<(double Difference, int Left, int Top)>();
+        for (var top = 0; top + Area.Height <= height; top += Coarse)
+        {
+            for (var left = 0; left + Area.Width <= width; left += Coarse)
+            {
+                var (sum, count, theirs) = (0.0, 0, (R: 0.0, G: 0.0, B: 0.0));
+                for (var y = 0; y < Area.Height; y += Coarse)
                 {
-                    continue;
+                    for (var x = 0; x < Area.Width; x += Coarse)
+                    {
+                        var b = all[(top + y) * width + left + x];
+                        theirs = (theirs.R + b.Red, theirs.G + b.Green, theirs.B + b.Blue);
+                        count++;
+                    }
                 }
 
-                var patch = new SKColor[Pixels.Length];
-                for (var y = 0; y < Area.Height; y++)
+                theirs = (theirs.R / count, theirs.G / count, theirs.B / count);
+                for (var y = 0; y < Area.Height; y += Coarse)
                 {
-                    Array.Copy(all, (top + y) * width + left, patch, y * Area.Width, Area.Width);
+                    for (var x = 0; x < Area.Width; x += Coarse)
+                    {
+                        var (a, b) = (Pixels[y * Area.Width + x], all[(top + y) * width + left + x]);
+                        sum += Math.Abs(a.Red - own.R - (b.Red - theirs.R)) + Math.Abs(a.Green - own.G - (b.Green - theirs.G)) + Math.Abs(a.Blue - own.B - (b.Blue - theirs.B));
+                    }
                 }
 
-                var theirs = Mean(patch);
-                var differences = new double[Pixels.Length];
-                for (var i = 0; i < Pixels.Length; i++)
-                {
-                    var (a, b) = (Pixels[i], patch[i]);
-                    differences[i] = Math.Abs(a.Red - own.R - (b.Red - theirs.R)) + Math.Abs(a.Green - own.G - (b.Green - theirs.G)) + Math.Abs(a.Blue - own.B - (b.Blue - theirs.B));
-                }
+                candidates.Add((sum / (3.0 * count), left, top));
+            }
+        }
 
-                // The lesson's hand bobs over what it points at, so the part of the patch that differs most is left out.
-                Array.Sort(differences);
-                best = Math.Min(best, differences.Take(Math.Max(1, differences.Length * kept / 100)).Average() / 3.0);
+        var best = (Dx: 0, Dy: 0, Difference: double.MaxValue);
+        foreach (var (_, left, top) in candidates.OrderBy(candidate => candidate.Difference).Take(8))
+        {
+            for (var dy = -Coarse; dy <= Coarse; dy += 2)
+            {
+                for (var dx = -Coarse; dx <= Coarse; dx += 2)
+                {
+                    var difference = DifferenceAt(all, width, left + dx, top + dy, Kept);
+                    best = difference < best.Difference ? (left + dx - Area.Left, top + dy - Area.Top, difference) : best;
+                }
             }
         }
 

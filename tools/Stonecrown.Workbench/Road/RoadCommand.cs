@@ -7,8 +7,9 @@ using Stonecrown.Workbench.Plug;
 namespace Stonecrown.Workbench.Road;
 
 /// <summary>
-/// The new player's road in the real game, from an empty profile through the tutorial and a first arena battle and home,
-/// played from outside by the system's own pointer and keys. docs/saves.md says how to run it.
+/// The new player's road in the real game, from an empty profile through the tutorial, a first arena battle, the campaign's
+/// next stage and free play to Quit, and back after a restart, played from outside by the system's own pointer and keys.
+/// docs/saves.md says how to run it.
 /// </summary>
 internal sealed class RoadCommand : ICommand
 {
@@ -17,7 +18,7 @@ internal sealed class RoadCommand : ICommand
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
         var shots = new Option<string?>("--shots") { Description = "Keep a picture of the real window before each aimed act, and of every difference, in this folder." };
         var keep = new Option<bool>("--keep") { Description = "Keep the profile, which is otherwise kept only when the road fails." };
-        var command = new Command("road", "Play the new player's road in the real game by its window, and check its purses on screen against the road learnt without one.") { size, shots, keep };
+        var command = new Command("road", "Play the new player's road in the real game by its window, and check its purses on screen against the road learnt without one, and after a restart against the save.") { size, shots, keep };
         command.SetAction(parsed =>
         {
             var sides = parsed.GetRequiredValue(size).Split('x');
@@ -33,7 +34,7 @@ internal sealed class RoadCommand : ICommand
         Console.WriteLine($"Learnt the road without a window: {steps.Count} acts, {steps.Count(step => step.IsAimed)} of them aimed, in {clock.Elapsed.TotalSeconds:0} s");
         var profile = Directory.CreateTempSubdirectory("stonecrown-road-").FullName;
         Console.WriteLine($"The profile is {profile}");
-        var drive = new RoadDrive(profile, size, shots);
+        var drive = new RoadDrive(profile, size, shots, disk => PursesOf(disk, size));
         drive.Travel(steps);
         Console.WriteLine($"The kingdom on disk: {KingdomOnDisk.Read(profile).Expected?.Summary ?? "none"}");
         drive.Faults.ForEach(fault => Console.WriteLine($"  {fault}"));
@@ -71,57 +72,242 @@ internal sealed class RoadCommand : ICommand
         BaseLessonSteps.WinDragonBattle(game);
         BaseLessonSteps.ChooseName(game, "Sir Reginald");
         game.CheckPurse("after the name");
+        // The real game fights its own battles, which it may win or lose, then the mines fill by the real clock and the wheel
+        // turns by chance: from here on the save after a restart is the measure of the purses.
+        witness.IsFree = true;
         FightFirstArenaBattle(game, witness);
         game.CheckPurse("after the first arena battle");
+        FightCampaignStage(game, witness);
+        game.CheckPurse($"after campaign stage {Stats.Instance.m_campaignLevel}");
+        PlayFreely(game, witness);
+        game.CheckPurse("after free play");
+        game.OpenOptions();
+        game.Click("OPTIONS_QUIT");
         return witness.Steps;
+    }
+
+    /// <summary>A mine's yield, a quest's pay, a turn of the wheel and a look round the shop, as a new player's first free minutes go.</summary>
+    private static void PlayFreely(Playthrough game, RoadWitness witness)
+    {
+        Greet(game, witness);
+        if (game.Shows("HUD_COLLECT_ALL"))
+        {
+            game.Click("HUD_COLLECT_ALL");
+            game.Wait(3.5f);
+        }
+
+        game.Click("HUD_QUESTS");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        var collected = 0;
+        for (; collected < 6 && QuestManager.GetActiveQuestList().FirstOrDefault(quest => quest.IsReady && game.Shows(quest.ID + "/QUEST_COLLECT")) is { } ready; collected++)
+        {
+            game.Click(ready.ID + "/QUEST_COLLECT");
+            game.Wait(1.5f);
+        }
+
+        if (collected == 0)
+        {
+            throw new InvalidOperationException($"No quest was ready to collect: {string.Join(", ", QuestManager.GetActiveQuestList().Select(quest => quest.ID))}");
+        }
+
+        game.Press(Key.Escape);
+        game.Wait(1f);
+
+        // Collecting a quest may bring Griselda and her wheel's lesson, whose first spin is on the house.
+        var wheel = GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
+        game.Click("HUD_WHEEL");
+        game.Wait(1.5f);
+        CloseTip(game, witness);
+        if (wheel.m_OnBoarding)
+        {
+            // The wheel's first opening is Griselda's lesson, whose first spin is on the house.
+            for (var rounds = 0; rounds < 6 && wheel.m_OnBoarding; rounds++)
+            {
+                if (FollowLesson(game) == 0 && wheel.m_GamblingState == GamblingManager.eGamblingState.ReadyToSpin && game.Shows("SpinWheel"))
+                {
+                    game.Click("SpinWheel");
+                }
+
+                game.WaitUntil(() => wheel.m_GamblingState is not (GamblingManager.eGamblingState.Spinning or GamblingManager.eGamblingState.StoppingSpin), seconds: 30f, what: "the lesson's spin to stop");
+                game.Wait(2f);
+            }
+
+            if (wheel.m_OnBoarding)
+            {
+                throw new InvalidOperationException("The wheel's lesson never let go.");
+            }
+
+            game.Press(Key.Escape);
+            game.Wait(1.5f);
+            FollowLesson(game);
+        }
+        else
+        {
+            if (Stats.Instance.NumGamblingSpins > 0 && game.Shows("SpinWheel"))
+            {
+                game.Click("SpinWheel");
+                game.WaitUntil(() => wheel.m_GamblingState == GamblingManager.eGamblingState.StoppedShowResult, seconds: 30f, what: "the wheel's result");
+
+                // The panel keeps the player while the won segment blinks.
+                game.WaitUntil(() => wheel.m_GamblingState == GamblingManager.eGamblingState.Idle, seconds: 15f, what: "the wheel's result to be shown");
+                game.Wait(1f);
+            }
+
+            game.Click("WheelPanel/Close");
+            game.WaitUntil(() => !game.Shows("WheelPanel"), seconds: 10f, what: "the wheel to close");
+        }
+
+        if (game.Shows("WheelPanel"))
+        {
+            throw new InvalidOperationException("The wheel's panel would not close.");
+        }
+
+        game.Wait(1f);
+        game.Click("HUD_SHOP");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        game.Press(Key.Escape);
+        game.Wait(1f);
+        Greet(game, witness);
+    }
+
+    /// <summary>The campaign's next stage from the Battle hub, its officer heard out, fought to its end and taken home.</summary>
+    private static void FightCampaignStage(Playthrough game, RoadWitness witness)
+    {
+        Greet(game, witness);
+        var stage = Stats.Instance.m_campaignLevel;
+        game.OpenHub("HUB_CAMPAIGN");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        game.Click("HUB_START_CAMPAIGN");
+        game.WaitForScene(Hub.BattleScene);
+        game.HearConversation();
+        Fight(game, witness, "campaign stage");
+        if (game.Shows("OpenChest"))
+        {
+            game.Click("OpenChest");
+            game.Wait(2f);
+        }
+
+        game.Wait(3f);
+        game.ReturnHome();
+        game.Wait(3f);
+        if (Stats.Instance.m_campaignLevel <= stage)
+        {
+            throw new InvalidOperationException($"The learnt road did not win campaign stage {stage + 1}.");
+        }
+    }
+
+    /// <summary>
+    /// The HUD's purses as the game shows the kingdom that a profile holds on disk, drawn without a window from a copy of that
+    /// save, on a clock set to when it was made. None when the profile holds no kingdom.
+    /// </summary>
+    private static Look[] PursesOf(KingdomOnDisk disk, (int Width, int Height) size)
+    {
+        var save = SaveCopies.CloudWins(disk.Local, disk.Cloud) ? disk.Cloud : disk.Local;
+        if (save?.StatsData is not { } data || disk.Expected is not { } kingdom)
+        {
+            return [];
+        }
+
+        Playthrough? played = null;
+        using var witness = new RoadWitness(size, () => played!.Clock.GetUtcNow().UtcDateTime);
+        using var game = played = new Playthrough(witness, new Vector2(size.Width, size.Height));
+        game.Clock.Advance(DateTime.SpecifyKind(kingdom.SavedAt, DateTimeKind.Local).ToUniversalTime() - game.Clock.GetUtcNow().UtcDateTime);
+        game.StartInBase(new KingdomSetup().Change(record =>
+        {
+            record.Objects.Clear();
+            record.Sites.Clear();
+            record.Objects.AddRange(save.Objects);
+            record.Sites.AddRange(save.Sites);
+            foreach (var (member, value) in data)
+            {
+                record.StatsData![member] = value?.DeepClone();
+            }
+
+            foreach (var currency in new[] { "Stone", "Gold", "Mana" })
+            {
+                record.StatsData![currency] = kingdom.Standing[currency];
+            }
+        }));
+        game.WaitUntil(() => witness.ShowsSettledPurses, seconds: 30f, what: "the purses of the kingdom on disk");
+        game.Wait(2f);
+        return witness.LookAtPurses();
     }
 
     /// <summary>A card on the screen that nothing covers: the hand slides away when the battle ends.</summary>
     private static bool IsInReach(Widget card) =>
         card.ActiveInScene && Rect.Between(Vector2.Zero, Screen.Size).Contains(card.ScreenCentre) && Ui.TopAt(card.ScreenCentre)?.IsWithin(card) == true;
 
+    /// <summary>Reads each line of a lesson that has begun, and taps whatever it points at, until it says no more. Returns the taps.</summary>
+    private static int FollowLesson(Playthrough game)
+    {
+        var director = OnBoardingManager.Instance;
+        var taps = 0;
+        for (; taps < 40; taps++)
+        {
+            if (game.Shows("SpeechBubble"))
+            {
+                game.Wait(1.2f);
+                game.Click("SpeechBubble");
+            }
+            else if (director.m_pnlHighlight.Any(frame => frame.Target is { ActiveInScene: true, CanInteract: true }))
+            {
+                game.ClickWhereThePointIs();
+            }
+            else
+            {
+                return taps;
+            }
+
+            game.Wait(1.5f);
+        }
+
+        throw new InvalidOperationException("The lesson never ended.");
+    }
+
+    /// <summary>Whatever greets the kingdom, a new level or the day's gift, comes when the real game is ready to show it.</summary>
+    private static void Greet(Playthrough game, RoadWitness witness)
+    {
+        witness.Optional = true;
+        game.GreetTheDay();
+        witness.Optional = false;
+    }
+
     /// <summary>A panel's first opening may bring its tip card.</summary>
-    private static void CloseTip(Playthrough game)
+    private static void CloseTip(Playthrough game, RoadWitness witness)
     {
         if (game.Shows("TipClose"))
         {
+            witness.Optional = true;
             game.Click("TipClose");
+            witness.Optional = false;
             game.Wait(0.5f);
         }
     }
 
-    /// <summary>From the battle button to the arena, cards dropped as they come ready, and home when it is over.</summary>
-    private static void FightFirstArenaBattle(Playthrough game, RoadWitness witness)
+    /// <summary>
+    /// Drops the cards in the middle lane as they come ready, and hears out whatever the officer says in between, until the
+    /// battle is decided. The real game fights its own way through this part.
+    /// </summary>
+    private static void Fight(Playthrough game, RoadWitness witness, string what)
     {
-        // The first day's gift waits in the kingdom once the lesson is over.
-        game.Wait(3f);
-        CloseTip(game);
-        if (game.Shows("DailyRewardsPanel"))
-        {
-            game.Shot("daily-gift");
-            game.Click("DAILY_COLLECT");
-            game.CheckPurse("after the first day's gift");
-        }
-
-        var trophies = Stats.Instance.TrophyScore;
-        game.OpenHub();
-        game.Wait(1.5f);
-        CloseTip(game);
-        game.OpenHub("HUB_ARENA");
-        game.Wait(1f);
-        CloseTip(game);
-        game.Click("ArenaPage/HUB_FIGHT");
-        game.WaitForScene(Hub.BattleScene);
         game.WaitForHand();
         witness.Fighting = true;
-        for (var waited = Stopwatch.StartNew(); !game.Shows(Results.Victory) && !game.Shows(Results.Defeat); game.Wait(0.5f))
+        var match = PVPGameManager.Instance;
+        for (var waited = Stopwatch.StartNew(); match.WonPlayerID is null; game.Wait(0.5f))
         {
             if (waited.Elapsed > TimeSpan.FromMinutes(5))
             {
-                throw new TimeoutException("The arena battle never ended.");
+                throw new TimeoutException($"The {what} never ended.");
             }
 
-            if (Cards.Hand.Select((card, slot) => (card, slot)).FirstOrDefault(pair => Cards.IsReady(pair.card) && IsInReach(pair.card.Card)) is { card: not null } ready)
+            if (CampaignCharacterManager.Current is { IsTalking: true })
+            {
+                game.HearConversation();
+            }
+            else if (Cards.Hand.Select((card, slot) => (card, slot)).FirstOrDefault(pair => Cards.IsReady(pair.card) && IsInReach(pair.card.Card)) is { card: not null } ready)
             {
                 game.HoldCard(ready.card.Card, 40f, Lane.Middle);
                 game.Release();
@@ -129,6 +315,43 @@ internal sealed class RoadCommand : ICommand
         }
 
         witness.Fighting = false;
+        var result = match.WonPlayerID == PlayerController.LocalPlayerId ? Results.Victory : Results.Defeat;
+
+        // The loser of a campaign stage has a last word before the result shows.
+        game.WaitUntil(() => game.Shows(result) || CampaignCharacterManager.Current is { IsTalking: true }, seconds: 60f, what: $"the end of the {what}");
+        if (CampaignCharacterManager.Current is { IsTalking: true })
+        {
+            game.HearConversation();
+        }
+
+        game.WaitForResult(result);
+    }
+
+    /// <summary>From the battle button to the arena, cards dropped as they come ready, and home when it is over.</summary>
+    private static void FightFirstArenaBattle(Playthrough game, RoadWitness witness)
+    {
+        // The first day's gift waits in the kingdom once the lesson is over.
+        game.Wait(3f);
+        CloseTip(game, witness);
+        if (game.Shows("DailyRewardsPanel"))
+        {
+            game.Shot("daily-gift");
+            witness.Optional = true;
+            game.Click("DAILY_COLLECT");
+            witness.Optional = false;
+            game.CheckPurse("after the first day's gift");
+        }
+
+        var trophies = Stats.Instance.TrophyScore;
+        game.OpenHub();
+        game.Wait(1.5f);
+        CloseTip(game, witness);
+        game.OpenHub("HUB_ARENA");
+        game.Wait(1f);
+        CloseTip(game, witness);
+        game.Click("ArenaPage/HUB_FIGHT");
+        game.WaitForScene(Hub.BattleScene);
+        Fight(game, witness, "arena battle");
         game.Wait(3f);
         game.ReturnHome();
         game.Wait(3f);

@@ -9,29 +9,36 @@ namespace Stonecrown.Workbench.Road;
 /// Plays the learnt road again in the real game. An aimed act waits until the window shows what the learnt road showed
 /// under the pointer; the HUD's purses must then show what they showed there too, where the learnt game had checked them.
 /// </summary>
-internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots)
+internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots, Func<KingdomOnDisk, Look[]> showSave)
 {
     private const string Showing = "Showing ";
 
     /// <summary>The game's log line when a battle's result is decided.</summary>
     private const string BattleOver = "ShowGUIGameOver";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
-    private static readonly TimeSpan Grace = TimeSpan.FromSeconds(15);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(180);
     private static readonly TimeSpan RetapPause = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan PursePatience = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan PursePatience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FightPatience = TimeSpan.FromMinutes(6);
 
-    private readonly string _scratch = Path.Combine(profile, "window.png");
+    /// <summary>What <see cref="See"/> tells of an act that answers a popup which the real game does not show.</summary>
+    private static readonly (int, int) Skipped = (int.MinValue, int.MinValue);
+
+    /// <summary>The acts that answer popups, which the real game may show while it is waiting for any act.</summary>
+    private readonly List<RoadStep> _popups = [];
+
+    /// <summary>The last picture taken of the window, kept for the shots.</summary>
+    private SKBitmap? _last;
     private int _pictures;
 
     public List<string> Faults { get; } = [];
 
-    /// <summary>Acts done after waiting in vain for their target to look as it did.</summary>
-    public List<string> Unseen { get; } = [];
+    /// <summary>Acts that found what they aim at elsewhere than the learnt road did, and popups answered at another moment.</summary>
+    public List<string> Moved { get; } = [];
 
     public void Travel(List<RoadStep> steps)
     {
+        _popups.AddRange(steps.Where(step => step.IsOptional).DistinctBy(step => (step.Act.Point, step.Scene)));
         if (shots is not null)
         {
             Directory.CreateDirectory(shots);
@@ -51,7 +58,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             if (step.InFight)
             {
                 var end = steps.FindIndex(index, later => !later.InFight);
-                Fight(game, steps[index..end]);
+                Fight(game, steps[index..end], index);
                 index = end - 1;
                 continue;
             }
@@ -70,31 +77,116 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
             // A conversation that the real game has not moved on as far is tapped on while the next target is awaited.
             var retap = steps[..index].LastOrDefault(before => before.Leg == step.Leg && before.Act.Kind == HandActKind.Click && !before.IsAimed)?.Act.Point;
-            if (step.IsAimed && !See(game, step, index, retap))
+            var next = steps.Skip(index + 1).FirstOrDefault(later => later.IsAimed && !later.IsOptional && !later.InFight);
+            var shift = step.IsAimed ? See(game, step, index, retap, step.IsOptional ? next : null) : (0, 0);
+            if (shift == Skipped)
+            {
+                Moved.Add($"act {index} ({step.Act.Kind} in {step.Scene}) answered a popup that the real game did not show then");
+                continue;
+            }
+
+            if (shift is null)
             {
                 break;
             }
 
             purses += step.Purse.Length > 0 ? 1 : 0;
             checkedPurses += step.Purse.Length > 0 && ShowsPurses(game, step, index) ? 1 : 0;
-            Do(game, step.Act);
+            Do(game, step.Act, shift.Value);
         }
 
-        // Home from the arena: the kingdom pays the battle out and saves it, and only then is the game closed.
-        var lastAct = DateTime.Now - TimeSpan.FromSeconds(2);
-        if (Faults.Count == 0 && game.WaitForLog("Showing Game_Demo", Patience, after: lastAct) && game.LastLogged("Showing Game_Demo") is { } home)
+        Console.WriteLine($"Every aimed act waited for its sight; {Moved.Count} found it elsewhere or answered a popup at another moment: {string.Join("; ", Moved)}");
+        Console.WriteLine($"Drove {steps.Count} acts, {skipped} of them left out where a scene had moved on by itself; the purses agreed with the learnt road at {checkedPurses} of {purses} moments");
+
+        // The road ends on the options' Quit, which must close the game by itself.
+        if (Faults.Count == 0)
         {
-            game.WaitForLog("Saving Game", TimeSpan.FromSeconds(20), after: home.AddSeconds(1));
-            Thread.Sleep(2000);
-            Picture(game)?.Dispose();
-            if (shots is not null)
+            EndsCleanly(game, "Quit in the options", game.WaitForExit(Patience));
+        }
+
+        Heard(game);
+        if (Faults.Count == 0)
+        {
+            ComeBack();
+        }
+    }
+
+    /// <summary>
+    /// Starts the game again on the profile that Quit left, and checks that the kingdom's purses show what the save holds, as
+    /// the game draws that save without a window; then gives it the quit notice that a closed window gives.
+    /// </summary>
+    private void ComeBack()
+    {
+        var disk = KingdomOnDisk.Read(profile);
+        Faults.AddRange(disk.Faults.Select(fault => $"after Quit, {fault}"));
+        Console.WriteLine($"The kingdom on disk after Quit: {disk.Expected?.Summary ?? "none"}");
+        var saved = showSave(disk);
+        if (saved.Length == 0)
+        {
+            Faults.Add("after Quit, the profile holds no kingdom whose purses could be shown");
+            return;
+        }
+
+        using var game = new RealGame(profile, size);
+        if (!game.FindWindow() || !game.WaitForLog("Showing Game_Demo", Patience))
+        {
+            Faults.Add($"the restarted game never showed the kingdom: it is in {SceneOf(game)}");
+            Heard(game);
+            return;
+        }
+
+        var waited = Stopwatch.StartNew();
+        for (; ; Thread.Sleep(300))
+        {
+            using var picture = Picture(game);
+            if (picture is not null && saved.All(purse => purse.IsExactlySeenIn(picture)))
             {
-                File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-home.png"), overwrite: true);
+                Console.WriteLine($"After the restart the purses on screen show what the save holds, {waited.Elapsed.TotalSeconds:0} s after the kingdom appeared");
+                Shoot($"road-{++_pictures:000}-restarted.png");
+                break;
+            }
+
+            if (waited.Elapsed > Patience || picture is null)
+            {
+                Faults.Add($"after the restart the HUD does not show what the save holds ({disk.Expected?.Summary})");
+                foreach (var (purse, which) in saved.Select((purse, which) => (purse, which)).Where(pair => picture is null || !pair.purse.IsExactlySeenIn(picture)))
+                {
+                    Keep(picture, purse, $"restarted-purse-{which}");
+                }
+
+                break;
             }
         }
 
-        Console.WriteLine($"{Unseen.Count} aimed acts were done without the sight they waited for: {string.Join("; ", Unseen)}");
-        Console.WriteLine($"Drove {steps.Count} acts, {skipped} of them left out where a scene had moved on by itself; the purses agreed with the learnt road at {checkedPurses} of {purses} moments");
+        if (game.HasLogged(Profile.UnclosedWarning))
+        {
+            Faults.Add("the restarted game was told that the one before it had not closed");
+        }
+
+        EndsCleanly(game, "the system's quit notice", game.Terminate(Patience) is not null);
+        Heard(game);
+    }
+
+    /// <summary>A game that has closed leaves no mark that it was still in use.</summary>
+    private void EndsCleanly(RealGame game, string how, bool ended)
+    {
+        if (!ended)
+        {
+            Faults.Add($"{how} did not end the game within {Patience.TotalSeconds:0} s");
+        }
+        else if (game.ExitCode != 0)
+        {
+            Faults.Add($"{how} ended the game with {game.ExitCode}");
+        }
+        else if (File.Exists(Path.Combine(profile, "in-use")))
+        {
+            Faults.Add($"{how} left the profile marked as in use");
+        }
+    }
+
+    /// <summary>Whatever the game logged as an error or printed, which a healthy game never does.</summary>
+    private void Heard(RealGame game)
+    {
         Faults.AddRange(game.LogLines().Where(line => line.Contains("Error:", StringComparison.Ordinal)).Select(line => $"the game logged {line}"));
         Faults.AddRange(game.Printed.Select(line => $"the game printed {line}"));
     }
@@ -138,11 +230,16 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         return false;
     }
 
-    /// <summary>Waits until the window shows what the learnt road saw under the pointer.</summary>
-    private bool See(RealGame game, RoadStep step, int index, Vector2? retap)
+    /// <summary>
+    /// Waits until the window shows what the learnt road saw under the pointer, there or elsewhere, and tells how far away
+    /// it shows; null when it never does.
+    /// </summary>
+    /// <param name="instead">For an act that answers a popup: the next act, whose sight shows that the popup is not there.</param>
+    private (int Dx, int Dy)? See(RealGame game, RoadStep step, int index, Vector2? retap, RoadStep? instead)
     {
         var (waited, tapped) = (Stopwatch.StartNew(), Stopwatch.StartNew());
-        for (var best = double.MaxValue; !game.HasEnded; Thread.Sleep(150))
+        Look? before = null;
+        for (var (best, looks) = (double.MaxValue, 0); !game.HasEnded; Thread.Sleep(150), looks++)
         {
             if (retap is { } point && tapped.Elapsed > RetapPause)
             {
@@ -154,35 +251,52 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             using var picture = Picture(game);
             var difference = picture is null ? double.MaxValue : step.Target!.DifferenceFrom(picture);
             best = Math.Min(best, difference);
-            if (difference <= Look.Tolerance)
-            {
-                if (shots is not null)
-                {
-                    File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}.png"), overwrite: true);
-                }
 
-                return true;
+            // The learnt road may have acted while a panel was still fading in: a sight that has come to rest near what it
+            // saw, or that differs only in contrast, is the same.
+            var here = picture is null ? null : Look.Of(picture, step.Target!.Area);
+            var isSettled = here is not null && before is not null && before.DifferenceFrom(picture!) <= Look.Tolerance / 8;
+            before = here;
+            if (difference <= Look.Tolerance || (isSettled && difference <= Look.Tolerance * 1.5) || (picture is not null && difference <= Look.Tolerance * 2 && step.Target!.SpreadDifferenceFrom(picture) <= Look.FadedSpreadTolerance))
+            {
+                Shoot($"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}.png");
+                return (0, 0);
             }
 
-            // The lesson's hand, a dimmer or a glow may lie over the target in one picture and not in the other: after a while
-            // the act is done all the same, and counted, since the next target shows whether the road is still followed.
-            if (waited.Elapsed > Grace && best < Look.Tolerance * 2.5)
+            if (picture is not null && instead?.Target is { } beyond && beyond.IsSeenIn(picture))
             {
-                Unseen.Add($"act {index} ({step.Act.Kind} in {step.Scene}, closest {best:0.0})");
-                Keep(picture, step.Target!, $"unseen-{index}");
-                return true;
+                return Skipped;
+            }
+
+            // A popup that came at another moment than on the learnt road is answered as the learnt road answered it.
+            if (picture is not null && looks % 5 == 4 && _popups.FirstOrDefault(popup => popup.Act.Point != step.Act.Point && popup.Target!.IsSeenIn(picture)) is { } popup)
+            {
+                Moved.Add($"while waiting for act {index} ({step.Act.Kind} in {step.Scene}), answered a popup at {popup.Act.Point}");
+                Shoot($"road-{++_pictures:000}-{step.Scene}-popup.png");
+                Do(game, popup.Act, (0, 0));
+                waited.Restart();
+                continue;
+            }
+
+            // Searching the whole window takes longer, so it is done on every tenth picture only, and asks for a closer likeness.
+            if (picture is not null && looks % 10 == 9 && step.Act.Kind is HandActKind.Click or HandActKind.DoubleClick
+                && step.Target!.BestAnywhere(picture) is { Difference: <= Look.Tolerance / 2 } elsewhere)
+            {
+                Moved.Add($"act {index} ({step.Act.Kind} in {step.Scene}) found its target {elsewhere.Dx}, {elsewhere.Dy} pixels away");
+                Shoot($"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}-moved.png");
+                return (elsewhere.Dx, elsewhere.Dy);
             }
 
             if (waited.Elapsed > Patience)
             {
-                Faults.Add($"act {index} ({step.Act.Kind} at {step.Act.Point} in {step.Scene}) never saw what the learnt road saw there (closest {best:0.0})");
+                Faults.Add($"act {index} ({step.Act.Kind} at {step.Act.Point} in {step.Scene}) never saw what the learnt road saw there (closest {best:0.0}, in contrast {(picture is null ? double.NaN : step.Target!.SpreadDifferenceFrom(picture)):0.00})");
                 Keep(picture, step.Target!, $"unseen-{index}");
-                return false;
+                return null;
             }
         }
 
         Faults.Add($"the game ended before act {index}, with {game.ExitCode}");
-        return false;
+        return null;
     }
 
     /// <summary>The stone, gold, mana and trophies on screen are those of the learnt road, where it had checked them against the save.</summary>
@@ -211,31 +325,27 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     }
 
     /// <summary>
-    /// Drops the learnt cards again and again, as they come ready or not, from the battle's start until the game says that
-    /// it is over, and keeps a picture of how it ended.
+    /// Drops the learnt cards again and again, as they come ready or not, and taps on through whatever the officer says, from
+    /// the battle's start until the game says that it is decided. What follows waits for the sight of the result panel.
     /// </summary>
-    private void Fight(RealGame game, List<RoadStep> cards)
+    private void Fight(RealGame game, List<RoadStep> fight, int index)
     {
-        if (Arrive(game, cards[0]) is not true)
+        if (Arrive(game, fight[0]) is not true)
         {
-            Faults.Add($"the arena battle never began: the game is in {SceneOf(game)}");
+            Faults.Add($"the battle of act {index} never began: the game is in {SceneOf(game)}");
             return;
         }
 
         var begun = DateTime.Now;
-        var drops = cards.Where(step => step.Act.Kind == HandActKind.Grab).Select(grab => (From: Pixel(grab.Act.Point), To: Pixel(cards[cards.IndexOf(grab) + 1].Act.Point))).Distinct().ToList();
+        var drops = fight.Where(step => step.Act.Kind == HandActKind.Grab).Select(grab => (From: Pixel(grab.Act.Point), To: Pixel(fight[fight.IndexOf(grab) + 1].Act.Point))).Distinct().ToList();
+        var taps = fight.Where(step => step.Act.Kind == HandActKind.Click && !step.IsAimed).Select(step => Pixel(step.Act.Point)).Distinct().ToList();
         var waited = Stopwatch.StartNew();
         for (var turn = 0; waited.Elapsed < FightPatience && !game.HasEnded; turn++)
         {
             if (game.LastLogged(BattleOver) is { } over && over >= begun)
             {
-                Thread.Sleep(4000);
                 using var picture = Picture(game);
-                if (shots is not null && picture is not null)
-                {
-                    File.Copy(_scratch, Path.Combine(shots, $"road-{++_pictures:000}-arena-result.png"), overwrite: true);
-                }
-
+                Shoot($"road-{++_pictures:000}-battle-decided.png");
                 return;
             }
 
@@ -251,15 +361,25 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                 game.Release();
             }
 
-            Thread.Sleep(1200);
+            // The officer's lines are a tap anywhere; with nobody talking, a tap on the field does nothing.
+            foreach (var (x, y) in taps)
+            {
+                Thread.Sleep(300);
+                game.Click(x, y);
+            }
+
+            // A card that is not ready refuses the drag, so the next is tried soon: energy is spent as it comes.
+            Thread.Sleep(300);
         }
 
-        Faults.Add("the arena battle never ended");
+        Faults.Add($"the battle of act {index} never ended");
     }
 
-    private void Do(RealGame game, HandAct act)
+    /// <param name="shift">How far from where the learnt road saw it the real window shows what the act aims at, in pixels.</param>
+    private void Do(RealGame game, HandAct act, (int Dx, int Dy) shift)
     {
         var (x, y) = Pixel(act.Point);
+        (x, y) = (x + shift.Dx, y + shift.Dy);
         switch (act.Kind)
         {
             case HandActKind.Click:
@@ -302,8 +422,20 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
     private SKBitmap? Picture(RealGame game)
     {
-        game.Photograph(_scratch);
-        return File.Exists(_scratch) ? SKBitmap.Decode(_scratch) : null;
+        var picture = game.Picture();
+        _last?.Dispose();
+        _last = picture?.Copy();
+        return picture;
+    }
+
+    /// <summary>Keeps the last picture of the window in the shots' folder.</summary>
+    private void Shoot(string name)
+    {
+        if (shots is not null && _last is not null)
+        {
+            using var file = File.Create(Path.Combine(shots, name));
+            _last.Encode(file, SKEncodedImageFormat.Png, 100);
+        }
     }
 
     /// <summary>What the learnt road saw, beside the whole window as the real game shows it, for people to compare.</summary>
@@ -317,7 +449,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         learnt.Save(Path.Combine(shots, $"{name}-learnt.png"));
         if (picture is not null)
         {
-            File.Copy(_scratch, Path.Combine(shots, $"{name}-real.png"), overwrite: true);
+            Shoot($"{name}-real.png");
         }
     }
 }

@@ -8,7 +8,8 @@ namespace Stonecrown.Workbench.Road;
 /// <param name="Target">What was under the pointer, for an act that aims at something smaller than a quarter of the screen.</param>
 /// <param name="Purse">The HUD's stone, gold, mana and trophies as they stood, when the HUD showed.</param>
 /// <param name="Held">What the kingdom held then, as the learnt game counted it.</param>
-internal sealed record RoadStep(HandAct Act, float Pause, string Scene, int Leg, Look? Target, Look[] Purse, string Held, bool InFight)
+/// <param name="IsOptional">It answers a popup, such as a tip card, that the real game may show at another moment or not at all.</param>
+internal sealed record RoadStep(HandAct Act, float Pause, string Scene, int Leg, Look? Target, Look[] Purse, string Held, bool InFight, bool IsOptional = false)
 {
     public bool IsAimed => Target is not null;
 }

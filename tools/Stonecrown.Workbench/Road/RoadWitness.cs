@@ -24,6 +24,12 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
     /// <summary>The cards of a battle whose course the real game need not follow: it plays its own until the battle ends.</summary>
     public bool Fighting { get; set; }
 
+    /// <summary>Acts that answer a popup which comes when it will: the real game may bring it sooner, later or never.</summary>
+    public bool Optional { get; set; }
+
+    /// <summary>Play whose purses the real game need not share: they follow its own clock and chance.</summary>
+    public bool IsFree { get; set; }
+
     public void Show(World world)
     {
         if (_shown != world)
@@ -60,7 +66,17 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
         // A tap on a whole-screen control, such as a cutscene's, aims at nothing that the picture could show.
         var aimedAt = Ui.TopAt(act.Point)?.ScreenRect;
         var look = aimedAt is { } rect && rect.Width * rect.Height > size.Width * size.Height / 4 ? null : Look.Around(picture, Pixel(act.Point));
-        Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), look, [.. Purses().Select(area => Look.Of(picture, area))], Held(), Fighting));
+        Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), look, IsFree ? [] : LookAtPurses(picture), Held(), Fighting, Optional && look is not null));
+    }
+
+    /// <summary>The HUD shows the purses, and none of them is still counting.</summary>
+    public bool ShowsSettledPurses => Purses().Any();
+
+    /// <summary>The HUD's purses as the window shows them now, or none while they are hidden or still counting.</summary>
+    public Look[] LookAtPurses()
+    {
+        using var picture = Picture();
+        return LookAtPurses(picture);
     }
 
     public void Dispose()
@@ -71,6 +87,8 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
 
     /// <summary>Where the game's point lies in the window's pixels, which count down from the top.</summary>
     public (int X, int Y) Pixel(Vector2 point) => ((int)MathF.Round(point.X), (int)MathF.Round(size.Height - point.Y));
+
+    private Look[] LookAtPurses(SKBitmap picture) => [.. Purses().Select(area => Look.Of(picture, area))];
 
     private SKBitmap Picture()
     {

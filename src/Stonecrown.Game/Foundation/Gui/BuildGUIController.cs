@@ -20,6 +20,13 @@ public sealed class BuildGUIController : Component
         }
         else
         {
+            // The tray goes back whenever a panel is up, and a selected building keeps its bar up: let go of it first,
+            // as a tap on the ground would, so that the first press opens the tray.
+            if (!Menu.IsOpen)
+            {
+                CameraHub.Current?.DeselectBuildings();
+            }
+
             Menu.Toggle();
         }
     }

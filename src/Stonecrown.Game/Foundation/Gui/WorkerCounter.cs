@@ -5,6 +5,10 @@ public sealed class WorkerCounter(eCharacter kind, Label count) : Component
 {
     private (int Free, int Housed)? _shown;
 
+    public eCharacter Kind => kind;
+
+    public Label Count => count;
+
     protected override void OnFrame()
     {
         var workers = (Free: Math.Max(0, Stats.Instance.CurCharacterCount[(int)kind]), Housed: Stats.Instance.MaxCharacterLimit[(int)kind]);

@@ -1,7 +1,7 @@
 namespace Stonecrown.Game.Kit;
 
 /// <summary>
-/// The kit's way into its test arena: it logs a throw-away account in, connects to the relay, joins a room of the arena or opens one,
+/// The kit's way into its test arena: it takes a relay pass, which leaves no account behind, connects to the relay, joins a room of the arena or opens one,
 /// and the room's master takes both players to the arena.
 /// </summary>
 public sealed class NetLauncher : Component, IRoomListener
@@ -67,7 +67,7 @@ public sealed class NetLauncher : Component, IRoomListener
             return;
         }
 
-        Status.Text = "Making a throw-away account...";
+        Status.Text = "Asking the server for a relay pass...";
         RelayApart.Open(Connect, error => (Status.Text, Join.Interactable) = ("The server said no: " + error.Description, false));
     }
 

@@ -3,21 +3,21 @@ using Stonecrown.Protocol;
 namespace Stonecrown.Game.Kit;
 
 /// <summary>
-/// A line to the relay for a world apart, in the name of an account made for it alone on the same server. The player's own account
-/// and session never come into it, and the account is forgotten with the world.
+/// A line to the relay for a world apart, on a relay pass of the same server: a login under an id that no account holds, which
+/// the server keeps nowhere. The player's own account and session never come into it, and no account, balance or row is made.
 /// </summary>
 public static class RelayApart
 {
-    /// <summary>Gives the world apart its own backend and relay, unless it has them, and logs in a new account.</summary>
-    /// <param name="onReady">The account is logged in and the relay can be used.</param>
-    /// <param name="onFailure">The server could not make or log in the account.</param>
+    /// <summary>Gives the world apart its own backend and relay, unless it has them, and takes a relay pass.</summary>
+    /// <param name="onReady">The pass is held and the relay can be used.</param>
+    /// <param name="onFailure">The server gave no pass.</param>
     /// <returns>False outside a world apart, where it does nothing.</returns>
     public static bool Open(Action onReady, Action<BackendError> onFailure)
     {
         var world = World.Current;
         if (!world.Setup.IsApart)
         {
-            Log.Warning("RelayApart: only a world apart may have a throw-away account.");
+            Log.Warning("RelayApart: only a world apart may go to the relay on a pass.");
             return false;
         }
 
@@ -27,7 +27,7 @@ public static class RelayApart
             return true;
         }
 
-        // A world apart starts with an offline backend that refuses everything; the arena's account needs the real server.
+        // A world apart starts with an offline backend that refuses everything; the arena's pass needs the real server.
         if (world.FindService<RelayTransport>() is null)
         {
             var server = WebRequests.Current.AddressOf("");
@@ -38,8 +38,7 @@ public static class RelayApart
             world.Provide<IRoomTransport>(relay);
         }
 
-        var client = BackendClient.Current;
-        client.Send(Operations.CreateAccount, secret => client.Send(Operations.LogInWithSecret, secret, _ => onReady(), onFailure), onFailure);
+        BackendClient.Current.Send(Operations.OpenRelayPass, _ => onReady(), onFailure);
         return true;
     }
 }

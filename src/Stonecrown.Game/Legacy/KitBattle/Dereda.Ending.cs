@@ -3,8 +3,8 @@ namespace Stonecrown.Game.Kit;
 /// <remarks>The player's orders by tapping a building, and the end of the mission.</remarks>
 public sealed partial class Dereda
 {
-    /// <summary>How far the narrator's box moves to make room for the end screen.</summary>
-    private static readonly Vector2 DeredaUIEndShift = new(450f, 60f);
+    /// <summary>How far the narrator's box moves to make room for the end screen (a scene value: the scene knows where there is room).</summary>
+    public Vector2 DeredaUIEndShift { get; set; } = new(450f, 60f);
 
     private Routine? missionComplete;
 

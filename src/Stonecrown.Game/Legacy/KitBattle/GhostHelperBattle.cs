@@ -24,6 +24,9 @@ public sealed class GhostHelperBattle : Component
     private string fullText = "";
     private float cycleBtCounter;
 
+    /// <summary>The hint on the label, typed or being typed; −1 once a reset has emptied it.</summary>
+    private int shownItem = -1;
+
     public Label LbExplain { get; set; } = null!;
 
     public Widget[] UnitGroupBt { get; init; } = [];
@@ -157,7 +160,12 @@ public sealed class GhostHelperBattle : Component
             cycleBt = false;
         }
 
-        (writeNew, wait, charCounter, currentString) = (true, false, 0, "");
+        // A check that finds the same hint still unseen keeps it as it stands; only a new one, after a reset, is typed from an empty label.
+        if (item != shownItem)
+        {
+            shownItem = item;
+            (writeNew, wait, charCounter, currentString) = (true, false, 0, "");
+        }
     }
 
     private IEnumerator<Wait> EndIntro()
@@ -254,7 +262,7 @@ public sealed class GhostHelperBattle : Component
 
     private void ResetHelper()
     {
-        (writeNew, currentString, charCounter) = (false, "", 0);
+        (writeNew, currentString, charCounter, shownItem) = (false, "", 0, -1);
         LbExplain.Text = "";
         foreach (var arrow in ArrowsMain)
         {

@@ -25,6 +25,10 @@ public sealed partial class Stats
         {
             DailySetupManager.Reducetimer();
         }
+        else
+        {
+            DailySetupManager.ShowTimeToNewDay();
+        }
 
         AdvanceTrophyBoost(fTimeDuration);
         AdvanceCooldowns(fTimeDuration);

@@ -34,7 +34,7 @@ public sealed class AchievementGUIManager(GuiManager gui) : GoalPanel(gui, eRewa
         AnalyticsManager.AchievementComplete(achievementId);
         AchievementManager.CollectAchievement(achievementId);
         AchievementCollected.Value?.Invoke();
-        SetupAchievementList();
+        RebuildUnlessPointed(KeepRowsInPlace);
     }
 
     public void OnButtonBack() => Gui.HideAchievements();
@@ -63,8 +63,24 @@ public sealed class AchievementGUIManager(GuiManager gui) : GoalPanel(gui, eRewa
 
     protected override void StoreList() => AchievementManager.SavePlayerAchievementData();
 
+    protected override void Rebuild() => SetupAchievementList();
+
+    /// <summary>A collected tier shows the next one where its row stands.</summary>
+    private void KeepRowsInPlace()
+    {
+        AchievementManager.Update();
+        foreach (var row in m_AchievementListObjects)
+        {
+            if (AchievementManager.Find(row.Node.Name) is { Data: { } data } achievement)
+            {
+                row.Show(achievement, data);
+            }
+        }
+    }
+
     private void SetupAchievementList()
     {
+        IsHeld = false;
         AchievementManager.Update();
         Clear(m_AchievementListObjects);
         foreach (var achievement in AchievementManager.GetAchievementList().OrderByDescending(achievement => achievement.IsReady))

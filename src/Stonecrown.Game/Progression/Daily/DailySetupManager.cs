@@ -12,11 +12,17 @@ public static class DailySetupManager
 
     public static ref bool isResetting => ref Day.Value.IsResetting;
 
-    /// <summary>Once a second. The reset waits until the player is not in the middle of something.</summary>
-    public static void Reducetimer()
+    /// <summary>Once a second, whatever the player is doing: the countdown on the HUD runs on through a lesson's talk.</summary>
+    public static void ShowTimeToNewDay()
     {
         var now = Clock.UtcNow;
         GuiManager.Current?.UpdateTimeToNewDay((int)(now.Date.AddDays(1) - now).TotalSeconds);
+    }
+
+    /// <summary>Once a second. The reset waits until the player is not in the middle of something.</summary>
+    public static void Reducetimer()
+    {
+        ShowTimeToNewDay();
         CheckDate();
         if (DailyRewardsManager.Current is { CanShow: true })
         {

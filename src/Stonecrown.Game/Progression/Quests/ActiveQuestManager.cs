@@ -13,6 +13,9 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
     private float m_activeQuestChangeTimer;
     private int curIdx;
 
+    /// <summary>The next quest comes in under the pointer that collected, and the second half of a double click is not meant for it.</summary>
+    private float _deafUntil;
+
     /// <summary>By id, because loading a game replaces the quests themselves.</summary>
     public string? ShownQuestID { get; private set; }
 
@@ -72,7 +75,7 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
 
     public void InProgressPressed()
     {
-        if (!ConfirmsPlacement())
+        if (Time.Now >= _deafUntil && !ConfirmsPlacement())
         {
             Panel.InProgressPressed(ShownQuestID);
         }
@@ -80,7 +83,7 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
 
     public void OnSelected()
     {
-        if (!ConfirmsPlacement())
+        if (Time.Now >= _deafUntil && !ConfirmsPlacement())
         {
             Panel.OnGoQuest(ShownQuestID);
         }
@@ -93,6 +96,7 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
             Panel.ResourceFX();
             QuestManager.SavePlayerQuestData();
             SaveLoadMap.Instance.SaveGameData(false);
+            _deafUntil = Time.Now + GoalPanel.DoubleClickSeconds;
             Run(SwitchQuest());
         }
     }
@@ -110,7 +114,13 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
             Evaluate();
         }
 
+        // While the pointer rests on the banner it keeps its quest, so that what the player read is what the press does.
         var turnSeconds = SettingsManager.GetInt("ACTIVE_QUEST_REFRESH_TIME");
+        if (m_activeQuestChangeTimer < turnSeconds - 1 && Ui.IsPointerOver(Banner))
+        {
+            return;
+        }
+
         if ((m_activeQuestChangeTimer += Time.Delta) >= turnSeconds)
         {
             m_activeQuestChangeTimer = 0f;

@@ -117,7 +117,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         if (QuestManager.Update())
         {
             QuestManager.ClearDirtyFlag();
-            SetupQuestList();
+            RebuildUnlessPointed(KeepRowsInPlace);
         }
 
         RefreshRows();
@@ -150,13 +150,42 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
         if (TryComplete(questId, multiplier))
         {
             NoteCollection();
-            SetupQuestList();
+            RebuildUnlessPointed(KeepRowsInPlace);
             QuestCollected.Value?.Invoke();
         }
     }
 
+    protected override void Rebuild() => SetupQuestList();
+
+    protected override bool HoldsUnderPointer => !m_OnBoarding;
+
+    /// <summary>
+    /// A collected row stays in its place with nothing left to press, a quest that became ready shows its Collect where it
+    /// stands, and new quests join at the foot.
+    /// </summary>
+    private void KeepRowsInPlace()
+    {
+        QuestManager.CheckActiveQuestList();
+        foreach (var row in _rows)
+        {
+            if (QuestManager.Find(row.QuestID) is { State: not Quest.eState.COMPLETED, Data: { } data } quest)
+            {
+                row.Show(quest, data);
+            }
+            else
+            {
+                row.ShowCollected();
+            }
+        }
+
+        var shown = _rows.Select(row => row.QuestID).ToHashSet();
+        _rows.AddRange(QuestManager.GetActiveQuestList().Where(quest => !shown.Contains(quest.ID)).Select(AddRow));
+        RefreshRows();
+    }
+
     private void SetupQuestList()
     {
+        IsHeld = false;
         QuestManager.CheckActiveQuestList();
         Clear(_rows);
         _rows.AddRange(QuestManager.GetActiveQuestList().Select(AddRow));
@@ -192,7 +221,7 @@ public sealed partial class QuestGUIManager(GuiManager gui) : GoalPanel(gui, eRe
 
     private void Refresh(QuestRow row)
     {
-        if (QuestManager.Find(row.QuestID) is { } quest)
+        if (QuestManager.Find(row.QuestID) is { State: not Quest.eState.COMPLETED } quest)
         {
             row.ShowProgress(quest);
             row.ShowRoom(quest.IsReady ? Keeps : null);

@@ -68,6 +68,13 @@ public sealed class QuestRow : Component
         ShowProgress(quest);
     }
 
+    /// <summary>Collected while the pointer rested on the list: the row keeps its place until the list is rebuilt, with nothing to press.</summary>
+    public void ShowCollected()
+    {
+        Goal.Active = false;
+        Description.Text = TextManager.GetText("QUEST_COLLECTED");
+    }
+
     /// <summary>A reward that the storage would not keep whole is written in red.</summary>
     /// <param name="keeps">What the storage would keep of a reward; null while the quest cannot be collected.</param>
     public void ShowRoom(Func<eCommodityType, int, int>? keeps)

@@ -133,6 +133,9 @@ internal sealed class RelayLine
             case RelayEventKind.Messages:
                 Deliver(news.Player, RelayBatch.Unpack(news.Batch) ?? []);
                 break;
+            case RelayEventKind.Refused:
+                Log.Warning($"The relay refused a command: {news.Text}");
+                break;
         }
     }
 

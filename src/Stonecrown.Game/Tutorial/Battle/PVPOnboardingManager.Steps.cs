@@ -91,7 +91,7 @@ public sealed partial class PVPOnboardingManager
             case Mode.WaitForArrowUnitPlacementAgainstSiegeTower:
                 // The match stands still, so the allowance is made up to what a squad of archers costs.
                 SetAllowance((int)MathF.Max(Army.m_PlacementAllowanceBar, Army.CostOf(eBattleUnit.ArcherUnit)));
-                WaitForArchers(_archersBefore + ArchersAgainstTower, Mode.WaitForSiegeTowerToBeDestroyed);
+                WaitForArchers(_archersBefore + (SquadsAgainstTower * ArchersInASquad), Mode.WaitForSiegeTowerToBeDestroyed);
                 break;
             case Mode.WaitForSiegeTowerToBeDestroyed when match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.SiegeTower) == 0:
                 (m_GeneralTimer, match.m_bPaused) = (0f, true);
@@ -184,6 +184,15 @@ public sealed partial class PVPOnboardingManager
         if (BattleUnitScrollListManager.Instance.m_ScrollItems.ElementAtOrDefault(card)?.Card is { } slot)
         {
             SetupHand(true, slot, -0.35f * HandReach * e, 40f + (HandReach * e), 0f, false);
+        }
+    }
+
+    private static int ArchersInASquad
+    {
+        get
+        {
+            var archers = BattleUnitDataManager.Rows.First(row => row.Type == eBattleUnit.ArcherUnit);
+            return archers.SpawnQuantityX * archers.SpawnQuantityZ;
         }
     }
 

@@ -14,10 +14,10 @@ public sealed partial class PVPOnboardingManager : Component, ISingleton
     private const float Hurried = 5f;
 
     /// <summary>
-    /// Archers sent against the CPU's siege tower: four squads more than stood on the field. Fewer are ground down under its
-    /// wheels, and then the tower pounds the wall while no card may be played.
+    /// Squads of archers sent against the CPU's siege tower, as its line asks. Fewer are ground down under its wheels, and then
+    /// the tower pounds the wall while no card may be played.
     /// </summary>
-    public const int ArchersAgainstTower = 24;
+    public const int SquadsAgainstTower = 4;
 
     private const float RowHeight = 34f, BubbleWidth = 785f, EmptyBubble = 65f, BubbleFrame = 31f;
     private const int RowLetters = 39;
@@ -124,7 +124,10 @@ public sealed partial class PVPOnboardingManager : Component, ISingleton
         Step();
     }
 
-    /// <summary>One frame of a line; the step named moves on once the panel has slid away.</summary>
+    /// <summary>
+    /// One frame of a line; the step named moves on once the panel has slid away, with its clock from zero: a step that waits a
+    /// while counts from when it began, not from when the line before it began to be read.
+    /// </summary>
     private void UpdateCharacterSpeech(Speaker SpeechSprite, string SpeechText, ePVPOnboardingMode ExitMode)
     {
         if (m_PVPIntroTimer <= 0f)
@@ -152,7 +155,7 @@ public sealed partial class PVPOnboardingManager : Component, ISingleton
         if (m_PVPIntroTimer > Gone)
         {
             m_PVPIntroGUI_GenericSpeech.Active = false;
-            (m_Mode, m_PVPIntroTimer) = (ExitMode, 0f);
+            (m_Mode, m_PVPIntroTimer, m_GeneralTimer) = (ExitMode, 0f, 0f);
         }
     }
 

@@ -71,7 +71,7 @@ public sealed partial class OnBoardingManager
                 return Outcome.Done;
             case BuildingPhase.FinishNow:
                 return FinishNowOrAgain(lesson);
-            case BuildingPhase.Praise when Say(lesson.PraiseKey, Speaker.IntroBuilder, held: false):
+            case BuildingPhase.Praise when SayUntilBuilt(lesson):
                 // The spot is the lesson's; buildings placed later go wherever there is room.
                 BuildingCreator.Instance.buildingSpawnLocation = Vector3.Zero;
                 return Outcome.Done;
@@ -83,6 +83,17 @@ public sealed partial class OnBoardingManager
             default:
                 return Outcome.Waiting;
         }
+    }
+
+    /// <summary>The builder asks for the site to be finished now; once it is, his line has had its answer and goes.</summary>
+    private bool SayUntilBuilt(BuildingLesson lesson)
+    {
+        if (Stats.Instance.GetNumBuildingsOfType(lesson.Kind) > m_NumBuildings)
+        {
+            EndWaitingLine();
+        }
+
+        return Say(lesson.PraiseKey, Speaker.IntroBuilder, held: false);
     }
 
     /// <summary>The site's way to finish at once is shown; with no site and nothing new standing, the lesson starts again.</summary>

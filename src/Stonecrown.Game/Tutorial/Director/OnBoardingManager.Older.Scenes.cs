@@ -88,7 +88,8 @@ public sealed partial class OnBoardingManager
                 OnBoardingCameraEvent?.Invoke(false);
                 m_DragonToken.Active = true;
                 m_DragonTokenAnimator.Set("Idx", 0f);
-                EnableHighlightPanel(0, GuiManager.Instance.TopLeft, disableHand: true);
+                // The frame lies beside the top-left group, round the token that the lines speak of: the egg, then the breath.
+                EnableHighlightPanel(0, m_DragonToken, disableHand: true);
                 m_ModeScene03 = eOnBoardingStateScene03.OfficerScene03State1;
                 break;
             case >= eOnBoardingStateScene03.OfficerScene03State1 and <= eOnBoardingStateScene03.OfficerScene03State9:
@@ -261,16 +262,20 @@ public sealed partial class OnBoardingManager
         }
     }
 
-    /// <summary>Only its first step was ever written: it locks the HUD. It gives the HUD back at once, or nothing would.</summary>
+    /// <summary>
+    /// Only its first step was ever written: it locks the HUD and stands at the step after. The lock is held long enough to be seen,
+    /// then given back, or nothing would.
+    /// </summary>
     private void OnBoardingExtraScene08()
     {
+        const float SecondsLocked = 4f;
         switch (m_ModeExtra08)
         {
             case eOnBoardingStateExtra08.Idle:
                 LockForLesson();
                 m_ModeExtra08 = eOnBoardingStateExtra08.OfficerScene14State1;
                 break;
-            case eOnBoardingStateExtra08.OfficerScene14State1:
+            case eOnBoardingStateExtra08.OfficerScene14State1 when (m_OnBoardingTimer += Time.Delta) > SecondsLocked:
                 m_ModeExtra08 = eOnBoardingStateExtra08.endState;
                 FinishOlderLesson();
                 break;

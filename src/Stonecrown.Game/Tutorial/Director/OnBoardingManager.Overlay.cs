@@ -109,6 +109,15 @@ public sealed partial class OnBoardingManager
         PassOnTap(Input.Pointer);
     }
 
+    /// <summary>Ends a line that waits for a tap, as the tap would, when what it asks for has been done.</summary>
+    private void EndWaitingLine()
+    {
+        if (m_OnBoardingTimer is > SpeechTapsFrom and < SpeechTapped)
+        {
+            m_OnBoardingTimer = SpeechTapped;
+        }
+    }
+
     /// <summary>Puts frame <paramref name="idx"/> round the target, with its tapping hand unless <paramref name="disableHand"/>.</summary>
     public void EnableHighlightPanel(int idx, Widget target, bool disableHand = false) =>
         m_pnlHighlight[idx].Follow(target, showGraphic: true, showHand: !disableHand);

@@ -18,7 +18,9 @@ internal sealed class HandView : IContentPack
             new Text("BATTLE_NEXT_CARD", Theme.Caption),
             new Stack(CardFace with { Radius = 10f }) { (hand.m_NextCardIcon = new Image().Sized(56f, 62f)) }.Padded(4f),
         }.Named("NextCard").Set(preview => preview.IsMostlyStill = true).Floating(Anchor.BottomLeft, -84f, 42f);
-        var cards = new Row(spacing: 14f) { hand.m_selectedCardBGs };
+        hand.m_HeldNotice = new Text("BATTLE_CARDS_HELD", Theme.Caption with { Size = 19f }) { MaxWidth = 720f }
+            .Boxed(Theme.Plate with { Radius = 12f }).Padded(new Insets(12f, 5f, 12f, 5f)).Floating(Anchor.Top, 0f, 62f).Named("CardsHeld").Hidden();
+        var cards = new Row(spacing: 14f) { hand.m_selectedCardBGs, hand.m_HeldNotice };
         return new Column(spacing: 8f, align: Align.Centre) { hand.m_NextUnitCard, cards, Allowance(army), DraggedName(hand) }
             .Named("PanelBattleUnitsScrollList").With(hand);
     }

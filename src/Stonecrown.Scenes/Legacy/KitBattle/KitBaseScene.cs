@@ -28,7 +28,7 @@ internal sealed class KitBaseScene : IContentPack
             Backdrop(),
             StatusLine(),
             Purse(kitBase),
-            RosterView(roster),
+            .. RosterView(roster),
         ];
     }
 
@@ -90,14 +90,32 @@ internal sealed class KitBaseScene : IContentPack
 
     private static UnitsPanel NewRoster() => KitUnitRows.Equip(new UnitsPanel());
 
-    private static Panel RosterView(UnitsPanel roster)
+    /// <summary>
+    /// The roster opens with the base. Closing it, by its button or Escape, shows the army on its green; the corner's buttons open it
+    /// again and leave, and Escape there leaves.
+    /// </summary>
+    private static IEnumerable<Node> RosterView(UnitsPanel roster)
+    {
+        Widget? corner = null;
+        Panel? panel = null;
+        void Show(bool roster) => (panel!.Active, corner!.Active) = (roster, !roster);
+        panel = RosterPanel(roster, () => Show(roster: false));
+        var party = new TextButton(null, Theme.Blue, () => Show(roster: true), "Army") { Text = "Party" }.Named("OpenRoster");
+        var leave = new TextButton(null, Theme.Red, WorldsApart.Leave, "Back") { Text = "Leave", AnswersEscape = true }.Named("Leave");
+
+        // The corner stands under the roster's window, so it shows only while the window is closed.
+        corner = new Row(spacing: 12f) { party, leave }.Anchored(Anchor.BottomRight, -20f, 16f).Named("KitBaseCorner").Hidden();
+        return [new Canvas(SortOrders.Hud) { corner }, panel];
+    }
+
+    private static Panel RosterPanel(UnitsPanel roster, Action close)
     {
         var start = new TextButton(null, Theme.Orange, roster.LoadMultiplayer0, "Battle") { Text = $"Launch for {UnitsPanel.LaunchPrice} gold" }.Named("Launch");
         var all = new TextButton(null, Theme.Blue, roster.CommitAllUnits, "Army") { Text = "All units" }.Named("CommitAll");
         (roster.startBt, roster.commitAllBt) = (start, all);
         roster.loadingLb = new Label(Theme.Heading, "Loading the battle...").Named("Loading").Hidden();
         var rows = KitUnitRows.Grid(roster, "At home", "Party");
-        return KitBattleHud.Titled(new Panel(null, WorldsApart.Leave, width: 980f)
+        return KitBattleHud.Titled(new Panel(null, close, width: 980f)
         {
             roster,
             new Label(Theme.Heading, "Choose the party that goes to the squad battle."),

@@ -7,6 +7,9 @@ namespace Stonecrown.Scenes.Kit;
 /// <summary>The squad battle's screen: tally, squad buttons, units panel, narrator, status line, test buttons and the end screen.</summary>
 internal sealed class KitBattleHud
 {
+    /// <summary>How far below the screen's top the narrator's box stands during the battle, under the tally and the test buttons.</summary>
+    private const float NarratorDepth = 184f;
+
     private Dereda _director = null!;
 
     public KitBattleHud()
@@ -64,6 +67,9 @@ internal sealed class KitBattleHud
         var tests = TestButtons(director);
         (director.InterfaceElements, director.MenuPanels) = (InterfaceElements, MenuPanels);
         director.DeredaUI = narrator;
+
+        // Up into the tally's corner, which the end screen empties, and clear of the end screen's window.
+        director.DeredaUIEndShift = new Vector2(0f, NarratorDepth - 16f);
         director.MissionCompletePanel = end;
         director.NavigationButtons = optionsButton;
         director.TestButtons = tests;
@@ -85,7 +91,10 @@ internal sealed class KitBattleHud
     {
         var button = new Button(() => Select(squad))
         {
-            new Column(spacing: 2f) { new Row { UnitStars[squad], new Stack { SelectedLooks[squad], UnselectedLooks[squad].Hidden() } }, SquadCounts[squad] },
+            new Column(spacing: 2f) { new Stack { SelectedLooks[squad], UnselectedLooks[squad].Hidden() }, SquadCounts[squad] },
+
+            // The immortal's star sits on the button's corner, so that the caption keeps its line.
+            UnitStars[squad].Floating(Anchor.TopLeft, -8f, 8f),
         };
         button.Background = Theme.Blue with { Top = SquadBattleArt.SquadColours[squad].Lighter(0.2f), Bottom = SquadBattleArt.SquadColours[squad] };
         return button.Sized(128f, 70f).Named("Squad" + (squad + 1)).Hidden();
@@ -102,16 +111,35 @@ internal sealed class KitBattleHud
         }
     }
 
+    /// <summary>
+    /// The guide hears of the panel first; then, as the kit's battle menu does, input pauses while the panel is open, so that the
+    /// guide says nothing new over it.
+    /// </summary>
     private void OpenUnits()
     {
-        MenuPanels[0].Active = true;
         MenuPanels[2].Get<GhostHelperBattle>()?.OnUnits();
+        SwitchPanel(0, isOpen: true);
     }
 
     private void OpenOptions()
     {
-        MenuPanels[1].Active = true;
         MenuPanels[2].Get<GhostHelperBattle>()?.OnOptions();
+        SwitchPanel(1, isOpen: true);
+    }
+
+    private void ClosePanel(int panel)
+    {
+        SwitchPanel(panel, isOpen: false);
+        Relay.Current?.DelayInput();
+    }
+
+    private void SwitchPanel(int panel, bool isOpen)
+    {
+        MenuPanels[panel].Active = isOpen;
+        if (Relay.Current is { } relay && !_director.battleOver)
+        {
+            relay.pauseInput = isOpen;
+        }
     }
 
     private UnitsPanelBattle NewUnitsPanel() => KitUnitRows.Equip(new UnitsPanelBattle
@@ -127,14 +155,14 @@ internal sealed class KitBattleHud
     private Widget UnitsPanelView()
     {
         var panel = UnitsPanel;
-        var close = new TextButton(null, Theme.Grey, () => MenuPanels[0].Active = false, "Close").Named("CloseUnits");
+        var close = new TextButton(null, Theme.Grey, () => ClosePanel(0), "Close").Named("CloseUnits");
         close.Text = "Close";
         panel.closeBt = close;
         var deploy = new TextButton(null, Theme.Green, panel.DeployUnits, "Battle").Named("Deploy");
         deploy.Text = "Deploy";
         panel.deployBt = deploy;
         var rows = KitUnitRows.Grid(panel, "Party", "Next squad");
-        return Titled(new Panel(null, () => MenuPanels[0].Active = false, width: 980f)
+        return Titled(new Panel(null, () => ClosePanel(0), width: 980f)
         {
             new Label(Theme.Heading, "Assign units to the next squad, then tap the edge of the map where it lands."),
             rows,
@@ -145,9 +173,9 @@ internal sealed class KitBattleHud
     private Widget OptionsView()
     {
         var leave = new TextButton(null, Theme.Red, WorldsApart.Leave, "Back") { Text = "Exit" };
-        var end = new TextButton(null, Theme.Orange, () => { MenuPanels[1].Active = false; _director.Retreat(); }, "Flag") { Text = "End battle" };
+        var end = new TextButton(null, Theme.Orange, () => { ClosePanel(1); _director.Retreat(); }, "Flag") { Text = "End battle" };
         var sound = new TextButton(null, Theme.Blue, () => SoundFX.Current?.ChangeSound(!(SoundFX.Current?.soundOn ?? true)), "Sound") { Text = "Sound on / off" };
-        return Titled(new Panel(null, () => MenuPanels[1].Active = false, width: 520f)
+        return Titled(new Panel(null, () => ClosePanel(1), width: 520f)
         {
             new Column(spacing: 12f) { sound, end, leave },
         }, "Options").Named("KitOptionsPanel").Hidden();
@@ -176,7 +204,7 @@ internal sealed class KitBattleHud
         var box = new Stack
         {
             new Row(spacing: 10f) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
-        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -184f).Named("DeredaUI").Hidden();
+        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -NarratorDepth).Named("DeredaUI").Hidden();
         line = new Messenger { ImgMessagesBg = box, TxtMessages = text };
         return box;
     }

@@ -30,6 +30,7 @@ internal sealed partial class IntroScene : IContentPack
                 (screen.m_NetworkError = NetworkError(screen).Hidden()),
                 (gate.Alert = UpdateAlert(gate).Hidden()),
             },
+            .. DebugView.ForTitle(),
         ];
     }
 

@@ -16,6 +16,32 @@ internal static class DebugView
         return [new Node("DevTools") { new DevTools(), new GetPlayerToRaid(), panel }];
     }
 
+    /// <summary>
+    /// A developer's way to the worlds apart from the title screen, before a kingdom is loaded or a tutorial locks its options:
+    /// a button that opens the debug panel's pages of runs. The settings page acts on the kingdom, so it waits for the kingdom.
+    /// </summary>
+    public static IEnumerable<Node> ForTitle()
+    {
+        if (!World.Current.Setup.IsDeveloper)
+        {
+            return [];
+        }
+
+        Widget[] pages = [ApartPage(KitPage.Runs), ApartPage(OlderTutorialsPage.Runs)];
+        Panel? panel = null;
+        panel = new Panel("DEBUG_TITLE", () => panel!.Active = false, width: 860f)
+        {
+            new Tabs
+            {
+                { "DEBUG_PAGE_KIT", "Hammer", pages[0] },
+                { "DEBUG_PAGE_TUTORIALS", "Book", pages[1] },
+            }.Named("DebugPages"),
+            pages,
+        }.Named("DebugPanel").Hidden();
+        var opener = new TextButton("DEBUG_TITLE", Theme.Orange, () => panel.Active = true, "Hammer").Named("TitleDebug");
+        return [new Canvas(SortOrders.Hud) { opener.Anchored(Anchor.BottomRight, 16f, 24f) }.Padded(32f).Named("TitleDebugCorner"), panel];
+    }
+
     private static Panel Build()
     {
         var debug = new DebugManager();

@@ -5,7 +5,8 @@ namespace Stonecrown.Scenes;
 /// <summary>The legacy battle tutorial's panel that slides up with the officer's lines, its arrow and its hand. Only its own run has it.</summary>
 internal static class LegacyTutorialView
 {
-    private const float PortraitSize = 120f;
+    /// <summary>Small enough that the portrait's box stands inside the parchment of a two-row line, the shortest that is said.</summary>
+    private const float PortraitSize = 64f;
 
     public static IEnumerable<Node> Build(PVPGameManager match)
     {
@@ -32,7 +33,7 @@ internal static class LegacyTutorialView
         {
             new Row(spacing: 16f, align: Align.Centre)
             {
-                new Stack(Theme.Portrait with { Radius = 24f }) { Items = [.. tutorial.m_PVPIntroSpeechCharacters] }.Sized(PortraitSize + 10f, PortraitSize + 10f),
+                new Stack(Theme.Portrait with { Radius = 16f }) { Items = [.. tutorial.m_PVPIntroSpeechCharacters] }.Sized(PortraitSize + 8f, PortraitSize + 8f),
                 new Column(spacing: 4f) { tutorial.m_PVPIntroSpeechText, new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End) },
             },
         }.Padded(16f, 10f).Named("LegacySpeechBubble");

@@ -24,7 +24,8 @@ internal static class OlderBattleView
         var speech = Speech(director);
         var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 200f).Named("OldSpeechAtFoot");
         // Below the battle's state and the run's way out, which a line at the head of the field must leave in sight.
-        var head = new Stack().Anchored(Anchor.Top, 0f, -220f).Named("OldSpeechAtHead");
+        var head = new Stack().Anchored(Anchor.Top, 0f, HeadPlace.BelowState).Named("OldSpeechAtHead");
+        head.Add(new HeadPlace());
         director.m_AnchoredPositions = [foot, head];
         director.m_PVPOnBoardingGUI_hintTop = Hint(Anchor.Top);
         director.m_PVPOnBoardingGUI_hintBottom = Hint(Anchor.Bottom);
@@ -50,6 +51,74 @@ internal static class OlderBattleView
                 director.m_PVPOnBoardingGUI_Hand,
             }.Named("OlderBattleTutorial"),
         ];
+    }
+
+    /// <summary>
+    /// A line at the head of the field hangs below the battle's state while that is shown. In the fight it rises as high as the
+    /// players' panels and the run's way out let it, moving aside from the way out where that leaves it higher, so that what
+    /// stands in the middle of the field, such as a siege tower just rolled out, stays in sight.
+    /// </summary>
+    private sealed class HeadPlace : Component
+    {
+        public const float BelowState = -220f;
+        private const float Highest = -130f, Gap = 6f;
+
+        private static readonly string[] InTheWay = ["AbortRun", "LeftPlayerPanel", "RightPlayerPanel"];
+
+        protected override void OnLateFrame()
+        {
+            var head = (Widget)Node;
+            var speech = head.Children.OfType<Widget>().FirstOrDefault(child => child.ActiveInScene);
+            head.Offset = speech is null || PVPGameManager.Current is not { } match || StateShown(match)
+                ? new Vector2(0f, BelowState)
+                : HighestClearPlace(head.Offset, speech.ScreenRect);
+        }
+
+        private static bool StateShown(PVPGameManager match) =>
+            match.m_MessageText.ActiveInScene && Rect.Between(Vector2.Zero, Screen.Size).Overlaps(match.m_MessageText.ScreenRect);
+
+        /// <summary>The highest place that covers none of the HUD.</summary>
+        private static Vector2 HighestClearPlace(Vector2 now, Rect shown)
+        {
+            var units = Canvas.PixelsPerUnit;
+            var inTheWay = InTheWay.Select(name => Scene.Find(name) as Widget).OfType<Widget>().Where(widget => widget.ActiveInScene).Select(widget => widget.ScreenRect).ToList();
+            Rect At(Vector2 place) => shown with { X = shown.X + ((place.X - now.X) * units), Y = shown.Y + ((place.Y - now.Y) * units) };
+
+            Vector2 Drop(Vector2 place)
+            {
+                foreach (var _ in inTheWay)
+                {
+                    var rect = At(place);
+                    if (inTheWay.FirstOrDefault(other => other.Overlaps(rect)) is not { Width: > 0f } hit)
+                    {
+                        break;
+                    }
+
+                    place.Y -= (rect.Top - hit.Y + Gap) / units;
+                }
+
+                return place;
+            }
+
+            // Straight up, or moved aside just clear of the way out on the left or of the CPU's panel on the right.
+            var high = At(new Vector2(0f, Highest));
+            var asides = new List<float> { 0f };
+            if (Scene.Find("AbortRun") is Widget { ActiveInScene: true } wayOut)
+            {
+                asides.Add((wayOut.ScreenRect.Right + Gap - high.X) / units);
+            }
+
+            if (Scene.Find("RightPlayerPanel") is Widget { ActiveInScene: true } theirs)
+            {
+                asides.Add((theirs.ScreenRect.X - Gap - high.Right) / units);
+            }
+
+            var best = asides.Select(x => Drop(new Vector2(x, Highest)))
+                .Where(place => At(place) is { X: >= 0f } rect && rect.Right <= Screen.Size.X)
+                .DefaultIfEmpty(new Vector2(0f, BelowState))
+                .MaxBy(place => place.Y);
+            return best.Y < BelowState ? new Vector2(0f, BelowState) : best;
+        }
     }
 
     /// <summary>The speaker's portrait beside a parchment bubble; a tap on it goes on, its cross closes even a line that must be read.</summary>

@@ -57,9 +57,13 @@ public sealed partial class PVPGameManager
 
     public float GetGameRemainingDuration() => m_BattleDurationTimer;
 
+    /// <summary>
+    /// Shows the time left. A clock wound past the fight's own length has been stopped by a scripted ending, and the label keeps
+    /// the time that it showed when the clock stopped.
+    /// </summary>
     public void SetBattleDurationText(float timer)
     {
-        if ((int)timer != _secondsOnClock)
+        if ((int)timer != _secondsOnClock && !IsStopped(timer))
         {
             RpcSetBattleDurationTextMain(battleEnded: false, timer);
         }
@@ -155,6 +159,11 @@ public sealed partial class PVPGameManager
     private void RunClock(float seconds)
     {
         m_BattleDurationTimer -= seconds;
-        m_BattleTimeSinceStart = GetGameInProgressDuration();
+        if (!IsStopped(m_BattleDurationTimer))
+        {
+            m_BattleTimeSinceStart = GetGameInProgressDuration();
+        }
     }
+
+    private bool IsStopped(float timer) => timer > m_BattleStartDuration + ClockHeadStart;
 }

@@ -31,6 +31,9 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
 
     public BattleUnitDeploymentText m_draggedUnitNameDisplay { get; set; } = null!;
 
+    /// <summary>Says why the cards stay grey while a lesson holds them back, however full the allowance.</summary>
+    public Widget m_HeldNotice { get; set; } = null!;
+
     private static PVPBattleUnitsManager Army => PVPBattleUnitsManager.Instance;
 
     /// <summary>Shows how near each card is to being affordable.</summary>
@@ -42,6 +45,8 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
             var cost = PVPGameManager.Instance.ReturnTotemPlacementAmount(card.type, card.PlacementCost, localPlayer: true);
             _slots[slot].Setup(card, Army.IsBattleUnitSelectable(card.type) ? Army.IsBattleUnitAvailable(card.type) : 0f, cost, slot);
         }
+
+        m_HeldNotice.Active = _slots.Count > 0 && _slots.All(slot => !Army.IsBattleUnitSelectable(slot.m_BattleUnitScrollItemType.SpawnType));
     }
 
     /// <summary>A slot's card starts being placed, or with false whichever was goes back to its slot.</summary>

@@ -1,0 +1,142 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using static Stonecrown.Protocol.RelayAudience;
+using static Stonecrown.Protocol.RelayEventKind;
+
+namespace Stonecrown.Server.Tests;
+
+/// <summary>What keeps one player from spoiling the relay for the others.</summary>
+public sealed class RelayGuardTests
+{
+    [Theory, OnEveryRelay]
+    public async Task NeitherOneAccountNorOneAddressCanTakeEverySocket(RelaySetup setup)
+    {
+        await using var servers = await RelayServers.Start(setup, settings => (settings.RelaySocketsPerAccount, settings.RelaySocketsPerAddress) = (2, 3));
+        var hog = await servers.Home.NewPlayer();
+        var first = await RelayGuest.Connect(servers.Home, player: hog);
+        await using var second = await RelayGuest.Connect(servers.Home, player: hog);
+        Assert.Equal("This account has 2 connections to the relay already.", await WhyRefused(servers.Home, hog));
+        await using var neighbour = await RelayGuest.Connect(servers.Home);
+        Assert.Equal("Your address has 3 connections to the relay already.", await WhyRefused(servers.Home, await servers.Home.NewPlayer()));
+
+        // The seats of the fair player are the hog's opponents', who meet it as before.
+        await second.Create(band: 6);
+        if (servers.Away != servers.Home)
+        {
+            await using var opponent = await RelayGuest.Connect(servers.Away);
+            Assert.Equal(RoomJoined, await opponent.Search(6));
+        }
+
+        // A socket that has gone makes room for the next.
+        await first.DisposeAsync();
+        await using var again = await Eventually(() => RelayGuest.Connect(servers.Home, player: hog));
+    }
+
+    [Theory, OnEveryRelay]
+    public async Task AFlooderIsDroppedWithItsReasonAndItsOpponentHearsAllThatPassedInOrder(RelaySetup setup)
+    {
+        var host = new ServerSettings();
+        await using var servers = await RelayServers.Start(setup, settings =>
+            (settings.RelayBatchesPerSecond, settings.RelayKilobytesPerSecond) = (host.RelayBatchesPerSecond, host.RelayKilobytesPerSecond));
+        foreach (var (bytes, batches) in new[] { (256, 20_000), (4 * 1024, 5000), (1024 * 1024, 30) })
+        {
+            var (flooder, victim) = await RelayGuest.Pair(servers.Home, servers.Away, band: bytes);
+            var payload = new byte[bytes];
+            for (var number = 0; number < batches; number++)
+            {
+                BitConverter.TryWriteBytes(payload, number);
+                // Once the flooder has been told, its socket closes beneath it.
+                await flooder.Relay.Send(RelayBatch.Pack([new RelayMessage(Others, payload)])).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            }
+
+            Assert.Equal("You send more than the relay carries for one player.", (await flooder.Expect(Dropped)).Text);
+            var heard = 0;
+            for (var news = await victim.Next(); news.Kind != PlayerLeft; news = await victim.Next())
+            {
+                Assert.Equal(Messages, news.Kind);
+                Assert.Equal(heard++, BitConverter.ToInt32(RelayBatch.Unpack(news.Batch)![0].Payload.Span));
+            }
+
+            // The fair player stays, and its game goes on.
+            Assert.InRange(heard, 1, batches - 1);
+            await victim.Say((Everybody, 1));
+            Assert.Equal("2: 1", await victim.Hear());
+            await flooder.DisposeAsync();
+            await victim.DisposeAsync();
+        }
+    }
+
+    [Theory, OnEveryRelay]
+    public async Task ADeletedAccountsSocketsCloseOnEveryServer(RelaySetup setup)
+    {
+        await using var servers = await RelayServers.Start(setup);
+        await using var master = await RelayGuest.Connect(servers.Home);
+        var doomed = await servers.Home.NewPlayer();
+        await using var guest = await RelayGuest.Connect(servers.Away, player: doomed);
+        await using var idle = await RelayGuest.Connect(servers.Home, player: doomed);
+        await master.Create(band: 8);
+        Assert.Equal(RoomJoined, await guest.Search(8));
+        await master.Expect(PlayerJoined);
+
+        await doomed.DeleteAccount(doomed.Id);
+
+        Assert.Equal("This account has been deleted.", (await guest.Expect(Dropped)).Text);
+        Assert.Equal("This account has been deleted.", (await idle.Expect(Dropped)).Text);
+        await master.Expect(PlayerLeft);
+        await master.Say((Everybody, 1));
+        Assert.Equal("1: 1", await master.Hear());
+    }
+
+    [Theory, OnEveryRelay]
+    public async Task EveryRefusalSaysWhy(RelaySetup setup)
+    {
+        await using var servers = await RelayServers.Start(setup);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away);
+        await using var loner = await RelayGuest.Connect(servers.Away);
+
+        await guest.Relay.CloseRoom();
+        Assert.Equal("Only the master of a room can close it.", (await guest.Expect(Refused)).Text);
+        await loner.Relay.CloseRoom();
+        Assert.Equal("Only the master of a room can close it.", (await loner.Expect(Refused)).Text);
+        await loner.Say((Everybody, 1));
+        Assert.Equal("You are in no room.", (await loner.Expect(Refused)).Text);
+
+        // The second greeting's own stream just ends; the reason comes down the first.
+        await foreach (var _ in guest.Relay.Enter("1", "Again", CancellationToken.None))
+        {
+        }
+
+        Assert.Equal("You have entered already.", (await guest.Expect(Dropped)).Text);
+        await master.Expect(PlayerLeft);
+        await master.DisposeAsync();
+        await guest.DisposeAsync();
+    }
+
+    private static async Task<string> WhyRefused(TestServer server, BackendConnection player)
+    {
+        using var negotiation = new HttpRequestMessage(HttpMethod.Post, $"{WebPaths.Relay}/negotiate?negotiateVersion=1");
+        negotiation.Headers.Authorization = new AuthenticationHeaderValue("Bearer", player.Login!.Session);
+        using var answer = await server.Http.SendAsync(negotiation);
+        Assert.Equal(HttpStatusCode.TooManyRequests, answer.StatusCode);
+        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => RelayConnection.Open(server.Address, player.Login.Session));
+        Assert.Equal(HttpStatusCode.TooManyRequests, refusal.StatusCode);
+        return (await answer.Content.ReadFromJsonAsync<BackendError>(WireJson.Options))!.Description;
+    }
+
+    /// <summary>A closed socket is counted out once the server has seen it go, which takes a moment.</summary>
+    private static async Task<T> Eventually<T>(Func<Task<T>> attempt)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                return await attempt();
+            }
+            catch (HttpRequestException refusal) when (refusal.StatusCode == HttpStatusCode.TooManyRequests && tries < 100)
+            {
+                await Task.Delay(50);
+            }
+        }
+    }
+}
