@@ -5,7 +5,8 @@ namespace Stonecrown.Game;
 /// hanging out below, at whichever of the control's right, left or middle hides least of its words, its price and their
 /// icons, so that they stay readable and a tap where the finger is presses that control and no neighbour. Where a smaller control sits in that corner, such as an entry's info button, the
 /// finger moves to where the framed control itself would take the tap. By the window's right edge it points from the
-/// left, and by its foot from above, so that the whole hand is seen at any window size.
+/// left, and by its foot from above, so that the whole hand is seen at any window size. Wherever it rests, the fingertip
+/// stays a few pixels inside the control all through the tap, however the tap moves and shrinks the art.
 /// </summary>
 public sealed class PointingHand : Component
 {
@@ -17,6 +18,12 @@ public sealed class PointingHand : Component
 
     /// <summary>The art as two boxes, as shares of the hand: the finger's width round its pad, and where the palm begins below it.</summary>
     private const float FingerHalfWidth = 0.15f, FingerLength = 0.5f, PalmStart = 0.42f;
+
+    /// <summary>How far inside the control the fingertip keeps all through the tap, in pixels: a tap on the edge misses.</summary>
+    private const float SafeInside = 2f;
+
+    /// <summary>How many moments of the tap are weighed to find how far it carries the fingertip.</summary>
+    private const int TapSamples = 32;
 
     /// <summary>A palm that would hang this far below the window (a share of the hand) is turned to point from above.</summary>
     private const float LowestOverhang = 0.25f;
@@ -53,20 +60,33 @@ public sealed class PointingHand : Component
         // Pixels for each of the holder's units, which on a canvas standing in the world are not the screen's.
         var (corner, pixels) = (holder.ScreenRect.Min, holder.ScreenRect.Size / Vector2.Max(size, Vector2.One));
         Vector2 OnScreen(Vector2 local) => corner + local * pixels;
-        bool Reaches(Vector2 local) => Control.Alive() is not { } control || Ui.TopAt(OnScreen(local)) is { } top && (top.IsWithin(control) || (top is Button && control.IsWithin(top)));
+        var control = Control.Alive() ?? holder;
+        var target = Rect.Between((control.ScreenRect.Min - corner) / pixels, (control.ScreenRect.Max - corner) / pixels);
+        var travel = TapTravel(tip);
+
+        // Where the fingertip goes through the tap when it rests at that point, the art turned as it lies.
+        Rect Swept(Vector2 point, bool fromRight, bool fromAbove)
+        {
+            var (least, most) = (Turned(travel.Min, fromRight, fromAbove), Turned(travel.Max, fromRight, fromAbove));
+            return Rect.Between(point + Vector2.Min(least, most), point + Vector2.Max(least, most));
+        }
+
+        bool Reaches(Rect swept) => new[] { swept.Min, swept.Max, new(swept.X, swept.Top), new(swept.Right, swept.Y) }
+            .All(at => Ui.TopAt(OnScreen(at)) is { } top && (top.IsWithin(control) || (top is Button && control.IsWithin(top))));
 
         (Vector2 Point, bool FromRight, bool FromAbove) Lie(Vector2 rest)
         {
             var point = inner.Min + rest * inner.Size;
             var fromRight = rest.X < 0.5f ? OnScreen(point).X - (hand.X - tip.X) * pixels.X >= 0f : OnScreen(point).X + (hand.X - tip.X) * pixels.X > Screen.Width;
             var fromAbove = OnScreen(point).Y - tip.Y * pixels.Y < -LowestOverhang * hand.Y * pixels.Y;
-            return (fromAbove && rest.Y == 0f ? point with { Y = inner.Max.Y } : point, fromRight, fromAbove);
+            point = fromAbove && rest.Y == 0f ? point with { Y = inner.Max.Y } : point;
+            return (KeptInside(point, Swept(point, fromRight, fromAbove), target, new Vector2(SafeInside) / pixels), fromRight, fromAbove);
         }
 
         var pad = new Vector2(tip.X / hand.X, 1f - tip.Y / hand.Y);
         float Hides(Vector2 rest) => Lie(rest) is var (point, _, fromAbove) ? HiddenText(OnScreen(point), Cover(OnScreen(point), hand * pixels, pad, fromAbove)) : 0f;
 
-        var reached = Rests.Where(share => Reaches(inner.Min + share * inner.Size)).DefaultIfEmpty(Rests[0]).ToList();
+        var reached = Rests.Where(share => Lie(share) is var (at, right, above) && Reaches(Swept(at, right, above))).DefaultIfEmpty(Rests[0]).ToList();
         var (point, fromRight, fromAbove) = Lie(reached.MinBy(Hides));
         var drawnTip = new Vector2(fromRight ? hand.X - tip.X : tip.X, fromAbove ? hand.Y - tip.Y : tip.Y);
         Hand.Anchor = Anchor.BottomLeft;
@@ -128,17 +148,63 @@ public sealed class PointingHand : Component
 
     private static float Area(Rect a, Rect b) => Overlap(a, b) is var o ? o.Width * o.Height : 0f;
 
-    private static float InsetAlong(float length, float most) => MathF.Min(length / 2f, Math.Clamp(length * Inset, LeastInset, most));
-
-    /// <summary>The fingertip in the hand's own space as laid out, before the tapping moves the art that holds it.</summary>
-    private Vector2 TipAtRest()
+    /// <summary>
+    /// Moves a resting point as little as it takes for everything that its tap sweeps to lie that far inside the target on
+    /// each axis, or into the target's middle on an axis where the target is too small for that.
+    /// </summary>
+    private static Vector2 KeptInside(Vector2 point, Rect swept, Rect target, Vector2 safe)
     {
-        var at = Fingertip.Frame.Centre + Fingertip.Offset;
-        for (var widget = Fingertip.Holder; widget is not null && widget != Hand; widget = widget.Holder)
+        static float Along(float at, float sweptMin, float sweptMax, float least, float most) =>
+            most - least < sweptMax - sweptMin ? at + (least + most) / 2f - (sweptMin + sweptMax) / 2f
+            : at + MathF.Max(0f, least - sweptMin) - MathF.Max(0f, sweptMax - most);
+
+        return new Vector2(
+            Along(point.X, swept.X, swept.Right, target.X + safe.X, target.Right - safe.X),
+            Along(point.Y, swept.Y, swept.Top, target.Y + safe.Y, target.Top - safe.Y));
+    }
+
+    private static Vector2 Turned(Vector2 shift, bool fromRight, bool fromAbove) => new(fromRight ? -shift.X : shift.X, fromAbove ? -shift.Y : shift.Y);
+
+    /// <summary>
+    /// How far the hand's tap carries the fingertip from where it rests, at least and at most on each axis, in the hand's
+    /// units: the tap moves the art that holds the fingertip and shrinks or swells it round its pivot.
+    /// </summary>
+    private Rect TapTravel(Vector2 tip)
+    {
+        if (Fingertip.Holder is not { } art || art == Hand || art.Get<Animator>()?.Graph.States.FirstOrDefault().Clip is not { } clip)
         {
-            at += widget.Frame.Min;
+            return default;
+        }
+
+        var fromPivot = tip - InHand(art, art.Frame.Size * art.Pivot);
+        var (moves, scales) = (clip.Tracks.Where(track => track.Joint == "" && track.Channel == Channel.Position).Select(track => track.Curve).ToList(),
+            clip.Tracks.Where(track => track.Joint == "" && track.Channel == Channel.Scale).Select(track => track.Curve).ToList());
+        var (least, most) = (Vector2.Zero, Vector2.Zero);
+        for (var i = 0; i <= TapSamples; i++)
+        {
+            var time = clip.Seconds * i / TapSamples;
+            var scale = scales.Aggregate(Vector2.One, (factor, curve) => factor * curve.VectorAt(time).XY);
+            var shift = moves.Aggregate(Vector2.Zero, (sum, curve) => sum + curve.VectorAt(time).XY) + (scale - Vector2.One) * fromPivot;
+            (least, most) = (Vector2.Min(least, shift), Vector2.Max(most, shift));
+        }
+
+        return Rect.Between(least, most);
+    }
+
+    /// <summary>A point in a widget inside the hand, in the hand's own space as laid out.</summary>
+    private Vector2 InHand(Widget widget, Vector2 local)
+    {
+        var at = widget.Frame.Min + local;
+        for (var holder = widget.Holder; holder is not null && holder != Hand; holder = holder.Holder)
+        {
+            at += holder.Frame.Min;
         }
 
         return at;
     }
+
+    private static float InsetAlong(float length, float most) => MathF.Min(length / 2f, Math.Clamp(length * Inset, LeastInset, most));
+
+    /// <summary>The fingertip in the hand's own space as laid out, before the tapping moves the art that holds it.</summary>
+    private Vector2 TipAtRest() => InHand(Fingertip, Fingertip.Frame.Size / 2f) + Fingertip.Offset;
 }
