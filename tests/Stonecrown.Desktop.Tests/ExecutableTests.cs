@@ -16,10 +16,10 @@ public sealed class ExecutableTests(VirtualScreen screen) : IClassFixture<Virtua
         int[] columns = [.. Enumerable.Range(0, 10).Select(i => 200 + 20 * i)];
 
         screen.Do(string.Join(' ', columns.Select(x => $"mousemove --window {window} {x} 180 click --delay 0 1")));
-        Assert.Equal(columns.SelectMany(x => new[] { $"Began at {x},300", $"Ended at {x},300" }), game.WaitFor(": Press ", times: 20));
+        Assert.Equal(columns.SelectMany(x => new[] { $"Began at {x},420", $"Ended at {x},420" }), game.WaitFor(": Press ", times: 20));
 
-        screen.Do($"mousedown 1 mousemove --window {window} 800 180 mouseup 1");
-        Assert.Equal("Ended at 800,300", game.WaitFor(": Press ", times: 22)[^1]);
+        screen.Do($"mousedown 1 mousemove --window {window} 900 180 mouseup 1");
+        Assert.Equal("Ended at 900,420", game.WaitFor(": Press ", times: 22)[^1]);
         Assert.Empty(game.Logged(" Error: "));
     }
 

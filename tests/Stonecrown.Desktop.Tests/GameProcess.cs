@@ -14,7 +14,7 @@ internal sealed class GameProcess : IDisposable
 
     public GameProcess(string profile, string display, params (string Name, string Value)[] environment)
     {
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", "640x480", "--developer"];
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", "800x600", "--developer"];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";

@@ -24,6 +24,12 @@ public sealed class CampaignIslets : IContentPack
 
     public static Node Build(int level) => Showing(NameOf(level), () => Ground(level / InRegion, level) + Landmark(level));
 
+    /// <summary>The region of a level: meadows, shores, peaks or the volcano.</summary>
+    public static int RegionOf(int level) => Math.Clamp(level / InRegion, 0, Count / InRegion - 1);
+
+    /// <summary>The level's landmark alone, as large as on its islet, its front towards -z.</summary>
+    public static Node LandmarkOf(int level) => Showing($"Campaign/Landmark/{level}", () => Landmark(level));
+
     public void Register(Catalogue catalogue)
     {
         foreach (var level in Enumerable.Range(0, Count))

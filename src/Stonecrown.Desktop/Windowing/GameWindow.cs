@@ -19,6 +19,12 @@ public sealed unsafe partial class GameWindow : IDisposable
 {
     private const int UsualWidth = 1280;
     private const int UsualHeight = 720;
+
+    /// <summary>
+    /// The interface is drawn to fit a screen 768 units high and 1024 wide, so a smaller window draws it smaller: below this
+    /// its smallest captions would no longer be readable.
+    /// </summary>
+    private const int SmallestWidth = 800, SmallestHeight = 600;
     private const int IconSide = 128;
 
     /// <summary>
@@ -47,7 +53,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             FitToDisplay();
         }
 
-        SDL_SetWindowMinimumSize(Handle, 320, 240);
+        SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
         SDL_GL_SetSwapInterval(1);
         Renderer = new Renderer(_window);
         _draw = Renderer.Draw;

@@ -167,7 +167,7 @@ public partial class Widget
         return matrix;
     }
 
-    private static Rect Enclose(Rect rect, Matrix3x2 matrix)
+    private protected static Rect Enclose(Rect rect, Matrix3x2 matrix)
     {
         var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12)) * rect.Width + Vector2.Abs(new Vector2(matrix.M21, matrix.M22)) * rect.Height;
         return Rect.Around(Vector2.Transform(rect.Centre, matrix), size);

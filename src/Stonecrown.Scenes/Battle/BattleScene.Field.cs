@@ -1,4 +1,5 @@
 using Stonecrown.Art.Battlefields;
+using Stonecrown.Art.Campaign;
 using Stonecrown.Art.Effects;
 using Stonecrown.Art.Figures.Army;
 using Stonecrown.Art.Figures.Dragons;
@@ -22,9 +23,14 @@ internal sealed partial class BattleScene
     /// <summary>The middle of the lane, round which the island turns for the right-hand player.</summary>
     private static Vector3 Pivot => Lane.WholeMap.Centre.AtHeight(0f);
 
+    private const float LandmarkScale = 1.7f;
+
+    private static readonly Vector3 LandmarkPlace = new(86f, 0f, 92f);
+
     private static IEnumerable<Node> Field(PVPGameManager match)
     {
         match.m_battleIslands = [.. Battlefield.All.Select(field => new Template(field.Biome.Name, () => Island(field)))];
+        match.m_campaignFields = [.. Enumerable.Range(0, CampaignIslets.Count).Select(level => (CampaignIslets.RegionOf(level), Landmark(level)))];
         var island = match.m_battleIslandParent = new Node("BattleIslandParent") { LocalPosition = -Pivot };
         var turntable = new Node("IslandTurntable") { LocalPosition = Pivot }.Holding(island);
         match.m_CameraPathsEndGame = [EndCamera("LeftWinsCamera", island, towards: 1f), EndCamera("RightWinsCamera", island, towards: -1f)];
@@ -51,6 +57,14 @@ internal sealed partial class BattleScene
             RaidContainers = new(Loot(Allegiance.Own), Loot(Allegiance.Enemy)),
         });
     }
+
+    /// <summary>A campaign level's landmark, grown to the field's scale, stands behind the lane on the enemy's side.</summary>
+    private static Template Landmark(int level) => new($"CampaignLandmark{level}", () =>
+    {
+        var landmark = CampaignIslets.LandmarkOf(level).At(LandmarkPlace.X, 0f, LandmarkPlace.Z, yaw: -12f);
+        landmark.LocalScale = new Vector3(LandmarkScale);
+        return landmark;
+    });
 
     private static Node StoneDragon()
     {

@@ -7,7 +7,8 @@ namespace Stonecrown.Scenes.Pieces;
 /// <summary>Speech or a tip, with a tail that points at its source.</summary>
 public sealed class Bubble : Column
 {
-    private const float TailLength = 14f;
+    /// <summary>How far the tail reaches out of the box, in canvas units.</summary>
+    public const float TailLength = 14f;
 
     public Bubble(BoxShape tail = BoxShape.TailDown) : base(spacing: 4f)
     {

@@ -11,6 +11,16 @@ internal static class StackedWindows
 {
     private static readonly PerGame<List<(Canvas Window, Func<IEnumerable<Widget>> Chrome)>> Open = new(() => []);
 
+    /// <summary>The HUD's own corner buttons, which step back under any window, where its close button would lie over them.</summary>
+    private static readonly PerGame<List<Func<IEnumerable<Widget>>>> Beneath = new(() => []);
+
+    /// <summary>Lets <paramref name="chrome"/> show only while no window is open over the HUD.</summary>
+    public static void UnderWindows(Func<IEnumerable<Widget>> chrome)
+    {
+        Beneath.Value.Add(chrome);
+        Show(chrome, !AnyOpen);
+    }
+
     /// <summary>Whether any window is open, which sends the toast up out of the way of its ribbon.</summary>
     public static bool AnyOpen => Open.Value.Exists(entry => IsOpen(entry.Window));
 
@@ -44,6 +54,9 @@ internal static class StackedWindows
         {
             Show(open[i].Chrome, i == top);
         }
+
+        Beneath.Value.RemoveAll(chrome => chrome().Any(widget => widget.IsDestroyed));
+        Beneath.Value.ForEach(chrome => Show(chrome, open.Count == 0));
     }
 
     private static bool IsOpen(Canvas window) => !window.IsDestroyed && window.ActiveInScene;

@@ -1,5 +1,7 @@
 using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Battle.Flow;
 using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Foundation.Gui;
 
 namespace Stonecrown.Journeys;
@@ -39,6 +41,19 @@ public static class Hub
             game.OpenHub("HUB_CAMPAIGN");
             game.Click("HUB_START_CAMPAIGN");
             game.WaitForScene(BattleScene);
+            game.CheckCampaignField();
+        }
+
+        /// <summary>Each stage is fought on the island of its region, with its own landmark behind the lane.</summary>
+        private void CheckCampaignField()
+        {
+            var match = PVPGameManager.Instance;
+            var stage = BattlePreferences.CampaignLevelIndex;
+            var (island, landmark) = match.m_campaignFields[stage];
+            game.WaitUntil(() => match.m_battleIslandParent.Children.Count > 0, seconds: 5f, what: "the battlefield");
+            var field = match.m_battleIslandParent.Children[0];
+            Assert.Equal(match.m_battleIslands[island].Name + "(Clone)", field.Name);
+            Assert.NotNull(field.Descendant(landmark.Name + "(Clone)"));
         }
 
         /// <summary>Picks the first units on offer, if the day asks for any.</summary>

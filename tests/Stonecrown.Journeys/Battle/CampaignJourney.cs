@@ -56,6 +56,7 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         game.StartCampaignBattle();
         game.HearConversation();
         game.SkipToFight();
+        game.Shot("campaign-field", settle: 1f);
         game.StrikeWall();
         game.Wait(3f);
         game.HearConversation();

@@ -5,8 +5,10 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Cutscenes;
 
 namespace Stonecrown.Journeys;
 
@@ -78,9 +80,89 @@ public sealed partial class Playthrough
     private static bool LiesWithin(Node? node, ReadOnlySpan<string> steps) =>
         steps.IsEmpty || (node is not null && LiesWithin(node.Parent, Answers(node, steps[^1]) ? steps[..^1] : steps));
 
+    /// <summary>A cutscene's fader hides the screen while it switches cameras, no longer than this.</summary>
+    private const float LongestBlack = 1f;
+
+    private float _black;
+
+    /// <summary>A cutscene that cuts through black keeps the screen black only for the moment of the cut.</summary>
+    private void WatchTheFader(float seconds)
+    {
+        var isBlack = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > 0.98f);
+        _black = isBlack ? _black + seconds : 0f;
+        if (_black > LongestBlack)
+        {
+            viewer?.Photograph(World, "black");
+            Assert.Fail($"The screen has been black for {_black:0.0} s.");
+        }
+    }
+
+    private static float Opacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? Opacity(holder) : 1f);
+
+    /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
+    private const float MostTextUnderHand = 0.3f;
+
+    /// <summary>A line of text drawn lower than this many pixels can't be read.</summary>
+    private const float SmallestLine = 10f;
+
+    /// <summary>The canvases of the HUD lie below this order, and the panels from it up.</summary>
+    private const int FirstPanelLayer = 100;
+
+    /// <summary>
+    /// What lies where it hides or confuses something else: a pointing hand over the words or the price of the control it
+    /// points at, a window's close button over one of the HUD's buttons beneath it, a tip's tail pointing beside the thing
+    /// that it names.
+    /// </summary>
+    private static IEnumerable<string> Crowding()
+    {
+        var shown = Ui.Shown();
+        foreach (var hand in shown.Select(widget => widget.Get<PointingHand>()).OfType<PointingHand>())
+        {
+            foreach (var (word, share) in hand.HiddenWords().Where(hidden => hidden.Share > MostTextUnderHand))
+            {
+                yield return $"{word.Path} {(word as Label)?.Text} is {share:P0} under the pointing hand";
+            }
+        }
+
+        var buttons = shown.OfType<Button>().Where(button => IsSeen(button) && button.Enclosing<WorldCanvas>() is null).Select(button => (Button: button, Layer: button.Enclosing<Canvas>()?.SortOrder ?? 0)).ToList();
+        foreach (var (close, layer) in buttons.Where(entry => entry.Button is { AnswersEscape: true, Name: "Close" }))
+        {
+            foreach (var (beneath, _) in buttons.Where(entry => entry.Layer < layer && entry.Layer < FirstPanelLayer && entry.Button.ScreenRect.Overlaps(close.ScreenRect)))
+            {
+                yield return $"{close.Path} lies over {beneath.Path}";
+            }
+        }
+
+        // A label is judged at rest, not while it pops or grows in, and not in the world, where it is as far as the camera.
+        foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && label.Enclosing<WorldCanvas>() is null && IsSeen(label) && IsAtRest(label)))
+        {
+            if (label.TextRect.Height / Math.Max(1, label.Layout.LineCount) is var line and > 0f and < SmallestLine)
+            {
+                yield return $"{label.Path} \"{label.Text}\" has lines {line:0.#} pixels high";
+            }
+        }
+
+        if (PanelBuildingStats.Current is { Node.ActiveInScene: true } plate && IsSeen(plate.Plate))
+        {
+            if (plate.PointsBeside() is { } beside)
+            {
+                yield return $"{plate.Node.Path} points beside {beside}";
+            }
+
+            if (PanelBuildingStats.SpeechOnScreen is { } speech && speech.Overlaps(plate.Plate.ScreenRect))
+            {
+                yield return $"{plate.Node.Path} lies under the lesson's speech bubble";
+            }
+        }
+    }
+
+    private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
+
+    private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
+
     private void CheckLabels()
     {
-        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels()];
+        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels(), .. Crowding()];
         if (faults.Count > 0)
         {
             viewer?.Photograph(World, "unreadable");

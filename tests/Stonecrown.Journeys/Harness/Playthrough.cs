@@ -184,6 +184,7 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         World.Step(seconds);
         Log.ThrowOnErrors();
+        WatchTheFader(seconds);
         if (Time.Frame % 30 == 0)
         {
             CheckLabels();

@@ -25,6 +25,28 @@ public sealed class BattleIntroPanelTests : IDisposable
         Assert.NotEqual("Your Majesty", match.m_IntroRightName.Text);
     }
 
+    /// <summary>A name is shown whole in the battle's bar while the label can shrink to hold it; only what it can't hold is cut.</summary>
+    [Theory]
+    [InlineData("Newcomer SixtyThree", "Newcomer SixtyThree")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWWW", null)]
+    public void TheBattleBarShowsAsMuchOfTheNameAsItCanHold(string name, string? shown)
+    {
+        _game.StartInBase();
+        _game.StartBattle(new BattleSetup { PlayerName = name });
+        var label = PVPGameManager.Instance.LeftPanel!.Name;
+        _game.WaitUntil(() => label.Text != "", seconds: 10f);
+        Assert.Null(label.Fault);
+        if (shown is null)
+        {
+            Assert.EndsWith("…", label.Text);
+            Assert.InRange(label.Text.Length, 10, name.Length - 1);
+        }
+        else
+        {
+            Assert.Equal(shown, label.Text);
+        }
+    }
+
     /// <summary>A scripted battle starts its fight when the lesson is done, so a countdown stuck at nought would only puzzle.</summary>
     [Theory]
     [InlineData(false, true)]

@@ -99,6 +99,21 @@ public sealed class HudTests : IDisposable
         Assert.False(status.ImgMessagesBg.Active);
     }
 
+    /// <summary>A full storage is the kingdom's news: it waits for the window over the kingdom to close rather than lie over its words.</summary>
+    [Fact]
+    public void AFullStorageIsNamedOnceTheWindowOverTheKingdomHasClosed()
+    {
+        var status = Messenger.Instance;
+        Gui.ShowTraining();
+        _game.Wait(0.5f);
+        Stats.Instance.IncreaseTargetGold(Stats.Instance.MaxStorageGold + 1f);
+        _game.Wait(1f);
+        Assert.DoesNotContain("Increase Gold storage capacity.", status.TxtMessages.Text);
+        Gui.HideTraining();
+        _game.Wait(1f);
+        Assert.Contains("Increase Gold storage capacity.", status.TxtMessages.Text);
+    }
+
     [Fact]
     public void ASecondPressRestartsTheInputDelay()
     {

@@ -1,3 +1,4 @@
+using Stonecrown.Engine.Animation;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
@@ -8,6 +9,7 @@ using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Tutorial.Cutscenes;
 using Stonecrown.Game.Tutorial.Director;
 using Stonecrown.Journeys;
 using Stonecrown.Scenes.Pieces;
@@ -181,7 +183,10 @@ public sealed class OverlayTests : IDisposable
         }
     }
 
-    /// <summary>A tap where the finger is presses the framed control, in each corner of the HUD, whichever way the hand must turn.</summary>
+    /// <summary>
+    /// A tap where the finger is presses the framed control, in each corner of the HUD, whichever way the hand must turn, and
+    /// the hand leaves the control's caption readable.
+    /// </summary>
     [Theory]
     [MemberData(nameof(WindowSizes))]
     public void AHandsFingertipRestsInsideItsTargetInEveryCorner(float width, float height)
@@ -199,9 +204,36 @@ public sealed class OverlayTests : IDisposable
                 Assert.True(target.ScreenRect.Contains(tip), $"The fingertip at {tip} misses {target.Name} at {target.ScreenRect}.");
                 Assert.True(Ui.TopAt(tip)?.IsWithin(target), $"A tap at the fingertip on {target.Name} meets {Ui.TopAt(tip)?.Path}.");
                 Assert.True(Rect.Between(Vector2.Zero, Screen.Size).Contains(((Widget)highlight.Hand!.Node).ScreenCentre), $"The hand on {target.Name} is off the window.");
+                Assert.All(highlight.Hand.HiddenWords(), hidden => Assert.True(hidden.Share <= 0.3f, $"The hand on {target.Name} hides {hidden.Share:P0} of {hidden.Word.Path}."));
             }
 
             Director.DisableAllHandTaps();
+        }
+    }
+
+    /// <summary>A tap that shrinks the hand round its middle, which draws the fingertip down towards the palm, as on a mine's bubble.</summary>
+    private static readonly AnimationGraph Shrinking = AnimationGraph.Of(Clip.Loop(0.8f).Scale("", (0f, 1f), (0.4f, 0.8f), (0.8f, 1f)));
+
+    /// <summary>
+    /// On a bubble little taller than the finger, all through the tap that draws the fingertip down past where it rests, the
+    /// fingertip stays a pixel or more inside the bubble and a tap there presses it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void AFingertipStaysInsideASmallTargetAllThroughTheTap(float width, float height)
+    {
+        StartWithOverlay(new Vector2(width, height));
+        var fingertip = new Stack { IgnoresPointer = true }.Sized(2f, 2f).Floating(Anchor.TopLeft, 25.5f, -5f).Named("Fingertip");
+        var hand = new Stack { new Icon("Hand", 64f).With(new Animator(Shrinking)).Set(icon => icon.Add(fingertip)) }.Floating(Anchor.BottomLeft);
+        hand.Add(new PointingHand { Fingertip = fingertip });
+        var bubble = new Button(() => { }) { hand }.Sized(54f, 66f).Anchored(Anchor.Centre).Named("Bubble");
+        Scene.Add(new Canvas(sortOrder: SortOrders.Panel) { bubble });
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _game.Step();
+            var (tip, inside) = (fingertip.ScreenCentre, bubble.ScreenRect.Grown(-1f));
+            Assert.True(inside.Contains(tip), $"The fingertip at {tip} lies on the edge of or outside the bubble at {bubble.ScreenRect}.");
+            Assert.True(Ui.TopAt(tip)?.IsWithin(bubble), $"A tap at the fingertip meets {Ui.TopAt(tip)?.Path}.");
         }
     }
 

@@ -17,17 +17,8 @@ internal static class Harvestables
 
     public static Model RoundTree(int stage) => Felled(stage, ModelParts.Tree(2), Wood);
 
-    public static Model SquareTree(int stage)
-    {
-        var green = Colour.Hex(0x3F9E4D);
-        Model crown =
-        [
-            BevelledBox(2.7f, 2.2f, 2.7f, 0.3f, green).Lift(2.1f),
-            BevelledBox(1.8f, 1.4f, 1.8f, 0.25f, green.Lighter(0.12f)).Turn(18f).Move(0.2f, 4.1f, 0.1f),
-            BevelledBox(1.2f, 1.1f, 1.2f, 0.2f, Leaf).Move(-1.1f, 1.7f, -1.05f),
-        ];
-        return Felled(stage, ModelParts.Trunk(0.38f, 2.3f) + crown.Jitter(0.05f).Mottle().Sway(0.1f), Wood);
-    }
+    /// <summary>The pine that players fell, the same tree as the island's woods, so that its picture shows the tree it names.</summary>
+    public static Model SquareTree(int stage) => Felled(stage, ModelParts.Pine(3), Wood);
 
     /// <summary>Dark, jagged shards.</summary>
     public static Model SharpBoulder(float radius, int shards, int stage)

@@ -64,6 +64,24 @@ public class Label : Widget
         }
     }
 
+    /// <summary>The upright rectangle round the letters as drawn, in pixels; empty for no text.</summary>
+    public Rect TextRect
+    {
+        get
+        {
+            var layout = Layout;
+            if (layout.Letters.IsEmpty)
+            {
+                return default;
+            }
+
+            var area = Padding.Within(Bounds);
+            var spare = area.Size - layout.Size;
+            var corner = new Vector2(area.X + spare.X * Align.Lead(), area.Top - spare.Y * VerticalAlign.Lead() - layout.Size.Y);
+            return Enclose(new Rect(corner.X, corner.Y, layout.Size.X, layout.Size.Y), ToScreen);
+        }
+    }
+
     protected override bool TakesHitsByDefault => false;
 
     private TextLayout Unbounded => _unbounded ??= Set(1f, float.PositiveInfinity);

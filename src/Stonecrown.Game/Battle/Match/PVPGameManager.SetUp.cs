@@ -17,13 +17,15 @@ namespace Stonecrown.Game.Battle.Match;
 public sealed partial class PVPGameManager
 {
     private const int HomeIsland = 0, RaidIsland = 3;
-    private const int LastCampaignLevelOnRaidIsland = 9;
     private const float BattleMusicVolume = 0.25f;
 
     /// <summary>Each carries <see cref="BattleWallReferences"/>.</summary>
     public IReadOnlyList<Template> m_battleIslands { get; set; } = [];
 
     public Node m_battleIslandParent { get; set; } = null!;
+
+    /// <summary>Where each campaign level is fought: the island of its region and its own landmark behind the lane, by level.</summary>
+    public IReadOnlyList<(int Island, Template Landmark)> m_campaignFields { get; set; } = [];
 
     public RaidContainerReferences? m_raidContainers { get; private set; }
 
@@ -134,8 +136,10 @@ public sealed partial class PVPGameManager
 
     private void BuildIsland(bool isRaid)
     {
-        var isAbroad = isRaid || (BattlePreferences.IsCampaign && BattlePreferences.CampaignLevelIndex <= LastCampaignLevelOnRaidIsland);
-        var island = m_battleIslands[isAbroad ? RaidIsland : HomeIsland].Spawn(m_battleIslandParent).Require<BattleWallReferences>();
+        var stage = BattlePreferences.IsCampaign && !isRaid ? m_campaignFields.ElementAtOrDefault(BattlePreferences.CampaignLevelIndex) : default;
+        var field = m_battleIslands[stage.Landmark is not null ? stage.Island : isRaid ? RaidIsland : HomeIsland].Spawn(m_battleIslandParent);
+        stage.Landmark?.Spawn(field);
+        var island = field.Require<BattleWallReferences>();
         (m_LeftWallMeshInfo, m_RightWallMeshInfo) = (new(island.PlayerWallDamageStates), new(island.EnemyWallDamageStates));
         m_raidContainers = island.RaidContainers;
     }

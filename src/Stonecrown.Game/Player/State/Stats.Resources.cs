@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Player.Save;
@@ -13,6 +14,9 @@ public sealed partial class Stats
     private readonly Stock _stone = new(Currencies.Stone);
     private readonly Stock _gold = new(Currencies.Gold);
     private readonly Stock _mana = new(Currencies.Mana);
+
+    /// <summary>The storages that a gain found full while a window was open, to be named once it has closed.</summary>
+    private readonly List<string> _fullStorages = [];
 
     /// <summary>The amount on the HUD. What the player can afford is <see cref="TargetStone"/>.</summary>
     public float Stone { get => _stone.Shown; set => _stone.Shown = value; }
@@ -184,8 +188,31 @@ public sealed partial class Stats
         Gain(stock, kept);
         if (kept < amount)
         {
-            Messenger.Current?.DisplayMessage(StorageWarning(resource));
+            SayStorageIsFull(resource);
         }
+    }
+
+    /// <summary>
+    /// The storage is the kingdom's business, so while a window is open over it the line waits until that window has closed,
+    /// rather than lying over words that have nothing to do with it.
+    /// </summary>
+    private void SayStorageIsFull(string resource)
+    {
+        if (!_fullStorages.Contains(resource))
+        {
+            _fullStorages.Add(resource);
+        }
+
+        if (GuiManager.Current?.IsPanelActive() != true)
+        {
+            SayWhichStoragesAreFull();
+        }
+    }
+
+    private void SayWhichStoragesAreFull()
+    {
+        _fullStorages.ForEach(resource => Messenger.Current?.DisplayMessage(StorageWarning(resource)));
+        _fullStorages.Clear();
     }
 
     private void Gain(Stock stock, float amount)

@@ -5,12 +5,12 @@ using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Battle.Flow.History;
 using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Game.Kingdom.Islands;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Services.Client;
 using Stonecrown.Protocol;
-
 using TransData = Stonecrown.Game.Kit.MapLoader.TransData;
 
 namespace Stonecrown.Game.Player.State;
@@ -70,6 +70,13 @@ public sealed partial class Stats : ORVBehaviour, ISingleton
         m_permanentTrophyBoost = BackendHelper.Current?._isDTPerPurchased == true;
         Every(1f, Training, firstAfter: 1f);
         Every(1f, Production, firstAfter: 1f);
+        Every(0.5f, () =>
+        {
+            if (_fullStorages.Count > 0 && GuiManager.Current?.IsPanelActive() != true)
+            {
+                SayWhichStoragesAreFull();
+            }
+        });
         After(1.5f, ReturnFromBattle);
         UpdateUI();
         CalculateIslandsUnlocked();

@@ -53,12 +53,17 @@ internal sealed partial class HudView
         }.Sized(height: 52f);
     }
 
-    private Widget TopMid() => new Row(spacing: 10f)
+    private Widget TopMid()
     {
-        Workers("Builder", eCharacter.Builders),
-        Workers("Dwarf", eCharacter.Dwarves),
-        Workers("Mage", eCharacter.Mages),
-    }.Set(row => row.Margin = new Insets(0f, SecondRow - 4f, 0f, 0f));
+        var workers = new Row(spacing: 10f)
+        {
+            Workers("Builder", eCharacter.Builders),
+            Workers("Dwarf", eCharacter.Dwarves),
+            Workers("Mage", eCharacter.Mages),
+        }.Set(row => row.Margin = new Insets(0f, SecondRow - 4f, 0f, 0f));
+        StackedWindows.UnderWindows(() => [workers]);
+        return workers;
+    }
 
     private Button Workers(string icon, eCharacter kind)
     {
@@ -84,6 +89,7 @@ internal sealed partial class HudView
         gui.MenuButton.Add(gui.MenuBadge = Alert());
         gui.GamblingButton.Add(gui.GamblingBadge = Alert());
         gui.ShopButton.Add(gui.ShopBadge = Alert());
+        StackedWindows.UnderWindows(() => [gui.GamblingButton, gui.GamblingButtonInactive, gui.ShopButton, gui.MenuButton]);
         return new Row(Gap)
         {
             gui.Menu,

@@ -46,6 +46,8 @@ internal sealed class SelectionBarView : IPanelView
         }.Boxed(Theme.Plate).Padded(12f, 6f);
 
         var row = new Row { bar.m_Buttons, bar.HarvestRequirement, new PadFollower(rise: 165f, overTheBuilding: true) };
+        // A window opened from the bar, such as the mana popup, would lay its close button over the bar's.
+        StackedWindows.UnderWindows(() => [row]);
         return new Canvas(SortOrders.Hud + 10) { bar, (bar.m_AudioSource = new SoundSource()), row }.Named("SelectionBar");
     }
 

@@ -23,8 +23,9 @@ internal sealed class StatsPadView : IPanelView
         {
             (pad.StatsName = new Label(Theme.Heading)),
             (pad.StatsDescription = new Label(Theme.Small)),
-            new PadFollower(rise: -135f),
+            new PadFollower(rise: -135f, pointsAtTheBuilding: Bubble.TailLength),
         };
+        (pad.Plate, pad.TailLength) = (plate, Bubble.TailLength);
         return new Canvas(SortOrders.Hud + 9) { pad, plate.Sized(width: 360f) }.Named("StatsPad");
     }
 }

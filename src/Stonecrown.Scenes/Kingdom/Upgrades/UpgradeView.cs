@@ -63,7 +63,7 @@ internal sealed class UpgradeView : IPanelView
             {
                 (screen.UpgradeHeader = new Label(Theme.Heading)),
                 new Row(8f) { screen.Costs.Select(cost => cost.Button) },
-                new Row { new Icon("Clock", 30f), (screen.InstantTime = new Label(Theme.Heading)), screen.UpgradeButton },
+                new Row(22f) { new Row(6f) { new Icon("Clock", 30f), (screen.InstantTime = new Label(Theme.Heading)) }, screen.UpgradeButton },
                 screen.m_PanelUpgradeLocked.Floating(Anchor.AlongBottom, y: 12f).Set(locked => locked.Margin = new Insets(12f, 0f)).Sized(height: 68f),
             }.Growing(),
             new Card { (screen.InstantHeader = new Label(Theme.Heading)), new Icon("Bolt", 58f), screen.InstantButton }.Sized(width: 240f),

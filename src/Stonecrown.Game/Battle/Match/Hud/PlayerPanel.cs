@@ -8,9 +8,6 @@ namespace Stonecrown.Game.Battle.Match.Hud;
 /// <summary>One player's corner of the battle's HUD.</summary>
 public sealed class PlayerPanel
 {
-    /// <summary>As many of the widest letters as the label can shrink to hold.</summary>
-    private const int LongestName = 18;
-
     public Label Name { get; set; } = null!;
 
     /// <summary>The line of the flag and the name, which closes up when neither shows.</summary>
@@ -24,9 +21,15 @@ public sealed class PlayerPanel
 
     public ProgressBar Strength { get; set; } = null!;
 
+    /// <summary>The name whole, as small as the label may shrink it; a name that is longer still loses its end to an ellipsis.</summary>
     public void ShowName(string name)
     {
-        Name.Text = name.Length > LongestName ? name[..(LongestName - 1)] + "…" : name;
+        Name.Text = name;
+        for (var kept = name.Length - 1; kept > 0 && Name.Fault is not null; kept--)
+        {
+            Name.Text = name[..kept].TrimEnd() + "…";
+        }
+
         FitNameRow();
     }
 
