@@ -33,9 +33,26 @@ public readonly record struct Storage(eCommodityType Commodity)
     /// <summary>The notes for a set of gains, one line for each storage that cannot hold its share whole; "" when all fit.</summary>
     /// <param name="waiting">What has been won of each resource and is still to be paid on top of the gains.</param>
     public static string NotesFor(IEnumerable<(eCommodityType Commodity, int Amount)> gains, Func<eCommodityType, int>? waiting = null) =>
-        string.Join("\n", gains.Where(gain => gain.Amount > 0).GroupBy(gain => gain.Commodity, gain => gain.Amount)
-            .Select(gain => new Storage(gain.Key).NoRoomFor((waiting?.Invoke(gain.Key) ?? 0) + gain.Sum()))
-            .OfType<string>());
+        string.Join("\n", Totals(gains, waiting).Select(gain => new Storage(gain.Commodity).NoRoomFor(gain.Amount)).OfType<string>());
+
+    /// <summary>
+    /// The same in one short line, for the quest banner, which has room for little beside its quest: "Room for only 0 of 200 Stone,
+    /// 0 of 180 Gold."; "" when all fit.
+    /// </summary>
+    public static string ShortNoteFor(IEnumerable<(eCommodityType Commodity, int Amount)> gains)
+    {
+        var shortfalls = Totals(gains, null)
+            .Select(gain => (Storage: new Storage(gain.Commodity), gain.Amount))
+            .Where(gain => gain.Storage.Keeps(gain.Amount) < gain.Amount)
+            .Select(gain => TextManager.Format("REWARD_STORAGE_PART", gain.Storage.Name, gain.Storage.Keeps(gain.Amount), gain.Amount))
+            .ToList();
+        return shortfalls.Count == 0 ? "" : TextManager.Format("REWARD_STORAGE_ROOM_SHORT", string.Join(", ", shortfalls));
+    }
+
+    private static IEnumerable<(eCommodityType Commodity, int Amount)> Totals(
+        IEnumerable<(eCommodityType Commodity, int Amount)> gains, Func<eCommodityType, int>? waiting) =>
+        gains.Where(gain => gain.Amount > 0).GroupBy(gain => gain.Commodity, gain => gain.Amount)
+            .Select(gain => (gain.Key, (waiting?.Invoke(gain.Key) ?? 0) + gain.Sum()));
 
     /// <returns>What the storage kept of it.</returns>
     public int Credit(int amount, eRewardLocation source)

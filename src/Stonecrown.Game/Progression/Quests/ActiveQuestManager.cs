@@ -205,7 +205,7 @@ public sealed class ActiveQuestManager(GuiManager gui) : Component, ISingleton
         }
 
         var progress = quest.IsReady ? null : quest.Progress;
-        var note = quest.IsReady ? Storage.NotesFor(row.Rewards) : "";
+        var note = quest.IsReady ? Storage.ShortNoteFor(row.Rewards) : "";
         (Banner.Active, m_txtDesc.Text) = (true, row.Describe(isRunning: quest.State == Quest.eState.IN_PROGRESS) + (note == "" ? "" : $"\n<color=#{StorageNoteColour}>{note}</color>"));
         (m_btnCollect.Active, m_btnGo.Active) = (quest.IsReady, !quest.IsReady && progress is null);
         (m_btnProgress.Active, m_btnValueProgress.Active) = (progress is not null && quest.isTimed, progress is not null && !quest.isTimed);
