@@ -9,7 +9,8 @@ namespace Stonecrown.Workbench.Road;
 /// Watches the road being played without a window: each act of its hands, with a patch of the picture under the pointer
 /// and of the HUD's purses, drawn as the real window would draw them.
 /// </summary>
-internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> now) : IViewer, IInputWitness, IDisposable
+/// <param name="shots">Where the pictures that the road takes without a window are kept, if anywhere.</param>
+internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> now, string? shots = null) : IViewer, IInputWitness, IDisposable
 {
     public const string TitleScene = "Intro";
 
@@ -48,6 +49,11 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
 
     public void Photograph(World world, string name)
     {
+        if (shots is not null)
+        {
+            Directory.CreateDirectory(shots);
+            _window.Screenshot(Path.Combine(shots, $"learnt-{name}.png"));
+        }
     }
 
     public void Saw(HandAct act)
