@@ -158,9 +158,23 @@ internal sealed class RoadCommand : ICommand
 
     /// <summary>
     /// Follows whatever lesson has begun by itself, as a player reads each line and taps what it points at: Griselda's wheel
-    /// with its free spin, or the islands' map, which the lesson leaves open and the player then closes.
+    /// with its free spin, or the islands' map, which the lesson leaves open and the player then closes. The dragon's level
+    /// that brings such a lesson comes of battles that the real game fights its own way, so the real road may meet none.
     /// </summary>
     private static void TakeLessons(Playthrough game, RoadWitness witness, GamblingManager wheel)
+    {
+        witness.InLesson = true;
+        try
+        {
+            FollowLessons(game, witness, wheel);
+        }
+        finally
+        {
+            witness.InLesson = false;
+        }
+    }
+
+    private static void FollowLessons(Playthrough game, RoadWitness witness, GamblingManager wheel)
     {
         for (var rounds = 0; rounds < 4; rounds++)
         {
@@ -174,7 +188,7 @@ internal sealed class RoadCommand : ICommand
             if (GuiManager.Instance.IsShowing(GuiManager.ePanel.CHOOSEISLAND))
             {
                 game.Shot("islands-map");
-                game.Press(Key.Escape);
+                game.Click("IslandPanel/Close");
                 game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.CHOOSEISLAND), seconds: 10f, what: "the islands' map to close");
                 game.Wait(1f);
                 CloseTip(game, witness);
@@ -320,9 +334,10 @@ internal sealed class RoadCommand : ICommand
     {
         if (game.Shows("TipClose"))
         {
+            var wasOptional = witness.Optional;
             witness.Optional = true;
             game.Click("TipClose");
-            witness.Optional = false;
+            witness.Optional = wasOptional;
             game.Wait(0.5f);
         }
     }
