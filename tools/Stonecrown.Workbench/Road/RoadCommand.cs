@@ -44,7 +44,7 @@ internal sealed class RoadCommand : ICommand
     private static int Travel((int Width, int Height) size, string? shots, bool keep)
     {
         var clock = Stopwatch.StartNew();
-        var steps = Learn(size);
+        var steps = Learn(size, shots);
         Console.WriteLine($"Learnt the road without a window: {steps.Count} acts, {steps.Count(step => step.IsAimed)} of them aimed, in {clock.Elapsed.TotalSeconds:0} s");
         var profile = Directory.CreateTempSubdirectory("stonecrown-road-").FullName;
         Console.WriteLine($"The profile is {profile}");
@@ -65,10 +65,10 @@ internal sealed class RoadCommand : ICommand
     /// Plays the road without a window, with the new-player journey's steps and an arena battle after them, checking at
     /// each stage that the purses agree with what the next save keeps.
     /// </summary>
-    private static List<RoadStep> Learn((int Width, int Height) size)
+    private static List<RoadStep> Learn((int Width, int Height) size, string? shots)
     {
         Playthrough? played = null;
-        using var witness = new RoadWitness(size, () => played!.Clock.GetUtcNow().UtcDateTime);
+        using var witness = new RoadWitness(size, () => played!.Clock.GetUtcNow().UtcDateTime, shots);
         using var game = played = new Playthrough(witness, new Vector2(size.Width, size.Height)) { Witness = witness };
         game.ArriveAsNewPlayer();
         game.WatchTheIntro();
@@ -110,51 +110,35 @@ internal sealed class RoadCommand : ICommand
             game.Wait(3.5f);
         }
 
+        // The battles go otherwise at another window size, and the dragon's level may bring Griselda's wheel or the islands'
+        // map before the quests: their lessons lock the HUD until they are followed.
+        var wheel = GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
+        TakeLessons(game, witness, wheel);
         game.Click("HUD_QUESTS");
         game.Wait(1f);
         CloseTip(game, witness);
-        var collected = 0;
-        for (; collected < 6 && QuestManager.GetActiveQuestList().FirstOrDefault(quest => quest.IsReady && game.Shows(quest.ID + "/QUEST_COLLECT")) is { } ready; collected++)
-        {
-            game.Click(ready.ID + "/QUEST_COLLECT");
-            game.Wait(1.5f);
-        }
-
-        if (collected == 0)
+        // One quest's pay: which others are ready by now depends on how the real game's own battles went.
+        if (QuestManager.GetActiveQuestList().FirstOrDefault(quest => quest.IsReady && game.Shows(quest.ID + "/QUEST_COLLECT")) is not { } ready)
         {
             throw new InvalidOperationException($"No quest was ready to collect: {string.Join(", ", QuestManager.GetActiveQuestList().Select(quest => quest.ID))}");
         }
+
+        game.Click(ready.ID + "/QUEST_COLLECT");
+        game.Wait(1.5f);
+        game.Shot("quest-paid");
 
         game.Press(Key.Escape);
         game.Wait(1f);
 
         // Collecting a quest may bring Griselda and her wheel's lesson, whose first spin is on the house.
-        var wheel = GuiManager.Instance.ScreenOf<GamblingManager>(GuiManager.ePanel.GAMBLING)!;
+        TakeLessons(game, witness, wheel);
         game.Click("HUD_WHEEL");
         game.Wait(1.5f);
         CloseTip(game, witness);
         if (wheel.m_OnBoarding)
         {
-            // The wheel's first opening is Griselda's lesson, whose first spin is on the house.
-            for (var rounds = 0; rounds < 6 && wheel.m_OnBoarding; rounds++)
-            {
-                if (FollowLesson(game) == 0 && wheel.m_GamblingState == GamblingManager.eGamblingState.ReadyToSpin && game.Shows("SpinWheel"))
-                {
-                    game.Click("SpinWheel");
-                }
-
-                game.WaitUntil(() => wheel.m_GamblingState is not (GamblingManager.eGamblingState.Spinning or GamblingManager.eGamblingState.StoppingSpin), seconds: 30f, what: "the lesson's spin to stop");
-                game.Wait(2f);
-            }
-
-            if (wheel.m_OnBoarding)
-            {
-                throw new InvalidOperationException("The wheel's lesson never let go.");
-            }
-
-            game.Press(Key.Escape);
-            game.Wait(1.5f);
-            FollowLesson(game);
+            SpinWithGriselda(game, wheel);
+            TakeLessons(game, witness, wheel);
         }
         else
         {
@@ -184,6 +168,76 @@ internal sealed class RoadCommand : ICommand
         game.Press(Key.Escape);
         game.Wait(1f);
         Greet(game, witness);
+    }
+
+    /// <summary>
+    /// Follows whatever lesson has begun by itself, as a player reads each line and taps what it points at: Griselda's wheel
+    /// with its free spin, or the islands' map, which the lesson leaves open and the player then closes. The dragon's level
+    /// that brings such a lesson comes of battles that the real game fights its own way, so the real road may meet none.
+    /// </summary>
+    private static void TakeLessons(Playthrough game, RoadWitness witness, GamblingManager wheel)
+    {
+        witness.InLesson = true;
+        try
+        {
+            FollowLessons(game, witness, wheel);
+        }
+        finally
+        {
+            witness.InLesson = false;
+        }
+    }
+
+    private static void FollowLessons(Playthrough game, RoadWitness witness, GamblingManager wheel)
+    {
+        for (var rounds = 0; rounds < 4; rounds++)
+        {
+            var taps = FollowLesson(game);
+            if (wheel.m_OnBoarding && GuiManager.Instance.IsShowing(GuiManager.ePanel.GAMBLING))
+            {
+                SpinWithGriselda(game, wheel);
+                continue;
+            }
+
+            if (GuiManager.Instance.IsShowing(GuiManager.ePanel.CHOOSEISLAND))
+            {
+                game.Shot("islands-map");
+                game.Click("IslandPanel/Close");
+                game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.CHOOSEISLAND), seconds: 10f, what: "the islands' map to close");
+                game.Wait(1f);
+                CloseTip(game, witness);
+                continue;
+            }
+
+            if (taps == 0)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The wheel's first opening is Griselda's lesson, whose first spin is on the house; then the wheel is closed.</summary>
+    private static void SpinWithGriselda(Playthrough game, GamblingManager wheel)
+    {
+        for (var rounds = 0; rounds < 6 && wheel.m_OnBoarding; rounds++)
+        {
+            if (FollowLesson(game) == 0 && wheel.m_GamblingState == GamblingManager.eGamblingState.ReadyToSpin && game.Shows("SpinWheel"))
+            {
+                game.Click("SpinWheel");
+            }
+
+            game.WaitUntil(() => wheel.m_GamblingState is not (GamblingManager.eGamblingState.Spinning or GamblingManager.eGamblingState.StoppingSpin), seconds: 30f, what: "the lesson's spin to stop");
+            game.Wait(2f);
+        }
+
+        if (wheel.m_OnBoarding)
+        {
+            throw new InvalidOperationException("The wheel's lesson never let go.");
+        }
+
+        game.Shot("wheel-lesson");
+        game.Press(Key.Escape);
+        game.Wait(1.5f);
     }
 
     /// <summary>The campaign's next stage from the Battle hub, its officer heard out, fought to its end and taken home.</summary>
@@ -294,9 +348,10 @@ internal sealed class RoadCommand : ICommand
     {
         if (game.Shows("TipClose"))
         {
+            var wasOptional = witness.Optional;
             witness.Optional = true;
             game.Click("TipClose");
-            witness.Optional = false;
+            witness.Optional = wasOptional;
             game.Wait(0.5f);
         }
     }

@@ -40,7 +40,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
     public void Travel(List<RoadStep> steps)
     {
-        _popups.AddRange(steps.Where(step => step.IsOptional).DistinctBy(step => (step.Act.Point, step.Scene)));
+        _popups.AddRange(steps.Where(step => step.IsOptional && !step.InLesson).DistinctBy(step => (step.Act.Point, step.Scene)));
         if (shots is not null)
         {
             Directory.CreateDirectory(shots);

@@ -14,7 +14,8 @@ namespace Stonecrown.Workbench.Road;
 /// Watches the road being played without a window: each act of its hands, with a patch of the picture under the pointer
 /// and of the HUD's purses, drawn as the real window would draw them.
 /// </summary>
-internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> now) : IViewer, IInputWitness, IDisposable
+/// <param name="shots">Where the pictures that the road takes without a window are kept, if anywhere.</param>
+internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> now, string? shots = null) : IViewer, IInputWitness, IDisposable
 {
     public const string TitleScene = "Intro";
 
@@ -31,6 +32,9 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
 
     /// <summary>Acts that answer a popup which comes when it will: the real game may bring it sooner, later or never.</summary>
     public bool Optional { get; set; }
+
+    /// <summary>Acts that follow a lesson which the real game may never begin, its battles having gone otherwise.</summary>
+    public bool InLesson { get; set; }
 
     /// <summary>Play whose purses the real game need not share: they follow its own clock and chance.</summary>
     public bool IsFree { get; set; }
@@ -53,6 +57,11 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
 
     public void Photograph(World world, string name)
     {
+        if (shots is not null)
+        {
+            Directory.CreateDirectory(shots);
+            _window.Screenshot(Path.Combine(shots, $"learnt-{name}.png"));
+        }
     }
 
     public void Saw(HandAct act)
@@ -71,7 +80,7 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
         // A tap on a whole-screen control, such as a cutscene's, aims at nothing that the picture could show.
         var aimedAt = Ui.TopAt(act.Point)?.ScreenRect;
         var look = aimedAt is { } rect && rect.Width * rect.Height > size.Width * size.Height / 4 ? null : Look.Around(picture, Pixel(act.Point));
-        Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), look, IsFree ? [] : LookAtPurses(picture), Held(), Fighting, Optional && look is not null));
+        Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), look, IsFree ? [] : LookAtPurses(picture), Held(), Fighting, (Optional || InLesson) && look is not null, InLesson && look is not null));
     }
 
     /// <summary>The HUD shows the purses, and none of them is still counting.</summary>
