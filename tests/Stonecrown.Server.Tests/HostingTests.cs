@@ -71,7 +71,7 @@ public sealed class HostingTests
         Assert.Contains("another key", refusal.Message);
     }
 
-    [NeedsPostgres]
+    [Fact]
     public async Task ADatabaseOutageIsAnsweredAsPassingAndLoggedOnceAsItBeginsAndEnds()
     {
         await using var postgres = await ThrowAwayPostgres.Create();

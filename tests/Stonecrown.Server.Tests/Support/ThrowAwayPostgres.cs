@@ -15,12 +15,16 @@ internal sealed class ThrowAwayPostgres : IAsyncDisposable
 
     public string ConnectionString => $"Host={_folder};Username=stonecrown;Database=postgres";
 
+    private const string Installed = "/usr/lib/postgresql";
+
     private static bool IsRoot => Environment.UserName == "root";
 
     public static async Task<ThrowAwayPostgres> Create()
     {
-        var initdb = Directory.EnumerateDirectories("/usr/lib/postgresql").Select(version => Path.Combine(version, "bin", "initdb"))
-            .Where(File.Exists).OrderBy(path => path, StringComparer.Ordinal).Last();
+        var initdb = (Directory.Exists(Installed) ? Directory.EnumerateDirectories(Installed) : [])
+            .Select(version => Path.Combine(version, "bin", "initdb")).Where(File.Exists).OrderBy(path => path, StringComparer.Ordinal)
+            .LastOrDefault() ?? throw new InvalidOperationException(
+                "A PostgreSQL of the test's own needs PostgreSQL installed: run the tests as ./test.sh does, which installs it.");
         var postgres = new ThrowAwayPostgres(Path.GetDirectoryName(initdb)!);
         if (IsRoot)
         {
