@@ -25,9 +25,14 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
     /// <summary>The advert runs to its end; the panel shows the doubled amounts, paid at once, and then closes by itself.</summary>
     private static void WatchToDouble(Playthrough game)
     {
+        var (stats, panel) = (Stats.Instance, GuiManager.Instance.ScreenOf<DragonLevelUpManager>(GuiManager.ePanel.LEVELUPREWARDS)!);
+        var (goldRoom, doubledGold) = ((int)(stats.MaxStorageGold - stats.TargetGold), 2 * panel.Rewards[1].PerLevel * stats.CurrentDragonLevel - 1);
         game.WaitUntil(() => game.Shows("Advert"), seconds: 5f);
         game.Shot("level-up-advert", settle: 1f);
         game.WaitUntil(() => !game.Shows("Advert"), seconds: 60f);
+
+        // The storage's word follows the reward that is paid, doubled.
+        game.See($"Room for only {goldRoom} of {doubledGold} Gold. Increase Gold storage capacity.");
         game.See((2 * 200 * Stats.Instance.CurrentDragonLevel - 1).ToString("N0", CultureInfo.InvariantCulture));
         game.Shot("level-up-doubled", settle: 0.6f);
     }

@@ -95,12 +95,7 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
         TransitionManager.Current?.currentDragonLevel = _level;
         AnalyticsManager.LevelUpEvent();
         CollectButton.Interactable = false;
-        StorageNote.Text = Storage.NotesFor(Reward);
-        StorageNote.Active = StorageNote.Text != "";
-        foreach (var (commodity, perLevel, label) in Rewards)
-        {
-            label.IsAffordable = new Storage(commodity).Keeps(perLevel * _level) >= perLevel * _level;
-        }
+        WarnOfStorage(reward => reward);
     }
 
     protected override void OnPhysicsStep()
@@ -127,7 +122,8 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     /// <summary>The advert has run: the doubled reward is paid at once, and the panel shows it before it closes.</summary>
     private void PayDoubled()
     {
-        Pay(reward => 2 * reward - 1);
+        WarnOfStorage(Doubled);
+        Pay(Doubled);
         (_counted, _doubling, WatchButton.Interactable) = (1f, 0f, false);
         Run(CloseWhenShown());
     }
@@ -138,6 +134,19 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
         if (Node.ActiveInScene)
         {
             gui.HideLevelUpRewards();
+        }
+    }
+
+    private static int Doubled(int reward) => 2 * reward - 1;
+
+    /// <summary>Says what a full storage will turn away of the reward as <paramref name="amountOf"/> pays it, before it is paid.</summary>
+    private void WarnOfStorage(Func<int, int> amountOf)
+    {
+        StorageNote.Text = Storage.NotesFor(Reward.Select(reward => (reward.Commodity, amountOf(reward.Amount))));
+        StorageNote.Active = StorageNote.Text != "";
+        foreach (var (commodity, perLevel, label) in Rewards)
+        {
+            label.IsAffordable = new Storage(commodity).Keeps(amountOf(perLevel * _level)) >= amountOf(perLevel * _level);
         }
     }
 
