@@ -16,6 +16,8 @@ using Stonecrown.Game.Progression.Quests;
 using Stonecrown.Game.Progression.Wheel;
 using Stonecrown.Game.Tutorial.Director;
 using Stonecrown.Journeys;
+using Stonecrown.Server;
+using Stonecrown.Testing;
 using Stonecrown.Workbench.Plug;
 
 namespace Stonecrown.Workbench.Road;
@@ -44,12 +46,25 @@ internal sealed class RoadCommand : ICommand
     private static int Travel((int Width, int Height) size, string? shots, bool keep)
     {
         var clock = Stopwatch.StartNew();
-        var steps = Learn(size, shots);
-        Console.WriteLine($"Learnt the road without a window: {steps.Count} acts, {steps.Count(step => step.IsAimed)} of them aimed, in {clock.Elapsed.TotalSeconds:0} s");
+        var toTheKingdom = LearnTheBattles(size, shots);
+        Console.WriteLine($"Learnt the road to free play without a window: {toTheKingdom.Count} acts, {toTheKingdom.Count(step => step.IsAimed)} of them aimed, in {clock.Elapsed.TotalSeconds:0} s");
         var profile = Directory.CreateTempSubdirectory("stonecrown-road-").FullName;
         Console.WriteLine($"The profile is {profile}");
-        var drive = new RoadDrive(profile, size, shots, disk => PursesOf(disk, size));
-        drive.Travel(steps);
+        using var drive = new RoadDrive(profile, size, shots, disk => PursesOf(disk, size));
+        if (drive.Open())
+        {
+            drive.Travel(toTheKingdom);
+
+            // The real game's battles went their own way, and so will what they bring: free play is learnt from where it stands.
+            if (drive.Faults.Count == 0 && drive.Settle(toTheKingdom[^1].Leg) is { } copy)
+            {
+                var freePlay = LearnFreePlay(copy, size, shots, drive.Leg);
+                Console.WriteLine($"Learnt free play without a window, from the real game's kingdom: {freePlay.Count} acts, {freePlay.Count(step => step.IsAimed)} of them aimed");
+                drive.Travel(freePlay);
+                drive.Finish();
+            }
+        }
+
         Console.WriteLine($"The kingdom on disk: {KingdomOnDisk.Read(profile).Expected?.Summary ?? "none"}");
         drive.Faults.ForEach(fault => Console.WriteLine($"  {fault}"));
         Console.WriteLine($"road: {(drive.Faults.Count == 0 ? 1 : 0)} passed, {(drive.Faults.Count == 0 ? 0 : 1)} failed, in {clock.Elapsed.TotalMinutes:0.0} min");
@@ -62,10 +77,10 @@ internal sealed class RoadCommand : ICommand
     }
 
     /// <summary>
-    /// Plays the road without a window, with the new-player journey's steps and an arena battle after them, checking at
-    /// each stage that the purses agree with what the next save keeps.
+    /// Plays the road without a window, with the new-player journey's steps, an arena battle and the campaign's next stage
+    /// after them, checking at each stage that the purses agree with what the next save keeps.
     /// </summary>
-    private static List<RoadStep> Learn((int Width, int Height) size, string? shots)
+    private static List<RoadStep> LearnTheBattles((int Width, int Height) size, string? shots)
     {
         Playthrough? played = null;
         using var witness = new RoadWitness(size, () => played!.Clock.GetUtcNow().UtcDateTime, shots);
@@ -86,18 +101,54 @@ internal sealed class RoadCommand : ICommand
         BaseLessonSteps.WinDragonBattle(game);
         BaseLessonSteps.ChooseName(game, "Sir Reginald");
         game.CheckPurse("after the name");
-        // The real game fights its own battles, which it may win or lose, then the mines fill by the real clock and the wheel
-        // turns by chance: from here on the save after a restart is the measure of the purses.
+
+        // The real game fights its own battles, which it may win or lose: from here on the save after a restart is the measure of the purses.
         witness.IsFree = true;
         FightFirstArenaBattle(game, witness);
         game.CheckPurse("after the first arena battle");
         FightCampaignStage(game, witness);
         game.CheckPurse($"after campaign stage {Stats.Instance.m_campaignLevel}");
-        PlayFreely(game, witness);
-        game.CheckPurse("after free play");
-        game.OpenOptions();
-        game.Click("OPTIONS_QUIT");
         return witness.Steps;
+    }
+
+    /// <summary>
+    /// Plays free play without a window on a copy of the real game's profile, whose kingdom stands where the real battles
+    /// left it: its level, and so the lessons that the level brings, and its quests. The mines fill by the real clock and the
+    /// wheel turns by chance, so the purses are left to the save after a restart.
+    /// </summary>
+    /// <param name="leg">How many scenes the real game has shown since its title screen, which the copy's start counts afresh.</param>
+    private static List<RoadStep> LearnFreePlay(string copy, (int Width, int Height) size, string? shots, int leg)
+    {
+        Playthrough? played = null;
+        var clock = new TestClock();
+        clock.Advance(DateTime.UtcNow - clock.GetUtcNow().UtcDateTime);
+        using var server = GameServer.StartEmbedded(Path.Combine(copy, "server"), clock).GetAwaiter().GetResult();
+        using var witness = new RoadWitness(size, () => played!.Clock.GetUtcNow().UtcDateTime, shots) { IsFree = true };
+        using (var game = played = new Playthrough(witness, new Vector2(size.Width, size.Height))
+        {
+            Witness = witness,
+            Clock = clock,
+            ServerAddress = server.Address,
+            Device = new TestDevice(Path.Combine(copy, "solo")),
+        })
+        {
+            game.Start();
+            game.WaitForScene(Playthrough.BaseScene);
+            if (witness.Leg < 0)
+            {
+                throw new InvalidOperationException("The copy's start showed no title screen, so its scenes cannot be counted as the real game's are.");
+            }
+
+            // The copy's start counts its scenes afresh; its kingdom is the one that the real game is in.
+            var (home, offset) = (witness.Steps.Count, leg - witness.Leg);
+            PlayFreely(game, witness);
+            game.CheckPurse("after free play");
+            game.OpenOptions();
+            game.Click("OPTIONS_QUIT");
+            var steps = witness.Steps.Skip(home).Select(step => step with { Leg = step.Leg + offset }).ToList();
+            Directory.Delete(copy, recursive: true);
+            return steps;
+        }
     }
 
     /// <summary>A mine's yield, a quest's pay, a turn of the wheel and a look round the shop, as a new player's first free minutes go.</summary>
@@ -165,7 +216,9 @@ internal sealed class RoadCommand : ICommand
         game.Click("HUD_SHOP");
         game.Wait(1f);
         CloseTip(game, witness);
-        game.Press(Key.Escape);
+        game.Wait(0.5f);
+        game.Click("TreasurePanel/Close");
+        game.WaitUntil(() => !game.Shows("TreasurePanel"), seconds: 10f, what: "the treasure to close");
         game.Wait(1f);
         Greet(game, witness);
     }

@@ -11,7 +11,7 @@ namespace Stonecrown.Workbench.Road;
 /// Plays the learnt road again in the real game. An aimed act waits until the window shows what the learnt road showed
 /// under the pointer; the HUD's purses must then show what they showed there too, where the learnt game had checked them.
 /// </summary>
-internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots, Func<KingdomOnDisk, Look[]> showSave)
+internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots, Func<KingdomOnDisk, Look[]> showSave) : IDisposable
 {
     private const string Showing = "Showing ";
 
@@ -23,6 +23,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private static readonly TimeSpan PursePatience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FightPatience = TimeSpan.FromMinutes(6);
 
+    /// <summary>How long the kingdom must show no popup that the learnt road answered before it counts as settled.</summary>
+    private static readonly TimeSpan SettlingQuiet = TimeSpan.FromSeconds(8);
+
     /// <summary>What <see cref="See"/> tells of an act that answers a popup which the real game does not show.</summary>
     private static readonly (int, int) Skipped = (int.MinValue, int.MinValue);
 
@@ -32,28 +35,42 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     /// <summary>The last picture taken of the window, kept for the shots.</summary>
     private SKBitmap? _last;
     private int _pictures;
+    private RealGame? _game;
 
     public List<string> Faults { get; } = [];
 
     /// <summary>Acts that found what they aim at elsewhere than the learnt road did, and popups answered at another moment.</summary>
     public List<string> Moved { get; } = [];
 
-    public void Travel(List<RoadStep> steps)
+    /// <summary>Starts the real game on the empty profile; false, with the fault, when it shows no window.</summary>
+    public bool Open()
     {
-        _popups.AddRange(steps.Where(step => step.IsOptional && !step.InLesson).DistinctBy(step => (step.Act.Point, step.Scene)));
         if (shots is not null)
         {
             Directory.CreateDirectory(shots);
         }
 
-        using var game = new RealGame(profile, size);
-        if (!game.FindWindow())
+        _game = new RealGame(profile, size);
+        if (!_game.FindWindow())
         {
-            Faults.Add($"the game showed no window: {string.Join(" | ", game.Printed)}");
-            return;
+            Faults.Add($"the game showed no window: {string.Join(" | ", _game.Printed)}");
+            return false;
         }
 
-        var (purses, checkedPurses, skipped) = (0, 0, 0);
+        return true;
+    }
+
+    /// <summary>How many scenes the real game has shown since its title screen.</summary>
+    public int Leg => RoadWitness.LegOf(ScenesOf(Game));
+
+    private RealGame Game => _game ?? throw new InvalidOperationException("The real game has not been started.");
+
+    /// <summary>Plays learnt acts in the real game, until they are done or one fails.</summary>
+    public void Travel(List<RoadStep> steps)
+    {
+        var game = Game;
+        _popups.AddRange(steps.Where(step => step.IsOptional && !step.InLesson).DistinctBy(step => (step.Act.Point, step.Scene)));
+        var (purses, checkedPurses, skipped, moved) = (0, 0, 0, Moved.Count);
         for (var index = 0; index < steps.Count && Faults.Count == 0; index++)
         {
             var step = steps[index];
@@ -97,10 +114,53 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Do(game, step.Act, shift.Value);
         }
 
-        Console.WriteLine($"Every aimed act waited for its sight; {Moved.Count} found it elsewhere or answered a popup at another moment: {string.Join("; ", Moved)}");
+        Console.WriteLine($"Every aimed act waited for its sight; {Moved.Count - moved} found it elsewhere or answered a popup at another moment: {string.Join("; ", Moved.Skip(moved))}");
         Console.WriteLine($"Drove {steps.Count} acts, {skipped} of them left out where a scene had moved on by itself; the purses agreed with the learnt road at {checkedPurses} of {purses} moments");
+    }
 
-        // The road ends on the options' Quit, which must close the game by itself.
+    /// <summary>
+    /// Waits until the real game is back in the kingdom after <paramref name="leg"/>, has answered whatever greets it as the
+    /// learnt road answered such popups, and has saved since; then copies the profile, from which the rest of the road is
+    /// learnt. Null, with the fault, when the kingdom never settles.
+    /// </summary>
+    public string? Settle(int leg)
+    {
+        var game = Game;
+        if (!Arrive(game, leg + 1, Playthrough.BaseScene))
+        {
+            Faults.Add($"the game never came back to the kingdom: it is in {SceneOf(game)}");
+            return null;
+        }
+
+        var (waited, quiet, answered) = (Stopwatch.StartNew(), Stopwatch.StartNew(), DateTime.Now);
+        for (; waited.Elapsed < Patience && !game.HasEnded; Thread.Sleep(500))
+        {
+            using var picture = Picture(game);
+            if (picture is not null && _popups.FirstOrDefault(popup => popup.Scene == Playthrough.BaseScene && popup.Target!.IsSeenIn(picture)) is { } popup)
+            {
+                Moved.Add($"as the kingdom settled, answered a popup at {popup.Act.Point}");
+                Shoot($"road-{++_pictures:000}-settling-popup.png");
+                Do(game, popup.Act, (0, 0));
+                answered = DateTime.Now;
+                quiet.Restart();
+                continue;
+            }
+
+            if (quiet.Elapsed > SettlingQuiet && game.LastLogged(RealGame.Saving) is { } saved && saved > answered)
+            {
+                Shoot($"road-{++_pictures:000}-settled.png");
+                return CopyProfile();
+            }
+        }
+
+        Faults.Add("the kingdom never settled after the battles: popups kept coming, or the game never saved");
+        return null;
+    }
+
+    /// <summary>Ends the road: Quit must close the game by itself, and a new start must show what it saved.</summary>
+    public void Finish()
+    {
+        var game = Game;
         if (Faults.Count == 0)
         {
             EndsCleanly(game, "Quit in the options", game.WaitForExit(Patience));
@@ -111,6 +171,28 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         {
             ComeBack();
         }
+    }
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _last?.Dispose();
+    }
+
+    /// <summary>The profile as it stands, saves, credentials and the built-in server's database, in a folder of its own.</summary>
+    private string CopyProfile()
+    {
+        var copy = Directory.CreateTempSubdirectory("stonecrown-road-copy-").FullName;
+        foreach (var folder in new[] { "solo", "server" })
+        {
+            var into = Directory.CreateDirectory(Path.Combine(copy, folder)).FullName;
+            foreach (var file in Directory.GetFiles(Path.Combine(profile, folder)).Where(file => !file.EndsWith(".draft", StringComparison.Ordinal)))
+            {
+                File.Copy(file, Path.Combine(into, Path.GetFileName(file)));
+            }
+        }
+
+        return copy;
     }
 
     /// <summary>
@@ -210,6 +292,21 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     }
 
     private static string SceneOf(RealGame game) => ScenesOf(game) is [.., var last] ? last : "";
+
+    /// <summary>Waits until the game shows <paramref name="scene"/> as its scene <paramref name="leg"/> since the title screen.</summary>
+    private static bool Arrive(RealGame game, int leg, string scene)
+    {
+        var waited = Stopwatch.StartNew();
+        for (; waited.Elapsed < Patience && !game.HasEnded; Thread.Sleep(100))
+        {
+            if (ScenesOf(game) is var scenes && RoadWitness.LegOf(scenes) >= leg && scenes[^1] == scene)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Waits for the act's scene: true once it shows, null when the game has gone on to a later one, false when it never comes.</summary>
     private static bool? Arrive(RealGame game, RoadStep step)

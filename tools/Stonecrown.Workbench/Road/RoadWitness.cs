@@ -53,6 +53,9 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
     }
 
     /// <summary>How many scenes have come since the title screen's, which is where the real game's log is read from too.</summary>
+    public int Leg => LegOf(_scenes);
+
+    /// <inheritdoc cref="Leg"/>
     public static int LegOf(List<string> scenes) => scenes.IndexOf(TitleScene) is var title and >= 0 ? scenes.Count - 1 - title : -1;
 
     public void Photograph(World world, string name)
