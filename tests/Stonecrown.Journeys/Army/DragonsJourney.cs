@@ -3,6 +3,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Dragons;
 using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Journeys;
@@ -91,7 +92,13 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         game.WaitUntil(() => game.Shows("LevelUpPanel"));
         if (button == "CollectLevelUp")
         {
+            // A game that closes with the reward still on show shows it again at its next start, and pays it once.
+            SaveLoadMap.Instance.SaveGameData(bLocalSave: true);
+            game.Restart();
+            game.WaitUntil(() => game.Shows("LevelUpPanel"));
             CollectWhatIsShown(game);
+            game.Restart();
+            Assert.False(game.Shows("LevelUpPanel"));
             game.WaitUntil(() => !game.Shows("LevelUpPanel"));
             Assert.Equal(stone, Stats.Instance.TargetStone);
             return;

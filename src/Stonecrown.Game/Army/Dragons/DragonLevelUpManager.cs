@@ -33,6 +33,9 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     private float _counted;
     private float? _doubling;
     private bool _isPaid;
+
+    /// <summary>The room left in the stone and gold storages when the storage note was last written.</summary>
+    private (float Stone, float Gold) _rooms;
     private int _level;
 
     public Label Heading { get; set; } = null!;
@@ -86,7 +89,7 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
 
     protected override void OnEnable()
     {
-        (_level, _counted, _doubling, _isPaid) = (Stats.Instance.CurrentDragonLevel, 0f, null, false);
+        (_level, _counted, _doubling, _isPaid, _rooms) = (Stats.Instance.CurrentDragonLevel, 0f, null, false, (float.NaN, float.NaN));
         Heading.Text = TextManager.Format("DRAGON_PANEL_HEADING", _level);
         Dragon.Picture = new DragonSkin(DragonSkinManager.m_curSkin).Portrait;
         WatchButton.Interactable = _offer.AdOffered = _level >= FirstDoubledLevel && _offer.CanBeWatched;
@@ -109,6 +112,14 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
         }
 
         CollectButton.Interactable = _counted >= 1f && _doubling is null or >= 1f;
+
+        // At a start the panel may come before the storages have been counted, and a storage may fill while it is up.
+        var rooms = (new Storage(eCommodityType.STONE).Room, new Storage(eCommodityType.GOLD).Room);
+        if (!_isPaid && rooms != _rooms)
+        {
+            _rooms = rooms;
+            WarnOfStorage(reward => reward);
+        }
     }
 
     protected override void OnDisable()
@@ -159,6 +170,7 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
         }
 
         _isPaid = true;
+        Stats.Instance.IsLevelRewardDue = false;
         foreach (var (commodity, perLevel, label) in Rewards)
         {
             MoveResource_manager.Fly(commodity, amountOf(perLevel * _level), label.ScreenCentre, eRewardLocation.levelUp_reward);

@@ -45,7 +45,7 @@ internal sealed class StatsWriter(Stats stats)
     private void WriteProgress()
     {
         _data["QEXUserid"] = BackendHelper.Current?.QEXUserid;
-        _data["Level"] = stats.CurrentDragonLevel;
+        _data["Level"] = stats.RewardedLevel;
         _data["BattlesWon"] = stats.NumBattlesWon;
         _data["NumLastThreeBattlesWon"] = stats.NumLastThreeBattlesWon;
         _data["RaidBattleTimer"] = stats.RaidTimer;

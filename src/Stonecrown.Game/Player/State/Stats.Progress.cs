@@ -25,6 +25,15 @@ public sealed partial class Stats
 
     public int LastExperience { get; set; }
 
+    /// <summary>
+    /// The new level's reward is on show and not yet paid. The save keeps the level before it meanwhile, so that a game closed
+    /// or killed with the reward still on show raises the level again at its next start and shows the reward once more.
+    /// </summary>
+    public bool IsLevelRewardDue { get; set; }
+
+    /// <summary>The level that the save keeps: the last whose reward has been paid.</summary>
+    public int RewardedLevel => IsLevelRewardDue ? CurrentDragonLevel - 1 : CurrentDragonLevel;
+
     public int NextXP { get; private set; }
 
     public int TrophyScore { get; set; }
@@ -102,7 +111,12 @@ public sealed partial class Stats
         CurrentDragonLevel++;
         UpdateNextXP();
         ReviewGoals();
-        GuiManager.Current?.ShowLevelUpRewards();
+        if (GuiManager.Current is { } gui)
+        {
+            IsLevelRewardDue = true;
+            gui.ShowLevelUpRewards();
+        }
+
         GuiManager.Current?.SetupDailyButton();
         NewsManager.Current?.InstantiateNewsItem(eNewsType.LevelUp, 0, CurrentDragonLevel, 0);
     }
