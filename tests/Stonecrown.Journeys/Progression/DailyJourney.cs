@@ -2,9 +2,11 @@ using Stonecrown.Engine.Catalogues;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Dragons;
 using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Progression.Daily;
 
@@ -52,6 +54,17 @@ public sealed class DailyJourney() : Journey("daily", "Come back on eight days, 
         game.Restart();
         game.Wait(3f);
         Assert.False(game.Shows("DailyRewardsPanel"));
+
+        // A gift still on show when the game closes is given at the next day's check, not lost.
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
+        var onShow = Preferences.GetInt(DailyRewardsManager.DaysKey);
+        SaveLoadMap.Instance.SaveGameData(bLocalSave: true);
+        game.Restart(away: TimeSpan.FromDays(1));
+        game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
+        Assert.Equal(onShow, Preferences.GetInt(DailyRewardsManager.DaysKey));
+        game.DoubleClick("DAILY_COLLECT");
+        Assert.Equal(onShow + 1, Preferences.GetInt(DailyRewardsManager.DaysKey));
         game.Restart(away: Clock.UtcNow.AddMonths(1) - Clock.UtcNow);
         game.WaitUntil(() => game.Shows("DailyRewardsPanel"));
     }

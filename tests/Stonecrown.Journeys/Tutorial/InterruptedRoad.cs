@@ -44,8 +44,11 @@ public static class InterruptedRoad
         FreePlay,
     }
 
-    /// <summary>Where the player closes the window: in which leg, after doing what, where the game takes them up again, and how long they stay away.</summary>
-    public sealed record BreakIn(string Where, Leg Leg, Action<Playthrough> Reach, Leg Resumes, bool OwnProfile = false, TimeSpan Away = default);
+    /// <summary>
+    /// Where the player closes the window: in which leg, after doing what, where the game takes them up again, and how long
+    /// they stay away; and what the game must show when it takes them up.
+    /// </summary>
+    public sealed record BreakIn(string Where, Leg Leg, Action<Playthrough> Reach, Leg Resumes, bool OwnProfile = false, TimeSpan Away = default, Action<Playthrough>? Back = null);
 
     /// <summary>The first shots of each of the kingdom's lessons; a lesson runs until the next one's first shot.</summary>
     private static readonly (int FirstShot, Leg Leg)[] KingdomShots = [(0, Leg.Repair), (7, Leg.Storage), (13, Leg.Collection), (16, Leg.Dragon), (24, Leg.Campaign)];

@@ -40,7 +40,8 @@ public sealed class NewPlayerInterruptedJourney() : Journey("new-player-interrup
         new("campaign-stage", Leg.Campaign, game => ChooseUntilTheStage(game), Leg.Name, OwnProfile: true),
         new("dragon-battle-opening", Leg.DragonBattle, game => game.WaitForScene(CutsceneSteps.BattleScene), Leg.Name, OwnProfile: true),
         new("dragon-battle-fight", Leg.DragonBattle, game => FightUntilTheEmber(game), Leg.Name, OwnProfile: true, Away: TimeSpan.FromMinutes(30)),
-        new("level-up", Leg.Name, game => game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f), Leg.Name, OwnProfile: true),
+        new("level-up", Leg.Name, game => game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f), Leg.Name, OwnProfile: true,
+            Back: game => game.WaitUntil(() => GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), seconds: 10f, what: "the reward left on show to come back")),
         new("officer-praise", Leg.Name, game => WaitForPraise(game), Leg.Name),
         new("name-entry", Leg.Name, game => TypeHalfAName(game), Leg.Name),
         new("farewell", Leg.Farewell, game => ListenUntilShot(game, 33), Leg.FreePlay),
@@ -66,6 +67,7 @@ public sealed class NewPlayerInterruptedJourney() : Journey("new-player-interrup
             breakIn.Reach(game);
             game.Interrupt(breakIn.Where, breakIn.Away);
             Assert.Equal(breakIn.Resumes, Due(game));
+            breakIn.Back?.Invoke(game);
         }
 
         game.PlayOnUntil(Leg.FreePlay, name);

@@ -28,8 +28,16 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
     /// <summary>Says what a full storage would turn away of today's gift.</summary>
     public Label StorageNote { get; set; } = null!;
 
+    /// <summary>Which day of the track is on show.</summary>
+    private int _day;
+
+    /// <summary>
+    /// The day's gift counts as taken only once it is collected, so that a game closed with the gift still on show gives it
+    /// at the next day's check rather than losing it.
+    /// </summary>
     public void OnCollect()
     {
+        Preferences.Set(DailyRewardsManager.DaysKey, _day + 1);
         m_RewardAmounts.Pay();
         (m_RewardAmounts, Node.Active) = (default, false);
     }
@@ -49,6 +57,6 @@ public sealed class DailyRewardsPanel(string setting, bool featuresDragon) : Com
         DailyRewardEntry.Fill(m_dailyRewardEntries, (today with { Dragon = isDragon ? today.Dragon : 0 }).Things(withDragonIcon: false, prefix: "x"));
         StorageNote.Text = Storage.NotesFor([(eCommodityType.STONE, today.Stone), (eCommodityType.GOLD, today.Gold)]);
         StorageNote.Active = StorageNote.Text != "";
-        Preferences.Set(DailyRewardsManager.DaysKey, days + 1);
+        _day = days;
     }
 }

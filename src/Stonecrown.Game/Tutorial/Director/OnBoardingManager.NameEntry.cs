@@ -37,11 +37,12 @@ public sealed partial class OnBoardingManager
                 m_SelectName = Preferences.GetInt("NameState") == 1 ? SelectName.OpenEnterNamePanel : SelectName.CollectLevelUpRewards;
                 break;
             case SelectName.CollectLevelUpRewards when Gui.IsShowing(ePanel.LEVELUPREWARDS):
-                Preferences.Set("NameState", 1);
                 m_OnBoardingTimer = 0f;
                 m_SelectName = SelectName.WaitSeconds;
                 break;
             case SelectName.WaitSeconds when !Gui.IsShowing(ePanel.LEVELUPREWARDS):
+                // Only a reward collected counts: one still on show when the game closed comes back, and the lesson waits for it.
+                Preferences.Set("NameState", 1);
                 m_OnBoardingTimer += Time.Delta;
                 if (m_OnBoardingTimer > PauseAfterRewards)
                 {
