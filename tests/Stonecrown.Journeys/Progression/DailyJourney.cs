@@ -55,6 +55,16 @@ public sealed class DailyJourney() : Journey("daily", "Come back on eight days, 
         game.Wait(3f);
         Assert.False(game.Shows("DailyRewardsPanel"));
 
+        // A new day that comes while a window is open waits for it to close; a game closed meanwhile renews the day at its next start.
+        game.Click("HUD_QUESTS");
+        game.Clock.Advance(game.Clock.GetUtcNow().UtcDateTime.Date.AddDays(1).AddMinutes(1) - game.Clock.GetUtcNow().UtcDateTime);
+        game.Wait(2f);
+        Assert.False(game.Shows("DailyRewardsPanel"));
+        SaveLoadMap.Instance.SaveGameData(bLocalSave: true);
+        game.Restart();
+        game.WaitUntil(() => game.Shows("DailyRewardsPanel"), what: "the day's gift after a restart in a day that had not yet been renewed");
+        game.DoubleClick("DAILY_COLLECT");
+
         // A gift still on show when the game closes is given at the next day's check, not lost.
         game.Restart(away: TimeSpan.FromDays(1));
         game.WaitUntil(() => game.Shows("DailyRewardsPanel"));

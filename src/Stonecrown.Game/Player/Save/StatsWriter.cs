@@ -9,6 +9,7 @@ using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Islands;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Progression.Daily;
 using Stonecrown.Protocol.Inventory;
 using static Stonecrown.Game.Player.Save.SaveMembers;
 
@@ -86,7 +87,7 @@ internal sealed class StatsWriter(Stats stats)
         _data["RewardMultiplier"] = stats.BattleOfferRewardMultiplier;
         _data["ShopDragonSkins"] = Join(stats.m_shopDragonSkins);
         _data["bHideConstruction"] = stats.bHideConstructionDisplay;
-        _data["LastDateTime"] = Clock.UtcNow.ToBinary();
+        _data["LastDateTime"] = DailySetupManager.LastSeen.ToBinary();
         _data["NumSpins"] = stats.NumGamblingSpins;
         _data["GamblingSpinTimer"] = stats.GamblingSpinTimer;
         _data["GamblingAdTimer"] = stats.GamblingAdTimer;

@@ -18,6 +18,12 @@ public static class DailySetupManager
 
     public static ref bool isResetting => ref Day.Value.IsResetting;
 
+    /// <summary>
+    /// When the save says the game was last seen: while a new day's renewal still waits for the player, the day before, so
+    /// that a game closed meanwhile renews the day at its next start instead of skipping it.
+    /// </summary>
+    public static DateTime LastSeen => isResetting ? m_curDate.AddDays(-1) : Clock.UtcNow;
+
     /// <summary>Once a second, whatever the player is doing: the countdown on the HUD runs on through a lesson's talk.</summary>
     public static void ShowTimeToNewDay()
     {
