@@ -77,7 +77,9 @@ internal sealed class MineViews : IContentPack, IHudPart
     private static Node FlyingResources()
     {
         var effect = new MoveResource_manager { _moveResources = [.. Enumerable.Range(0, 5).Select(_ => new MoveResource())] };
-        return new Canvas(SortOrders.Toast)
+
+        // Over the status line, which may come as a reward flies to its purse and would hide the amount on its way.
+        return new Canvas(SortOrders.Toast + 1)
         {
             effect,
             effect._moveResources.Select(flight => new Icon("Stone", 44f).With(flight).Hidden()),
