@@ -48,6 +48,16 @@ public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by bu
         game.Click("SpinWheel");
         game.Press(Key.Escape);
         Assert.Equal((0, true), (stats.NumGamblingSpins, game.Shows("WheelPanel")));
+
+        // The storage's line waits for the wheel to close, and a window opened over the kingdom takes it off again.
+        game.WaitUntil(() => Wheel.m_GamblingState == GamblingManager.eGamblingState.Idle);
+        stats.IncreaseTargetGold(100f);
+        game.Wait(1f);
+        game.Click("WheelPanel/Close");
+        game.WaitUntil(() => !game.Shows("WheelPanel"), seconds: 5f);
+        game.WaitUntil(() => game.Sees("Increase Gold storage capacity."), seconds: 3f);
+        game.Click("HUD_SHOP");
+        game.WaitUntil(() => !game.Sees("Increase Gold storage capacity."), seconds: 1f);
     }
 
     /// <summary>With ten of room in each storage the panel says what the biggest prizes would lose, and a prize flies in as what was kept.</summary>

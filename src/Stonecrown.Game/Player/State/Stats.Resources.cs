@@ -18,6 +18,9 @@ public sealed partial class Stats
     /// <summary>The storages that a gain found full while a window was open, to be named once it has closed.</summary>
     private readonly List<string> _fullStorages = [];
 
+    /// <summary>The storages whose line is on the status line, which a window opened over the kingdom takes off.</summary>
+    private readonly List<string> _saidFull = [];
+
     /// <summary>The amount on the HUD. What the player can afford is <see cref="TargetStone"/>.</summary>
     public float Stone { get => _stone.Shown; set => _stone.Shown = value; }
 
@@ -212,7 +215,15 @@ public sealed partial class Stats
     private void SayWhichStoragesAreFull()
     {
         _fullStorages.ForEach(resource => Messenger.Current?.DisplayMessage(StorageWarning(resource)));
+        _saidFull.AddRange(_fullStorages.Except(_saidFull));
         _fullStorages.Clear();
+    }
+
+    /// <summary>A window has opened over the kingdom: the storages' lines are not its business, and come off the status line.</summary>
+    private void UnsayWhichStoragesAreFull()
+    {
+        _saidFull.ForEach(resource => Messenger.Current?.Withdraw(StorageWarning(resource)));
+        _saidFull.Clear();
     }
 
     private void Gain(Stock stock, float amount)

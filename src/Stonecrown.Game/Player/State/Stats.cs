@@ -72,9 +72,14 @@ public sealed partial class Stats : ORVBehaviour, ISingleton
         Every(1f, Production, firstAfter: 1f);
         Every(0.5f, () =>
         {
-            if (_fullStorages.Count > 0 && GuiManager.Current?.IsPanelActive() != true)
+            var isWindowOpen = GuiManager.Current?.IsPanelActive() == true;
+            if (_fullStorages.Count > 0 && !isWindowOpen)
             {
                 SayWhichStoragesAreFull();
+            }
+            else if (_saidFull.Count > 0 && isWindowOpen)
+            {
+                UnsayWhichStoragesAreFull();
             }
         });
         After(1.5f, ReturnFromBattle);

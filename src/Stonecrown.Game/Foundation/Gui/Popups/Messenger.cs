@@ -47,6 +47,26 @@ public sealed class Messenger : Component, ISingleton
         }
     }
 
+    /// <summary>Takes a line off the box before its time, as when what it spoke of is covered by a window; the rest stay.</summary>
+    public void Withdraw(string text)
+    {
+        var lines = _userMessagesTxt.Split('\n', StringSplitOptions.RemoveEmptyEntries).ToList();
+        if (!lines.Remove(text))
+        {
+            return;
+        }
+
+        if (lines.Count == 0)
+        {
+            Reset();
+            return;
+        }
+
+        _userMessagesTxt = string.Concat(lines.Select(line => line + "\n"));
+        _addedQueTime = SingleLineTime * (lines.Count + 1);
+        TxtMessages.Text = _userMessagesTxt.TrimEnd('\n');
+    }
+
     public void GarbleMessage()
     {
         _empOn = true;
