@@ -46,14 +46,15 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
     /// mean has been taken away and over the pixels that agree best: a fade still under way, or a layout a few pixels off, is the same sight.
     /// </summary>
     /// <param name="kept">The share of the pixels, in percent, that must look alike.</param>
-    public double DifferenceFrom(SKBitmap picture, int kept = Kept)
+    /// <param name="moved">How far from its own place the patch is looked for.</param>
+    public double DifferenceFrom(SKBitmap picture, int kept = Kept, (int Dx, int Dy) moved = default)
     {
         var (best, all) = (double.MaxValue, picture.Pixels);
         for (var dy = -Shift; dy <= Shift; dy += 2)
         {
             for (var dx = -Shift; dx <= Shift; dx += 2)
             {
-                best = Math.Min(best, DifferenceAt(all, picture.Width, Area.Left + dx, Area.Top + dy, kept));
+                best = Math.Min(best, DifferenceAt(all, picture.Width, Area.Left + moved.Dx + dx, Area.Top + moved.Dy + dy, kept));
             }
         }
 
@@ -150,6 +151,9 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
         (pixels.Average(pixel => (double)pixel.Red), pixels.Average(pixel => (double)pixel.Green), pixels.Average(pixel => (double)pixel.Blue));
 
     public bool IsSeenIn(SKBitmap picture) => DifferenceFrom(picture) <= Tolerance;
+
+    /// <summary>Whether the picture shows the patch <paramref name="moved"/> pixels from its own place.</summary>
+    public bool IsSeenIn(SKBitmap picture, (int Dx, int Dy) moved) => DifferenceFrom(picture, moved: moved) <= Tolerance;
 
     /// <summary>
     /// Every pixel counts, in units of each patch's own spread of colour, so that a purse seen through a fading dimmer still

@@ -60,7 +60,7 @@ internal sealed class RoadCommand : ICommand
             {
                 var freePlay = LearnFreePlay(copy, size, shots, drive.Leg);
                 Console.WriteLine($"Learnt free play without a window, from the real game's kingdom: {freePlay.Count} acts, {freePlay.Count(step => step.IsAimed)} of them aimed");
-                drive.Travel(freePlay);
+                drive.Travel(freePlay, pressesAgain: true);
                 drive.Finish();
             }
         }

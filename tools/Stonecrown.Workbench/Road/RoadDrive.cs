@@ -20,6 +20,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(180);
     private static readonly TimeSpan RetapPause = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan PressAgainPause = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan PursePatience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FightPatience = TimeSpan.FromMinutes(6);
 
@@ -36,6 +37,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private SKBitmap? _last;
     private int _pictures;
     private RealGame? _game;
+
+    /// <summary>How far from where the learnt road saw it the last aimed act found its target.</summary>
+    private (int Dx, int Dy) _lastShift;
 
     public List<string> Faults { get; } = [];
 
@@ -66,7 +70,11 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private RealGame Game => _game ?? throw new InvalidOperationException("The real game has not been started.");
 
     /// <summary>Plays learnt acts in the real game, until they are done or one fails.</summary>
-    public void Travel(List<RoadStep> steps)
+    /// <param name="pressesAgain">
+    /// A click that the real game refused, not yet ready for it, is pressed again while its sight still shows and the next
+    /// act's does not: free play's panels wait on their own animations, which run slower on a busy machine.
+    /// </param>
+    public void Travel(List<RoadStep> steps, bool pressesAgain = false)
     {
         var game = Game;
         _popups.AddRange(steps.Where(step => step.IsOptional && !step.InLesson).DistinctBy(step => (step.Act.Point, step.Scene)));
@@ -97,7 +105,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             // A conversation that the real game has not moved on as far is tapped on while the next target is awaited.
             var retap = steps[..index].LastOrDefault(before => before.Leg == step.Leg && before.Act.Kind == HandActKind.Click && !before.IsAimed)?.Act.Point;
             var next = steps.Skip(index + 1).FirstOrDefault(later => later.IsAimed && !later.IsOptional && !later.InFight);
-            var shift = step.IsAimed ? See(game, step, index, retap, step.IsOptional ? next : null) : (0, 0);
+            var before = steps[..index].LastOrDefault(earlier => earlier.IsAimed && !earlier.InFight);
+            var again = pressesAgain && before is { Act.Kind: HandActKind.Click } && before.Leg == step.Leg && !before.IsOptional ? (before, _lastShift) : default;
+            var shift = step.IsAimed ? See(game, step, index, retap, step.IsOptional ? next : null, again) : (0, 0);
             if (shift == Skipped)
             {
                 Moved.Add($"act {index} ({step.Act.Kind} in {step.Scene}) answered a popup that the real game did not show then");
@@ -112,6 +122,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             purses += step.Purse.Length > 0 ? 1 : 0;
             checkedPurses += step.Purse.Length > 0 && ShowsPurses(game, step, index) ? 1 : 0;
             Do(game, step.Act, shift.Value);
+            _lastShift = step.IsAimed ? shift.Value : _lastShift;
         }
 
         Console.WriteLine($"Every aimed act waited for its sight; {Moved.Count - moved} found it elsewhere or answered a popup at another moment: {string.Join("; ", Moved.Skip(moved))}");
@@ -334,9 +345,13 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     /// it shows; null when it never does.
     /// </summary>
     /// <param name="instead">For an act that answers a popup: the next act, whose sight shows that the popup is not there.</param>
-    private (int Dx, int Dy)? See(RealGame game, RoadStep step, int index, Vector2? retap, RoadStep? instead)
+    /// <param name="again">
+    /// The aimed click before, and where it was found: a game that was not ready for it refused it (a wheel still turning
+    /// keeps its panel open), so while its sight still shows where it was pressed it is pressed again, as a player would.
+    /// </param>
+    private (int Dx, int Dy)? See(RealGame game, RoadStep step, int index, Vector2? retap, RoadStep? instead, (RoadStep Step, (int Dx, int Dy) Shift) again = default)
     {
-        var (waited, tapped) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+        var (waited, tapped, pressed) = (Stopwatch.StartNew(), Stopwatch.StartNew(), Stopwatch.StartNew());
         Look? before = null;
         for (var (best, looks) = (double.MaxValue, 0); !game.HasEnded; Thread.Sleep(150), looks++)
         {
@@ -374,6 +389,14 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                 Shoot($"road-{++_pictures:000}-{step.Scene}-popup.png");
                 Do(game, popup.Act, (0, 0));
                 waited.Restart();
+                continue;
+            }
+
+            if (picture is not null && again.Step is { } earlier && pressed.Elapsed > PressAgainPause && earlier.Target!.IsSeenIn(picture, again.Shift))
+            {
+                Moved.Add($"while waiting for act {index} ({step.Act.Kind} in {step.Scene}), pressed the act before it again, whose sight still showed");
+                Do(game, earlier.Act, again.Shift);
+                pressed.Restart();
                 continue;
             }
 
