@@ -16,15 +16,17 @@ internal sealed class PostgresDatabase(string connectionString, ILogger log) : D
 
     public override string InList => "= ANY(@list)";
 
-    public override Task<T> Read<T>(Func<DbConnection, Task<T>> query) => Watched(async () =>
+    public override Task<T> Read<T>(Func<DbConnection, Task<T>> query) => Watched(async attempt =>
     {
         await using var connection = await _source.OpenConnectionAsync();
+        attempt.HasConnection = true;
         return await query(connection);
     });
 
-    public override Task<T> Write<T>(Func<DbConnection, Task<T>> change, string? turn = null) => Watched(async () =>
+    public override Task<T> Write<T>(Func<DbConnection, Task<T>> change, string? turn = null) => Watched(async attempt =>
     {
         await using var connection = await _source.OpenConnectionAsync();
+        attempt.HasConnection = true;
         await using var transaction = await connection.BeginTransactionAsync();
         if (turn is not null)
         {
@@ -32,6 +34,7 @@ internal sealed class PostgresDatabase(string connectionString, ILogger log) : D
         }
 
         var result = await change(connection);
+        attempt.IsCommitting = true;
         await transaction.CommitAsync();
         return result;
     });
@@ -46,12 +49,26 @@ internal sealed class PostgresDatabase(string connectionString, ILogger log) : D
         ? state.StartsWith("08", StringComparison.Ordinal) || state.StartsWith("57P", StringComparison.Ordinal) || ((NpgsqlException)error).IsTransient
         : error is NpgsqlException { IsTransient: true } or NpgsqlException { InnerException: IOException or TimeoutException };
 
-    private async Task<T> Watched<T>(Func<Task<T>> work)
+    /// <summary>
+    /// A restart of the database leaves the pool holding connections to the server that stopped, which fail at their first
+    /// use though the database answers again. So a request that had its connection and lost it before committing anything
+    /// empties the pool and is made once more on a fresh connection; only when that fails too is the database out of reach.
+    /// </summary>
+    private async Task<T> Watched<T>(Func<Attempt, Task<T>> work)
     {
         T result;
         try
         {
-            result = await work();
+            var first = new Attempt();
+            try
+            {
+                result = await work(first);
+            }
+            catch (Exception error) when (IsOutage(error) && first is { HasConnection: true, IsCommitting: false })
+            {
+                _source.Clear();
+                result = await work(new Attempt());
+            }
         }
         catch (Exception error) when (IsOutage(error))
         {
@@ -74,4 +91,12 @@ internal sealed class PostgresDatabase(string connectionString, ILogger log) : D
     /// <summary>The cause, without the stack: Npgsql's own message, and beneath it the socket's.</summary>
     private static string Describe(Exception error) =>
         error.InnerException is { } inner && inner.Message != error.Message ? $"{error.Message} ({inner.Message})" : error.Message;
+
+    /// <summary>How far one try of a request got: with a connection in hand, and with its commit on the way, whose outcome a lost line leaves unknown.</summary>
+    private sealed class Attempt
+    {
+        public bool HasConnection { get; set; }
+
+        public bool IsCommitting { get; set; }
+    }
 }
