@@ -11,6 +11,8 @@ namespace Stonecrown.Server.Storage;
 /// </summary>
 internal sealed class PostgresDatabase(string connectionString, ILogger log) : Database
 {
+    private const int MostTries = 3;
+
     private readonly NpgsqlDataSource _source = NpgsqlDataSource.Create(connectionString);
     private int _isOut;
 
@@ -51,23 +53,28 @@ internal sealed class PostgresDatabase(string connectionString, ILogger log) : D
 
     /// <summary>
     /// A restart of the database leaves the pool holding connections to the server that stopped, which fail at their first
-    /// use though the database answers again. So a request that had its connection and lost it before committing anything
-    /// empties the pool and is made once more on a fresh connection; only when that fails too is the database out of reach.
+    /// use though the database answers again. So a request that lost a connection before committing anything empties the pool
+    /// and is made again on a fresh connection, a few times at most; only a request that could not connect at all, or failed
+    /// on fresh connections too, finds the database out of reach.
     /// </summary>
     private async Task<T> Watched<T>(Func<Attempt, Task<T>> work)
     {
         T result;
         try
         {
-            var first = new Attempt();
-            try
+            for (var tries = 1; ; tries++)
             {
-                result = await work(first);
-            }
-            catch (Exception error) when (IsOutage(error) && first is { HasConnection: true, IsCommitting: false })
-            {
-                _source.Clear();
-                result = await work(new Attempt());
+                var attempt = new Attempt();
+                try
+                {
+                    result = await work(attempt);
+                    break;
+                }
+                catch (Exception error) when (tries < MostTries && IsOutage(error) && !attempt.IsCommitting
+                    && (attempt.HasConnection || error.InnerException is IOException))
+                {
+                    _source.Clear();
+                }
             }
         }
         catch (Exception error) when (IsOutage(error))
