@@ -85,6 +85,10 @@ public sealed class HostingTests
             Assert.Equal(BackendErrorKind.TemporarilyUnavailable, await player.Send(Operations.GetData, [CloudKeys.Save]).Refusal());
         }
 
+        var relay = await Assert.ThrowsAsync<RelayRefusedException>(() => RelayConnection.Open(server.Address, player.Login!.Session));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, BackendErrorKind.TemporarilyUnavailable), (relay.StatusCode, relay.Reason.Kind));
+        Assert.Equal("The server is unavailable. Try again in a little while.", relay.Message);
+
         using var probe = await server.Http.GetAsync(WebPaths.Probe);
         Assert.Equal((HttpStatusCode.ServiceUnavailable, TimeSpan.FromSeconds(Refusals.RetryAfterSeconds)), (probe.StatusCode, probe.Headers.RetryAfter?.Delta));
         var outage = Assert.Single(server.Log.TakeErrors());
