@@ -14,7 +14,8 @@ internal sealed class RefusalReader(HttpMessageHandler inner) : DelegatingHandle
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
     {
         var response = await base.SendAsync(request, cancel).ConfigureAwait(false);
-        if (response.IsSuccessStatusCode || response.Content.Headers.ContentLength > LongestReasonBytes)
+        // A socket's upgrade is answered 101, whose body is the socket itself.
+        if ((int)response.StatusCode < 400 || response.Content.Headers.ContentLength > LongestReasonBytes)
         {
             return response;
         }

@@ -98,6 +98,7 @@ public sealed class MatchmakingTests
     [InlineData("crowded", "The arena would not let this game in.", "This account has 4 connections to the relay already.")]
     [InlineData("full", "The arena is full. Try again in a little while.", "The server is full.")]
     [InlineData("dismissed", "The arena sent this game away.", "The game version or the nickname is not a short line of text.")]
+    [InlineData("outage", "The arena is closed for a little while. Please try again later.", "The server is unavailable. Try again in a little while.")]
     public async Task WhatTheRelaySaidIsShownBeneathTheGamesWords(string trouble, string words, string reason)
     {
         var clock = new TestClock();
@@ -116,13 +117,16 @@ public sealed class MatchmakingTests
         {
             Preferences.Set("LocalPlayerNameString", new string('n', 100));
         }
+        else if (trouble == "outage")
+        {
+            server.LoseDatabase();
+        }
 
         game.OpenHub();
         game.Click("HUB_FIGHT");
         game.See(words);
         game.See(reason);
-        Assert.Single(game.Log.Lines, line => line.Contains(reason, StringComparison.Ordinal));
-        game.Click("NetworkError/Close");
+        Assert.Single(game.Log.Lines, line => line.StartsWith("The relay", StringComparison.Ordinal) && line.Contains(reason, StringComparison.Ordinal));
         await Task.WhenAll(held.Select(relay => relay.DisposeAsync().AsTask()));
     }
 

@@ -87,7 +87,7 @@ internal sealed class RelayLine(ILogger log)
             _ => DisconnectCause.Refused,
         }, reason.Description),
 
-        // Without a reason, only the status is known: a proxy says so when the server behind it is down.
+        // Without a reason only the status is known; a 502, 503 or 504 without one is a proxy whose server is down.
         HttpRequestException { StatusCode: HttpStatusCode.Unauthorized } => (DisconnectCause.SessionRefused, ""),
         BackendException { Error.Kind: BackendErrorKind.TemporarilyUnavailable } renewal => (DisconnectCause.ServerUnavailable, renewal.Message),
         BackendException { Error.Kind: not BackendErrorKind.CouldNotConnect } renewal => (DisconnectCause.SessionRefused, renewal.Message),
