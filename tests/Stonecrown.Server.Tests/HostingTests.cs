@@ -85,6 +85,10 @@ public sealed class HostingTests
             Assert.Equal(BackendErrorKind.TemporarilyUnavailable, await player.Send(Operations.GetData, [CloudKeys.Save]).Refusal());
         }
 
+        var relay = await Assert.ThrowsAsync<RelayRefusedException>(() => RelayConnection.Open(server.Address, player.Login!.Session));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, BackendErrorKind.TemporarilyUnavailable), (relay.StatusCode, relay.Reason.Kind));
+        Assert.Equal("The server is unavailable. Try again in a little while.", relay.Message);
+
         using var probe = await server.Http.GetAsync(WebPaths.Probe);
         Assert.Equal((HttpStatusCode.ServiceUnavailable, TimeSpan.FromSeconds(Refusals.RetryAfterSeconds)), (probe.StatusCode, probe.Headers.RetryAfter?.Delta));
         var outage = Assert.Single(server.Log.TakeErrors());
@@ -94,6 +98,46 @@ public sealed class HostingTests
         await postgres.Start();
         Assert.Equal("before", Assert.Single(await player.Send(Operations.GetData, [CloudKeys.Save])).Text);
         Assert.Single(server.Log.Lines, line => line.Contains("The database answers again", StringComparison.Ordinal));
+        Assert.Empty(server.Log.TakeErrors());
+    }
+
+    /// <summary>The connections pooled before a restart are dead, but the database is not: nobody may be told it is out of reach.</summary>
+    [Fact]
+    public async Task ADatabaseRestartedBetweenRequestsAnswersTheNextOnesAtOnce()
+    {
+        await using var postgres = await ThrowAwayPostgres.Create();
+        await using var server = await TestServer.Start(adjust: settings => settings.Database = postgres.ConnectionString);
+        var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => server.NewPlayer()));
+        await Task.WhenAll(players.Select(async (player, index) =>
+        {
+            for (var save = 0; save < 5; save++)
+            {
+                await player.Send(Operations.SetData, new CloudValue(CloudKeys.Save, $"{index} {save}"));
+            }
+        }));
+
+        await postgres.Stop();
+        await postgres.Start();
+        var answers = await Task.WhenAll(players.Select(async (player, index) =>
+        {
+            var heard = new List<string>();
+            for (var request = 0; request < 10; request++)
+            {
+                try
+                {
+                    heard.Add(Assert.Single(await player.Send(Operations.GetData, [CloudKeys.Save])).Text ?? "");
+                }
+                catch (BackendException refusal)
+                {
+                    heard.Add($"{refusal.Error.Kind}");
+                }
+            }
+
+            return (Expected: $"{index} 4", heard);
+        }));
+
+        Assert.All(answers, answer => Assert.All(answer.heard, text => Assert.Equal(answer.Expected, text)));
+        Assert.DoesNotContain(server.Log.Lines, line => line.Contains("The database", StringComparison.Ordinal));
         Assert.Empty(server.Log.TakeErrors());
     }
 

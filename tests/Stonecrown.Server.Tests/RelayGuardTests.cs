@@ -1,6 +1,5 @@
 using System.Net;
-using System.Net.Http.Headers;
-using System.Net.Http.Json;
+using Microsoft.AspNetCore.SignalR.Client;
 using Stonecrown.Protocol;
 using Stonecrown.Protocol.Connections;
 using Stonecrown.Protocol.Relay;
@@ -116,15 +115,43 @@ public sealed class RelayGuardTests
         await guest.DisposeAsync();
     }
 
+    /// <summary>
+    /// The game's client keeps such a batch to itself, and stays. Beyond the socket's frame a batch never reaches the relay, and
+    /// the socket's library hangs up on a client of another make that sends one: the server still logs whom it dropped and why,
+    /// and the room hears that the player left.
+    /// </summary>
+    [Theory, OnEveryRelay]
+    public async Task ABatchLargerThanTheRelayCarriesIsRefusedWithItsReason(RelaySetup setup)
+    {
+        await using var servers = await RelayServers.Start(setup);
+        var (master, guest) = await RelayGuest.Pair(servers.Home, servers.Away, band: 3);
+        foreach (var bytes in new[] { Limits.RelayBatchBytes + 1, 3 * 1024 * 1024 })
+        {
+            var refusal = await Assert.ThrowsAsync<BackendException>(() => guest.Relay.Send(new byte[bytes]));
+            Assert.Equal((BackendErrorKind.TooLarge, "The batch is larger than the relay carries."), (refusal.Error.Kind, refusal.Message));
+        }
+
+        await guest.Say((Others, 1));
+        Assert.Equal("2: 1", await master.Hear());
+        await guest.DisposeAsync();
+        await master.Expect(PlayerLeft);
+
+        var vandal = await RawRelayClient.Seat(servers.Away, await servers.Away.NewPlayer(), band: 3);
+        await master.Expect(PlayerJoined);
+        await vandal.SendAsync(nameof(RelayConnection.Send), new byte[3 * 1024 * 1024]);
+        await master.Expect(PlayerLeft);
+        Assert.Single(servers.Away.Log.Lines, line => line.Contains("The relay hung up on a player who sent what it cannot read", StringComparison.Ordinal));
+        await vandal.DisposeAsync();
+        await master.DisposeAsync();
+    }
+
+    /// <returns>The reason that the client was given, which is the server's own.</returns>
     private static async Task<string> WhyRefused(TestServer server, BackendConnection player)
     {
-        using var negotiation = new HttpRequestMessage(HttpMethod.Post, $"{WebPaths.Relay}/negotiate?negotiateVersion=1");
-        negotiation.Headers.Authorization = new AuthenticationHeaderValue("Bearer", player.Login!.Session);
-        using var answer = await server.Http.SendAsync(negotiation);
-        Assert.Equal(HttpStatusCode.TooManyRequests, answer.StatusCode);
-        var refusal = await Assert.ThrowsAsync<HttpRequestException>(() => RelayConnection.Open(server.Address, player.Login.Session));
-        Assert.Equal(HttpStatusCode.TooManyRequests, refusal.StatusCode);
-        return (await answer.Content.ReadFromJsonAsync<BackendError>(WireJson.Options))!.Description;
+        var refusal = await Assert.ThrowsAsync<RelayRefusedException>(() => RelayConnection.Open(server.Address, player.Login!.Session));
+        Assert.Equal((HttpStatusCode.TooManyRequests, BackendErrorKind.TooManyAttempts), (refusal.StatusCode, refusal.Reason.Kind));
+        Assert.Equal(refusal.Reason.Description, refusal.Message);
+        return refusal.Message;
     }
 
     /// <summary>A closed socket is counted out once the server has seen it go, which takes a moment.</summary>

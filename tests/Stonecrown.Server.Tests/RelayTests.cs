@@ -166,12 +166,12 @@ public sealed class RelayTests
     public async Task TheRelayTurnsAwayStrangersAndThoseItHasNoRoomFor()
     {
         await using var server = await TestServer.Start(adjust: settings => settings.RelayPlayers = 2);
-        var stranger = await Assert.ThrowsAsync<HttpRequestException>(() => RelayConnection.Open(server.Address, "forged"));
-        Assert.Equal(HttpStatusCode.Unauthorized, stranger.StatusCode);
+        var stranger = await Assert.ThrowsAsync<RelayRefusedException>(() => RelayConnection.Open(server.Address, "forged"));
+        Assert.Equal((HttpStatusCode.Unauthorized, BackendErrorKind.NotLoggedIn, "Log in first."), (stranger.StatusCode, stranger.Reason.Kind, stranger.Message));
 
         await RelayGuest.Pair(server);
-        var late = await Assert.ThrowsAsync<HttpRequestException>(() => RelayGuest.Connect(server));
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, late.StatusCode);
+        var late = await Assert.ThrowsAsync<RelayRefusedException>(() => RelayGuest.Connect(server));
+        Assert.Equal((HttpStatusCode.ServiceUnavailable, BackendErrorKind.NotAvailable, "The server is full."), (late.StatusCode, late.Reason.Kind, late.Message));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public enum DisconnectCause
     /// <summary>The server's heartbeat stopped.</summary>
     TimedOut,
 
-    /// <summary>The server refused something that this client sent.</summary>
+    /// <summary>The server dropped this client for something that it sent, and said why.</summary>
     DroppedByServer,
 
     /// <summary><see cref="Network.Disconnect"/> was called.</summary>
@@ -22,4 +22,13 @@ public enum DisconnectCause
     /// <summary>The player is not logged in, or the session could not be renewed.</summary>
     SessionRefused,
     ServerFull,
+
+    /// <summary>
+    /// The server turned the connection away, such as for an account that holds as many as it may, or this client would not
+    /// send what the server would drop it for; the reason says why.
+    /// </summary>
+    Refused,
+
+    /// <summary>The server cannot seat anybody for a while, such as while its database is out of reach.</summary>
+    ServerUnavailable,
 }

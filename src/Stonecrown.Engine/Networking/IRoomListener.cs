@@ -5,7 +5,8 @@ public interface IRoomListener
 {
     void OnConnected() { }
 
-    void OnDisconnected(DisconnectCause cause) { }
+    /// <param name="reason">What the server said, in its own words, or empty when it said nothing.</param>
+    void OnDisconnected(DisconnectCause cause, string reason) { }
 
     /// <summary>After joining or creating a room. Those already there are in <see cref="Network.Players"/>.</summary>
     void OnRoomJoined() { }

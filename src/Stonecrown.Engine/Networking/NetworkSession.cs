@@ -44,7 +44,7 @@ internal sealed class NetworkSession : IWorldSystem
         {
             SendBatch();
             HangUp();
-            World.Current.Post(() => Tell(listener => listener.OnDisconnected(DisconnectCause.ClosedByPlayer)));
+            World.Current.Post(() => Tell(listener => listener.OnDisconnected(DisconnectCause.ClosedByPlayer, "")));
         }
     }
 
@@ -117,9 +117,9 @@ internal sealed class NetworkSession : IWorldSystem
                 (IsConnected, _isConnecting) = (true, false);
                 Tell(listener => listener.OnConnected());
                 break;
-            case RoomEvent.Disconnected(var cause):
+            case RoomEvent.Disconnected(var cause, var reason):
                 HangUp();
-                Tell(listener => listener.OnDisconnected(cause));
+                Tell(listener => listener.OnDisconnected(cause, reason));
                 break;
             case RoomEvent.SearchEnded when _searchesCalledOff > 0:
                 _searchesCalledOff--;

@@ -8,11 +8,17 @@ namespace Stonecrown.Protocol.Connections;
 /// <summary>The client's end of the relay. Await each command before giving the next, to keep their order.</summary>
 public sealed class RelayConnection : IRelayCommands, IAsyncDisposable
 {
+    private const string TooLarge = "The batch is larger than the relay carries.";
+
     private readonly HubConnection _hub;
 
     private RelayConnection(HubConnection hub) => _hub = hub;
 
-    /// <exception cref="HttpRequestException">With status 401 for a refused session and 503 for a full server.</exception>
+    /// <exception cref="RelayRefusedException">
+    /// The server turned the connection away and said why: a refused session (401), too many connections of the account or
+    /// the address (429), a full server or one whose database is out of reach (503).
+    /// </exception>
+    /// <exception cref="HttpRequestException">No answer that says why: the server could not be reached, or a proxy refused.</exception>
     public static async Task<RelayConnection> Open(Uri server, string session, CancellationToken cancel = default)
     {
         var hub = new HubConnectionBuilder()
@@ -20,6 +26,7 @@ public sealed class RelayConnection : IRelayCommands, IAsyncDisposable
             {
                 options.Headers["Authorization"] = $"Bearer {session}";
                 options.Proxy = server.IsLoopback ? new System.Net.WebProxy() : null;
+                options.HttpMessageHandlerFactory = handler => new RefusalReader(handler);
             })
             .WithKeepAliveInterval(RelayHeartbeat.Interval)
             .WithServerTimeout(RelayHeartbeat.Timeout)
@@ -48,7 +55,13 @@ public sealed class RelayConnection : IRelayCommands, IAsyncDisposable
 
     public Task LeaveRoom() => _hub.SendAsync(nameof(LeaveRoom));
 
-    public Task Send(byte[] batch) => _hub.SendAsync(nameof(Send), batch);
+    /// <exception cref="BackendException">
+    /// Of the kind <see cref="BackendErrorKind.TooLarge"/>, for a batch larger than the relay carries, which is never sent: the
+    /// relay would drop this client for it, or hang up without a word on one beyond the socket's frame.
+    /// </exception>
+    public Task Send(byte[] batch) => batch is { Length: > Limits.RelayBatchBytes }
+        ? Task.FromException(new BackendException(BackendErrorKind.TooLarge, TooLarge))
+        : _hub.SendAsync(nameof(Send), batch);
 
     public ValueTask DisposeAsync() => _hub.DisposeAsync();
 }

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using Stonecrown.Protocol;
 using Stonecrown.Protocol.Relay;
 using Stonecrown.Server.Hosting;
@@ -10,7 +11,7 @@ using Stonecrown.Server.Identity;
 namespace Stonecrown.Server.Relay;
 
 /// <summary>The server's end of a relay connection. A connection's commands run one at a time, in the order they were sent.</summary>
-internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSettings settings) : Hub, IRelayCommands
+internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSettings settings, ILogger<RelayHub> log) : Hub, IRelayCommands
 {
     private const string AccountItem = "account";
     private const int FramingBytes = 1024;
@@ -63,6 +64,13 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
 
     public override async Task OnDisconnectedAsync(Exception? exception)
     {
+        // Beyond the socket's frame a message never reaches the hub: the framework hangs up with a word of its own, so at
+        // least the log says why.
+        if (exception is InvalidDataException unreadable)
+        {
+            log.LogWarning("The relay hung up on a player who sent what it cannot read: {Cause}", unreadable.Message);
+        }
+
         await LeaveRoom();
         sockets.Release(Player);
     }

@@ -281,7 +281,7 @@ public sealed class RoomTests : IDisposable
     {
         public void OnConnected() => heard.Add("Connected");
 
-        public void OnDisconnected(DisconnectCause cause) => heard.Add($"{cause}");
+        public void OnDisconnected(DisconnectCause cause, string reason) => heard.Add($"{cause}");
 
         public void OnRoomJoined() => heard.Add("Joined");
 

@@ -17,6 +17,9 @@ using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Progression.Quests;
 using Stonecrown.Game.Services.Adverts;
+using Stonecrown.Game.Services.Client;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Server;
 using static Stonecrown.Game.Battle.Match.PVPGameManager;
 
 namespace Stonecrown.Journeys;
@@ -50,6 +53,7 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         Treasure(game);
         Options(game);
         BattleHub(game);
+        TurnedAway(game);
         Battle(game);
         Replay(game);
         Boards(game);
@@ -281,6 +285,24 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
             game.Click("Hub/Close");
         }
 
+        CloseAll(game);
+    }
+
+    /// <summary>The player's other devices hold every connection that the account may: the arena says so in its words and the server's.</summary>
+    private static void TurnedAway(Playthrough game)
+    {
+        var session = BackendClient.Current.Login!.Session;
+        var devices = Task.Run(() => Task.WhenAll(Enumerable.Range(0, new ServerSettings().RelaySocketsPerAccount)
+            .Select(_ => RelayConnection.Open(game.Server.Address, session)))).GetAwaiter().GetResult();
+        game.OpenHub("HUB_ARENA");
+        game.Click("ArenaPage/HUB_FIGHT");
+        game.See("This account has 4 connections to the relay already.");
+        game.Shot("arena-turned-away");
+        game.Click("NetworkError/Close");
+        Task.WhenAll(devices.Select(relay => relay.DisposeAsync().AsTask())).GetAwaiter().GetResult();
+
+        // The server counts a closed socket out once it has seen it go.
+        game.Wait(1f);
         CloseAll(game);
     }
 

@@ -1,4 +1,5 @@
 using Stonecrown.Engine.Networking;
+using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Hub;
@@ -7,7 +8,10 @@ using Stonecrown.Game.Battle.Flow.Matchmaking;
 using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Services.Client;
 using Stonecrown.Journeys;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Scenes.Tests;
 
@@ -87,6 +91,43 @@ public sealed class MatchmakingTests
         game.Click("NetworkError/Close");
         Assert.False(GuiManager.Instance.IsPanelActive());
         game.StartArenaBattle();
+    }
+
+    /// <summary>The game says in its own words what became of the search, and beneath them what the server said, which it logs once.</summary>
+    [Theory]
+    [InlineData("crowded", "The arena would not let this game in.", "This account has 4 connections to the relay already.")]
+    [InlineData("full", "The arena is full. Try again in a little while.", "The server is full.")]
+    [InlineData("dismissed", "The arena sent this game away.", "The game version or the nickname is not a short line of text.")]
+    [InlineData("outage", "The arena is closed for a little while. Please try again later.", "The server is unavailable. Try again in a little while.")]
+    public async Task WhatTheRelaySaidIsShownBeneathTheGamesWords(string trouble, string words, string reason)
+    {
+        var clock = new TestClock();
+        using var server = new TestServer(clock, settings => settings.RelayPlayers = trouble == "full" ? 1 : settings.RelayPlayers);
+        using var game = HubTests.Kingdom(Ready, new Playthrough { Clock = clock, Server = server });
+        var session = BackendClient.Current.Login!.Session;
+        var others = trouble switch
+        {
+            "crowded" => 4,
+            "full" => 1,
+            _ => 0,
+        };
+        var held = await Task.WhenAll(Enumerable.Range(0, others).Select(_ => RelayConnection.Open(server.Address, session)));
+        game.World.MakeCurrent();
+        if (trouble == "dismissed")
+        {
+            Preferences.Set("LocalPlayerNameString", new string('n', 100));
+        }
+        else if (trouble == "outage")
+        {
+            server.LoseDatabase();
+        }
+
+        game.OpenHub();
+        game.Click("HUB_FIGHT");
+        game.See(words);
+        game.See(reason);
+        Assert.Single(game.Log.Lines, line => line.StartsWith("The relay", StringComparison.Ordinal) && line.Contains(reason, StringComparison.Ordinal));
+        await Task.WhenAll(held.Select(relay => relay.DisposeAsync().AsTask()));
     }
 
     private static void Search(Playthrough player, int rating)

@@ -22,7 +22,15 @@ internal sealed class ServerProcess : IAsyncDisposable
             typeof(GameServer).Assembly.Location, "--Listen", "http://127.0.0.1:0", "--DataFolder", folder,
             "--NewAccountsPerMinute", "10000", "--RelaySocketsPerAddress", "10000", .. settings,
         ];
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
+
+        // The server runs with the collector that it ships with, whatever the bench's own process was given.
+        foreach (var setting in start.Environment.Keys.Where(key => key.StartsWith("DOTNET_gc", StringComparison.OrdinalIgnoreCase)).ToList())
+        {
+            start.Environment.Remove(setting);
+        }
+
+        var process = Process.Start(start)!;
         var greeting = process.StandardOutput.ReadLine();
         if (greeting is null)
         {

@@ -5,7 +5,8 @@ public abstract record RoomEvent
 {
     public sealed record Connected : RoomEvent;
 
-    public sealed record Disconnected(DisconnectCause Cause) : RoomEvent;
+    /// <param name="Reason">The server's own words, or empty when it gave none.</param>
+    public sealed record Disconnected(DisconnectCause Cause, string Reason = "") : RoomEvent;
 
     /// <summary>Every request to join or create a room gets exactly one of these.</summary>
     public abstract record SearchEnded : RoomEvent;

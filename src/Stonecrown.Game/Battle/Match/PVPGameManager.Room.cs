@@ -55,7 +55,7 @@ public sealed partial class PVPGameManager : IRoomListener
         }
     }
 
-    void IRoomListener.OnDisconnected(DisconnectCause cause)
+    void IRoomListener.OnDisconnected(DisconnectCause cause, string reason)
     {
         // The matchmaker's hanging up may be heard in the CPU battle that it fell back on.
         if (m_bLocalGame || m_GameState == ePVPGameState.Exited)

@@ -41,7 +41,7 @@ public sealed class Arena : Component, ISingleton, IRoomListener
     {
     }
 
-    void IRoomListener.OnDisconnected(DisconnectCause cause) => Heard("The relay hung up: " + cause);
+    void IRoomListener.OnDisconnected(DisconnectCause cause, string reason) => Heard($"The relay hung up: {cause} {reason}".TrimEnd());
 
     protected override void OnStart()
     {

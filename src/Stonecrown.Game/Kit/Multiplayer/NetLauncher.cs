@@ -34,7 +34,8 @@ public sealed class NetLauncher : Component, IRoomListener
 
     void IRoomListener.OnConnected() => OnJoin();
 
-    void IRoomListener.OnDisconnected(DisconnectCause cause) => (Status.Text, Join.Interactable) = ("The relay hung up: " + cause, false);
+    void IRoomListener.OnDisconnected(DisconnectCause cause, string reason) =>
+        (Status.Text, Join.Interactable) = ($"The relay hung up: {cause} {reason}".TrimEnd(), false);
 
     void IRoomListener.OnNoRoomFound(string reason)
     {

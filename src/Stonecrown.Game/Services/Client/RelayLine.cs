@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using Stonecrown.Engine.Core;
+using Microsoft.Extensions.Logging;
 using Stonecrown.Engine.Networking;
 using Stonecrown.Engine.Networking.Transport;
 using Stonecrown.Protocol;
@@ -11,7 +11,8 @@ using Channels = System.Threading.Channels;
 namespace Stonecrown.Game.Services.Client;
 
 /// <summary>One connection to the relay from dialling to hanging up. It runs beside the game and meets it only through queues.</summary>
-internal sealed class RelayLine
+/// <param name="log">The game's log, which this line writes to from its own threads, where the game's world is not current.</param>
+internal sealed class RelayLine(ILogger log)
 {
     private readonly Channels.Channel<Func<IRelayCommands, Task>> _commands =
         Channels.Channel.CreateUnbounded<Func<IRelayCommands, Task>>();
@@ -19,6 +20,7 @@ internal sealed class RelayLine
     private readonly ConcurrentQueue<TaskCompletionSource> _awaitedAnswers = new();
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _seat;
+    private int _hasEnded;
 
     public void Send(Func<IRelayCommands, Task> command) => _commands.Writer.TryWrite(command);
 
@@ -49,7 +51,8 @@ internal sealed class RelayLine
         }
         catch (Exception fault)
         {
-            End(WhyRefused(fault));
+            var (cause, reason) = WhyRefused(fault);
+            End(cause, reason, fault.Message);
             return;
         }
 
@@ -72,12 +75,23 @@ internal sealed class RelayLine
         }
     }
 
-    private static DisconnectCause WhyRefused(Exception fault) => fault switch
+    /// <returns>Why the relay would not take this game, and the server's own words, where it said any.</returns>
+    private static (DisconnectCause Cause, string Reason) WhyRefused(Exception fault) => fault switch
     {
-        HttpRequestException { StatusCode: HttpStatusCode.ServiceUnavailable } => DisconnectCause.ServerFull,
-        HttpRequestException { StatusCode: HttpStatusCode.Unauthorized } => DisconnectCause.SessionRefused,
-        BackendException { Error.Kind: not BackendErrorKind.CouldNotConnect } => DisconnectCause.SessionRefused,
-        _ => DisconnectCause.CouldNotConnect,
+        RelayRefusedException { Reason: var reason } => (reason.Kind switch
+        {
+            BackendErrorKind.NotAvailable => DisconnectCause.ServerFull,
+            BackendErrorKind.TemporarilyUnavailable => DisconnectCause.ServerUnavailable,
+            BackendErrorKind.NotLoggedIn or BackendErrorKind.SessionExpired or BackendErrorKind.LoginRefused or BackendErrorKind.AccountDeleted
+                => DisconnectCause.SessionRefused,
+            _ => DisconnectCause.Refused,
+        }, reason.Description),
+
+        // Without a reason only the status is known; a 502, 503 or 504 without one is a proxy whose server is down.
+        HttpRequestException { StatusCode: HttpStatusCode.Unauthorized } => (DisconnectCause.SessionRefused, ""),
+        BackendException { Error.Kind: BackendErrorKind.TemporarilyUnavailable } renewal => (DisconnectCause.ServerUnavailable, renewal.Message),
+        BackendException { Error.Kind: not BackendErrorKind.CouldNotConnect } renewal => (DisconnectCause.SessionRefused, renewal.Message),
+        _ => (DisconnectCause.CouldNotConnect, ""),
     };
 
     private async Task Speak(RelayConnection relay)
@@ -85,7 +99,15 @@ internal sealed class RelayLine
         // Commands follow the greeting because the game gives none until it has heard that it is connected.
         await foreach (var command in _commands.Reader.ReadAllAsync())
         {
-            await command(relay);
+            try
+            {
+                await command(relay);
+            }
+            catch (BackendException refusal)
+            {
+                End(DisconnectCause.Refused, refusal.Message);
+                return;
+            }
         }
     }
 
@@ -97,7 +119,7 @@ internal sealed class RelayLine
             {
                 if (news.Kind == RelayEventKind.Dropped)
                 {
-                    End(DisconnectCause.DroppedByServer);
+                    End(DisconnectCause.DroppedByServer, news.Text ?? "");
                     return;
                 }
 
@@ -108,7 +130,7 @@ internal sealed class RelayLine
         }
         catch (Exception fault)
         {
-            End(fault is TimeoutException ? DisconnectCause.TimedOut : DisconnectCause.ConnectionLost);
+            End(fault is TimeoutException ? DisconnectCause.TimedOut : DisconnectCause.ConnectionLost, "", fault.Message);
         }
     }
 
@@ -139,7 +161,7 @@ internal sealed class RelayLine
                 Deliver(news.Player, RelayBatch.Unpack(news.Batch) ?? []);
                 break;
             case RelayEventKind.Refused:
-                Log.Warning($"The relay refused a command: {news.Text}");
+                log.LogWarning("The relay refused a command: {Reason}", news.Text);
                 break;
         }
     }
@@ -167,10 +189,31 @@ internal sealed class RelayLine
         }
     }
 
-    private void End(DisconnectCause cause)
+    /// <param name="reason">The server's own words, which the player is shown.</param>
+    /// <param name="fault">What went wrong on this side, which only the log is told.</param>
+    private void End(DisconnectCause cause, string reason = "", string fault = "")
     {
-        _news.Enqueue(new RoomEvent.Disconnected(cause));
+        // Both directions may find the line gone; the first to tell it is the one heard.
+        if (Interlocked.Exchange(ref _hasEnded, 1) == 1)
+        {
+            return;
+        }
+
+        if (reason != "")
+        {
+            log.LogWarning("The relay ended the connection ({Cause}): {Reason}", cause, reason);
+        }
+        else if (fault != "")
+        {
+            log.LogInformation("The relay connection ended ({Cause}): {Fault}", cause, fault);
+        }
+        else
+        {
+            log.LogInformation("The relay connection ended ({Cause}).", cause);
+        }
+
+        _news.Enqueue(new RoomEvent.Disconnected(cause, reason));
         Close();
-        _ended.SetResult();
+        _ended.TrySetResult();
     }
 }

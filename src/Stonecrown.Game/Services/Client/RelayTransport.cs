@@ -14,7 +14,7 @@ internal sealed class RelayTransport(World world, Uri server, BackendClient back
 
     public void Connect(string gameVersion, string nickname)
     {
-        var (line, login) = (new RelayLine(), backend.Connection);
+        var (line, login) = (new RelayLine(world.Setup.Logger), backend.Connection);
         world.Track(line.ExpectAnswer());
         _line = line;
         _lastLineEnded = Task.Run(() => line.Run(server, login, gameVersion, nickname));

@@ -134,7 +134,7 @@ public sealed class BattleMatchmakerUI : Component, IRoomListener
         }
     }
 
-    void IRoomListener.OnRoomNotCreated(string reason) => Fail("NETWORKERROR_SERVERTIMEOUT");
+    void IRoomListener.OnRoomNotCreated(string reason) => Fail("NETWORKERROR_SERVERTIMEOUT", reason);
 
     void IRoomListener.OnRoomJoined()
     {
@@ -152,7 +152,7 @@ public sealed class BattleMatchmakerUI : Component, IRoomListener
         }
     }
 
-    void IRoomListener.OnDisconnected(DisconnectCause cause)
+    void IRoomListener.OnDisconnected(DisconnectCause cause, string reason)
     {
         // A battle against the CPU needs no line, and an error that is showing already knows better what went wrong.
         if (curMode == eMatchmakingMode.Idle || (bTimeOut && !BattlePreferences.IsNetworked))
@@ -163,7 +163,7 @@ public sealed class BattleMatchmakerUI : Component, IRoomListener
         bTimeOut = false;
         if (ErrorKeyOf(cause) is { } key)
         {
-            Fail(key);
+            Fail(key, reason);
         }
         else
         {
@@ -202,6 +202,9 @@ public sealed class BattleMatchmakerUI : Component, IRoomListener
         DisconnectCause.CouldNotConnect or DisconnectCause.ConnectionLost => "NETWORKERROR_NONETWORK",
         DisconnectCause.SessionRefused => "NETWORKERROR_SERVERAUTHENTICATION",
         DisconnectCause.ServerFull => "NETWORKERROR_SERVERFULL",
+        DisconnectCause.ServerUnavailable => "NETWORKERROR_UNAVAILABLE",
+        DisconnectCause.Refused => "NETWORKERROR_REFUSED",
+        DisconnectCause.DroppedByServer => "NETWORKERROR_DROPPED",
         _ => "NETWORKERROR_SERVERTIMEOUT",
     };
 
@@ -260,9 +263,10 @@ public sealed class BattleMatchmakerUI : Component, IRoomListener
         }
     }
 
-    private void Fail(string textKey)
+    /// <param name="reason">The server's own words, shown beneath the game's, where it gave any.</param>
+    private void Fail(string textKey, string reason = "")
     {
-        panelErrorDescription.Text = TextManager.GetText(textKey);
+        panelErrorDescription.Text = reason == "" ? TextManager.GetText(textKey) : $"{TextManager.GetText(textKey)}\n{reason}";
         Enter(eMatchmakingMode.Idle, eMatchmakingPanelMode.Error);
     }
 
