@@ -64,7 +64,7 @@ public sealed class BuildingSelectManager : Component, ISingleton
             { Kind: >= eBuilding.DecorPostBox } => [Rotate, Move, Remove, Info],
             _ => [Rotate, Move, Upgrade, Remove, Info],
         };
-        return buttons.Where(button => button != Upgrade || level != BuildingData.TopLevel);
+        return buttons.Where(button => button != Upgrade || level != BuildingData.LastLevel);
     }
 
     public void ConfigureDisplay()

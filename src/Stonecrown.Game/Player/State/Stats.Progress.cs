@@ -12,7 +12,8 @@ namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {
-    public const int TopLevel = 10;
+    /// <summary>The kingdom's highest level, the last that the Settings sheet gives the experience of.</summary>
+    public const int TopKingdomLevel = 10;
 
     private const int ExperiencePerTrophy = 1000;
     private const int UnreachableExperience = 1000000000;
@@ -102,7 +103,7 @@ public sealed partial class Stats
     {
         Experience = TrophyScore * ExperiencePerTrophy + SquadExperience;
         UpdateNextXP();
-        if (Experience < NextXP || CurrentDragonLevel >= TopLevel || GuiManager.Current?.IsLevelUpRewardsActive() == true)
+        if (Experience < NextXP || CurrentDragonLevel >= TopKingdomLevel || GuiManager.Current?.IsLevelUpRewardsActive() == true)
         {
             LastExperience = Math.Max(LastExperience, Experience);
             return;
@@ -122,5 +123,5 @@ public sealed partial class Stats
     }
 
     private void UpdateNextXP() =>
-        NextXP = CurrentDragonLevel >= TopLevel ? UnreachableExperience : SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + (CurrentDragonLevel + 1));
+        NextXP = CurrentDragonLevel >= TopKingdomLevel ? UnreachableExperience : SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + (CurrentDragonLevel + 1));
 }
