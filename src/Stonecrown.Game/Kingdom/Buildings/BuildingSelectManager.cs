@@ -100,8 +100,6 @@ public sealed class BuildingSelectManager : Component, ISingleton
 
     public void EnableButton(int idx) => m_Buttons[idx].Active = true;
 
-    public void DisableButton(int idx) => m_Buttons[idx].Active = false;
-
     public void EnableSingleInteraction(int idx) => AllowButtons(button => button == idx);
 
     public void EnableAllInteraction() => AllowButtons(_ => true);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Stonecrown.Engine.Tree;
-using Stonecrown.Game.Foundation.Framework;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Kingdom.Buildings;
@@ -77,12 +76,6 @@ public sealed partial class Stats
 
     /// <summary>The day of the month, from 0, on which the kingdom was last loaded.</summary>
     public int ActiveDailyBattle { get; set; }
-
-    public static int ConvertDragonLevelToDragonFlight(int level) => PreHelpers.ConvertDragonLevelToUpgradeLevel(level);
-
-    public int GetTrophyScore() => TrophyScore;
-
-    public int GetTrophyCount() => TrophyScore;
 
     public string GetTrophyStatsString() => TrophyScore.ToString(CultureInfo.InvariantCulture);
 
