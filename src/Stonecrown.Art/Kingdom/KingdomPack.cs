@@ -27,9 +27,10 @@ public sealed class KingdomPack : IContentPack
         }
     }
 
+    /// <summary>A harvestable is filed at every level too, as the game may ask for it so; past its last look it keeps that one.</summary>
     private static void AddLevelModels(Catalogue catalogue, BuildingKind kind)
     {
-        foreach (var level in Enumerable.Range(0, kind.Looks))
+        foreach (var level in Enumerable.Range(0, Grade.Levels))
         {
             catalogue.AddTemplate($"Prefabs/Buildings/Upgrades/{kind.Name}/{kind.Name}{level + 1:D2}", () => kind.Create(level));
         }
