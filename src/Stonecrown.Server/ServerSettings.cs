@@ -35,7 +35,7 @@ public sealed class ServerSettings
 
     public int RelayPlayers { get; set; } = 2000;
 
-    /// <summary>Relay connections that one account may hold on this server at once: a device or two, and a reconnection.</summary>
+    /// <summary>Relay connections that one account may hold on this server at once: two devices, and a reconnection for each.</summary>
     public int RelaySocketsPerAccount { get; set; } = 4;
 
     /// <summary>Relay connections from one address on this server at once, which players behind one router share.</summary>

@@ -26,7 +26,7 @@ public sealed class BuildingKind
     /// <summary>How many levels, clearing stages, variants or finishes there are.</summary>
     public int Looks => Family switch
     {
-        BuildingFamily.Building => 10,
+        BuildingFamily.Building => Grade.Levels,
         BuildingFamily.Harvestable => 3,
         BuildingFamily.Rubble or BuildingFamily.Statue => 4,
         _ => 1,

@@ -10,8 +10,16 @@ namespace Stonecrown.Art.Kingdom;
 /// </summary>
 internal readonly record struct Grade(int Level)
 {
+    /// <summary>How many levels a building is drawn at; <c>./dev check</c> holds it to the game's count.</summary>
+    public const int Levels = 10;
+
+    private const int LevelsATier = 3;
+
+    /// <summary>The levels that rebuild a building in a grander style, which the menus picture: 1, 4, 7 and 10.</summary>
+    public static IReadOnlyList<int> Rebuilt { get; } = [.. Enumerable.Range(1, Levels).Where(level => (level - 1) % LevelsATier == 0)];
+
     /// <summary>From 0 to 3.</summary>
-    public int Tier => (Level - 1) / 3;
+    public int Tier => (Level - 1) / LevelsATier;
 
     /// <summary>Fittings go from iron through bronze and silver to gold.</summary>
     public Colour Metal => Pick(Palette.Steel, Palette.Bronze, Palette.Silver, Palette.Gold);

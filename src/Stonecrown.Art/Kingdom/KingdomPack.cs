@@ -9,7 +9,6 @@ public sealed class KingdomPack : IContentPack
     private const string ShopPictures = "Prefabs/Buildings/GUI/";
     private const string PanelPictures = "Prefabs/Buildings/Upgrade_GUI/";
 
-    private static readonly int[] PicturedLevels = [1, 4, 7, 10];
     private static readonly string[] Finishes = ["Stone", "Bronze", "Silver", "Gold"];
 
     public void Register(Catalogue catalogue)
@@ -28,9 +27,10 @@ public sealed class KingdomPack : IContentPack
         }
     }
 
+    /// <summary>A harvestable is filed at every level too, as the game may ask for it so; past its last look it keeps that one.</summary>
     private static void AddLevelModels(Catalogue catalogue, BuildingKind kind)
     {
-        foreach (var level in Enumerable.Range(0, 10))
+        foreach (var level in Enumerable.Range(0, Grade.Levels))
         {
             catalogue.AddTemplate($"Prefabs/Buildings/Upgrades/{kind.Name}/{kind.Name}{level + 1:D2}", () => kind.Create(level));
         }
@@ -38,11 +38,11 @@ public sealed class KingdomPack : IContentPack
 
     internal static IEnumerable<(string Name, int Look)> PortraitsOf(BuildingKind kind) => kind.Family switch
     {
-        BuildingFamily.Building => PicturedLevels.Select(level => ($"{PanelPictures}{kind.Name}{level}", level - 1)),
+        BuildingFamily.Building => Grade.Rebuilt.Select(level => ($"{PanelPictures}{kind.Name}{level}", level - 1)),
         BuildingFamily.Statue =>
         [
             .. Finishes.Select((finish, look) => (ShopPictures + kind.Name + finish, look)),
-            .. PicturedLevels.Select((level, look) => ($"{PanelPictures}{kind.Name}{level}", look)),
+            .. Grade.Rebuilt.Select((level, look) => ($"{PanelPictures}{kind.Name}{level}", look)),
         ],
 
         // Building sites ask for a decoration's picture in either folder.

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
 using Stonecrown.Game.Player.Save;
 
 namespace Stonecrown.Game.Progression;
@@ -9,6 +10,28 @@ namespace Stonecrown.Game.Progression;
 internal static class GoalRecords
 {
     private const int Baselines = 3;
+
+    /// <summary>Puts the goals stored under <paramref name="key"/> in place of those in <paramref name="list"/>.</summary>
+    /// <param name="kind">"Quest" or "Achievement", for the log.</param>
+    /// <param name="unpack">Turns what is stored into the record's text, when it is not stored as it is.</param>
+    /// <returns>False, with the list as it was, when none is stored or it cannot be read.</returns>
+    public static bool Load<T>(List<T> list, string key, string listName, string kind, Func<JsonObject, T> readEntry, Func<string, string>? unpack = null)
+    {
+        if (!Preferences.Has(key))
+        {
+            Log.Info(kind + " data not found!");
+            return false;
+        }
+
+        if (Read(listName, () => unpack is null ? Preferences.GetString(key) : unpack(Preferences.GetString(key)), readEntry) is not { } stored)
+        {
+            return false;
+        }
+
+        list.Clear();
+        list.AddRange(stored);
+        return true;
+    }
 
     public static string Write(string listName, IEnumerable<JsonObject> entries) => new JsonObject { [listName] = new JsonArray([.. entries]) }.ToJsonString();
 

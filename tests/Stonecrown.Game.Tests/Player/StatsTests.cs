@@ -1,7 +1,11 @@
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Game.Foundation.Gui.Popups;
+using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Kingdom.Mines;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Testing;
 
@@ -52,6 +56,20 @@ public sealed class StatsTests : IDisposable
         _stats.SetResources(100, 1300, 100);
         _stats.IncreaseTargetGold(100);
         Assert.Equal(1300f, _stats.TargetGold);
+    }
+
+    [Fact]
+    public void EveryFullStorageLineTakesItsWordsFromTheTexts()
+    {
+        TextManager.ReloadLanguageFromText(SheetTests.Sheet(6, ["REWARD_STORAGE_INCREASE", "", "Build more room for {0}."], ["REWARD_STORAGE_ROOM", "", "Room for only {1} of {2} {0}."]));
+        var status = new Label();
+        Scene.Add(new Node("StatusMsg") { new Messenger { ImgMessagesBg = new Widget(), TxtMessages = status } });
+        _stats.IncreaseTargetGold(5000);
+        var kingdomSays = status.Text;
+        _game.Run(3f);
+        _stats.VerifyMaxReached();
+        Assert.Equal(("Build more room for Gold.", "Build more room for Gold."), (kingdomSays, status.Text.Split('\n')[^1]));
+        Assert.Equal("Room for only 0 of 10 Gold. Build more room for Gold.", new Storage(eCommodityType.GOLD).NoRoomFor(10));
     }
 
     [Theory]

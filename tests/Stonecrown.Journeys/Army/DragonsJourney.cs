@@ -27,14 +27,14 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
     private static void WatchToDouble(Playthrough game)
     {
         var (stats, panel) = (Stats.Instance, GuiManager.Instance.ScreenOf<DragonLevelUpManager>(GuiManager.ePanel.LEVELUPREWARDS)!);
-        var (goldRoom, doubledGold) = ((int)(stats.MaxStorageGold - stats.TargetGold), 2 * panel.Rewards[1].PerLevel * stats.CurrentDragonLevel - 1);
+        var (goldRoom, doubledGold) = ((int)(stats.MaxStorageGold - stats.TargetGold), 2 * DragonLevelUpManager.RewardAt(eCommodityType.GOLD, stats.CurrentDragonLevel) - 1);
         game.WaitUntil(() => game.Shows("Advert"), seconds: 5f);
         game.Shot("level-up-advert", settle: 1f);
         game.WaitUntil(() => !game.Shows("Advert"), seconds: 60f);
 
         // The storage's word follows the reward that is paid, doubled.
         game.See($"Room for only {goldRoom} of {doubledGold} Gold. Increase Gold storage capacity.");
-        game.See((2 * 200 * Stats.Instance.CurrentDragonLevel - 1).ToString("N0", CultureInfo.InvariantCulture));
+        game.See((2 * DragonLevelUpManager.RewardAt(eCommodityType.STONE, Stats.Instance.CurrentDragonLevel) - 1).ToString("N0", CultureInfo.InvariantCulture));
         game.Shot("level-up-doubled", settle: 0.6f);
     }
 
@@ -76,7 +76,7 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         game.ClickAt(game.Find("CollectLevelUp").ScreenCentre);
         game.Wait(0.2f);
         var shown = panel.Rewards.Select(reward => reward.Label.Value).ToArray();
-        Assert.Equal([.. panel.Rewards.Select(reward => (long)reward.PerLevel * stats.CurrentDragonLevel)], shown);
+        Assert.Equal([.. panel.Rewards.Select(reward => (long)DragonLevelUpManager.RewardAt(reward.Commodity, stats.CurrentDragonLevel))], shown);
         Assert.Equal(before, (stats.TargetStone, stats.TargetGold, stats.TargetMana));
         var goldRoom = (int)(stats.MaxStorageGold - before.TargetGold);
         game.See($"Room for only {goldRoom} of {shown[1]} Gold. Increase Gold storage capacity.");

@@ -73,7 +73,7 @@ public static class Rivals
 
     private static KingdomSetup KingdomOf(int rival)
     {
-        var level = 1 + rival * Stats.TopLevel / Names.Count;
+        var level = 1 + rival * Stats.TopKingdomLevel / Names.Count;
         return new KingdomSetup { Level = level, Stone = 900 + 300 * rival, Gold = 700 + 200 * rival, Islands = Math.Clamp(level - 1, 1, Stats.IslandCount) }
             .WithTrainingGround(level - 1)
             .With("TrophyCount", TrophiesOf(rival)).With("Experience", TrophiesOf(rival) * 1000).With("CurrentStars", StarsOf(rival))

@@ -10,8 +10,6 @@ namespace Stonecrown.Journeys;
 /// <summary>What a kingdom can have by a level, read from the sheets and rules that the game plays by.</summary>
 public static class KingdomReach
 {
-    public const int TopLevel = Stats.TopLevel;
-
     public static readonly (string Key, eBuilding Storage, int Base)[] Resources =
     [
         ("Stone", eBuilding.StoneStorage, Stats.BaseStorageStone),
@@ -31,7 +29,7 @@ public static class KingdomReach
 
     /// <summary>The first level at which the island can be held, or null when it never can.</summary>
     public static int? LevelOfIsland(int island) =>
-        Enumerable.Range(1, TopLevel).Cast<int?>().FirstOrDefault(level => Islands(level!.Value).Contains(island));
+        Enumerable.Range(1, Stats.TopKingdomLevel).Cast<int?>().FirstOrDefault(level => Islands(level!.Value).Contains(island));
 
     /// <summary>The first level at which a building can stand at this level of its own (counted from 0): the upgrade panel asks for one more.</summary>
     public static int LevelOf(BuildingData row, int buildingLevel) => Math.Max(row.LevelUnlocked, buildingLevel + 1);
@@ -46,7 +44,7 @@ public static class KingdomReach
             return baseline;
         }
 
-        var best = row.StorageCapacities[Math.Min(level - 1, BuildingData.TopLevel)];
+        var best = row.StorageCapacities[Math.Min(level - 1, BuildingData.LastLevel)];
         return baseline + Islands(level).Sum(island => AreaManager.BuildingLimit(island, storage)) * best;
     }
 
@@ -59,14 +57,14 @@ public static class KingdomReach
             eUnlockCheck.NULL => null,
             var check => LevelOfIsland((int)check),
         };
-        return island is { } level && row.UnlockLevel <= TopLevel ? Math.Max(level, row.UnlockLevel) : null;
+        return island is { } level && row.UnlockLevel <= Stats.TopKingdomLevel ? Math.Max(level, row.UnlockLevel) : null;
     }
 
     /// <summary>The most workers of a kind that the homes of a kingdom of this level house, on all the islands it may have.</summary>
     public static int Housing(string key, int level)
     {
         var row = BuildingDataManager.GetBuildingData(Workers.First(worker => worker.Key == key).Home)!;
-        return row.LevelUnlocked > level ? 0 : Islands(level).Sum(island => AreaManager.BuildingLimit(island, row.Kind)) * row.StorageCapacities[Math.Min(level - 1, BuildingData.TopLevel)];
+        return row.LevelUnlocked > level ? 0 : Islands(level).Sum(island => AreaManager.BuildingLimit(island, row.Kind)) * row.StorageCapacities[Math.Min(level - 1, BuildingData.LastLevel)];
     }
 
     /// <summary>The dearest island of those that a kingdom of this level may hold.</summary>

@@ -21,10 +21,10 @@ public static class QuestReach
                 && amount <= MostOf(type, quest.IslandIndex - 1)
                 && IsForSale(type, quest, quests),
             (eQuestBuildTaskCategories, _) or (eQuestVisitTaskCategories, _) or (eQuestReachValueTaskCategories.TROPHIES, _) => true,
-            (eQuestUpgradeTaskCategories.UPGRADE, eBuilding type) => amount <= MostOf(type) && level is > 1 and <= Stats.TopLevel,
+            (eQuestUpgradeTaskCategories.UPGRADE, eBuilding type) => amount <= MostOf(type) && level is > 1 and <= Stats.TopKingdomLevel,
             (eQuestUpgradeTaskCategories, eBattleUnit unit) => CanBeHad(unit) && level is > 1 and <= BattleUnitData.Levels,
             (eQuestTrainBattleUnitTaskCategories, eBattleUnit unit) => CanBeHad(unit),
-            (eQuestReachValueTaskCategories.DRAGONLEVEL, _) => amount <= Stats.TopLevel,
+            (eQuestReachValueTaskCategories.DRAGONLEVEL, _) => amount <= Stats.TopKingdomLevel,
             (eQuestReachValueTaskCategories.POPULATION, _) => amount <= MostWorkers(),
             (eQuestProgressBattleCategories.CAMPAIGN, _) => amount <= CampaignLevelManager.GetCampaignCount(),
 
@@ -63,5 +63,5 @@ public static class QuestReach
     }
 
     private static int MostWorkers() => new[] { eBuilding.BuildersHome, eBuilding.DwarvesHome, eBuilding.MagesGuild }
-        .Sum(home => MostOf(home) * BuildingDataManager.GetBuildingData(home)!.StorageCapacities[Stats.TopLevel - 1]);
+        .Sum(home => MostOf(home) * BuildingDataManager.GetBuildingData(home)!.StorageCapacities[Stats.TopKingdomLevel - 1]);
 }

@@ -14,7 +14,7 @@ public sealed class DragonRosterTests : IDisposable
 
     private readonly Playthrough _game = new();
 
-    public DragonRosterTests() => _game.StartInBase(new KingdomSetup().With("DragonSkinLevel1", 4).With("DragonSkinLevel5", DragonSkinData.TopLevel));
+    public DragonRosterTests() => _game.StartInBase(new KingdomSetup().With("DragonSkinLevel1", 4).With("DragonSkinLevel5", DragonSkinData.TopDragonLevel));
 
     public void Dispose() => _game.Dispose();
 
@@ -40,7 +40,7 @@ public sealed class DragonRosterTests : IDisposable
     public void ATopDragonsBreathStaysWithinTheUnitTables()
     {
         DragonSkinManager.Instance.SetSkin(SoldierDragon, 0, preview: false, isBattleScene: false);
-        Assert.Equal(BattleUnitData.Levels - 1, Stats.Instance.CurBattleUnitUpgradeLevel[Stats.Instance.DragonAttackIdx]);
+        Assert.Equal(BattleUnitData.LastLevel, Stats.Instance.CurBattleUnitUpgradeLevel[Stats.Instance.DragonAttackIdx]);
     }
 
     [Theory]

@@ -46,7 +46,7 @@ public sealed class PlacementTests
         {
             var row = BuildingDataManager.GetBuildingData((int)kind)!;
             var building = BuildingManager.GetPrefab(kind)!.Spawn().Require<BuildingSelector>();
-            building.SetBuildingUpgradeLevel(BuildingData.TopLevel, isMainScene: false);
+            building.SetBuildingUpgradeLevel(BuildingData.LastLevel, isMainScene: false);
 
             Assert.Equal(kind, row.Kind);
             Assert.All(row.ResCost, costs => Assert.InRange(costs.Count, 1, 4));

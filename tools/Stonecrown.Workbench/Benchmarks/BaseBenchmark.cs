@@ -3,6 +3,7 @@ using Stonecrown.Desktop.Windowing;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Save;
+using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Benchmarks;
@@ -53,10 +54,10 @@ internal sealed class BaseBenchmark : IBenchmark, IPictured
             eBuilding.BuildersHome, eBuilding.StoneMine, eBuilding.StoneStorage, eBuilding.DwarvesHome, eBuilding.GoldMine,
             eBuilding.GoldStorage, eBuilding.MagesGuild, eBuilding.ManaMine, eBuilding.ManaStorage,
         ];
-        var kingdom = new KingdomSetup { Level = 10 }.Without(eBuilding.BuildersHome).Without(eBuilding.StoneMine).WithTrainingGround(BuildingData.TopLevel);
+        var kingdom = new KingdomSetup { Level = Stats.TopKingdomLevel }.Without(eBuilding.BuildersHome).Without(eBuilding.StoneMine).WithTrainingGround(BuildingData.LastLevel);
         foreach (var (i, kind) in kinds.Zip(limits, Enumerable.Repeat).SelectMany(copies => copies).Index())
         {
-            kingdom.With(kind, BuildingData.TopLevel, 36f + 10f * (i % 6), 32f + 12f * (i / 6));
+            kingdom.With(kind, BuildingData.LastLevel, 36f + 10f * (i % 6), 32f + 12f * (i / 6));
         }
 
         return kingdom;

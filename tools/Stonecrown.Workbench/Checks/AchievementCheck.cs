@@ -41,7 +41,7 @@ internal sealed class AchievementCheck : IContentCheck
 
     private static int Most(AchievementTier tier) => (tier.GoalConditionCategory, tier.GoalConditionID) switch
     {
-        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => QuestReach.MostOf(type) * Stats.TopLevel,
+        (eAchievementTaskType.REACH_BUILDING_LEVEL, eBuilding type) => QuestReach.MostOf(type) * Stats.TopKingdomLevel,
         (eAchievementTaskType.COMPLETE_QUESTS, _) => QuestDataManager.GetQuestsAll().Count(quest => !quest.IsFiller),
         (eAchievementTaskType.UNLOCK_ISLANDS, _) => Stats.IslandCount,
         (eAchievementTaskType.GET_DRAGON_SKINS, _) => DragonSkinManager.m_dragonSkinData.Count,

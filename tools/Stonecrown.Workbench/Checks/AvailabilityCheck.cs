@@ -18,7 +18,7 @@ internal sealed class AvailabilityCheck : IContentCheck
     [
         .. from island in Enumerable.Range(1, Stats.ExpeditionCount)
            where KingdomReach.LevelOfIsland(island) is null
-           select $"No expedition reaches island {island} by level {KingdomReach.TopLevel}.",
+           select $"No expedition reaches island {island} by level {Stats.TopKingdomLevel}.",
         .. from slot in Enumerable.Range(0, BattleUnitInfo.ValidUnitTypes.Length)
            let row = UnitFacts.Row(slot)
            where KingdomReach.LevelOfUnit(row) is null

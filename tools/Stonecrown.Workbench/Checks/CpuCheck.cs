@@ -23,7 +23,7 @@ internal sealed class CpuCheck : IContentCheck
             .. from difficulty in Enum.GetValues<eCpuDifficulty>()
                where CpuSettings.For(difficulty).AllowanceSize < dearest
                select $"the {difficulty} CPU would wait for ever to pay {dearest}",
-            .. from level in Enumerable.Range(1, Stats.TopLevel)
+            .. from level in Enumerable.Range(1, Stats.TopKingdomLevel)
                where SettingsManager.GetInt("CASTLESTRENGTH_" + level) >= PVPGameManager.SurrenderDamage
                select $"the castle of level {level} outlasts a surrender",
         ];

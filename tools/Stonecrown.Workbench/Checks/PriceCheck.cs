@@ -43,7 +43,7 @@ internal sealed class PriceCheck : IContentCheck
         from row in BuildingDataManager.itemList
         from level in Enumerable.Range(0, row.ResCost.Count)
         let opens = KingdomReach.LevelOf(row, level)
-        where opens <= KingdomReach.TopLevel
+        where opens <= Stats.TopKingdomLevel
         let island = KingdomReach.DearestIsland(opens)
         select new Price(
             $"{row.Kind} at level {level + 1} on island {island}",
@@ -84,10 +84,10 @@ internal sealed class PriceCheck : IContentCheck
     [
         .. from dragon in DragonSkinManager.m_dragonSkinData
            where dragon._unlockCategory == eDragonUnlockCategory.SHOP
-           select new Price($"The egg of {dragon._name}", KingdomReach.TopLevel, [("Mana", dragon._manaCost)]),
-        .. from level in Enumerable.Range(DragonSkinData.Egg, DragonSkinData.TopLevel - DragonSkinData.Egg)
+           select new Price($"The egg of {dragon._name}", Stats.TopKingdomLevel, [("Mana", dragon._manaCost)]),
+        .. from level in Enumerable.Range(DragonSkinData.Egg, DragonSkinData.TopDragonLevel - DragonSkinData.Egg)
            let price = DragonPrices.Of(new DragonSkinData { _currLevel = level })
-           select new Price($"A dragon's step from {level} to {level + 1}", KingdomReach.TopLevel, [("Gold", price.Gold)]),
+           select new Price($"A dragon's step from {level} to {level + 1}", Stats.TopKingdomLevel, [("Gold", price.Gold)]),
     ];
 
     /// <summary>An expedition costs only time, and hurrying it mana.</summary>

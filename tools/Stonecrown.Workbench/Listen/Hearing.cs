@@ -15,9 +15,6 @@ namespace Stonecrown.Workbench.Listen;
 /// </summary>
 internal sealed class Hearing(Playthrough game, Earpiece ear)
 {
-    /// <summary>The loop that plays over the kingdom whatever the music does.</summary>
-    private const string Shore = "Sea";
-
     public List<Deed> Deeds { get; } = [];
 
     public List<Stretch> Stretches { get; } = [];

@@ -65,9 +65,6 @@ internal static class FigureDetail
     /// <summary>This part in full detail, and nothing in a plain figure.</summary>
     public static Model InFull(this Model part) => part.When(!IsPlain);
 
-    /// <summary>This part in full and plainly, and nothing in a bare figure.</summary>
-    public static Model UnlessBare(this Model part) => part.When(!IsBare);
-
     /// <summary>Leaves off the faces that <paramref name="hidden"/> picks while a recipe is run barely.</summary>
     public static Model BarelyWithout(this Model part, Func<Face, bool> hidden) => IsBare ? part.Without(hidden) : part;
 

@@ -42,8 +42,8 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
 
     public Image Dragon { get; set; } = null!;
 
-    /// <summary>Each resource, what it pays for each level, and its label.</summary>
-    public IReadOnlyList<(eCommodityType Commodity, int PerLevel, AmountLabel Label)> Rewards { get; set; } = [];
+    /// <summary>Each resource that a level pays, and the label that counts it up.</summary>
+    public IReadOnlyList<(eCommodityType Commodity, AmountLabel Label)> Rewards { get; set; } = [];
 
     public Widget m_txtRewardUnlock { get; set; } = null!;
 
@@ -55,7 +55,10 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     /// <summary>Says what a full storage would turn away of the reward.</summary>
     public Label StorageNote { get; set; } = null!;
 
-    private IEnumerable<(eCommodityType Commodity, int Amount)> Reward => Rewards.Select(reward => (reward.Commodity, reward.PerLevel * _level));
+    private IEnumerable<(eCommodityType Commodity, int Amount)> Reward => Rewards.Select(reward => (reward.Commodity, RewardAt(reward.Commodity, _level)));
+
+    /// <summary>What a kingdom level pays of a resource before an advert doubles it: the Settings sheet's amount for each level.</summary>
+    public static int RewardAt(eCommodityType commodity, int level) => SettingsManager.GetInt("LEVELUP_REWARD_" + commodity) * level;
 
     /// <summary>Pays the reward and closes; after an advert the doubled reward is paid already, and this only closes.</summary>
     public void OnButtonCollect()
@@ -105,10 +108,10 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     {
         _counted = MathF.Min(1f, _counted + Time.Delta / CountingSeconds);
         _doubling = _doubling is { } doubling ? MathF.Min(1f, doubling + Time.Delta / DoublingSeconds) : null;
-        foreach (var (_, perLevel, label) in Rewards)
+        foreach (var (commodity, label) in Rewards)
         {
-            var reward = (int)(_counted * (perLevel * _level - 1)) + 1;
-            label.Value = reward + (int)((_doubling ?? 0f) * (perLevel * _level - 1));
+            var full = RewardAt(commodity, _level);
+            label.Value = (int)(_counted * (full - 1)) + 1 + (int)((_doubling ?? 0f) * (full - 1));
         }
 
         CollectButton.Interactable = _counted >= 1f && _doubling is null or >= 1f;
@@ -155,9 +158,10 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
     {
         StorageNote.Text = Storage.NotesFor(Reward.Select(reward => (reward.Commodity, amountOf(reward.Amount))));
         StorageNote.Active = StorageNote.Text != "";
-        foreach (var (commodity, perLevel, label) in Rewards)
+        foreach (var (commodity, label) in Rewards)
         {
-            label.IsAffordable = new Storage(commodity).Keeps(amountOf(perLevel * _level)) >= amountOf(perLevel * _level);
+            var amount = amountOf(RewardAt(commodity, _level));
+            label.IsAffordable = new Storage(commodity).Keeps(amount) >= amount;
         }
     }
 
@@ -171,9 +175,9 @@ public sealed class DragonLevelUpManager(GuiManager gui) : ORVBehaviour
 
         _isPaid = true;
         Stats.Instance.IsLevelRewardDue = false;
-        foreach (var (commodity, perLevel, label) in Rewards)
+        foreach (var (commodity, label) in Rewards)
         {
-            MoveResource_manager.Fly(commodity, amountOf(perLevel * _level), label.ScreenCentre, eRewardLocation.levelUp_reward);
+            MoveResource_manager.Fly(commodity, amountOf(RewardAt(commodity, _level)), label.ScreenCentre, eRewardLocation.levelUp_reward);
         }
     }
 }

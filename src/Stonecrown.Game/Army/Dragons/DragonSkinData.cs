@@ -8,7 +8,7 @@ public sealed class DragonSkinData
     public const int Egg = 1;
     public const int Baby = 2;
     public const int Evolved = 3;
-    public const int TopLevel = 12;
+    public const int TopDragonLevel = 12;
 
     private static readonly string[] TypeKeys =
         ["SOLDIER", "ARCHER", "SIEGE_TOWER", "DWARF", "OGRE", "MAGE", "BALLISTA", "TURRET", "ALL_UNITS", "STONE", "GOLD", "MANA", "ALL_RESOURCES"];

@@ -47,7 +47,7 @@ public sealed class DragonSkinManager : Component, IPersistentSingleton
         (playerIdx == 0 ? ref m_curSkin : ref m_curEnemySkin) = skinId;
         if (playerIdx == 0 && !preview && !isBattleScene && GetDragonSkin(skinId) is { } dragon && Stats.Current is { } stats)
         {
-            stats.CurBattleUnitUpgradeLevel[stats.DragonAttackIdx] = Math.Min(dragon.GetLevel(includeEgg: false), BattleUnitData.Levels - 1);
+            stats.CurBattleUnitUpgradeLevel[stats.DragonAttackIdx] = Math.Min(dragon.GetLevel(includeEgg: false), BattleUnitData.LastLevel);
             ApplyBonuses(dragon);
         }
     }

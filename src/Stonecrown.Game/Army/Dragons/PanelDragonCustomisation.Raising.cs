@@ -132,7 +132,7 @@ public sealed partial class PanelDragonCustomisation
         (PlayerGold.Text, PlayerGold.Fraction) = ($"{(int)stats.TargetGold}", stats.TargetGold / stats.MaxStorageGold);
         (PlayerMana.Text, PlayerMana.Fraction) = ($"{(int)stats.TargetMana}", stats.TargetMana / stats.MaxStorageMana);
 
-        var canRise = dragon._currLevel < DragonSkinData.TopLevel && _prices.Gold >= 0 && !(inTutorial && onboardingPresses > 0) && !RaisingHeld;
+        var canRise = dragon._currLevel < DragonSkinData.TopDragonLevel && _prices.Gold >= 0 && !(inTutorial && onboardingPresses > 0) && !RaisingHeld;
         m_btnHatchInstant.Active = !_prices.IsReady || inTutorial;
         m_btnHatchRegular.Active = !m_btnHatchInstant.Active;
         m_btnHatchRegular.Interactable = canRise && stats.TargetGold >= _prices.Gold;

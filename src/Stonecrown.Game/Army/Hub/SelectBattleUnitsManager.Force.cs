@@ -211,7 +211,7 @@ public sealed partial class SelectBattleUnitsManager
     private void ReloadForce()
     {
         var stats = m_Stats;
-        PVPDataTransfer.Instance.m_CPUDesiredLevel = m_UnitNumber = m_SpecAttNumber = 0;
+        PVPDataTransfer.Instance.m_CPUDesiredLevel = m_UnitNumber = 0;
         foreach (var (unit, entry) in m_unitScrollListItems.Index())
         {
             stats.InUseBattleUnitCount[unit] = stats.UnitSelected[unit] = stats.SpecialSelected[unit] = 0;

@@ -10,7 +10,6 @@ public sealed partial class SelectBattleUnitsManager
 
     private readonly List<Button> _heldForGo = [];
     private int? m_AllowedItemIndex;
-    private bool? m_bGOButtonAvailability;
 
     public bool m_bOnboardingMode { get; set; }
 
@@ -30,8 +29,6 @@ public sealed partial class SelectBattleUnitsManager
     }
 
     public void SetAllowSingleItemSelectionOnly(bool bActive, int itemIdx) => m_AllowedItemIndex = bActive ? itemIdx : null;
-
-    public void SetOverrideGOButtonAvailability(bool bAvailable) => m_bGOButtonAvailability = bAvailable;
 
     /// <summary>Leaves one unit's card, or else only its upgrade button.</summary>
     public void DisableAllButtons(int btnIdx, bool upgrade)
@@ -89,7 +86,7 @@ public sealed partial class SelectBattleUnitsManager
     {
         if (!m_GuiManager._onBoardingMode)
         {
-            Allow(m_bGOButtonAvailability ?? m_UnitNumber == UnitsForGo, m_BtnsGo);
+            Allow(m_UnitNumber == UnitsForGo, m_BtnsGo);
         }
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class UpgradeBattleUnitsManager
         FigureLine.Fill(Figures, isOwned ? figures : [.. figures.Select(figure => figure with { Value = "-" })], isOwned ? FiguresAt(NextLevelOf(Slot)) : figures);
         (Heading.Text, Description.Text) = (row.Name, string.Format(UnitFacts.Description(row), figures[1].Value, figures[0].Value.TrimEnd('%')));
         Picture.Show(UnitFacts.Picture(row, level));
-        (CurrentLevel.Text, NextLevel.Text) = !isOwned ? ("Level 0", "Level 1") : ("Level " + (level + 1), level < TopLevel ? "Level " + (level + 2) : "Max");
+        (CurrentLevel.Text, NextLevel.Text) = !isOwned ? ("Level 0", "Level 1") : ("Level " + (level + 1), level < BattleUnitData.LastLevel ? "Level " + (level + 2) : "Max");
 
         var island = IslandNames.ElementAtOrDefault((int)row.UnlockCheck);
         (m_UpgradePanel.Active, m_btnUnlock.Active, m_txtIslandUnlock.Active) = (isOwned, !isOwned && island is null, !isOwned && island is not null);
@@ -82,7 +82,7 @@ public sealed partial class UpgradeBattleUnitsManager
     private void Refresh()
     {
         var (timer, price, groundNeeded) = (Player.CurBattleUnitUpgradeLevelTimers[Slot], InstantCostOf(Slot), NextLevelOf(Slot) + 1);
-        var canRise = m_InitUpgradeLevel < TopLevel && Player.CurrentCombatTrainingLevel >= groundNeeded;
+        var canRise = m_InitUpgradeLevel < BattleUnitData.LastLevel && Player.CurrentCombatTrainingLevel >= groundNeeded;
         CostLine.Fill(Costs, _costs);
         m_txtUpgradeBarracks.Active = m_UpgradePanel.Active && Player.CurrentCombatTrainingLevel < groundNeeded;
         m_txtUpgradeBarracks.Text = TextManager.Format("UNIT_NEEDS_GROUND", groundNeeded);

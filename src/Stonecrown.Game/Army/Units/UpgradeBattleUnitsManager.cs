@@ -13,7 +13,6 @@ namespace Stonecrown.Game.Army.Units;
 /// <summary>Unlocks and upgrades one card. The countdown itself is the player state's.</summary>
 public sealed partial class UpgradeBattleUnitsManager(GuiManager gui) : Component
 {
-    private const int TopLevel = BattleUnitData.Levels - 1;
     private const float AdvertSeconds = 3600f;
 
     private bool m_bOnboardingMode;
@@ -152,7 +151,7 @@ public sealed partial class UpgradeBattleUnitsManager(GuiManager gui) : Componen
         gui.ShowTrainingBattleUnits();
     }
 
-    private static int NextLevelOf(int slot) => Math.Min(Player.CurBattleUnitUpgradeLevel[slot] + 1, TopLevel);
+    private static int NextLevelOf(int slot) => Math.Min(Player.CurBattleUnitUpgradeLevel[slot] + 1, BattleUnitData.LastLevel);
 
     private static int InstantCostOf(int slot) => GetInstantUpgradeCost(UnitFacts.Row(slot), NextLevelOf(slot), Player.CurBattleUnitUpgradeLevelTimers[slot]);
 

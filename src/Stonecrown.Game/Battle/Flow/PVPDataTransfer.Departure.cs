@@ -63,7 +63,7 @@ public sealed partial class PVPDataTransfer
         BattlePreferences.IsNetworked = false;
         (m_InUseBattleUnitCount, m_UnitSelected, m_UnitBought) = (ForEachCard(1), ForEachCard(1), ForEachCard(1));
         (m_CurBattleUnitCount, m_OriginalCurBattleUnitCount, m_SpecialSelected) = (new int[Rows], new int[Rows], new int[Rows]);
-        (m_CurBattleUnitUpgradeLevel, m_MaxBattleUnits, selectedUnits) = (ForEachCard(BattleUnitData.Levels - 1), force, [.. force]);
+        (m_CurBattleUnitUpgradeLevel, m_MaxBattleUnits, selectedUnits) = (ForEachCard(BattleUnitData.LastLevel), force, [.. force]);
         (m_TrophyCount, m_CPUTrophyCount, m_Boosts) = (new int[3], new int[3], new int[3]);
         m_Tokens = m_MaxTokens = m_CurrentCombatTrainingLevel = m_Might = m_CurrentMMR = m_Trophies = m_CPUTrophies = m_DragonSkinIdx = 0;
         m_Stone = m_Gold = m_Mana = m_XP = 0;

@@ -69,7 +69,7 @@ public sealed partial class PVPDataTransfer
         foreach (var (row, level) in transition.UnitValues.Zip(transition.UnitLevels).Where(card => BattleUnitInfo.IsCardRow(card.First)))
         {
             // A raid's army comes out of another player's save.
-            (m_CPUInUseBattleUnitCount[row], m_CPUCurBattleUnitUpgradeLevel[row]) = (1, Math.Clamp(level, 0, BattleUnitData.Levels - 1));
+            (m_CPUInUseBattleUnitCount[row], m_CPUCurBattleUnitUpgradeLevel[row]) = (1, Math.Clamp(level, 0, BattleUnitData.LastLevel));
         }
     }
 
@@ -98,7 +98,7 @@ public sealed partial class PVPDataTransfer
         }
 
         var adjustment = (IsLocalBotMatch() ? AdjustmentForForm(stats) : 0) + (BattlePreferences.OpponentLevel == HardOpponent ? 1 : 0);
-        m_CPUCurrentDragonLevel = Math.Clamp(requiredSkillLevel + adjustment, 1, Stats.TopLevel);
+        m_CPUCurrentDragonLevel = Math.Clamp(requiredSkillLevel + adjustment, 1, Stats.TopKingdomLevel);
         m_CPUTrophyCount = [Math.Max(0, stats.TrophyScore + Chance.Between(-3, 3)), 0, 0];
         m_CPUTrophies = m_dailyBattle ? DailyCastleTrophies : m_CPUTrophyCount[0];
         CreateNewCPUUnits();
@@ -118,7 +118,7 @@ public sealed partial class PVPDataTransfer
         for (var i = 0; i < deck.Length && budget >= 1; i++)
         {
             var own = m_CurBattleUnitUpgradeLevel[deck[i]];
-            levels[i] = Math.Clamp(Chance.Between(own, own + spread), 0, Math.Min(budget, BattleUnitData.Levels - 1));
+            levels[i] = Math.Clamp(Chance.Between(own, own + spread), 0, Math.Min(budget, BattleUnitData.LastLevel));
             budget -= levels[i];
         }
 

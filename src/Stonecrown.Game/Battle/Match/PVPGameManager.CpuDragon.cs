@@ -40,7 +40,7 @@ public sealed partial class PVPGameManager
 
         var place = target.Node.LocalPosition;
         var aim = new Vector3(MathF.Min(place.X + target.m_LastKnownVelocityX * BreathLeadSeconds, 101f), 0f, place.Z);
-        var level = Math.Min(DragonSkinManager.GetDragonSkin(m_CPUDragonSkin)?.GetLevel(false) ?? 0, BattleUnitData.Levels - 1);
+        var level = Math.Min(DragonSkinManager.GetDragonSkin(m_CPUDragonSkin)?.GetLevel(false) ?? 0, BattleUnitData.LastLevel);
         Cpu.SpawnBattleUnitFromServer(BattleUnitDataManager.GetBattleUnitData(eBattleUnit.DragonAttack)!, aim, level, DrawSpawnSeed());
         m_DragonDelayTimer = DelayAfterBreath;
         m_CPUDragonPowerValue -= BreathCharge;

@@ -50,8 +50,6 @@ public sealed partial class PVPGameManager
 
     public void SetUnitListDirty() => _unitListDirty = true;
 
-    public int GetPlayerUnitsAttackingEnemyWall(bool bLocalPlayer) => (bLocalPlayer ? _player0 : _player1).AttackingEnemyWall;
-
     public int GetNumActiveBattleUnits(bool bLocalPlayer, eBattleUnitSearchMask typeFilter) => m_ActiveBattleUnits.Count(
         unit => !unit.IsDestroyed && unit.m_PlayerID == (bLocalPlayer ? m_Player0ID : m_Player1ID) && unit.DoesIncludeType(typeFilter));
 

@@ -43,7 +43,7 @@ public sealed partial class PVPGameManager
 
     public bool AdRewardApplied { get; private set; }
 
-    private static bool IsKingdomAtTop => HandOff.m_CurrentDragonLevel >= Stats.TopLevel;
+    private static bool IsKingdomAtTop => HandOff.m_CurrentDragonLevel >= Stats.TopKingdomLevel;
 
     private static int TrophiesWithWinnings => HandOff.m_Trophies + HandOff.m_TrophyCount[0];
 

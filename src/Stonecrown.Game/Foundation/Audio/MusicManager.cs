@@ -31,8 +31,6 @@ public sealed class MusicManager : Component, ISingleton
     /// <summary>Asking again for the last track does not restart it.</summary>
     public void PlayMusic(int track) => ForBothPlayers(() => NetRpcPlayMusic(track), nameof(NetRpcPlayMusic), track);
 
-    public void StopMusic() => ForBothPlayers(NetRpcStopMusic, nameof(NetRpcStopMusic));
-
     [RemoteCall(Callers.Anyone)]
     public void NetRpcPlayMusic(int track)
     {
@@ -51,9 +49,6 @@ public sealed class MusicManager : Component, ISingleton
             m_AudioPlayback.Play();
         }
     }
-
-    [RemoteCall(Callers.Anyone)]
-    public void NetRpcStopMusic() => m_AudioPlayback.Stop();
 
     public void FadeMusicIn() => (m_TransitionVolume, m_TransitionDir) = (0f, 1);
 

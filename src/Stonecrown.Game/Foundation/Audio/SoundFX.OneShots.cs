@@ -30,8 +30,6 @@ public sealed partial class SoundFX
 
     public void PlayOneShotClose(int index) => PlayEntry(buttonCloseClip, index);
 
-    public void PlayOneShotUnitSelected(int index) => PlayEntry(buttonUnitSelectedClip, index);
-
     public void BuildingFinished() => soundSource.PlayOnce(buildingFinished);
 
     public void Move() => soundSource.PlayOnce(move);

@@ -38,14 +38,6 @@ public sealed partial class SoundFX
 
     public void SoundsTimer() => soundsTimerb = !soundsTimerb;
 
-    public void BuildingBurn()
-    {
-        soundSource.Sound = fireBurning;
-        soundSource.Loops = true;
-        soundSource.Play();
-        soundSource.PlayOnce(fireBurning);
-    }
-
     public void BuildingExplode() => soundSource.PlayOnce(buildingExplosion);
 
     public void SoldierPlace() => soundSource.PlayOnce(bip);

@@ -13,8 +13,6 @@ public sealed partial class SoundFX : Component, ISingleton
 {
     /// <summary>Per frame, not per second.</summary>
     private const float FadeStep = 0.01f;
-
-    private const float defaultMusicMaxVolume = 1f;
     private const float BackgroundVolume = 0.15f;
     private const float HandOffDelay = 2f;
 
@@ -97,10 +95,6 @@ public sealed partial class SoundFX : Component, ISingleton
     public void FadeMusicIn() => (fadeIn, fadeOut) = (true, false);
 
     public void FadeMusicOut() => (fadeIn, fadeOut) = (false, true);
-
-    public void OverrideMusicVolume(float volume) => currMusicMaxVolume = musicVoume = volume;
-
-    public void ResetMusicVolume() => OverrideMusicVolume(defaultMusicMaxVolume);
 
     protected override void OnStart()
     {

@@ -29,8 +29,6 @@ public abstract partial class OrbitCamera
 
     public bool InFollowCharacterIdleMode() => cameraMode == eCameraMode.FollowCharacter;
 
-    public void ResetFollowCharacterTimer() => timeSinceAnyTouch = 0f;
-
     protected virtual void OnPanelOpen()
     {
     }

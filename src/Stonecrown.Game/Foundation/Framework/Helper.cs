@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Routines;
@@ -6,28 +5,14 @@ using Stonecrown.Engine.Tree;
 
 namespace Stonecrown.Game.Foundation.Framework;
 
-/// <summary>Small routines and a component cache that scene components share.</summary>
+/// <summary>Small routines that scene components share.</summary>
 public static partial class Helper
 {
-    private static readonly PerGame<ConditionalWeakTable<Node, Dictionary<Type, object?>>> ComponentCache = new(() => []);
-
     /// <summary>A routine that calls back after real seconds, or at the end of this frame when the delay is not above 0.</summary>
     public static IEnumerator<Wait> DelayThenComplete(float delay, Action? onComplete)
     {
         yield return delay > 0f ? Wait.RealSeconds(delay) : Wait.EndOfFrame;
         onComplete?.Invoke();
-    }
-
-    /// <summary>The first answer for a node and type is remembered, even "none" and whatever a later call allows.</summary>
-    public static T? GetComponentForType<T>(Node target, bool allowParentComponents = false) where T : class
-    {
-        var known = ComponentCache.Value.GetOrCreateValue(target);
-        if (!known.TryGetValue(typeof(T), out var component))
-        {
-            known[typeof(T)] = component = allowParentComponents ? target.GetAbove<T>() : target.Get<T>();
-        }
-
-        return (T?)component;
     }
 
     public static IEnumerator<Wait> LerpToTargetPos(Node item, Vector3 targetPos, float duration, bool useLocalValues, Action? onComplete = null)
@@ -37,15 +22,7 @@ public static partial class Helper
         return Glide(duration, t => place(t < 1f ? Vector3.Lerp(start, targetPos, t) : targetPos), onComplete);
     }
 
-    public static IEnumerator<Wait> LerpToTargetRot(Node item, Quaternion targetRot, float duration, Action? onComplete = null)
-    {
-        var start = item.Rotation;
-        return Glide(duration, t => item.Rotation = t < 1f ? Quaternion.Lerp(start, targetRot, t) : targetRot, onComplete);
-    }
-
     public static bool InLayerMask(int layer, int layerMask) => (layerMask & 1 << layer) != 0;
-
-    public static bool IsEqual(float a, float b) => a >= b - float.Epsilon && a <= b + float.Epsilon;
 
     /// <summary>An ease that overshoots its end and springs back.</summary>
     public static float SpringFloat(float time, float start, float delta, float duration)

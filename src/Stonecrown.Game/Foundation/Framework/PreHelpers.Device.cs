@@ -26,6 +26,4 @@ public static partial class PreHelpers
     public static string GetLanguageCode() => "en";
 
     public static string GetCountryCode() => GetLocaleCode()[3..5].ToUpperInvariant();
-
-    public static string GetDeviceLanguage() => GetLocaleCode()[..2];
 }

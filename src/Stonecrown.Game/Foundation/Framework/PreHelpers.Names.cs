@@ -20,17 +20,7 @@ public static partial class PreHelpers
         "Hat", "Cape", "Idea", "Guest", "Town", "Scene", "Pizza", "Income", "Debt", "Cousin",
     ];
 
-    private static readonly IReadOnlyList<string> PlayerNames =
-    [
-        "Fingask", "Plarsad", "Ommadawn", "Breidon", "Karken", "Jaloir", "Nemus", "Glir", "Alucard", "Heraldo",
-        "Rohana", "Nesbor", "Manusar", "Maridor", "Cetar", "Darcon", "Seprez", "Gintar", "Thweeb", "Uther",
-        "Tween", "Glibo", "Artensy", "Ricard", "Palmao", "Brisk", "Needle", "Aryan", "BlingBling", "Dancer",
-        "Talaran", "Weegee", "Plorani", "ClipClop", "Baraga", "Clopara", "Iota", "Graztec", "Perco", "Dartan",
-    ];
-
     public static string GetRandomVerb() => Chance.Pick(Adjectives);
 
     public static string GetRandomNoun() => Chance.Pick(Nouns);
-
-    public static string GetRandomPlayerName() => Chance.Pick(PlayerNames);
 }

@@ -1,5 +1,4 @@
 using Stonecrown.Engine.Core;
-using Stonecrown.Engine.Stores;
 
 namespace Stonecrown.Game.Foundation.Framework;
 
@@ -7,24 +6,8 @@ public static partial class PreHelpers
 {
     public static double UnixUtcNow() => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
-    public static double GetSecondsPassed(double lastTimeInSeconds) => UnixUtcNow() - lastTimeInSeconds;
-
     /// <summary>Whole seconds until the next midnight UTC.</summary>
     public static int TimeUntilMidnight() => (int)(TimeSpan.FromDays(1) - Clock.UtcNow.TimeOfDay).TotalSeconds;
-
-    /// <summary>True the first time it is asked on each local day.</summary>
-    public static bool CheckForNewDay()
-    {
-        const string Key = "LastNewDayDate";
-        var today = (Clock.Now - DateTime.UnixEpoch).Days;
-        if (Preferences.Has(Key) && Preferences.GetInt(Key) >= today)
-        {
-            return false;
-        }
-
-        Preferences.Set(Key, today);
-        return true;
-    }
 
     /// <summary>A duration, as "02:05:09".</summary>
     public static string GetClockString(int seconds) => $"{seconds / 3600:D2}:{seconds / 60 % 60:D2}:{seconds % 60:D2}";

@@ -64,9 +64,6 @@ public static partial class PreHelpers
     /// <inheritdoc cref="Helper.SpringFloat"/>
     public static float SpringFloat(float time, float start, float delta, float duration) => Helper.SpringFloat(time, start, delta, duration);
 
-    /// <summary>Whether a value that rises with time passes the mark within two frames.</summary>
-    public static bool WillValuePass(float value, float passValue) => value < passValue && passValue <= value + 2f * Time.Delta;
-
     private static T[] ToArray<T>(string input, int minSize, T emptyValue, Func<string, T> parse)
     {
         var parts = input.Split(',');

@@ -1,6 +1,5 @@
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Tree;
-using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Text;
 
 namespace Stonecrown.Game.Foundation.Gui;
@@ -11,14 +10,6 @@ public sealed class FPSDisplay : Component
     public bool _active { get; set; }
 
     public Label _fpstext { get; set; } = null!;
-
-    public Toggle? _toggle { get; set; }
-
-    public void ToggleFPS()
-    {
-        _active = _toggle?.IsOn ?? !_active;
-        ShowLabel();
-    }
 
     protected override void OnStart() => ShowLabel();
 

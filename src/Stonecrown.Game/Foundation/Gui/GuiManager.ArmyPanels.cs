@@ -100,8 +100,6 @@ public sealed partial class GuiManager
         }
     }
 
-    public void ShowBattleUnits(int screenIndex) => ShowSelectBattleUnits(screenIndex);
-
     public void HideSelectBattleUnits() => ActivatePanel(ePanel.SELECTBATTLEUNITS, false);
 
     public void ShowSelectOpponent() => ActivatePanel(ePanel.SELECTOPPONENT, true);

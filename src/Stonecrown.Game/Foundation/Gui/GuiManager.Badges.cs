@@ -45,12 +45,12 @@ public sealed partial class GuiManager
     private void UpdateBadges()
     {
         var stats = Stats.Instance;
-        GamblingButton.Active = _gamblingButtonAvailable && stats.bGamblingWheelAvailable;
-        GamblingButtonInactive.Active = _gamblingButtonAvailable && !stats.bGamblingWheelAvailable;
+        GamblingButton.Active = stats.bGamblingWheelAvailable;
+        GamblingButtonInactive.Active = !stats.bGamblingWheelAvailable;
         ChestButton.Active |= stats.IsChestAvailable();
 
         Announce(ChestBadge, stats.IsChestAvailable());
-        Announce(GamblingBadge, stats.IsGamblingSpinAvailable() && _gamblingButtonAvailable);
+        Announce(GamblingBadge, stats.IsGamblingSpinAvailable());
         Announce(QuestBadge, stats.IsQuestAvailable() || stats.IsAchievementAvailable());
         Announce(NewQuestBadge, stats.IsNewQuestAvailable());
         IslandBadge.Active = stats.IsNewIslandAvailable();

@@ -46,7 +46,7 @@ public sealed partial class GuiManager
     {
         const float ExperiencePerTrophy = 1000f;
         var trophies = (int)MathF.Ceiling(Math.Max(0, stats.NextXP - stats.Experience) / ExperiencePerTrophy);
-        return stats.CurrentDragonLevel >= Stats.TopLevel
+        return stats.CurrentDragonLevel >= Stats.TopKingdomLevel
             ? TextManager.GetText("HUD_TOP_LEVEL")
             : TextManager.Format("HUD_NEXT_LEVEL", trophies, stats.CurrentDragonLevel + 1);
     }

@@ -15,8 +15,6 @@ public sealed partial class GuiManager
     ];
 
     private (Button Button, string Gate)[]? _gatedHudButtons;
-    private bool _gamblingButtonAvailable = true;
-    private bool _bMatch3Active;
 
     public EnabledGUIButton[] m_EnabledGUIButtons { get; } = [.. GatedButtons.Select(name => new EnabledGUIButton(name))];
 
@@ -45,17 +43,7 @@ public sealed partial class GuiManager
 
     public void SetCommodityInteraction(bool on) => _commodityInteraction = on;
 
-    public void SetGamblingButtonAvailable(bool available) => _gamblingButtonAvailable = available;
-
-    public bool GetGamblingAvailable() => _gamblingButtonAvailable && Stats.Instance.bGamblingWheelAvailable;
-
-    public void SetBattleIslandShowIntro(bool show) => _battleIslandShowIntro = show;
-
-    public bool GetBattleIslandShowIntro() => _battleIslandShowIntro;
-
-    public void SetMatch3Active(bool active) => _bMatch3Active = active;
-
-    public bool GetMatch3Active() => _bMatch3Active;
+    public bool GetGamblingAvailable() => Stats.Instance.bGamblingWheelAvailable;
 
     /// <summary>A HUD button whose panel a lesson holds shut looks locked, rather than live and dead to a tap.</summary>
     private void ShowGatedButtons()

@@ -1,5 +1,3 @@
-using Stonecrown.Engine.Tree;
-using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Services.Analytics;
 
 namespace Stonecrown.Game.Foundation.Gui;
@@ -51,30 +49,7 @@ public sealed partial class GuiManager
 
     public void HideGambling() => ActivatePanel(ePanel.GAMBLING, false);
 
-    public void ShowMatch3()
-    {
-        if (!IsButtonActive("Match3"))
-        {
-            return;
-        }
-
-        if (Stats.Instance.Tokens <= 0)
-        {
-            ShowPanelNoTokens(true);
-        }
-        else
-        {
-            HidePanelBuildingSelect();
-        }
-    }
-
-    public void HideMatchClick() => ActivatePanel(ePanel.MATCH3, false);
-
     public void ShowPanelNoTokens(bool isVisible) => ActivatePanel(ePanel.NOTOKENS, isVisible);
-
-    public void ShowCompetition() => ActivatePanel(ePanel.COMPETITION, true);
-
-    public void HideCompetition() => ActivatePanel(ePanel.COMPETITION, false);
 
     public void ShowNewFeed()
     {

@@ -1,7 +1,6 @@
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets.Text;
-using Stonecrown.Game.Foundation.Cameras;
 using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Player.Boot;
 using Stonecrown.Game.Services.Social;
@@ -38,14 +37,6 @@ public sealed partial class GuiManager
     public void LaunchFeedbackURL() => LegalPages.OpenOrSay(SettingsManager.GetSetting("FEEDBACK_URL"));
 
     public void SetDebugText(string output) => DebugText?.Text = output;
-
-    public void ToggleDebugViewpoint() => CameraHub.Instance.bShowDebugViewpoint ^= true;
-
-    public void TogglePivotAdjustment()
-    {
-        var length = CameraHub.Instance.pivotAdjustmentLength + 5f;
-        CameraHub.Instance.pivotAdjustmentLength = length > 50f ? 0f : length;
-    }
 
     private void OnDebugUpdateEvent() => FrameRateDisplay.Active = Preferences.GetInt("EnableFPSDisplay") > 0;
 }

@@ -5,8 +5,11 @@ namespace Stonecrown.Game.Kingdom.Buildings;
 /// <summary>One row of the Buildings sheet. Its lists are indexed by level, counted from 0.</summary>
 public sealed record BuildingData
 {
+    /// <summary>How many levels a building has: the lines of each row's costs, and the looks that the art draws of it.</summary>
     public const int Levels = 10;
-    public const int TopLevel = Levels - 1;
+
+    /// <summary>The highest level, counted from 0.</summary>
+    public const int LastLevel = Levels - 1;
 
     /// <summary>The <see cref="eBuilding"/> value.</summary>
     public int ID { get; init; }

@@ -64,12 +64,12 @@ public static class BuildingDataManager
         _ => eBuildingCategory.Building,
     };
 
-    /// <summary>Which of the four pictured levels (1, 4, 7, 10) stands for a level.</summary>
+    /// <summary>Which of the four pictured levels (1, 4, 7 and the top one) stands for a level.</summary>
     public static int GetNearestUpgradeGUILevel(int inputLevel) => inputLevel switch
     {
         >= 3 and <= 5 => 4,
         6 or 7 => 7,
-        >= 8 and <= 10 => 10,
+        >= 8 and <= BuildingData.Levels => BuildingData.Levels,
         _ => 1,
     };
 
@@ -130,7 +130,7 @@ public static class BuildingDataManager
             return Array.ConvertAll(lines, line => ReadLevelCosts(line, cell));
         }
 
-        Log.Warning("Error parsing resource - needs 10 lines for all upgrade levels: " + cell);
+        Log.Warning($"Error parsing resource - needs {BuildingData.Levels} lines for all upgrade levels: {cell}");
         return [.. Enumerable.Repeat(new OrderedDictionary<string, int>(), BuildingData.Levels)];
     }
 

@@ -64,7 +64,7 @@ public sealed class BuildingSelectManager : Component, ISingleton
             { Kind: >= eBuilding.DecorPostBox } => [Rotate, Move, Remove, Info],
             _ => [Rotate, Move, Upgrade, Remove, Info],
         };
-        return buttons.Where(button => button != Upgrade || level != BuildingData.TopLevel);
+        return buttons.Where(button => button != Upgrade || level != BuildingData.LastLevel);
     }
 
     public void ConfigureDisplay()
@@ -99,8 +99,6 @@ public sealed class BuildingSelectManager : Component, ISingleton
     }
 
     public void EnableButton(int idx) => m_Buttons[idx].Active = true;
-
-    public void DisableButton(int idx) => m_Buttons[idx].Active = false;
 
     public void EnableSingleInteraction(int idx) => AllowButtons(button => button == idx);
 

@@ -27,8 +27,6 @@ public sealed partial class BuildingSelector
 
     public bool isFading { get; private set; }
 
-    public static int GetScaffoldingIndex(int buildingLevel) => buildingLevel switch { <= 1 => 0, <= 4 => 1, <= 6 => 2, _ => 3 };
-
     public void UpdateBuildingMaterials(int index)
     {
         if (index >= 0 && !bIslandTexAssigned)

@@ -68,7 +68,7 @@ public sealed partial class ConstructionSelector
     private void OfferHarvest()
     {
         var isPlayerAway = CameraHub.Current is { } camera && (camera.timeSinceAnyTouch > _idleSecondsToHide || camera.ShoulderCamActive);
-        CanvasCollectResource.Active = !isPlayerAway && !InTutorial && GuiManager.Current?.GetMatch3Active() == false;
+        CanvasCollectResource.Active = !isPlayerAway && !InTutorial && GuiManager.Current is not null;
         if (CanvasCollectResource.Active)
         {
             HarvestCheck();

@@ -36,15 +36,9 @@ public sealed class AreaManager : Component, ISingleton
     /// <summary>An island's limit on a home, a mine or a storage.</summary>
     public static int BuildingLimit(int island, eBuilding type) => BuildingLimit(island, Array.IndexOf(ShopManager.AvailableBuildingsList_InGame, type));
 
-    public int CurrentIslandIndex() => curIsland;
-
     public string CurrentIslandName() => ((eIsland)curIsland).ToString();
 
     public Area GetArea(int index) => AreaList[index];
-
-    public int GetNumAreas() => AreaList.Count;
-
-    public int GetMaxBuildingType(int idx) => BuildingLimit(curIsland, idx);
 
     public int GetCurrentBuildingCount(eBuilding type) => BuildingPathNodes.Instance.GetCurrentBuildingTypeCount(type);
 

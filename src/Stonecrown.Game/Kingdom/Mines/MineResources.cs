@@ -45,7 +45,7 @@ public sealed class MineResources : Component
     private bool IsViewKeptClear =>
         (CameraHub.Current is { } camera && (camera.timeSinceAnyTouch > _idleSecondsToHide || camera.shouldCam))
         || UIHideManager.Current?.bIsUIHidden == true
-        || GuiManager.Instance.GetMatch3Active() || GuiManager.Instance.isDragonPanelActive();
+        || GuiManager.Instance.isDragonPanelActive();
 
     /// <param name="isMassCollect">A full storage is passed over without a warning.</param>
     /// <param name="isAllIslands">The amount joins the collect-all button's totals, which are paid afterwards.</param>

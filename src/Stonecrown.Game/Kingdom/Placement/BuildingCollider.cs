@@ -29,8 +29,6 @@ public sealed class BuildingCollider : Component, IContactListener
 
     public bool _isEnvironmentalObject { get; init; }
 
-    public bool IsEnvironmentalObject() => _isEnvironmentalObject;
-
     public bool IsColliding() => _contacts.Count > 0;
 
     /// <summary>Asks with rays, which need not wait for the next physics step as contacts do.</summary>

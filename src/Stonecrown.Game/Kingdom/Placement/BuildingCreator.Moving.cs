@@ -2,7 +2,6 @@ using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Routines;
 using Stonecrown.Engine.Tree;
-using Stonecrown.Game.Foundation.Audio;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Kingdom.Buildings;
@@ -65,12 +64,6 @@ public sealed partial class BuildingCreator
     }
 
     public void DeactivateStatsPad() => GuiManager.Instance.ShowBuildingStats(false);
-
-    public void DeactivateStatsPadSound()
-    {
-        SoundFX.Current?.Close();
-        DeactivateStatsPad();
-    }
 
     private IEnumerator<Wait> ReselectObject()
     {

@@ -78,8 +78,6 @@ public sealed partial class BuildingCreator : Component, ISingleton
 
     public bool IsMovingPadActive() => MovingPad.Active;
 
-    public bool IsBuildingBuilt() => IsReselect;
-
     public BuildingData? GetSelectedBuildingTypeInfo() => BuildingDataManager.GetBuildingData(_currentSelection);
 
     public Node? GetSelectedBuilding() => _selectedBuilding.Alive();

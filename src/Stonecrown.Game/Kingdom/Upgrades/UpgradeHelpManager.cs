@@ -32,7 +32,7 @@ public sealed class UpgradeHelpManager(GuiManager gui) : Component
     protected override void OnEnable()
     {
         var level = Stats.Instance.CurrentDragonLevel;
-        var isTop = level >= Stats.TopLevel;
+        var isTop = level >= Stats.TopKingdomLevel;
         var required = isTop ? 0 : SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + (level + 1)) / ExperiencePerTrophy;
         var have = (int)Stats.Instance.Experience / ExperiencePerTrophy;
         KingdomLevel.Text = TextManager.Format("KINGDOM_LEVEL", level);

@@ -99,7 +99,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         }
 
         old.Park();
-        Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.TopLevel : LevelAfter(old), old);
+        Creator.OnBuildUpgrade((int)old.BuildingType, position, rotation, instantUpgrade ? BuildingData.LastLevel : LevelAfter(old), old);
         CarryOverHolding(old);
         CompletePlacement();
     }
@@ -203,7 +203,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         gui.ShowLowerCommodityInfo(false);
     }
 
-    private static int LevelAfter(BuildingSelector building) => Math.Min(building.BuildingUpgradeLevel + 1, BuildingData.TopLevel);
+    private static int LevelAfter(BuildingSelector building) => Math.Min(building.BuildingUpgradeLevel + 1, BuildingData.LastLevel);
 
     private static void UpgradeBuilding(BuildingSelector building, BuildingData row)
     {

@@ -21,7 +21,6 @@ public sealed partial class Dereda
     private readonly List<Vector2> grassTargets = [];
     private readonly List<Vector2> aiTargetsFree = [];
     private List<Vector2> aiTargetVectorsCurrent = [];
-    private Routine? getFirstBuilding;
     private Routine? resumeUpdateUnits;
     private int processCounter;
 
@@ -71,14 +70,6 @@ public sealed partial class Dereda
         FindNearestBuilding();
         pauseAttack[index] = true;
         updateTarget[index] = true;
-    }
-
-    public void StopUpdateUnits() => updatePathMaster = false;
-
-    public void StartUpdateUnits()
-    {
-        resumeUpdateUnits?.Stop();
-        resumeUpdateUnits = Run(ResumeUpdateUnits());
     }
 
     public void ResetUpdatePaths(int index)

@@ -195,7 +195,7 @@ public sealed partial class Dereda : Component, ISingleton
             DamageEffectsRunning.Add(false);
         }
 
-        getFirstBuilding = Run(GetFirstBuilding());
+        Run(GetFirstBuilding());
         networkLoadReady = true;
     }
 

@@ -66,8 +66,6 @@ public sealed class UnitsPanel : UnitColumns
         Run(Launch(0));
     }
 
-    public void ActivateStartBt() => (startBt.Active, commitAllBt.Active) = (true, true);
-
     public void DeactivateStartBt() => (startBt.Active, commitAllBt.Active) = (false, false);
 
     protected override void OnCreate()

@@ -126,12 +126,6 @@ public sealed class UnitsPanelBattle : UnitColumns
         }
     }
 
-    public void ActivateDeployBt() => deployBt.Active = true;
-
-    public void DeactivateDeployBt() => deployBt.Active = false;
-
-    public void UpdateInterface() => UpdateUnits();
-
     protected override bool MayChange()
     {
         if (deploying)

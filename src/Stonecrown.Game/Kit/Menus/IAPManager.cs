@@ -45,9 +45,6 @@ public sealed class IAPManager : Component, IPersistentSingleton
 
     public List<IAPItem> IAP_ItemList { get; } = [];
 
-    /// <summary>Nothing ever delivers the products' information.</summary>
-    public bool bIAPInfoRetrieved { get; private set; }
-
     public bool bIAPRetrievingInfo { get; private set; }
 
     public void PurchaseProduct(string GameID)
@@ -86,28 +83,12 @@ public sealed class IAPManager : Component, IPersistentSingleton
 
     public int GetNumItems() => IAP_ItemList.Count;
 
-    public bool IsStoreAvailable() => true;
-
-    public bool WasIAPInfoRetrieved() => bIAPInfoRetrieved;
-
-    public void RequestProductInfo() => bIAPRetrievingInfo = true;
-
-    public void RetryProductInfoRetrieval() => bIAPRetrievingInfo = true;
-
     /// <summary>Products change nothing by themselves: whoever listens for the purchase gives what was bought.</summary>
     public void ApplyPurchase(string ProductId, bool bApplyConsumables)
     {
         if (GetIAPItemFromProductID(ProductId) is null)
         {
             Log.Warning(Says("Attempting to apply purchase for {0} but can't find it in the IAP list.", ProductId));
-        }
-    }
-
-    public void RevertPurchase(string ProductId)
-    {
-        if (GetIAPItemFromProductID(ProductId) is null)
-        {
-            Log.Warning(Says("Attempting to revert purchase for {0} but can't find it in the IAP list.", ProductId));
         }
     }
 

@@ -191,8 +191,6 @@ public sealed partial class SaveLoadMap_backup : ORVBehaviour
         }
     }
 
-    public void LoadAttackFromServer() => AttackDamage(AttackKey);
-
     /// <summary>The kit never finished the raid damage, and there is no record of one to apply.</summary>
     public void AttackDamage(string key) => Log.Warning($"SaveLoadMap_backup: AttackDamage ({key}) is not finished, so nothing is applied.");
 

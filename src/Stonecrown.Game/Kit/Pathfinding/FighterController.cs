@@ -110,8 +110,6 @@ public sealed class FighterController : Component
         SetDirection();
     }
 
-    public void ChangeAnimation() => SetDirection();
-
     /// <summary>A shell takes a quarter of full life; the one that leaves nothing removes the unit.</summary>
     public void Hit()
     {

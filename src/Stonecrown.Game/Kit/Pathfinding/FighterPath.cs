@@ -16,8 +16,6 @@ public sealed class FighterPath : Component
 
     public Vector3 GetPoint(int index) => waypoints[index];
 
-    public Vector3 GetEndPoint() => waypoints[^1];
-
     /// <summary>Takes over the cells of the path just found, in order.</summary>
     public void Follow(IEnumerable<Cell> cells)
     {

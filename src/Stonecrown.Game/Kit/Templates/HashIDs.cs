@@ -119,8 +119,6 @@ public static class HashIDs
 
     public static int StatePushingStart { get; } = AnimationHash.Of("PushObject.PushObject_Start");
 
-    public static int StatePushingObject { get; } = AnimationHash.Of("PushObject.PushObject_Loop");
-
     public static int StatePushingObjectBuffer { get; } = AnimationHash.Of("PushObject.PushBuffer");
 
     public static int StateOpenDoor { get; } = AnimationHash.Of("ObjectInteraction.OpenDoor");

@@ -22,18 +22,12 @@ public sealed partial class PlayerMovement : ORVBehaviour
 
     private const float LandingReach = 200f;
     private const float LandingDistance = 0.26f;
-    private const float DamageForce = 15000f;
-
-    /// <summary>What the kit's character weighed, so that the hit's push lifts it a little rather than out of sight.</summary>
-    private const float BodyMass = 80f;
-
     private float _timer;
     private float _currentHorizontal;
     private float _currentVertical;
     private bool _isMoveRequired;
     private float _direction;
     private float _speed;
-    private float _playerAngle;
 
     /// <summary>Never set: the kit reached its character by other means.</summary>
     public static PlayerMovement? _playerController => null;
@@ -80,38 +74,6 @@ public sealed partial class PlayerMovement : ORVBehaviour
 
     public void OnMoveForwardBackEvent(float value) => (_currentVertical, _isMoveRequired) = (value, true);
 
-    public void OnDamaged(Vector3 hitPoint)
-    {
-        if (!IsDamaged)
-        {
-            IsDamaged = true;
-            _animator.Trigger(HashIDs.NameOf(HashIDs.IsDamaged));
-            _rigidBody.Velocity += Vector3.UnitY * (DamageForce * Time.PhysicsStep / BodyMass);
-        }
-    }
-
-    public void OnDeath(Vector3 hitPoint)
-    {
-        if (!IsDead)
-        {
-            IsDead = true;
-            _animator.Trigger(HashIDs.NameOf(HashIDs.IsDead));
-        }
-    }
-
-    public void OnRespawn()
-    {
-        if (!IsRespawning)
-        {
-            (IsDead, IsRespawning) = (false, true);
-            _animator.Trigger(HashIDs.NameOf(HashIDs.IsRespawning));
-        }
-    }
-
-    public void OnStartIdling()
-    {
-    }
-
     public void ChangeState(int triggerId, float timer, bool resetActionFlags)
     {
         _animator.Trigger(HashIDs.NameOf(triggerId));
@@ -121,10 +83,6 @@ public sealed partial class PlayerMovement : ORVBehaviour
             ResetActionFlags();
         }
     }
-
-    public void ResetParentTransform() => Node.SetParent(_parentTransform);
-
-    public bool IsPushingStateActive() => CurrentState == HashIDs.StatePushingObject || CurrentState == HashIDs.StatePushingObjectBuffer;
 
     public bool IsInLocomotionState() => CurrentState == HashIDs.StateLocomotion;
 
@@ -145,7 +103,6 @@ public sealed partial class PlayerMovement : ORVBehaviour
         var turned = Vector3.Cross(moveDirection, forward).Y >= 0f ? -between : between;
         angle = isPivoting ? 0f : turned;
         direction = turned / 180f * _directionSpeed;
-        _playerAngle = angle;
     }
 
     public void MovePlayer()

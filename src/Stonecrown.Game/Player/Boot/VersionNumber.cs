@@ -8,8 +8,6 @@ public static class VersionNumber
     private static readonly string Built = typeof(VersionNumber).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
         ?? typeof(VersionNumber).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
-    public static string GetTarget() => BuildManifest.Packaged?.Target ?? "Unknown";
-
     /// <summary>The pipeline's build number and revision; without them the build's own version, so that the title never shows a blank one.</summary>
     public static string GetBuildNo() => BuildManifest.Packaged?.Version ?? Built;
 }

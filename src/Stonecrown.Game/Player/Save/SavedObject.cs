@@ -7,8 +7,6 @@ namespace Stonecrown.Game.Player.Save;
 /// <summary>A building, harvestable, decoration or statue as the save keeps it.</summary>
 public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0f)
 {
-    private const int TopLevel = 9;
-
     /// <summary>From 0. A statue's level is its finish.</summary>
     public int Level { get; init; }
 
@@ -44,7 +42,7 @@ public sealed record SavedObject(eBuilding Type, float X, float Z, float Rot = 0
 
         return new SavedObject(type, entry.Real("X"), entry.Real("Z"), entry.Real("Rot"))
         {
-            Level = Math.Min(level, TopLevel),
+            Level = Math.Min(level, BuildingData.LastLevel),
             CurrentResource = entry.Real("CurrentResource"),
             BronzeBought = entry.Flag("BronzeBought"),
             SilverBought = entry.Flag("SilverBought"),

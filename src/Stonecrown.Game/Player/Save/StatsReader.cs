@@ -49,7 +49,7 @@ internal sealed class StatsReader(JsonObject data, Stats stats)
 
     private void ReadProgress()
     {
-        stats.CurrentDragonLevel = Math.Clamp(data.Whole("Level"), 1, Stats.TopLevel);
+        stats.CurrentDragonLevel = Math.Clamp(data.Whole("Level"), 1, Stats.TopKingdomLevel);
         stats.NumBattlesWon = data.Whole("BattlesWon");
         stats.NumLastThreeBattlesWon = data.Whole("NumLastThreeBattlesWon");
         stats.RaidTimer = data.Whole("RaidBattleTimer", (int)stats.RaidTimer);

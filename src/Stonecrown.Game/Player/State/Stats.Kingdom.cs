@@ -25,8 +25,6 @@ public sealed partial class Stats
     /// <summary>The homes, mines and storages.</summary>
     public static bool IsKeyBuilding(eBuilding type) => type < eBuilding.SoldiersBarracks;
 
-    public bool IsGamblingWheelAvailable() => bGamblingWheelAvailable;
-
     public int GetNumBuildings() => BuildingsList.Count;
 
     public int GetNumBuildingsOfType(eBuilding type) => Standing(type).Count(building => !building.InConstruction && !building.IsSelected);
@@ -35,12 +33,8 @@ public sealed partial class Stats
 
     public int GetNumConstructionsOfType(eBuilding type) => Sites().Count(site => site.BuildingType == type);
 
-    public ConstructionSelector? GetFirstConstructionType(eBuilding type) => Sites().FirstOrDefault(site => site.BuildingType == type);
-
     /// <summary>The last site of the kind.</summary>
     public ConstructionSelector? GetConstructionsOfType(eBuilding type) => Sites().LastOrDefault(site => site.BuildingType == type);
-
-    public ConstructionSelector? GetDesiredConstruction(eBuilding type) => ConstructionsList.Find(site => site != null && site.BuildingType == type);
 
     public int GetAllBuildingTypeCount(eBuilding type) =>
         BuildingManager._userKeyBuilding.Count(building => building.BuildingType == type)

@@ -12,17 +12,17 @@ public sealed partial class Stats
         var line = Scene.Find("StatusMsg")?.Get<Messenger>();
         if (Stone >= MaxStorageStone)
         {
-            line?.DisplayMessage("Increase Stone storage capacity.", 0f);
+            line?.DisplayMessage(StorageWarning("Stone"), 0f);
         }
 
         if (Gold >= MaxStorageGold)
         {
-            line?.DisplayMessage("Increase Gold storage capacity.", 0f);
+            line?.DisplayMessage(StorageWarning("Gold"), 0f);
         }
 
         if (Mana >= MaxStorageMana)
         {
-            line?.DisplayMessage("Increase Mana storage capacity.", 0f);
+            line?.DisplayMessage(StorageWarning("Mana"), 0f);
         }
     }
 }

@@ -60,8 +60,6 @@ public sealed partial class Stats
 
     public bool IsGamblingSpinAvailable() => GuiManager.Current is { _onBoardingMode: false } && GamblingSpinTimer <= 0f;
 
-    public void OnAdRewardedVideoClosedEvent() => NumGamblingSpins++;
-
     public void ResetRaidTimer() => RaidTimer = SettingsManager.GetFloat("RAID_TIMER_RESET");
 
     /// <summary>Draws the shop's dragons. The first dragon is never sold, and with too few to choose from the old offer stays.</summary>

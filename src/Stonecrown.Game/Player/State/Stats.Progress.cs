@@ -1,6 +1,5 @@
 using System.Globalization;
 using Stonecrown.Engine.Tree;
-using Stonecrown.Game.Foundation.Framework;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Kingdom.Buildings;
@@ -12,7 +11,8 @@ namespace Stonecrown.Game.Player.State;
 
 public sealed partial class Stats
 {
-    public const int TopLevel = 10;
+    /// <summary>The kingdom's highest level, the last that the Settings sheet gives the experience of.</summary>
+    public const int TopKingdomLevel = 10;
 
     private const int ExperiencePerTrophy = 1000;
     private const int UnreachableExperience = 1000000000;
@@ -77,12 +77,6 @@ public sealed partial class Stats
     /// <summary>The day of the month, from 0, on which the kingdom was last loaded.</summary>
     public int ActiveDailyBattle { get; set; }
 
-    public static int ConvertDragonLevelToDragonFlight(int level) => PreHelpers.ConvertDragonLevelToUpgradeLevel(level);
-
-    public int GetTrophyScore() => TrophyScore;
-
-    public int GetTrophyCount() => TrophyScore;
-
     public string GetTrophyStatsString() => TrophyScore.ToString(CultureInfo.InvariantCulture);
 
     public bool IsQuestAvailable() => QuestManager.NumReadyToCollectQuests > 0;
@@ -102,7 +96,7 @@ public sealed partial class Stats
     {
         Experience = TrophyScore * ExperiencePerTrophy + SquadExperience;
         UpdateNextXP();
-        if (Experience < NextXP || CurrentDragonLevel >= TopLevel || GuiManager.Current?.IsLevelUpRewardsActive() == true)
+        if (Experience < NextXP || CurrentDragonLevel >= TopKingdomLevel || GuiManager.Current?.IsLevelUpRewardsActive() == true)
         {
             LastExperience = Math.Max(LastExperience, Experience);
             return;
@@ -122,5 +116,5 @@ public sealed partial class Stats
     }
 
     private void UpdateNextXP() =>
-        NextXP = CurrentDragonLevel >= TopLevel ? UnreachableExperience : SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + (CurrentDragonLevel + 1));
+        NextXP = CurrentDragonLevel >= TopKingdomLevel ? UnreachableExperience : SettingsManager.GetInt("LEVELUP_XPREQUIRED_" + (CurrentDragonLevel + 1));
 }

@@ -63,7 +63,7 @@ public sealed partial class Stats
     public int ExtraStorageMana { get; set; } = 2000;
 
     /// <summary>What the player is told when a storage turns some of a gain away.</summary>
-    public static string StorageWarning(string resource) => $"Increase {resource} storage capacity.";
+    public static string StorageWarning(string resource) => TextManager.Format("REWARD_STORAGE_INCREASE", resource);
 
     /// <summary>Only what the storage has room for is kept, and the player is told when some of it was not.</summary>
     public void IncreaseTargetStone(float amount) => GainUpToCap(_stone, amount, MaxStorageStone, "Stone");

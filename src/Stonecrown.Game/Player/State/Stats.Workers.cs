@@ -31,9 +31,5 @@ public sealed partial class Stats
         CharacterUsageIslands[islandIndex][(int)character] += number;
     }
 
-    public int GetNumAvailableUnits() => CurCharacterCount.Take(ProducingKinds).Sum(free => Math.Max(0, free));
-
     public int GetMaxAvailableUnits() => MaxCharacterLimit.Take(ProducingKinds).Sum();
-
-    public string GetAvailableMaxProductionUnits() => $"{GetNumAvailableUnits()}/{GetMaxAvailableUnits()}";
 }

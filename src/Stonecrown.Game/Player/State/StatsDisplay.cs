@@ -40,7 +40,7 @@ public sealed class StatsDisplay : Component, ISingleton
         Gold.Show(stats.Gold, stats.MaxStorageGold);
         Mana.Show(stats.Mana, stats.ManaStorage);
         TxtDragonLevel.Text = $"{stats.CurrentDragonLevel}";
-        TxtCurXP.Text = stats.CurrentDragonLevel >= Stats.TopLevel ? $"{stats.Experience} XP" : $"{stats.Experience}/{stats.NextXP} XP";
+        TxtCurXP.Text = stats.CurrentDragonLevel >= Stats.TopKingdomLevel ? $"{stats.Experience} XP" : $"{stats.Experience}/{stats.NextXP} XP";
         ImgExperienceBar.Fraction = MathF.Min(1f, (float)stats.Experience / stats.NextXP) * ExperienceBarShare;
         TxtTrophyCount.Text = stats.GetTrophyStatsString();
         _txtBattleChestTrophies?.Text = $"{stats._BattleChestBattles}/{Stats.BattlesPerChest}";

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.Save;
@@ -16,23 +15,7 @@ public static partial class AchievementManager
     public static void SavePlayerAchievementData() => Preferences.Set(StorageKey, GoalRecords.Write(ListName, AchievementList.Select(WriteEntry)));
 
     /// <returns>False, with the list as it was, when none is stored or it cannot be read.</returns>
-    public static bool LoadPlayerAchievementData()
-    {
-        if (!Preferences.Has(StorageKey))
-        {
-            Log.Info("Achievement data not found!");
-            return false;
-        }
-
-        if (GoalRecords.Read(ListName, () => Preferences.GetString(StorageKey), ReadEntry) is not { } stored)
-        {
-            return false;
-        }
-
-        AchievementList.Clear();
-        AchievementList.AddRange(stored);
-        return true;
-    }
+    public static bool LoadPlayerAchievementData() => GoalRecords.Load(AchievementList, StorageKey, ListName, "Achievement", ReadEntry);
 
     private static JsonObject WriteEntry(Achievement achievement) => new JsonObject
     {

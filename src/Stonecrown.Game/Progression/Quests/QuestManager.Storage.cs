@@ -21,23 +21,7 @@ public static partial class QuestManager
     }
 
     /// <returns>False, with the list as it was, when none is stored or it cannot be read.</returns>
-    public static bool LoadPlayerQuestData()
-    {
-        if (!Preferences.Has(StorageKey))
-        {
-            Log.Info("Quest data not found!");
-            return false;
-        }
-
-        if (GoalRecords.Read(ListName, () => Unpack(Preferences.GetString(StorageKey)), ReadEntry) is not { } stored)
-        {
-            return false;
-        }
-
-        QuestList.Clear();
-        QuestList.AddRange(stored);
-        return true;
-    }
+    public static bool LoadPlayerQuestData() => GoalRecords.Load(QuestList, StorageKey, ListName, "Quest", ReadEntry, Unpack);
 
     public static string GetJSON() => GoalRecords.Write(ListName, QuestList.Select(quest => new JsonObject
     {

@@ -99,9 +99,6 @@ public sealed partial class ShopManager(GuiManager gui) : Component
 
     public void SetAllowSingleItemSelectionOnly(bool bActive, int itemIdx) => (m_bAllowSingleItemSelectionOnly, m_AllowedItemIndex) = (bActive, itemIdx);
 
-    public void SetupTutorialInfo(string buildingName, string resourceName) =>
-        Messenger.Current?.DisplayMessage($"Build another {buildingName} to train more {resourceName}", fAdditionalTime: 3f);
-
     protected override void OnEnable()
     {
         Stats.Instance.m_decorationPanelIdx = Math.Max(0, Stats.Instance.m_decorationPanelIdx);

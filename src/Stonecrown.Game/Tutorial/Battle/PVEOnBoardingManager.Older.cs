@@ -1,9 +1,7 @@
 using Stonecrown.Engine.Animation;
 using Stonecrown.Engine.Audio;
 using Stonecrown.Engine.Core;
-using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
-using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Routines;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
@@ -140,10 +138,6 @@ public sealed partial class PVEOnBoardingManager
         var t = 2f * PosT;
         return t < 1f ? 0.5f * t * t : -0.5f * (((t - 1f) * (t - 3f)) - 1f);
     }
-
-    /// <summary>Where a point of the field lies on the canvas, in canvas units.</summary>
-    public static Vector3 DragHandWorldLocation(int type, Vector3 desiredWorldLocation) =>
-        Camera.Main is { } camera ? new Vector3(camera.WorldToScreen(desiredWorldLocation).XY / Canvas.PixelsPerUnit, 0f) : Vector3.Zero;
 
     /// <summary>Sends the shown banners away, and a second later brings the bottom one (or else the top one) back with a new hint.</summary>
     public IEnumerator<Wait> UpdateHintAnimation(string _newHintText)

@@ -1,6 +1,5 @@
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Interaction;
-using Stonecrown.Engine.Routines;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Battle.Flow;
 
@@ -31,22 +30,6 @@ public sealed class UIHideManager : Component, ISingleton
     {
         m_ObjectsToHide.ForEach(node => node.Active = !isHideUI);
         bIsUIHidden = isHideUI;
-    }
-
-    /// <summary>The same test as the frame handler's, as a routine; it ends when the window closes, leaving the count as it is.</summary>
-    public IEnumerator<Wait> DoubleClickDetection()
-    {
-        bCoroutineAllowed = false;
-        while (Time.Now < m_FirstClickTime + m_TimeBetweenClicks)
-        {
-            if (m_ClickCounter == 2)
-            {
-                HideUI(false);
-                yield break;
-            }
-
-            yield return Wait.EndOfFrame;
-        }
     }
 
     protected override void OnStart() => (m_TimeBetweenClicks, bCoroutineAllowed, m_ClickCounter) = (0.3f, true, 0);

@@ -45,6 +45,72 @@ public sealed partial class OnBoardingManager
     /// <param name="WaitsForMenu">The lesson has a step of its own for the build menu to open before it frames the entry.</param>
     private sealed record BuildingLesson(eBuilding Kind, int Standing, string AskKey, string PraiseKey, string[] Quests, bool WaitsForMenu = false);
 
+    /// <summary>The builders' hut, as the road and the sixth scene both ask for it.</summary>
+    private static readonly BuildingLesson HutLesson = new(eBuilding.BuildersHome, Standing: 1, RoadLesson + "2", RoadLesson + "9", [], WaitsForMenu: true);
+
+    /// <summary>
+    /// One step of the hut's lesson and then the mine's, in the steps that the road and the sixth scene both name alike, from the
+    /// builder's request for the hut to the mine standing; each counts them under numbers of its own.
+    /// </summary>
+    /// <returns>The step that follows; <paramref name="afterwards"/> once the mine stands.</returns>
+    private T TeachHutAndMine<T>(T step, BuildingLesson mine, T afterwards)
+        where T : struct, Enum
+    {
+        var (hutFirst, hutLast) = (Named<T>(nameof(eOnBoardingStateScene06.BuilderScene06State2)), Named<T>(nameof(eOnBoardingStateScene06.WaitForBuildersHutState10)));
+        var (mineFirst, mineLast) = (Named<T>(nameof(eOnBoardingStateScene06.BuilderScene06State11)), Named<T>(nameof(eOnBoardingStateScene06.WaitForStoneMineState18)));
+        var number = Convert.ToInt32(step);
+        return number <= Convert.ToInt32(hutLast)
+            ? Follow(TeachBuilding(HutLesson, number - Convert.ToInt32(hutFirst)), step, hutFirst, hutLast, mineFirst)
+            : Follow(TeachBuilding(mine, number - Convert.ToInt32(mineFirst)), step, mineFirst, mineLast, afterwards);
+    }
+
+    /// <summary>
+    /// The builder points at the mine's stone, the player fetches it, and the captain has his two lines after it: how the road's
+    /// and the sixth scene's building lessons both end, in steps of the same names.
+    /// </summary>
+    /// <returns>
+    /// The step that follows: the same one while it waits, <paramref name="afterwards"/> after the captain's last line, and null
+    /// for a step that is none of these.
+    /// </returns>
+    private T? FetchTheStone<T>(T step, T afterwards)
+        where T : struct, Enum
+    {
+        switch (step.ToString())
+        {
+            case nameof(eOnBoardingStateScene06.BuilderScene06State25):
+                if (!Say(RoadLesson + "25", Speaker.IntroBuilder, held: false))
+                {
+                    return step;
+                }
+
+                PointAtTheMinesStone();
+                return Named<T>(nameof(eOnBoardingStateScene06.WaitForStoneCollectState26));
+            case nameof(eOnBoardingStateScene06.WaitForStoneCollectState26):
+                return StoneCollected() ? Named<T>(nameof(eOnBoardingStateScene06.OfficerScene06State27)) : step;
+            case nameof(eOnBoardingStateScene06.OfficerScene06State27):
+            case nameof(eOnBoardingStateScene06.OfficerScene06State28):
+                return SayFarewell(step, Named<T>(nameof(eOnBoardingStateScene06.OfficerScene06State27)), Named<T>(nameof(eOnBoardingStateScene06.OfficerScene06State28))) ?? afterwards;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// One frame of the captain's farewell, the two lines that the road and the older scenes after it end with: the first waits
+    /// for a press, and the second moves on by itself.
+    /// </summary>
+    /// <returns>The step that follows: the same while a line waits, <paramref name="second"/> after the first, and null once the second has been said.</returns>
+    private T? SayFarewell<T>(T step, T first, T second)
+        where T : struct, Enum
+    {
+        var isFirst = EqualityComparer<T>.Default.Equals(step, first);
+        return !Say(RoadLesson + (isFirst ? "27" : "28"), Speaker.IntroOfficer, held: isFirst) ? step : isFirst ? second : null;
+    }
+
+    /// <summary>The step of that name in a scene's own numbers.</summary>
+    private static T Named<T>(string name)
+        where T : struct, Enum => Enum.Parse<T>(name);
+
     /// <summary>Maps a step's outcome to the lesson's next step; the steps of one building are numbered from first to last.</summary>
     private static int Follow(Outcome outcome, int step, int first, int last, int after) => outcome switch
     {

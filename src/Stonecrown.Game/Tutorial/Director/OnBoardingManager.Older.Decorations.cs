@@ -111,11 +111,16 @@ public sealed partial class OnBoardingManager
                 HideHighlightMask();
                 m_ModeScene07 = Step.OfficerScene06State27;
                 break;
-            case Step.OfficerScene06State27 when Say("ONBOARDING_MAINSCENE06_STATE27", Speaker.IntroOfficer, held: true):
-                m_ModeScene07 = Step.OfficerScene06State28;
-                break;
-            case Step.OfficerScene06State28 when Say("ONBOARDING_MAINSCENE06_STATE28", Speaker.IntroOfficer, held: false):
-                GiveKingdomOver();
+            case Step.OfficerScene06State27 or Step.OfficerScene06State28:
+                if (SayFarewell(m_ModeScene07, Step.OfficerScene06State27, Step.OfficerScene06State28) is { } next)
+                {
+                    m_ModeScene07 = next;
+                }
+                else
+                {
+                    GiveKingdomOver();
+                }
+
                 break;
         }
     }

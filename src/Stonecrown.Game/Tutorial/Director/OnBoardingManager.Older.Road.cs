@@ -41,7 +41,6 @@ public sealed partial class OnBoardingManager
     private const int StoneBonus = 400, StoneBonusBelow = 500;
     private const int RoadDragonBattle = 2;
 
-    private static readonly BuildingLesson RoadHut = new(eBuilding.BuildersHome, Standing: 1, RoadLesson + "2", RoadLesson + "9", [], WaitsForMenu: true);
     private static readonly BuildingLesson RoadMine = new(eBuilding.StoneMine, Standing: 0, RoadLesson + "11", RoadLesson + "17", [StoneMineQuest, "QUEST_0019"]);
 
     /// <summary>The steps of the older director's road, each under the number that the road stores for it.</summary>
@@ -120,11 +119,8 @@ public sealed partial class OnBoardingManager
                 GiveTheFirstThreeUnits();
                 m_ModeSceneMain = Step.BuilderScene06State2;
                 break;
-            case >= Step.BuilderScene06State2 and <= Step.WaitForBuildersHutState10:
-                m_ModeSceneMain = Follow(TeachBuilding(RoadHut, step - Step.BuilderScene06State2), step, Step.BuilderScene06State2, Step.WaitForBuildersHutState10, Step.BuilderScene06State11);
-                break;
-            case >= Step.BuilderScene06State11 and <= Step.WaitForStoneMineState18:
-                m_ModeSceneMain = Follow(TeachBuilding(RoadMine, step - Step.BuilderScene06State11), step, Step.BuilderScene06State11, Step.WaitForStoneMineState18, Step.BuilderScene06State25);
+            case >= Step.BuilderScene06State2 and <= Step.WaitForStoneMineState18:
+                m_ModeSceneMain = TeachHutAndMine(step, RoadMine, Step.BuilderScene06State25);
                 break;
             default:
                 RoadAfterBuilding(step);
@@ -135,6 +131,12 @@ public sealed partial class OnBoardingManager
     /// <summary>The stone collected, the farewell, the name and the quests that lead to battle.</summary>
     private void RoadAfterBuilding(Step step)
     {
+        if (FetchTheStone(step, Step.OpenEnterNamePanel) is { } next)
+        {
+            m_ModeSceneMain = next;
+            return;
+        }
+
         switch (step)
         {
             case Step.BuilderScene06State24 when Say(RoadLesson + "24", Speaker.IntroBuilder, held: false):
@@ -143,19 +145,6 @@ public sealed partial class OnBoardingManager
                 Stats.Instance.TargetStone = Math.Min(Stats.Instance.TargetStone, StoneKept);
 
                 m_ModeSceneMain = Step.BuilderScene06State25;
-                break;
-            case Step.BuilderScene06State25 when Say(RoadLesson + "25", Speaker.IntroBuilder, held: false):
-                PointAtTheMinesStone();
-                m_ModeSceneMain = Step.WaitForStoneCollectState26;
-                break;
-            case Step.WaitForStoneCollectState26 when StoneCollected():
-                m_ModeSceneMain = Step.OfficerScene06State27;
-                break;
-            case Step.OfficerScene06State27 when Say(RoadLesson + "27", Speaker.IntroOfficer, held: true):
-                m_ModeSceneMain = Step.OfficerScene06State28;
-                break;
-            case Step.OfficerScene06State28 when Say(RoadLesson + "28", Speaker.IntroOfficer, held: false):
-                m_ModeSceneMain = Step.OpenEnterNamePanel;
                 break;
             case Step.OpenEnterNamePanel:
                 Gui.ShowSelectName();

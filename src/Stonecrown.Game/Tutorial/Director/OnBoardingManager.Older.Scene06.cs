@@ -17,7 +17,6 @@ public sealed partial class OnBoardingManager
 {
     private const string SecondHutQuest = "QUEST_0013", SecondMineQuest = "QUEST_0003";
 
-    private static readonly BuildingLesson SecondHut = new(eBuilding.BuildersHome, Standing: 1, RoadLesson + "2", RoadLesson + "9", [], WaitsForMenu: true);
     private static readonly BuildingLesson SecondMine = new(eBuilding.StoneMine, Standing: 1, RoadLesson + "11", RoadLesson + "17", [SecondHutQuest, SecondMineQuest]);
 
     public enum eOnBoardingStateScene06
@@ -74,11 +73,8 @@ public sealed partial class OnBoardingManager
             case Step.BuilderScene06State1 when Say(RoadLesson + "1", Speaker.IntroBuilder, held: true):
                 m_ModeScene06 = Step.BuilderScene06State2;
                 break;
-            case >= Step.BuilderScene06State2 and <= Step.WaitForBuildersHutState10:
-                m_ModeScene06 = Follow(TeachBuilding(SecondHut, step - Step.BuilderScene06State2), step, Step.BuilderScene06State2, Step.WaitForBuildersHutState10, Step.BuilderScene06State11);
-                break;
-            case >= Step.BuilderScene06State11 and <= Step.WaitForStoneMineState18:
-                m_ModeScene06 = Follow(TeachBuilding(SecondMine, step - Step.BuilderScene06State11), step, Step.BuilderScene06State11, Step.WaitForStoneMineState18, Step.OfficerScene06State19);
+            case >= Step.BuilderScene06State2 and <= Step.WaitForStoneMineState18:
+                m_ModeScene06 = TeachHutAndMine(step, SecondMine, Step.OfficerScene06State19);
                 break;
             default:
                 Scene06AfterBuilding(step);
@@ -88,6 +84,12 @@ public sealed partial class OnBoardingManager
 
     private void Scene06AfterBuilding(Step step)
     {
+        if (FetchTheStone(step, Step.EndState) is { } next)
+        {
+            m_ModeScene06 = next;
+            return;
+        }
+
         switch (step)
         {
             case Step.OfficerScene06State19 when Say(RoadLesson + "19", Speaker.IntroOfficer, held: false):
@@ -106,19 +108,6 @@ public sealed partial class OnBoardingManager
             case Step.WaitForQuestPanelClosedState24 when !Gui.IsShowing(ePanel.QUESTS):
                 DisableAllHandTaps();
                 m_ModeScene06 = Step.BuilderScene06State25;
-                break;
-            case Step.BuilderScene06State25 when Say(RoadLesson + "25", Speaker.IntroBuilder, held: false):
-                PointAtTheMinesStone();
-                m_ModeScene06 = Step.WaitForStoneCollectState26;
-                break;
-            case Step.WaitForStoneCollectState26 when StoneCollected():
-                m_ModeScene06 = Step.OfficerScene06State27;
-                break;
-            case Step.OfficerScene06State27 when Say(RoadLesson + "27", Speaker.IntroOfficer, held: true):
-                m_ModeScene06 = Step.OfficerScene06State28;
-                break;
-            case Step.OfficerScene06State28 when Say(RoadLesson + "28", Speaker.IntroOfficer, held: false):
-                m_ModeScene06 = Step.EndState;
                 break;
             case Step.EndState:
                 StoreProgress(eOnBoardingCurrentStateNew.ExtraScene06);

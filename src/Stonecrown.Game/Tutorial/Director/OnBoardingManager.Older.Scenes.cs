@@ -260,10 +260,13 @@ public sealed partial class OnBoardingManager
                 LockForLesson();
                 m_ModeScene16 = eOnBoardingStateScene16.OfficerScene16State1;
                 break;
-            case eOnBoardingStateScene16.OfficerScene16State1 when Say("ONBOARDING_MAINSCENE06_STATE27", Speaker.IntroOfficer, held: true):
-                m_ModeScene16 = eOnBoardingStateScene16.OfficerScene16State2;
-                break;
-            case eOnBoardingStateScene16.OfficerScene16State2 when Say("ONBOARDING_MAINSCENE06_STATE28", Speaker.IntroOfficer, held: false):
+            case eOnBoardingStateScene16.OfficerScene16State1 or eOnBoardingStateScene16.OfficerScene16State2:
+                if (SayFarewell(m_ModeScene16, eOnBoardingStateScene16.OfficerScene16State1, eOnBoardingStateScene16.OfficerScene16State2) is { } next)
+                {
+                    m_ModeScene16 = next;
+                    break;
+                }
+
                 StoreProgress(eOnBoardingCurrentStateNew.OnBoardingIdle);
                 PVPDataTransfer.Instance.m_curOnBoardingLevel = PVPDataTransfer.NormalPlay;
                 m_ModeScene16 = eOnBoardingStateScene16.endState;

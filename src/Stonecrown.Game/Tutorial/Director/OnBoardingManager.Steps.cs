@@ -106,13 +106,6 @@ public sealed partial class OnBoardingManager
         Default = 10,
     }
 
-    public enum eOnBoardingExtraSceneGeneric
-    {
-        Idle = 0,
-        CharacterState1 = 1,
-        endState = 2,
-    }
-
     public enum eOnBoardingStateExtra01
     {
         Idle = 0,

@@ -20,10 +20,10 @@ internal sealed class LevelUpView : IPanelView
 
     public Node Build(GuiManager gui)
     {
-        static (eCommodityType, int, AmountLabel) Reward(eCommodityType commodity, int perLevel) => (commodity, perLevel, new Amount(commodity, style: Theme.Title));
+        static (eCommodityType, AmountLabel) Reward(eCommodityType commodity) => (commodity, new Amount(commodity, style: Theme.Title));
         static Widget Gain(string icon, string key) => new Row { new Icon(icon, 40f), new Text(key, align: Align.Start).Growing() }.Boxed(Theme.Well).Padded(12f, 6f);
 
-        var screen = new DragonLevelUpManager(gui) { Rewards = [Reward(eCommodityType.STONE, 200), Reward(eCommodityType.GOLD, 100), Reward(eCommodityType.MANA, 10)] };
+        var screen = new DragonLevelUpManager(gui) { Rewards = [Reward(eCommodityType.STONE), Reward(eCommodityType.GOLD), Reward(eCommodityType.MANA)] };
         var panel = new Panel(null, null, width: 780f)
         {
             screen,

@@ -24,9 +24,6 @@ public sealed class BattleIntroManager : Component
     /// <summary>For the first page, the pages between and the last.</summary>
     public IReadOnlyList<Widget> m_ButtonSets { get; set; } = [];
 
-    /// <summary>1 for yes, 0 for no.</summary>
-    public int GetLastResponse() => m_LastResponse;
-
     public void OnPrevButtonPressed() => SetupPage(Math.Max(0, m_CurrentPage - 1));
 
     public void OnNextButtonPressed()

@@ -93,8 +93,6 @@ public sealed partial class PVPReplayManager : Component, ISingleton
 
     public void IncrementLogicTick() => logicTickCount++;
 
-    public int GetLogicTick() => logicTickCount;
-
     public int GetReplayEndTick() => curReplay.EndTick;
 
     public void RewindToStart() => logicTickCount = _playbackUnitSpawnEventIndex = _playbackDamageEventIndex = _playbackHighlightIndex = 0;

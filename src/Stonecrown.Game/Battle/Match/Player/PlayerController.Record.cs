@@ -50,7 +50,7 @@ public sealed partial class PlayerController : IObserved
         }
 
         var details = PlayerDetails.Read(stream);
-        if (!details.IsSound || !(health > 0f && health <= wall && wall <= SettingsManager.GetFloat("CASTLESTRENGTH_" + Stats.TopLevel)))
+        if (!details.IsSound || !(health > 0f && health <= wall && wall <= SettingsManager.GetFloat("CASTLESTRENGTH_" + Stats.TopKingdomLevel)))
         {
             throw new InvalidDataException("the player's record is impossible");
         }

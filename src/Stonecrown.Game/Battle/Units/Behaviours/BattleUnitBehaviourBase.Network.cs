@@ -66,7 +66,7 @@ public partial class BattleUnitBehaviourBase
         m_maxHealth = m_SerialisationComplete ? MathF.Max(m_maxHealth, m_Health) : m_Health;
         m_MovementState = (eMovementLogicState)Nibble(8);
         m_AnimState = (eAnimState)Nibble(12);
-        m_CurUpgradeLevel = Math.Min(Nibble(16), BattleUnitData.Levels - 1);
+        m_CurUpgradeLevel = Math.Min(Nibble(16), BattleUnitData.LastLevel);
         m_CurDamageState = Nibble(20) - 1;
         (m_bFacingRight, m_bTriggerFadeOut, m_bFrozen, m_bNoDamage) = (Flag(24), Flag(25), Flag(26), Flag(27));
         (m_bSpeedBoost, m_bStrengthBoost, m_bSlowEnemy) = (Flag(28), Flag(29), Flag(30));

@@ -7,6 +7,9 @@ public sealed record BattleUnitData
 {
     public const int Levels = 10;
 
+    /// <summary>The highest upgrade level, counted from 0.</summary>
+    public const int LastLevel = Levels - 1;
+
     /// <summary>The columns of <see cref="DamagePersonMachineCastle"/>.</summary>
     public const int Person = 0, Machine = 1, Castle = 2;
 

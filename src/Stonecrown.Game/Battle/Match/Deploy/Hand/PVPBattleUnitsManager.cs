@@ -20,8 +20,6 @@ public sealed partial class PVPBattleUnitsManager : Component, ISingleton
 
     public int GetBattleUnitUpgradeLevel(eBattleUnit type) => m_BattleUnitQuantities.GetValueOrDefault(type)?.m_UpgradeLevel ?? 1;
 
-    public int GetBattleUnitQuantity(eBattleUnit type) => m_BattleUnitQuantities.GetValueOrDefault(type)?.m_NumUnitsAvailable ?? 1;
-
     public int GetBattleUnitSelected(eBattleUnit type) => m_BattleUnitQuantities.GetValueOrDefault(type)?.m_UnitSelected ?? 1;
 
     public int GetSpecialAttackSelected(eSpecialAttack type) => m_SpecialAttackQuantities.GetValueOrDefault(type, 1);
