@@ -47,6 +47,56 @@ public sealed class RelayTests
         Assert.Equal(NoRoomFound, await guest.Search(3));
     }
 
+    /// <summary>
+    /// The matchmaking screen keeps its socket, and leaves one room and seeks the next without waiting for an answer: the news
+    /// of the leave must not be taken, once it arrives, for the loss of the seat that the player has taken since.
+    /// </summary>
+    [Theory, OnEveryRelay]
+    public async Task APlayerWhoLeavesARoomAndSeeksAnotherAtOnceKeepsItsNewSeat(RelaySetup setup)
+    {
+        const int Tries = 40;
+        await using var servers = await RelayServers.Start(setup);
+        await using var seeker = await RelayGuest.Connect(servers.Home);
+        await using var opponent = await RelayGuest.Connect(servers.Away);
+        await using var host = await RelayGuest.Connect(servers.Away);
+        await seeker.Create(band: 0);
+        for (var band = 1; band <= Tries; band++)
+        {
+            // By turns the seeker leaves an opponent behind or an empty room, and joins a waiting room or makes one.
+            var (leavesOpponent, joins) = (band % 2 == 0, band / 2 % 2 == 0);
+            if (leavesOpponent)
+            {
+                Assert.Equal(RoomJoined, await opponent.Search(band - 1));
+                await seeker.Expect(PlayerJoined);
+            }
+
+            if (joins)
+            {
+                await host.Create(band);
+            }
+
+            await seeker.Relay.LeaveRoom();
+            await (joins ? seeker.Relay.JoinRandomRoom("band", band) : seeker.Relay.CreateRoom("band", band));
+
+            await seeker.Expect(RoomJoined);
+            if (joins)
+            {
+                await host.Expect(PlayerJoined);
+                await host.Relay.LeaveRoom();
+                await seeker.Expect(PlayerLeft);
+            }
+
+            if (leavesOpponent)
+            {
+                await opponent.Expect(PlayerLeft);
+                await opponent.Relay.LeaveRoom();
+            }
+
+            await seeker.Say((Everybody, (byte)band));
+            Assert.EndsWith($": {band}", await seeker.Hear());
+        }
+    }
+
     [Theory, OnEveryRelay]
     public async Task MessagesReachTheirAudienceInOrderWithTheTrueSender(RelaySetup setup)
     {

@@ -80,7 +80,8 @@ local function seat(id, token, account, server, nickname)
   tell(id, room, servers, 'J', new, master, token .. '\n' .. nickname .. '\n' .. redis.call('HGET', room, 'n' .. master))
 end
 
-local function unseat(id, token)
+-- 'left' when the player asked to go, 'lost' when its server was taken for gone: only a lost player is dropped by its server.
+local function unseat(id, token, why)
   redis.call('DEL', player_key(token))
   local room = room_key(id)
   local seats = seats_of(room)
@@ -91,7 +92,7 @@ local function unseat(id, token)
   redis.call('HDEL', room, 'a' .. gone, 's' .. gone, 't' .. gone, 'n' .. gone)
   redis.call('HSET', room, 'order', order)
   local master = (order == '') and '0' or string.sub(order, 1, 1)
-  tell(id, room, servers, 'L', gone, master, token)
+  tell(id, room, servers, 'L', gone, master, token .. '\n' .. why)
   local open = redis.call('HGET', room, 'kind')
   if order == '' then
     redis.call('DEL', room)
@@ -105,7 +106,7 @@ end
 local function sweep(id)
   local room = room_key(id)
   for _, seat in ipairs(seats_of(room)) do
-    if not is_alive(redis.call('HGET', room, 's' .. seat)) then unseat(id, redis.call('HGET', room, 't' .. seat)) end
+    if not is_alive(redis.call('HGET', room, 's' .. seat)) then unseat(id, redis.call('HGET', room, 't' .. seat), 'lost') end
   end
 end
 
@@ -190,7 +191,7 @@ end
 
 if verb == 'leave' then
   local id = redis.call('GET', player_key(ARGV[2]))
-  if id then unseat(id, ARGV[2]) end
+  if id then unseat(id, ARGV[2], 'left') end
   send_outbox()
   return 0
 end
