@@ -47,6 +47,65 @@ public sealed class RelayTests
         Assert.Equal(NoRoomFound, await guest.Search(3));
     }
 
+    [Theory, OnEveryRelay]
+    public async Task APlayerWhoWouldOpenARoomWhereOneOfItsKindWaitsIsSeatedThere(RelaySetup setup)
+    {
+        await using var servers = await RelayServers.Start(setup);
+        var account = await servers.Home.NewPlayer();
+        await using var first = await RelayGuest.Connect(servers.Home, player: account);
+        await using var twin = await RelayGuest.Connect(servers.Away, player: account);
+        await using var outdated = await RelayGuest.Connect(servers.Away, version: "0");
+        await using var neighbour = await RelayGuest.Connect(servers.Away);
+        await using var second = await RelayGuest.Connect(servers.Away);
+        await using var late = await RelayGuest.Connect(servers.Away);
+        Assert.True(await first.Open(5) is { Player: 1, Master: 1 });
+
+        // The same account, another version and another band each get a room of their own.
+        Assert.True(await twin.Open(5) is { Player: 1, Master: 1 });
+        await twin.Relay.LeaveRoom();
+        Assert.True(await outdated.Open(5) is { Player: 1, Master: 1 });
+        Assert.True(await neighbour.Open(4) is { Player: 1, Master: 1 });
+
+        Assert.True(await second.Open(5) is { Player: 2, Master: 1 });
+        Assert.True(await first.Expect(PlayerJoined) is { Player: 2 });
+        await second.Say((Others, 1));
+        Assert.Equal("2: 1", await first.Hear());
+        Assert.True(await late.Open(5) is { Player: 1, Master: 1 });
+    }
+
+    /// <summary>As the matchmaking screen seeks: its own band, the one below, the one above, and else a room of its own.</summary>
+    [Theory, OnEveryRelay]
+    public async Task TwoPlayersWhoSeekAtTheSameMomentMeet(RelaySetup setup)
+    {
+        const int Pairs = 20;
+        await using var servers = await RelayServers.Start(setup);
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            var band = 10 + 3 * pair;
+            await using var one = await RelayGuest.Connect(servers.Home);
+            await using var other = await RelayGuest.Connect(servers.Away);
+            var seats = await Task.WhenAll(Seek(one, band), Seek(other, band));
+
+            Assert.Equal([1, 2], seats.Select(seat => seat.Player).Order());
+            var master = seats[0].Player == 1 ? one : other;
+            await master.Expect(PlayerJoined);
+        }
+
+        static async Task<RelayEvent> Seek(RelayGuest player, int band)
+        {
+            foreach (var offset in new[] { 0, -1, 1 })
+            {
+                await player.Relay.JoinRandomRoom("band", band + offset);
+                if (await player.Next() is { Kind: RoomJoined } seat)
+                {
+                    return seat;
+                }
+            }
+
+            return await player.Open(band);
+        }
+    }
+
     /// <summary>
     /// The matchmaking screen keeps its socket, and leaves one room and seeks the next without waiting for an answer: the news
     /// of the leave must not be taken, once it arrives, for the loss of the seat that the player has taken since.

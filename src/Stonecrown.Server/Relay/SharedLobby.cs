@@ -85,7 +85,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     }
 
     public Task<Seating> Create(RelayPlayer player, RoomKind kind) =>
-        Seek(player, "create", Guid.NewGuid().ToString("N"), OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname);
+        Seek(player, "create", Guid.NewGuid().ToString("N"), OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname, Random.Shared.Next());
 
     public Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind) =>
         Seek(player, "join", OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname, Random.Shared.Next());
