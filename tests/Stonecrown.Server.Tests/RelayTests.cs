@@ -58,19 +58,19 @@ public sealed class RelayTests
         await using var neighbour = await RelayGuest.Connect(servers.Away);
         await using var second = await RelayGuest.Connect(servers.Away);
         await using var late = await RelayGuest.Connect(servers.Away);
-        Assert.True(await first.Open(5) is { Player: 1, Master: 1 });
+        Assert.True(await first.Open(305) is { Player: 1, Master: 1 });
 
         // The same account, another version and another band each get a room of their own.
-        Assert.True(await twin.Open(5) is { Player: 1, Master: 1 });
+        Assert.True(await twin.Open(305) is { Player: 1, Master: 1 });
         await twin.Relay.LeaveRoom();
-        Assert.True(await outdated.Open(5) is { Player: 1, Master: 1 });
-        Assert.True(await neighbour.Open(4) is { Player: 1, Master: 1 });
+        Assert.True(await outdated.Open(305) is { Player: 1, Master: 1 });
+        Assert.True(await neighbour.Open(304) is { Player: 1, Master: 1 });
 
-        Assert.True(await second.Open(5) is { Player: 2, Master: 1 });
+        Assert.True(await second.Open(305) is { Player: 2, Master: 1 });
         Assert.True(await first.Expect(PlayerJoined) is { Player: 2 });
         await second.Say((Others, 1));
         Assert.Equal("2: 1", await first.Hear());
-        Assert.True(await late.Open(5) is { Player: 1, Master: 1 });
+        Assert.True(await late.Open(305) is { Player: 1, Master: 1 });
     }
 
     /// <summary>As the matchmaking screen seeks: its own band, the one below, the one above, and else a room of its own.</summary>
@@ -81,7 +81,7 @@ public sealed class RelayTests
         await using var servers = await RelayServers.Start(setup);
         for (var pair = 0; pair < Pairs; pair++)
         {
-            var band = 10 + 3 * pair;
+            var band = 2000 + 3 * pair;
             await using var one = await RelayGuest.Connect(servers.Home);
             await using var other = await RelayGuest.Connect(servers.Away);
             var seats = await Task.WhenAll(Seek(one, band), Seek(other, band));
@@ -118,8 +118,8 @@ public sealed class RelayTests
         await using var seeker = await RelayGuest.Connect(servers.Home);
         await using var opponent = await RelayGuest.Connect(servers.Away);
         await using var host = await RelayGuest.Connect(servers.Away);
-        await seeker.Create(band: 0);
-        for (var band = 1; band <= Tries; band++)
+        await seeker.Create(band: 1000);
+        for (var band = 1001; band <= 1000 + Tries; band++)
         {
             // By turns the seeker leaves an opponent behind or an empty room, and joins a waiting room or makes one.
             var (leavesOpponent, joins) = (band % 2 == 0, band / 2 % 2 == 0);
@@ -152,7 +152,7 @@ public sealed class RelayTests
             }
 
             await seeker.Say((Everybody, (byte)band));
-            Assert.EndsWith($": {band}", await seeker.Hear());
+            Assert.EndsWith($": {(byte)band}", await seeker.Hear());
         }
     }
 
