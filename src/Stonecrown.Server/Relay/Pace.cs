@@ -12,19 +12,28 @@ internal sealed class Pace(double perSecond, double most, TimeSpan now)
     private double _left = most;
     private TimeSpan _filledAt = now;
 
-    /// <param name="now">Time on a clock that the caller keeps, which only ever moves on.</param>
+    /// <param name="now">Time on a clock that the caller keeps; a clock set back only waits until it is past the last time.</param>
     /// <returns>False, and nothing spent, when none is left.</returns>
     public bool TrySpend(TimeSpan now)
     {
-        Fill(now);
-        if (_left < 1)
+        if (!HasLeft(now))
         {
             return false;
         }
 
-        _left--;
+        Spend();
         return true;
     }
+
+    /// <summary>Whether one more may be spent, so that two paces can be asked before either is spent.</summary>
+    public bool HasLeft(TimeSpan now)
+    {
+        Fill(now);
+        return _left >= 1;
+    }
+
+    /// <summary>Takes one that <see cref="HasLeft"/> found.</summary>
+    public void Spend() => _left--;
 
     /// <summary>Whether the count has refilled to its most, when keeping it is the same as starting afresh.</summary>
     public bool IsFull(TimeSpan now)

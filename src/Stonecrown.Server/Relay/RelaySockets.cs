@@ -41,11 +41,19 @@ internal sealed class RelaySockets(ServerSettings settings, TimeProvider time)
             Forget(now);
             var (account, fromAddress) = (PaceOf(_openingsByAccount, accountId, settings.RelayNegotiationsPerAccount, now),
                 PaceOf(_openingsByAddress, address, settings.RelayNegotiationsPerAddress, now));
-            return !account.TrySpend(now)
-                ? $"This account has opened the relay {settings.RelayNegotiationsPerAccount} times in a minute. Try again in a minute."
-                : !fromAddress.TrySpend(now)
-                ? $"Your address has opened the relay {settings.RelayNegotiationsPerAddress} times in a minute. Try again in a minute."
-                : null;
+            if (!account.HasLeft(now))
+            {
+                return $"This account has opened the relay {settings.RelayNegotiationsPerAccount} times in a minute. Try again in a minute.";
+            }
+
+            if (!fromAddress.HasLeft(now))
+            {
+                return $"Your address has opened the relay {settings.RelayNegotiationsPerAddress} times in a minute. Try again in a minute.";
+            }
+
+            account.Spend();
+            fromAddress.Spend();
+            return null;
         }
     }
 
