@@ -91,6 +91,9 @@ public sealed class RelayGuardTests
         await (await RelayGuest.Connect(server, player: neighbour)).DisposeAsync();
         Assert.Equal("Your address has opened the relay 5 times in a minute. Try again in a minute.", await WhyRefused(server, neighbour));
 
+        // What the address refused did not count against the account, which has one opening left.
+        Assert.Equal("Your address has opened the relay 5 times in a minute. Try again in a minute.", await WhyRefused(server, neighbour));
+
         // What was refused cost nothing, so half a minute brings an opening back.
         server.Clock.Advance(TimeSpan.FromSeconds(30));
         await using var again = await RelayGuest.Connect(server, player: eager);
