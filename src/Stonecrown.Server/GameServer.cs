@@ -58,7 +58,7 @@ public sealed class GameServer : IAsyncDisposable, IDisposable
         var ready = Task.Run(() => Schema.Prepare(database, keys));
         WebApplication? web = null;
         ILobby? lobby = null;
-        var sockets = new RelaySockets(settings);
+        var sockets = new RelaySockets(settings, time);
         try
         {
             lobby = settings.Redis is { Length: > 0 } redis

@@ -48,6 +48,26 @@ public sealed class ServerSettings
     public int RelayKilobytesPerSecond { get; set; } = 512;
 
     /// <summary>
+    /// Room commands (seek, open, close, leave) that one connection may give in a second on average, with eight seconds' worth
+    /// at once; beyond it the player is dropped with the reason. A search of the matchmaking screen gives at most four (its
+    /// own band, the one below, the one above, a room of its own), and a leave or a close after it; the next search comes only
+    /// after the player has gone back through the battle hub, a second or more later. So a player never gives five a second for
+    /// long, and eight whole searches fit in what may be given at once.
+    /// </summary>
+    public int RelayRoomCommandsPerSecond { get; set; } = 5;
+
+    /// <summary>
+    /// Times that one account may open the relay in a minute on this server (a negotiation, or a socket opened without one),
+    /// with a minute's worth at once; the next is refused with 429 and the reason. The game opens it once when the player
+    /// first seeks an opponent and keeps the socket, and again only after a lost line, a failed search or a restart: a
+    /// player who lost the line at every search would still open it fewer than ten times a minute, on each of two devices.
+    /// </summary>
+    public int RelayNegotiationsPerAccount { get; set; } = 30;
+
+    /// <summary>The same for one address, which players behind one router share: fifty players who each open it a dozen times a minute.</summary>
+    public int RelayNegotiationsPerAddress { get; set; } = 600;
+
+    /// <summary>
     /// A Redis that several servers share their rooms through, in StackExchange.Redis's form: an address, with
     /// options after commas. Without it, rooms stay in this process.
     /// </summary>
@@ -66,5 +86,8 @@ public sealed class ServerSettings
             RelaySocketsPerAddress = int.MaxValue,
             RelayBatchesPerSecond = int.MaxValue,
             RelayKilobytesPerSecond = int.MaxValue,
+            RelayRoomCommandsPerSecond = int.MaxValue,
+            RelayNegotiationsPerAccount = int.MaxValue,
+            RelayNegotiationsPerAddress = int.MaxValue,
         };
 }

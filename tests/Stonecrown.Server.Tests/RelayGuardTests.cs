@@ -1,4 +1,7 @@
 using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Net.WebSockets;
 using Microsoft.AspNetCore.SignalR.Client;
 using Stonecrown.Protocol;
 using Stonecrown.Protocol.Connections;
@@ -67,6 +70,72 @@ public sealed class RelayGuardTests
             await flooder.DisposeAsync();
             await victim.DisposeAsync();
         }
+    }
+
+    [Fact]
+    public async Task AnAccountOrAnAddressThatOpensTheRelayTooOftenIsRefusedWithTheReasonUntilItsPaceComesBack()
+    {
+        await using var server = await TestServer.Start(adjust: settings => (settings.RelayNegotiationsPerAccount, settings.RelayNegotiationsPerAddress) = (3, 5));
+        var (eager, neighbour) = (await server.NewPlayer(), await server.NewPlayer());
+        await (await RelayGuest.Connect(server, player: eager)).DisposeAsync();
+
+        // A socket opened without a negotiation is an opening too.
+        using (var bare = new ClientWebSocket())
+        {
+            bare.Options.SetRequestHeader("Authorization", $"Bearer {eager.Login!.Session}");
+            await bare.ConnectAsync(new UriBuilder(server.Address) { Scheme = "ws", Path = WebPaths.Relay }.Uri, default);
+        }
+
+        await (await RelayGuest.Connect(server, player: eager)).DisposeAsync();
+        Assert.Equal("This account has opened the relay 3 times in a minute. Try again in a minute.", await WhyRefused(server, eager));
+        await (await RelayGuest.Connect(server, player: neighbour)).DisposeAsync();
+        await (await RelayGuest.Connect(server, player: neighbour)).DisposeAsync();
+        Assert.Equal("Your address has opened the relay 5 times in a minute. Try again in a minute.", await WhyRefused(server, neighbour));
+
+        // What the address refused did not count against the account, which has one opening left.
+        Assert.Equal("Your address has opened the relay 5 times in a minute. Try again in a minute.", await WhyRefused(server, neighbour));
+
+        // What was refused cost nothing, so half a minute brings an opening back.
+        server.Clock.Advance(TimeSpan.FromSeconds(30));
+        await using var again = await RelayGuest.Connect(server, player: eager);
+        await again.Create(2);
+    }
+
+    [Theory, OnEveryRelay]
+    public async Task APlayerWhoFloodsRoomCommandsIsDroppedWithItsReason(RelaySetup setup)
+    {
+        var host = new ServerSettings();
+        await using var servers = await RelayServers.Start(setup, settings => settings.RelayRoomCommandsPerSecond = host.RelayRoomCommandsPerSecond);
+
+        // The matchmaking screen's searches, seven at once: its own band, the one below, the one above, a room of its own, a leave.
+        await using var fair = await RelayGuest.Connect(servers.Away);
+        for (var search = 0; search < 7; search++)
+        {
+            Assert.Equal([NoRoomFound, NoRoomFound, NoRoomFound], [await fair.Search(505), await fair.Search(504), await fair.Search(506)]);
+            await fair.Create(505);
+            await fair.Relay.LeaveRoom();
+        }
+
+        await fair.Say((Everybody, 1));
+        Assert.Equal("You are in no room.", (await fair.Expect(Refused)).Text);
+
+        await using var flooder = await RelayGuest.Connect(servers.Home);
+        const int Commands = 5000;
+        for (var command = 0; command < Commands; command++)
+        {
+            // Once the flooder has been told, its socket closes beneath it.
+            await flooder.Relay.JoinRandomRoom("band", 601).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        }
+
+        var (answered, news) = (0, await flooder.Next());
+        for (; news.Kind != Dropped; news = await flooder.Next())
+        {
+            Assert.Equal(NoRoomFound, news.Kind);
+            answered++;
+        }
+
+        Assert.Equal("You ask for rooms more often than the relay answers one player.", news.Text);
+        Assert.InRange(answered, 1, Commands / 10);
     }
 
     [Theory, OnEveryRelay]

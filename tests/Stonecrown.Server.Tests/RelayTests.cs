@@ -48,6 +48,115 @@ public sealed class RelayTests
     }
 
     [Theory, OnEveryRelay]
+    public async Task APlayerWhoWouldOpenARoomWhereOneOfItsKindWaitsIsSeatedThere(RelaySetup setup)
+    {
+        await using var servers = await RelayServers.Start(setup);
+        var account = await servers.Home.NewPlayer();
+        await using var first = await RelayGuest.Connect(servers.Home, player: account);
+        await using var twin = await RelayGuest.Connect(servers.Away, player: account);
+        await using var outdated = await RelayGuest.Connect(servers.Away, version: "0");
+        await using var neighbour = await RelayGuest.Connect(servers.Away);
+        await using var second = await RelayGuest.Connect(servers.Away);
+        await using var late = await RelayGuest.Connect(servers.Away);
+        Assert.True(await first.Open(305) is { Player: 1, Master: 1 });
+
+        // The same account, another version and another band each get a room of their own.
+        Assert.True(await twin.Open(305) is { Player: 1, Master: 1 });
+        await twin.Relay.LeaveRoom();
+        Assert.True(await outdated.Open(305) is { Player: 1, Master: 1 });
+        Assert.True(await neighbour.Open(304) is { Player: 1, Master: 1 });
+
+        Assert.True(await second.Open(305) is { Player: 2, Master: 1 });
+        Assert.True(await first.Expect(PlayerJoined) is { Player: 2 });
+        await second.Say((Others, 1));
+        Assert.Equal("2: 1", await first.Hear());
+        Assert.True(await late.Open(305) is { Player: 1, Master: 1 });
+    }
+
+    /// <summary>As the matchmaking screen seeks: its own band, the one below, the one above, and else a room of its own.</summary>
+    [Theory, OnEveryRelay]
+    public async Task TwoPlayersWhoSeekAtTheSameMomentMeet(RelaySetup setup)
+    {
+        const int Pairs = 20;
+        await using var servers = await RelayServers.Start(setup);
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            var band = 2000 + 3 * pair;
+            await using var one = await RelayGuest.Connect(servers.Home);
+            await using var other = await RelayGuest.Connect(servers.Away);
+            var seats = await Task.WhenAll(Seek(one, band), Seek(other, band));
+
+            Assert.Equal([1, 2], seats.Select(seat => seat.Player).Order());
+            var master = seats[0].Player == 1 ? one : other;
+            await master.Expect(PlayerJoined);
+        }
+
+        static async Task<RelayEvent> Seek(RelayGuest player, int band)
+        {
+            foreach (var offset in new[] { 0, -1, 1 })
+            {
+                await player.Relay.JoinRandomRoom("band", band + offset);
+                if (await player.Next() is { Kind: RoomJoined } seat)
+                {
+                    return seat;
+                }
+            }
+
+            return await player.Open(band);
+        }
+    }
+
+    /// <summary>
+    /// The matchmaking screen keeps its socket, and leaves one room and seeks the next without waiting for an answer: the news
+    /// of the leave must not be taken, once it arrives, for the loss of the seat that the player has taken since.
+    /// </summary>
+    [Theory, OnEveryRelay]
+    public async Task APlayerWhoLeavesARoomAndSeeksAnotherAtOnceKeepsItsNewSeat(RelaySetup setup)
+    {
+        const int Tries = 40;
+        await using var servers = await RelayServers.Start(setup);
+        await using var seeker = await RelayGuest.Connect(servers.Home);
+        await using var opponent = await RelayGuest.Connect(servers.Away);
+        await using var host = await RelayGuest.Connect(servers.Away);
+        await seeker.Create(band: 1000);
+        for (var band = 1001; band <= 1000 + Tries; band++)
+        {
+            // By turns the seeker leaves an opponent behind or an empty room, and joins a waiting room or makes one.
+            var (leavesOpponent, joins) = (band % 2 == 0, band / 2 % 2 == 0);
+            if (leavesOpponent)
+            {
+                Assert.Equal(RoomJoined, await opponent.Search(band - 1));
+                await seeker.Expect(PlayerJoined);
+            }
+
+            if (joins)
+            {
+                await host.Create(band);
+            }
+
+            await seeker.Relay.LeaveRoom();
+            await (joins ? seeker.Relay.JoinRandomRoom("band", band) : seeker.Relay.CreateRoom("band", band));
+
+            await seeker.Expect(RoomJoined);
+            if (joins)
+            {
+                await host.Expect(PlayerJoined);
+                await host.Relay.LeaveRoom();
+                await seeker.Expect(PlayerLeft);
+            }
+
+            if (leavesOpponent)
+            {
+                await opponent.Expect(PlayerLeft);
+                await opponent.Relay.LeaveRoom();
+            }
+
+            await seeker.Say((Everybody, (byte)band));
+            Assert.EndsWith($": {(byte)band}", await seeker.Hear());
+        }
+    }
+
+    [Theory, OnEveryRelay]
     public async Task MessagesReachTheirAudienceInOrderWithTheTrueSender(RelaySetup setup)
     {
         await using var servers = await RelayServers.Start(setup);

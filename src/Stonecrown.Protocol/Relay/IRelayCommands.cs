@@ -8,6 +8,10 @@ public interface IRelayCommands
 
     Task JoinRandomRoom(string property, int value);
 
+    /// <summary>
+    /// A room of the player's own, or a seat in one of the kind where a player of another account waits already, as
+    /// <see cref="RelayEventKind.RoomJoined"/> tells: two players who seek at the same moment then meet.
+    /// </summary>
     Task CreateRoom(string property, int value);
 
     /// <summary>The master shuts the room to newcomers.</summary>

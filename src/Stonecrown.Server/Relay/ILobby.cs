@@ -5,6 +5,10 @@ namespace Stonecrown.Server.Relay;
 /// <summary>Where players find seats and speak in their rooms: in this process alone, or shared by every server through Redis.</summary>
 internal interface ILobby
 {
+    /// <summary>
+    /// Opens a room of the kind, or seats the player in one where a player of another account waits already: two players who
+    /// seek at the same moment each find no room, and each then asks for one of its own.
+    /// </summary>
     Task<Seating> Create(RelayPlayer player, RoomKind kind);
 
     Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind);

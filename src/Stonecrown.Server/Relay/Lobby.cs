@@ -17,7 +17,7 @@ internal sealed class Lobby(RelaySockets sockets) : ILobby
                 return Task.FromResult(Seating.AlreadySeated);
             }
 
-            var room = new Room(kind);
+            var room = WaitingRoom(player, kind) ?? new Room(kind);
             room.Seat(player);
             Relist(room);
             return Task.FromResult(Seating.Seated);
@@ -33,14 +33,11 @@ internal sealed class Lobby(RelaySockets sockets) : ILobby
                 return Task.FromResult(Seating.AlreadySeated);
             }
 
-            // One account on two devices must not win trophies from itself.
-            var rooms = _open.GetValueOrDefault(kind)?.FindAll(room => room.Master?.AccountId != player.AccountId);
-            if (rooms is not { Count: > 0 })
+            if (WaitingRoom(player, kind) is not { } room)
             {
                 return Task.FromResult(Seating.NoMatch);
             }
 
-            var room = rooms[Random.Shared.Next(rooms.Count)];
             room.Seat(player);
             Relist(room);
             return Task.FromResult(Seating.Seated);
@@ -84,6 +81,14 @@ internal sealed class Lobby(RelaySockets sockets) : ILobby
     {
         sender.Room?.Route(sender, batch, messages);
         return Task.CompletedTask;
+    }
+
+    /// <returns>One of the kind's rooms in which a player of another account waits, or null.</returns>
+    private Room? WaitingRoom(RelayPlayer player, RoomKind kind)
+    {
+        // One account on two devices must not win trophies from itself.
+        var rooms = _open.GetValueOrDefault(kind)?.FindAll(room => room.Master?.AccountId != player.AccountId);
+        return rooms is { Count: > 0 } ? rooms[Random.Shared.Next(rooms.Count)] : null;
     }
 
     private void Relist(Room room)

@@ -26,7 +26,10 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
             hub.MaximumReceiveMessageSize = Limits.RelayBatchBytes + FramingBytes;
         }).AddMessagePackProtocol();
 
-    /// <summary>The negotiation and the socket both say who is calling, and are refused with the reason when that account or address has too many.</summary>
+    /// <summary>
+    /// The negotiation and the socket both say who is calling, and are refused with the reason when that account or address has
+    /// too many sockets, or opens the relay too often.
+    /// </summary>
     public static void Map(WebApplication web, Sessions sessions, RelaySockets sockets) => web
         .MapHub<RelayHub>(WebPaths.Relay, connection => connection.Transports = HttpTransportType.WebSockets)
         .RequireRateLimiting(RateLimits.Relay)
@@ -35,8 +38,11 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
             var connect = endpoint.RequestDelegate!;
             endpoint.RequestDelegate = async http =>
             {
-                var account = await sessions.AuthenticateRelay(http);
-                if (sockets.WhyFull(account, RateLimits.AddressOf(http)) is { } refusal)
+                var (account, address) = (await sessions.AuthenticateRelay(http), RateLimits.AddressOf(http));
+
+                // The socket that follows a negotiation names it, and is no new opening.
+                var opens = http.Request.Path.Value?.EndsWith("/negotiate", StringComparison.Ordinal) == true || !http.Request.Query.ContainsKey("id");
+                if (((opens ? sockets.WhyTooOften(account, address) : null) ?? sockets.WhyFull(account, address)) is { } refusal)
                 {
                     await Refusals.Send(http, new BackendError(BackendErrorKind.TooManyAttempts, refusal));
                     return;
@@ -50,7 +56,7 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
     public override Task OnConnectedAsync()
     {
         var http = Context.GetHttpContext()!;
-        var player = new RelayPlayer((string)http.Items[AccountItem]!, RateLimits.AddressOf(http), new Allowance(settings), Context.Abort);
+        var player = new RelayPlayer((string)http.Items[AccountItem]!, RateLimits.AddressOf(http), new Allowance(settings), sockets.RoomCommands(), Context.Abort);
         Context.Items[typeof(RelayPlayer)] = player;
 
         // Two sockets that were let in at once may find that only one fits.
@@ -71,7 +77,7 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
             log.LogWarning("The relay hung up on a player who sent what it cannot read: {Cause}", unreadable.Message);
         }
 
-        await LeaveRoom();
+        await lobby.Leave(Player);
         sockets.Release(Player);
     }
 
@@ -101,13 +107,24 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
 
     public async Task CloseRoom()
     {
+        if (await IsRoomCommandRefused())
+        {
+            return;
+        }
+
         if (!await lobby.Close(Player))
         {
             Player.Refuse("Only the master of a room can close it.");
         }
     }
 
-    public Task LeaveRoom() => lobby.Leave(Player);
+    public async Task LeaveRoom()
+    {
+        if (!await IsRoomCommandRefused())
+        {
+            await lobby.Leave(Player);
+        }
+    }
 
     public Task Send(byte[] batch)
     {
@@ -138,6 +155,11 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
 
     private async Task Seek(string property, int value, Func<RelayPlayer, RoomKind, Task<Seating>> findSeat, RelayEventKind failure)
     {
+        if (await IsRoomCommandRefused())
+        {
+            return;
+        }
+
         if (!Player.IsWelcome || !Require.IsName(property))
         {
             await Drop("Enter first, and name the room's property.");
@@ -154,6 +176,26 @@ internal sealed class RelayHub(ILobby lobby, RelaySockets sockets, ServerSetting
         {
             Player.Tell(new RelayEvent(failure, Text: refusal));
         }
+    }
+
+    /// <summary>
+    /// Each room command is a call to Redis where servers share their rooms, so a player who gives more than the matchmaking
+    /// screen ever does is dropped. A dismissed player has been told why, and is heard no more.
+    /// </summary>
+    private async Task<bool> IsRoomCommandRefused()
+    {
+        if (Player.IsDismissed)
+        {
+            return true;
+        }
+
+        if (Player.RoomCommands.TrySpend(sockets.Now))
+        {
+            return false;
+        }
+
+        await Drop("You ask for rooms more often than the relay answers one player.");
+        return true;
     }
 
     /// <summary>The events go down the first stream, so this one only ends.</summary>

@@ -6,7 +6,7 @@ using Stonecrown.Protocol.Relay;
 namespace Stonecrown.Server.Relay;
 
 /// <summary>One connection, and the events that wait to go down it. Telling never blocks, so a slow reader holds nobody up.</summary>
-internal sealed class RelayPlayer(string accountId, string address, Allowance allowance, Action hangUp)
+internal sealed class RelayPlayer(string accountId, string address, Allowance allowance, Pace roomCommands, Action hangUp)
 {
     private const int BacklogBytes = 4 * Limits.RelayBatchBytes;
     private const int BytesPerEvent = 128;
@@ -23,6 +23,9 @@ internal sealed class RelayPlayer(string accountId, string address, Allowance al
 
     /// <summary>What this player may still send.</summary>
     public Allowance Allowance => allowance;
+
+    /// <summary>How many more room commands this player may give.</summary>
+    public Pace RoomCommands => roomCommands;
 
     /// <summary>Names this connection to every server.</summary>
     public string Id { get; } = Guid.NewGuid().ToString("N");

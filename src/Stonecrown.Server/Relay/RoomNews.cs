@@ -7,7 +7,10 @@ namespace Stonecrown.Server.Relay;
 /// <param name="Kind">'J' for a player seated, 'L' for one gone, 'M' for a batch of messages, 'N' for a batch that goes to other servers' players.</param>
 /// <param name="Player">The seat of whoever joined, left or spoke.</param>
 /// <param name="Master">The master's seat once this has happened; 0 when the room is empty.</param>
-/// <param name="Body">The batch, or the player's token, and for a seated one the nickname and the master's nickname, a line each.</param>
+/// <param name="Body">
+/// The batch, or the player's token and a line each after it: for a seated one the nickname and the master's nickname, for one
+/// gone "left" when it asked to go and "lost" when its server was taken for gone.
+/// </param>
 internal readonly record struct RoomNews(string Room, long Number, char Kind, int Player, int Master, byte[] Body)
 {
     /// <summary>The events of one message from Redis, each after a line that gives its length; null for one that can't be read.</summary>

@@ -80,7 +80,8 @@ local function seat(id, token, account, server, nickname)
   tell(id, room, servers, 'J', new, master, token .. '\n' .. nickname .. '\n' .. redis.call('HGET', room, 'n' .. master))
 end
 
-local function unseat(id, token)
+-- 'left' when the player asked to go, 'lost' when its server was taken for gone: only a lost player is dropped by its server.
+local function unseat(id, token, why)
   redis.call('DEL', player_key(token))
   local room = room_key(id)
   local seats = seats_of(room)
@@ -91,7 +92,7 @@ local function unseat(id, token)
   redis.call('HDEL', room, 'a' .. gone, 's' .. gone, 't' .. gone, 'n' .. gone)
   redis.call('HSET', room, 'order', order)
   local master = (order == '') and '0' or string.sub(order, 1, 1)
-  tell(id, room, servers, 'L', gone, master, token)
+  tell(id, room, servers, 'L', gone, master, token .. '\n' .. why)
   local open = redis.call('HGET', room, 'kind')
   if order == '' then
     redis.call('DEL', room)
@@ -105,7 +106,7 @@ end
 local function sweep(id)
   local room = room_key(id)
   for _, seat in ipairs(seats_of(room)) do
-    if not is_alive(redis.call('HGET', room, 's' .. seat)) then unseat(id, redis.call('HGET', room, 't' .. seat)) end
+    if not is_alive(redis.call('HGET', room, 's' .. seat)) then unseat(id, redis.call('HGET', room, 't' .. seat), 'lost') end
   end
 end
 
@@ -141,11 +142,38 @@ if verb == 'send' then
   return 0
 end
 
+-- Up to 16 of the kind's rooms in which a player of another account waits, on a server that beats. Rooms found full, closed
+-- or of a server that has gone are put right on the way.
+local function waiting_rooms(open, account)
+  local choices = {}
+  for _, id in ipairs(redis.call('SRANDMEMBER', open, 16)) do
+    local room = room_key(id)
+    local seats = seats_of(room)
+    if #seats ~= 1 or redis.call('HGET', room, 'closed') ~= '0' then
+      redis.call('SREM', open, id)
+    elseif not is_alive(redis.call('HGET', room, 's' .. seats[1])) then
+      sweep(id)
+    elseif not is_fresh(redis.call('HGET', room, 's' .. seats[1])) then
+      -- Left for the sweep, or for its server's next beat.
+    elseif redis.call('HGET', room, 'a' .. seats[1]) ~= account then
+      -- One account on two devices must not win trophies from itself.
+      choices[#choices + 1] = id
+    end
+  end
+  return choices
+end
+
 if verb == 'create' then
-  -- id, open rooms' key, token, account, server, nickname
+  -- id, open rooms' key, token, account, server, nickname, a random number
   if redis.call('EXISTS', player_key(ARGV[4])) == 1 then return 'busy' end
-  redis.call('HSET', room_key(ARGV[2]), 'kind', ARGV[3], 'closed', '0', 'seq', 0)
-  seat(ARGV[2], ARGV[4], ARGV[5], ARGV[6], ARGV[7])
+  -- Two players who seek at once each find nothing, and each then makes a room: the second is seated in the first's.
+  local choices = waiting_rooms(ARGV[3], ARGV[5])
+  if #choices > 0 then
+    seat(choices[tonumber(ARGV[8]) % #choices + 1], ARGV[4], ARGV[5], ARGV[6], ARGV[7])
+  else
+    redis.call('HSET', room_key(ARGV[2]), 'kind', ARGV[3], 'closed', '0', 'seq', 0)
+    seat(ARGV[2], ARGV[4], ARGV[5], ARGV[6], ARGV[7])
+  end
   send_outbox()
   return 'seated'
 end
@@ -153,21 +181,7 @@ end
 if verb == 'join' then
   -- open rooms' key, token, account, server, nickname, a random number
   if redis.call('EXISTS', player_key(ARGV[3])) == 1 then return 'busy' end
-  local choices = {}
-  for _, id in ipairs(redis.call('SRANDMEMBER', ARGV[2], 16)) do
-    local room = room_key(id)
-    local seats = seats_of(room)
-    if #seats ~= 1 or redis.call('HGET', room, 'closed') ~= '0' then
-      redis.call('SREM', ARGV[2], id)
-    elseif not is_alive(redis.call('HGET', room, 's' .. seats[1])) then
-      sweep(id)
-    elseif not is_fresh(redis.call('HGET', room, 's' .. seats[1])) then
-      -- Left for the sweep, or for its server's next beat.
-    elseif redis.call('HGET', room, 'a' .. seats[1]) ~= ARGV[4] then
-      -- One account on two devices must not win trophies from itself.
-      choices[#choices + 1] = id
-    end
-  end
+  local choices = waiting_rooms(ARGV[2], ARGV[4])
   if #choices == 0 then
     send_outbox()
     return 'none'
@@ -190,7 +204,7 @@ end
 
 if verb == 'leave' then
   local id = redis.call('GET', player_key(ARGV[2]))
-  if id then unseat(id, ARGV[2]) end
+  if id then unseat(id, ARGV[2], 'left') end
   send_outbox()
   return 0
 end

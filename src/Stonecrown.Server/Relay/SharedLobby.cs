@@ -85,7 +85,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
     }
 
     public Task<Seating> Create(RelayPlayer player, RoomKind kind) =>
-        Seek(player, "create", Guid.NewGuid().ToString("N"), OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname);
+        Seek(player, "create", Guid.NewGuid().ToString("N"), OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname, Random.Shared.Next());
 
     public Task<Seating> JoinRandom(RelayPlayer player, RoomKind kind) =>
         Seek(player, "join", OpenRooms(kind), player.Id, player.AccountId, _server, player.Nickname, Random.Shared.Next());
@@ -94,7 +94,7 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     public Task Leave(RelayPlayer player)
     {
-        // Forgotten first, so that the news of this leave is not taken for the loss of a seat that the player still wants.
+        // Forgotten first, so that nothing more of the room reaches the player, and what it says is refused.
         _players.TryRemove(player.Id, out _);
         return Run(player, "leave", player.Id);
     }
@@ -338,15 +338,16 @@ internal sealed class SharedLobby : ILobby, IAsyncDisposable
 
     private RoomTrail? Left(RoomNews news, RoomTrail? trail)
     {
-        var token = news.Lines[0];
+        var (token, asked) = news.Lines is [var leaver, var why, ..] ? (leaver, why == "left") : (news.Lines[0], false);
         if (trail is null || !trail.Seats.Remove(token))
         {
             TellOthers(trail, token, new RelayEvent(RelayEventKind.PlayerLeft, news.Player, news.Master));
             return trail;
         }
 
-        // A player who did not ask to go was taken for lost by another server.
-        if (_players.TryRemove(token, out var lost))
+        // A player who did not ask to go was taken for lost by another server. One who asked may be seeking, or seated, again
+        // by the time that its leave is heard, and that seat is its own.
+        if (!asked && _players.TryRemove(token, out var lost))
         {
             lost.Dismiss(LostLink);
         }

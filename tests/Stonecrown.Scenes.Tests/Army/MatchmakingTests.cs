@@ -21,15 +21,36 @@ public sealed class MatchmakingTests
 
     private static BattleMatchmakerUI Matchmaker => GuiManager.Instance.ScreenOf<BattleMatchmakerUI>(GuiManager.ePanel.BATTLESTATE)!;
 
+    /// <param name="together">Whether both press Go in the same moment, rather than the guest once the host waits in its room.</param>
     [Theory]
-    [InlineData(15)]
-    [InlineData(150)]
-    public void TwoPlayersOfNeighbouringRatingsFindEachOther(int guestRating)
+    [InlineData(15, false)]
+    [InlineData(150, false)]
+    [InlineData(15, true)]
+    public void TwoPlayersOfNeighbouringRatingsFindEachOther(int guestRating, bool together)
     {
         using var host = HubTests.Kingdom(Ready);
         using var guest = HubTests.Kingdom(Ready, host.AnotherPlayer());
-        Search(host, 15);
-        Search(guest, guestRating);
+        if (together)
+        {
+            foreach (var (player, rating) in new[] { (host, 15), (guest, guestRating) })
+            {
+                player.World.MakeCurrent();
+                PVPDataTransfer.Instance.m_CurrentMMR = rating;
+                player.OpenHub();
+            }
+
+            // Each then searches in step with the other, frame by frame, and neither finds the other's room waiting yet.
+            foreach (var player in new[] { host, guest })
+            {
+                player.World.MakeCurrent();
+                SelectBattleUnitsManager.Instance.OnButtonGo();
+            }
+        }
+        else
+        {
+            Search(host, 15);
+            Search(guest, guestRating);
+        }
 
         bool Fights(Playthrough player)
         {

@@ -31,10 +31,13 @@ internal sealed class RelayGuest(RelayConnection relay, IAsyncEnumerator<RelayEv
         return (master, guest);
     }
 
-    public async Task Create(int band)
+    public Task Create(int band) => Open(band);
+
+    /// <returns>The seat that the player was given, in a room of its own or in one where another waited.</returns>
+    public async Task<RelayEvent> Open(int band)
     {
         await relay.CreateRoom("band", band);
-        await Expect(RelayEventKind.RoomJoined);
+        return await Expect(RelayEventKind.RoomJoined);
     }
 
     public async Task<RelayEventKind> Search(int band)

@@ -14,6 +14,8 @@ namespace Stonecrown.Workbench.Benchmarks;
 internal static class RelayAbuse
 {
     private const int HogAttempts = 100;
+    private const int Negotiations = 1000;
+    private const int FloodCommandCount = 5000;
     private const int FairMessages = 50;
     private const int SlowLineBytesPerSecond = 1024 * 1024;
 
@@ -45,6 +47,76 @@ internal static class RelayAbuse
         {
             await Task.WhenAll(open.Select(relay => relay.DisposeAsync().AsTask()));
         }
+    }
+
+    /// <summary>
+    /// One account negotiates until it is refused, and then 1,000 times more at an even pace over one second, each one's answer
+    /// awaited alongside the others.
+    /// </summary>
+    /// <returns>How many of the 1,000 were refused with 429 and a reason.</returns>
+    public static async Task<int> Negotiate(Uri server, BackendConnection eager)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var address = new Uri(server, $"{WebPaths.Relay}/negotiate?negotiateVersion=1");
+        for (var attempt = 0; attempt < 10_000 && !await Refused(); attempt++)
+        {
+        }
+
+        var watch = Stopwatch.StartNew();
+        var answers = new Task<bool>[Negotiations];
+        for (var attempt = 0; attempt < Negotiations; attempt++)
+        {
+            var due = TimeSpan.FromSeconds((double)attempt / Negotiations) - watch.Elapsed;
+            if (due > TimeSpan.Zero)
+            {
+                await Task.Delay(due);
+            }
+
+            answers[attempt] = Refused();
+        }
+
+        return (await Task.WhenAll(answers)).Count(refused => refused);
+
+        async Task<bool> Refused()
+        {
+            using var negotiation = new HttpRequestMessage(HttpMethod.Post, address);
+            negotiation.Headers.Authorization = new("Bearer", eager.Login!.Session);
+            using var answer = await http.SendAsync(negotiation);
+            return answer.StatusCode == HttpStatusCode.TooManyRequests
+                && JsonSerializer.Deserialize<BackendError>(await answer.Content.ReadAsStringAsync(), WireJson.Options) is { Description.Length: > 0 };
+        }
+    }
+
+    /// <summary>A player sends 5,000 searches without waiting for their answers.</summary>
+    /// <returns>Whether it was dropped with a reason.</returns>
+    public static async Task<bool> FloodCommands(Uri server, BackendConnection flooderAccount)
+    {
+        await using var flooder = await RelayConnection.Open(server, flooderAccount.Login!.Session);
+        var events = flooder.Enter("1", "", CancellationToken.None).GetAsyncEnumerator();
+        await events.MoveNextAsync();
+        for (var command = 0; command < FloodCommandCount; command++)
+        {
+            // Once the flooder has been told, its socket closes beneath it.
+            await flooder.JoinRandomRoom("flood-commands", 1).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        }
+
+        using var deadline = new CancellationTokenSource(Patience);
+        try
+        {
+            while (await events.MoveNextAsync().AsTask().WaitAsync(deadline.Token))
+            {
+                if (events.Current is { Kind: RelayEventKind.Dropped, Text.Length: > 0 })
+                {
+                    return true;
+                }
+            }
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or HttpRequestException)
+        {
+            // A socket that closes without a word, or stays open, is no drop with a reason.
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -18,6 +18,9 @@ internal sealed class ServerBenchmark : IBenchmark
 {
     private const int Rooms = 500;
     private const int BusyPlayers = 32;
+
+    /// <summary>Players who leave and seek again at once, and pairs who seek together.</summary>
+    private const int Seekers = 100;
     private const int Scores = 1_000_000;
     private const string PostgresSetting = "STONECROWN_TEST_POSTGRES", RedisSetting = "STONECROWN_TEST_REDIS";
 
@@ -67,6 +70,10 @@ internal sealed class ServerBenchmark : IBenchmark
         var (acrossP99, acrossLost) = await RelayLoad.Measure(home.Address, away.Address, await SignUp(sharedHttp, 2 * Rooms));
         var hogRefused = await RelayAbuse.Hog(home.Address, await SignUp(sharedHttp));
         var (floodDropped, floodVictimLost) = await RelayAbuse.Flood(home.Address, away.Address, await SignUp(sharedHttp), await SignUp(sharedHttp));
+        var reseekDropped = await RelaySeeking.Reseek(home.Address, away.Address, await SignUp(sharedHttp, Seekers));
+        var togetherMissed = await RelaySeeking.SeekTogether(home.Address, away.Address, await SignUp(sharedHttp, 2 * Seekers));
+        var negotiationsRefused = await RelayAbuse.Negotiate(home.Address, await SignUp(sharedHttp));
+        var commandsDropped = await RelayAbuse.FloodCommands(home.Address, await SignUp(sharedHttp));
 
         FillLeaderboard(Path.Combine(alone.Folder, "stonecrown.db"));
         return
@@ -80,6 +87,10 @@ internal sealed class ServerBenchmark : IBenchmark
             ("hog_refused", hogRefused),
             ("flood_dropped", floodDropped ? 1 : 0),
             ("flood_victim_lost", floodVictimLost),
+            ("reseek_dropped", reseekDropped),
+            ("seek_together_missed", togetherMissed),
+            ("negotiations_refused", negotiationsRefused),
+            ("commands_dropped", commandsDropped ? 1 : 0),
             ("around_me_ms", await AroundMe(players[0])),
         ];
     }

@@ -20,7 +20,7 @@ internal sealed class ServerProcess : IAsyncDisposable
         string[] arguments =
         [
             typeof(GameServer).Assembly.Location, "--Listen", "http://127.0.0.1:0", "--DataFolder", folder,
-            "--NewAccountsPerMinute", "10000", "--RelaySocketsPerAddress", "10000", .. settings,
+            "--NewAccountsPerMinute", "10000", "--RelaySocketsPerAddress", "10000", "--RelayNegotiationsPerAddress", "1000000", .. settings,
         ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
 
