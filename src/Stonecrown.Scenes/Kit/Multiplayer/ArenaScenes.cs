@@ -26,6 +26,9 @@ internal sealed class ArenaScenes : IContentPack
 {
     private const float YardHalfSize = 14f;
 
+    /// <summary>How far above the figure's head its nameplate's foot stands.</summary>
+    private const float NameplateGap = 0.15f;
+
     public void Register(Catalogue catalogue)
     {
         catalogue.Add(NetLauncher.SceneName, new SceneRecipe(Launcher));
@@ -68,7 +71,9 @@ internal sealed class ArenaScenes : IContentPack
     private static Node TestPlayer()
     {
         var player = new testPlayer();
-        var readout = new WorldCanvas { (player.Readout = new Label(Theme.Caption) { ReadsTags = false }).Boxed(Theme.Plate).Padded(10f, 6f) }.At(0f, 3f, 0f);
+        // Just over the head, and kept inside the window however far the player walks towards its edge.
+        var readout = new WorldCanvas { StaysOnScreen = true }.At(0f, KitCapsule.Height + NameplateGap, 0f);
+        readout.Add((player.Readout = new Label(Theme.Caption) { ReadsTags = false }).Boxed(Theme.Plate).Padded(10f, 6f).Named("Nameplate"));
         return new Node("testPlayer")
         {
             new NetworkLink { IsPlayerObject = true },
