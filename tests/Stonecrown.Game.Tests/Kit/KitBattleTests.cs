@@ -1,5 +1,8 @@
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Kit.KitBattle;
 using Stonecrown.Game.Kit.MapLoader;
 using Stonecrown.Game.Kit.Pathfinding;
@@ -40,6 +43,23 @@ public sealed class KitBattleTests : IDisposable
         _game.Run(2f);
         Assert.Equal((0, 0, false), (record.GoldGained, record.ManaGained, record.IsDraining));
         Assert.Equal((125f, 103f), (stats.TargetGold, stats.TargetMana));
+    }
+
+    /// <summary>Loot poured into a storage that is already nearly full: every step after the first is cut, and the line says so once.</summary>
+    [Fact]
+    public void LootPouredIntoAFullStorageNamesItOnce()
+    {
+        var stats = _game.Add(new Stats());
+        stats.SetResources(0, stats.MaxStorageGold - 30, 0);
+        var status = new Label();
+        Scene.Add(new SceneNode("StatusMsg") { new Messenger { ImgMessagesBg = new Widget(), TxtMessages = status } });
+        var record = _game.Add(new TransData { GoldGained = 900, BattleOver = true });
+        _game.Run(0.1f);
+
+        record.ReturnFromBattle();
+        _game.Run(3f);
+        Assert.Equal(stats.MaxStorageGold, stats.TargetGold);
+        Assert.Equal(["Increase Gold storage capacity.", "Adding loot to our resources"], status.Text.Split('\n'));
     }
 
     [Fact]

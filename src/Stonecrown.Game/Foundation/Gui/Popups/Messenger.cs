@@ -25,8 +25,17 @@ public sealed class Messenger : Component, ISingleton
 
     public Label TxtMessages { get; set; } = null!;
 
+    /// <remarks>
+    /// A line that the box still shows is not written again: a remark made over and over while it stands, as a full storage is
+    /// named by every step of a gain poured in a little at a time, reads once.
+    /// </remarks>
     public void DisplayMessage(string text, float fAdditionalTime = 0f)
     {
+        if (_displayMessage && Shows(text))
+        {
+            return;
+        }
+
         SoundFX.Current?.Move();
         ImgMessagesBg.Active = true;
 
@@ -66,6 +75,9 @@ public sealed class Messenger : Component, ISingleton
         _addedQueTime = SingleLineTime * (lines.Count + 1);
         TxtMessages.Text = _userMessagesTxt.TrimEnd('\n');
     }
+
+    /// <summary>Whether the box holds that line now.</summary>
+    public bool Shows(string text) => _userMessagesTxt.Split('\n').Contains(text);
 
     public void GarbleMessage()
     {
