@@ -62,6 +62,18 @@ public sealed class KitBattleTests : IDisposable
         Assert.Equal(["Increase Gold storage capacity.", "Adding loot to our resources"], status.Text.Split('\n'));
     }
 
+    /// <summary>
+    /// A window of 1024 by 768 with a bar across its top, a tall box down its left and a small button in a bottom corner: each is
+    /// cut off by the side that costs the map least, and a widget beside the window costs nothing.
+    /// </summary>
+    [Fact]
+    public void TheMapIsFramedInWhatTheScreenLeavesBesideItsBoxes()
+    {
+        _game.World.ScreenSize = new Vector2(1024f, 768f);
+        Rect[] screen = [new(0f, 700f, 1024f, 68f), new(20f, 300f, 420f, 328f), new(850f, 16f, 154f, 60f), new(-200f, 0f, 150f, 768f)];
+        Assert.Equal(new Rect(450f, 86f, 564f, 604f), KitMapFraming.ClearOf(screen));
+    }
+
     [Fact]
     public void ADuplicateRecordThatCameBackFromNoBattleGoes()
     {
