@@ -25,8 +25,8 @@ internal sealed class KitBattleHud
     private const float NarratorDepth = 140f;
 
     /// <summary>
-    /// The narrator's box keeps its width as its lines come and go, and the map is framed beside the column that it grows
-    /// down, once for all.
+    /// The column that the narrator's box grows down as its lines come and go, its lines wrapped within it; the map is framed
+    /// beside it once for all.
     /// </summary>
     private static readonly Vector2 NarratorColumn = new(420f, 380f);
 
@@ -234,11 +234,11 @@ internal sealed class KitBattleHud
 
     private static Widget Narrator(out Messenger line)
     {
-        var text = new Label(Theme.Caption with { Colour = Colour.Hex(0x9CFFB0) }, "") { Name = "DeredaText", MaxWidth = NarratorColumn.X - 90f };
+        var text = new Label(Theme.Caption with { Colour = Colour.Hex(0x9CFFB0) }, "") { Name = "DeredaText", MaxWidth = NarratorColumn.X - 100f };
         var box = new Stack
         {
             new Row(spacing: 10f, align: Align.Start) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
-        }.Boxed(Theme.Plate).Padded(12f).Sized(width: NarratorColumn.X).Anchored(Anchor.TopLeft, 20f, -NarratorDepth).Named("DeredaUI").Hidden();
+        }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -NarratorDepth).Named("DeredaUI").Hidden();
         line = new Messenger { ImgMessagesBg = box, TxtMessages = text };
         return box;
     }
