@@ -234,7 +234,7 @@ internal sealed class KitBattleHud
 
     private static Widget Narrator(out Messenger line)
     {
-        var text = new Label(Theme.Caption with { Colour = Colour.Hex(0x9CFFB0) }, "") { Name = "DeredaText", MaxWidth = NarratorColumn.X - 100f };
+        var text = new Label(Theme.Caption with { Colour = Colour.Hex(0x9CFFB0) }, "") { Name = "DeredaText", MaxWidth = NarratorColumn.X - 80f };
         var box = new Stack
         {
             new Row(spacing: 10f, align: Align.Start) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
@@ -281,7 +281,8 @@ internal sealed class KitBattleHud
             (Result(), Result(), Result(), Result(), Result(), Result());
         ListRow Line(string icon, string what, Label count) => new() { new Icon(icon, 32f), new Label(Theme.Body, what).Growing(), count };
         var home = new TextButton(null, Theme.Green, () => Tally.ReturnHome(), "Castle") { Text = "Return to base" };
-        return Titled(new Panel(null, null, width: 560f)
+        // Narrow enough to stand clear of the narrator's box, which the end moves up into the tally's corner.
+        return Titled(new Panel(null, null, width: 480f)
         {
             Line("Gold", "Gold won", director.goldNoLb),
             Line("Mana", "Mana won", director.manaNoLb),
@@ -289,7 +290,7 @@ internal sealed class KitBattleHud
             Line("Skull", "Units lost", director.unitsLostNoLb),
             Line("Army", "Units brought back", director.unitsRecoveredNoLb),
             Line("Flag", "Units left on the field", director.unitsLeftNoLb),
-            new Label(Theme.Small, "Only the units that were never deployed come home; a squad sent out stays on the field.") { MaxWidth = 480f }.Named("LeftOnTheField"),
+            new Label(Theme.Small, "Only the units that were never deployed come home; a squad sent out stays on the field.") { MaxWidth = 410f }.Named("LeftOnTheField"),
             home,
         }, "Mission complete").Named("MissionComplete").Hidden();
     }
