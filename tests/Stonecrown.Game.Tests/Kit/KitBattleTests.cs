@@ -62,6 +62,23 @@ public sealed class KitBattleTests : IDisposable
         Assert.Equal(["Increase Gold storage capacity.", "Adding loot to our resources"], status.Text.Split('\n'));
     }
 
+    /// <summary>The narrator's blackout garbles its letters but keeps its gaps and line breaks, so that its lines wrap as they did.</summary>
+    [Fact]
+    public void AGarbledLineStillBreaksWhereItDid()
+    {
+        const string said = "Target destroyed. Incoming EMP shockwave.\nRetreat to a safe distance.\nExpect brief communications blackout.";
+        var line = new Label();
+        var narrator = _game.Add(new Messenger { ImgMessagesBg = new Widget(), TxtMessages = line });
+        narrator.DisplayMessage(said);
+        for (var pass = 0; pass < 5; pass++)
+        {
+            narrator.GarbleMessage();
+        }
+
+        Assert.NotEqual(said, line.Text);
+        Assert.All(Enumerable.Range(0, said.Length).Where(at => said[at] is ' ' or '\n'), at => Assert.Equal(said[at], line.Text[at]));
+    }
+
     /// <summary>
     /// A window of 1024 by 768 with a bar across its top, a tall box down its left and a small button in a bottom corner: each is
     /// cut off by the side that costs the map least, and a widget beside the window costs nothing.

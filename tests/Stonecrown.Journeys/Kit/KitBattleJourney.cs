@@ -138,14 +138,11 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
             game.Click($"Type{type}/All");
         }
 
+        // Deploying before a landing place is marked: the narrator asks for one, in sight over the panel, which lowers its rows.
         var panel = Scene.Find<UnitsPanelBattle>()!;
-        if (squad == 0)
-        {
-            // Deploying before a landing place is marked: the narrator asks for one, in sight over the panel.
-            game.Click("Deploy");
-            game.See("Select the location on the edge of the map.");
-            Assert.True(Ui.TopAt(game.Find("DeredaText").ScreenCentre)?.IsWithin(game.Find("DeredaUI")) == true, "The narrator's prompt lies under the units panel.");
-        }
+        game.Click("Deploy");
+        game.See("Select the location on the edge of the map.");
+        Assert.True(Ui.TopAt(game.Find("DeredaText").ScreenCentre)?.IsWithin(game.Find("DeredaUI")) == true, "The narrator's prompt lies under the units panel.");
 
         // The map's edge takes the landing places while the panel stays open beside it.
         foreach (var place in EdgeInView(game, squad))
@@ -228,7 +225,8 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
     /// <summary>The squad button names the squad that the next tapped building is for.</summary>
     private static void SendASquadElsewhere(Playthrough game, Dereda dereda)
     {
-        game.WaitUntil(() => dereda.DeployedUnits.Any(unit => unit.Get<FighterController>()!.currentState == FighterController.ZaruvuState.PathWalk), seconds: 20f);
+        // Once every squad is on its way, so that no squad's first order, which selects it, comes between the button and the tap.
+        game.WaitUntil(() => dereda.DeployedUnits.All(unit => unit.Get<FighterController>()!.currentState != FighterController.ZaruvuState.Idle), seconds: 30f);
         var squad = 3;
         var other = dereda.Buildings.First(building => building.Get<BuildingSelector>()!.BuildingIndex != dereda.targetBuildingIndex[squad]);
         game.Click("Squad4");

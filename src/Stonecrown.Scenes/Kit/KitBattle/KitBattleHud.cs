@@ -144,6 +144,7 @@ internal sealed class KitBattleHud
     private void OpenUnits()
     {
         MenuPanels[2].Get<GhostHelperBattle>()?.OnUnits();
+        UnitsPanel.ShowRows();
         SwitchPanel(0, isOpen: true);
     }
 
@@ -187,7 +188,7 @@ internal sealed class KitBattleHud
         var deploy = new TextButton(null, Theme.Green, panel.DeployUnits, "Battle").Named("Deploy");
         deploy.Text = "Deploy";
         panel.deployBt = deploy;
-        var rows = KitUnitRows.Grid(panel, "Party", "Next squad", rowHeight: 30f);
+        var rows = panel.Rows = KitUnitRows.Grid(panel, "Party", "Next squad", rowHeight: 30f);
         var window = Titled(new Panel(null, () => ClosePanel(0), width: 980f)
         {
             rows,

@@ -110,6 +110,7 @@ public sealed class Messenger : Component, ISingleton
         }
     }
 
+    /// <summary>The gaps between words stay, so that a garbled line still wraps where it did.</summary>
     private static char Garble(char letter) =>
-        letter != '\n' && Chance.Between(0, 4) == 0 ? GarbledChars[Chance.Between(0, GarbledChars.Length)] : letter;
+        letter is not ('\n' or ' ') && Chance.Between(0, 4) == 0 ? GarbledChars[Chance.Between(0, GarbledChars.Length)] : letter;
 }
