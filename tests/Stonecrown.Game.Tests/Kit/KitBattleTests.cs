@@ -2,6 +2,7 @@ using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Cameras;
 using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Kit.KitBattle;
 using Stonecrown.Game.Kit.MapLoader;
@@ -88,7 +89,7 @@ public sealed class KitBattleTests : IDisposable
     {
         _game.World.ScreenSize = new Vector2(1024f, 768f);
         Rect[] screen = [new(0f, 700f, 1024f, 68f), new(20f, 300f, 420f, 328f), new(850f, 16f, 154f, 60f), new(-200f, 0f, 150f, 768f)];
-        Assert.Equal(new Rect(450f, 86f, 564f, 604f), KitMapFraming.ClearOf(screen));
+        Assert.Equal(new Rect(450f, 86f, 564f, 604f), CameraFit.ClearOf(screen, 10f));
     }
 
     [Fact]

@@ -67,7 +67,10 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
         }
     }
 
-    /// <summary>Each plate sits just over its player's head, and inside the window even while its owner stands at the yard's edge.</summary>
+    /// <summary>
+    /// Each plate sits just over its player's head, beside the board and inside the window, even while its owner stands at the
+    /// yard's edge.
+    /// </summary>
     private static void NameplatesOverHeads(Playthrough game)
     {
         var own = Scene.All<testPlayer>().Single(player => player.Link.IsMine);
@@ -82,6 +85,7 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
                 var head = Camera.Main!.WorldToScreen(player.Node.Position + new Vector3(0f, KitCapsule.Height, 0f)).Y;
                 Assert.True(plate.X >= 0f && plate.Right <= Screen.Width && plate.Top <= Screen.Height, $"The plate {plate} lies outside the window.");
                 Assert.InRange(plate.Y - head, -2f, 24f);
+                Assert.False(plate.Overlaps(game.Find("ArenaCard").ScreenRect), $"The plate {plate} lies under the arena's board.");
             }
         }
 

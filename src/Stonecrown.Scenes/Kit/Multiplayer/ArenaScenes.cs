@@ -4,6 +4,7 @@ using Stonecrown.Art.Theme;
 using Stonecrown.Engine.Audio;
 using Stonecrown.Engine.Catalogues;
 using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Networking;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Tree;
@@ -65,8 +66,14 @@ internal sealed class ArenaScenes : IContentPack
             new Label(Theme.Small, "O, P: your health, damage. K, L: the other's. G, H: the two commands. WASD: walk.") { MaxWidth = 400f },
             new TextButton("Leave room", Theme.Orange, arena.LeaveRoom, "Back"),
         ]);
-        return [.. Stage(), new Canvas(SortOrders.Hud) { arena, card.Anchored(Anchor.TopLeft), LeaveButton(arena.OnLeave) }.Padded(18f).Named("ArenaBoard")];
+        var board = card.Anchored(Anchor.TopLeft).Named("ArenaCard");
+        var leave = LeaveButton(arena.OnLeave);
+        var framing = new ArenaFraming { Around = [board, leave], Starts = [Start(-Game.Kit.Multiplayer.Arena.StartX), Start(Game.Kit.Multiplayer.Arena.StartX)] };
+        return [.. Stage(), new Node("Framing") { framing }, new Canvas(SortOrders.Hud) { arena, board, leave }.Padded(18f).Named("ArenaBoard")];
     }
+
+    /// <summary>The room that a player takes where it starts: its body, and its plate of about six units by one over its head.</summary>
+    private static Box Start(float x) => new(new Vector3(x - 3f, Game.Kit.Multiplayer.Arena.StartY, -0.6f), new Vector3(x + 3f, Game.Kit.Multiplayer.Arena.StartY + KitCapsule.Height + NameplateGap + 1.2f, 0.6f));
 
     private static Node TestPlayer()
     {
