@@ -1,4 +1,7 @@
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Layout;
@@ -83,5 +86,24 @@ public sealed class LayoutTests : WidgetFixture
         highlight.Cover(target, margin: 5f);
         Near.Equal(target.ScreenRect.Min - new Vector2(10f), highlight.ScreenRect.Min);
         Near.Equal(target.ScreenRect.Max + new Vector2(10f), highlight.ScreenRect.Max);
+    }
+
+    /// <summary>A plate of 200 by 50 whose foot is projected to a point near or past an edge of the window of 1024 by 768.</summary>
+    [Theory]
+    [InlineData(1010f, 400f, 824f, 400f)]
+    [InlineData(-30f, 400f, 0f, 400f)]
+    [InlineData(500f, 760f, 400f, 718f)]
+    [InlineData(500f, 300f, 400f, 300f)]
+    public void AWorldCanvasThatStaysOnScreenSlidesInsideTheWindow(float pointX, float pointY, float left, float bottom)
+    {
+        var camera = Scene.Add(new Node { Tag = Camera.MainTag }).Add(new Camera());
+        var point = camera.ScreenToRay(new Vector2(pointX, pointY)).At(40f);
+        var kept = Scene.Add(new WorldCanvas { StaysOnScreen = true }.At(point.X, point.Y, point.Z));
+        kept.Add(Block(200f, 50f));
+        var free = Scene.Add(new WorldCanvas().At(point.X, point.Y, point.Z));
+        free.Add(Block(200f, 50f));
+        Game.Step();
+        Assert.Equal((left, bottom), (MathF.Round(kept.ScreenRect.Min.X), MathF.Round(kept.ScreenRect.Min.Y)));
+        Assert.Equal((pointX - 100f, pointY), (MathF.Round(free.ScreenRect.Min.X), MathF.Round(free.ScreenRect.Min.Y)));
     }
 }

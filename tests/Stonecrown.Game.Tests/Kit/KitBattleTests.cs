@@ -1,5 +1,9 @@
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Cameras;
+using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Kit.KitBattle;
 using Stonecrown.Game.Kit.MapLoader;
 using Stonecrown.Game.Kit.Pathfinding;
@@ -40,6 +44,52 @@ public sealed class KitBattleTests : IDisposable
         _game.Run(2f);
         Assert.Equal((0, 0, false), (record.GoldGained, record.ManaGained, record.IsDraining));
         Assert.Equal((125f, 103f), (stats.TargetGold, stats.TargetMana));
+    }
+
+    /// <summary>Loot poured into a storage that is already nearly full: every step after the first is cut, and the line says so once.</summary>
+    [Fact]
+    public void LootPouredIntoAFullStorageNamesItOnce()
+    {
+        var stats = _game.Add(new Stats());
+        stats.SetResources(0, stats.MaxStorageGold - 30, 0);
+        var status = new Label();
+        Scene.Add(new SceneNode("StatusMsg") { new Messenger { ImgMessagesBg = new Widget(), TxtMessages = status } });
+        var record = _game.Add(new TransData { GoldGained = 900, BattleOver = true });
+        _game.Run(0.1f);
+
+        record.ReturnFromBattle();
+        _game.Run(3f);
+        Assert.Equal(stats.MaxStorageGold, stats.TargetGold);
+        Assert.Equal(["Increase Gold storage capacity.", "Adding loot to our resources"], status.Text.Split('\n'));
+    }
+
+    /// <summary>The narrator's blackout garbles its letters but keeps its gaps and line breaks, so that its lines wrap as they did.</summary>
+    [Fact]
+    public void AGarbledLineStillBreaksWhereItDid()
+    {
+        const string said = "Target destroyed. Incoming EMP shockwave.\nRetreat to a safe distance.\nExpect brief communications blackout.";
+        var line = new Label();
+        var narrator = _game.Add(new Messenger { ImgMessagesBg = new Widget(), TxtMessages = line });
+        narrator.DisplayMessage(said);
+        for (var pass = 0; pass < 5; pass++)
+        {
+            narrator.GarbleMessage();
+        }
+
+        Assert.NotEqual(said, line.Text);
+        Assert.All(Enumerable.Range(0, said.Length).Where(at => said[at] is ' ' or '\n'), at => Assert.Equal(said[at], line.Text[at]));
+    }
+
+    /// <summary>
+    /// A window of 1024 by 768 with a bar across its top, a tall box down its left and a small button in a bottom corner: each is
+    /// cut off by the side that costs the map least, and a widget beside the window costs nothing.
+    /// </summary>
+    [Fact]
+    public void TheMapIsFramedInWhatTheScreenLeavesBesideItsBoxes()
+    {
+        _game.World.ScreenSize = new Vector2(1024f, 768f);
+        Rect[] screen = [new(0f, 700f, 1024f, 68f), new(20f, 300f, 420f, 328f), new(850f, 16f, 154f, 60f), new(-200f, 0f, 150f, 768f)];
+        Assert.Equal(new Rect(450f, 86f, 564f, 604f), CameraFit.ClearOf(screen, 10f));
     }
 
     [Fact]

@@ -1,7 +1,11 @@
+using Stonecrown.Art.Kit.Templates;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Networking;
 using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
 using Stonecrown.Game.Kit.Multiplayer;
 
 namespace Stonecrown.Journeys;
@@ -28,6 +32,7 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
         BothFor(game, rival, 1f);
         In(rival, () => rival.See("IsMasterClient: False"));
         In(game, () => game.Shot("arena-master", settle: 0f));
+        In(game, () => NameplatesOverHeads(game));
 
         // The guest's own damage falls by two; the master sees it once the guest's state arrives.
         In(rival, () => TapTwice(rival, Key.P));
@@ -60,6 +65,32 @@ public sealed class KitArenaJourney() : Journey("kit-arena", "Two players meet i
             In(player, () => player.WaitUntil(() => !WorldsApart.IsInOne));
             Assert.Equal(profile, player.ProfileDigest());
         }
+    }
+
+    /// <summary>
+    /// Each plate sits just over its player's head, beside the board and inside the window, even while its owner stands at the
+    /// yard's edge.
+    /// </summary>
+    private static void NameplatesOverHeads(Playthrough game)
+    {
+        var own = Scene.All<testPlayer>().Single(player => player.Link.IsMine);
+        var home = own.Node.Position;
+        foreach (var x in new[] { home.X, 13.5f })
+        {
+            own.Node.Position = home with { X = x };
+            game.Step(2);
+            foreach (var player in Scene.All<testPlayer>())
+            {
+                var plate = ((Widget)player.Node.Descendant("Nameplate")!).ScreenRect;
+                var head = Camera.Main!.WorldToScreen(player.Node.Position + new Vector3(0f, KitCapsule.Height, 0f)).Y;
+                Assert.True(plate.X >= 0f && plate.Right <= Screen.Width && plate.Top <= Screen.Height, $"The plate {plate} lies outside the window.");
+                Assert.InRange(plate.Y - head, -2f, 24f);
+                Assert.False(plate.Overlaps(game.Find("ArenaCard").ScreenRect), $"The plate {plate} lies under the arena's board.");
+            }
+        }
+
+        game.Shot("arena-edge", settle: 0f);
+        own.Node.Position = home;
     }
 
     private static testPlayer Guest() => Scene.All<testPlayer>().Single(player => !player.Link.IsMine);

@@ -1,9 +1,13 @@
 using System.Security.Cryptography;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kit.KitBattle;
@@ -27,7 +31,7 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         var (profile, stocks) = OpenTheKitBase(game);
         var goldAtHome = Stats.Instance.TargetGold;
 
-        Launch(game, "KITMAP0001");
+        var party = Launch(game, "KITMAP0001");
         var dereda = Dereda.Instance;
         for (var squad = 0; squad < Squads.Length; squad++)
         {
@@ -40,10 +44,11 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         Assert.True(gold > 0 && mana > 0, $"The map was won for {gold} gold and {mana} mana.");
         Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), dereda.goldNoLb.Text);
         Assert.Equal("3", dereda.unitsRecoveredNoLb.Text);
+        EveryUnitAccountedFor(game, dereda, party);
         game.Shot("mission-complete");
         ComeHome(game, goldAtHome - UnitsPanel.LaunchPrice + gold);
 
-        Launch(game, "KITMAP0002");
+        party = Launch(game, "KITMAP0002");
         RefuseBadMaps(game);
         Deploy(game, 0, Machines);
 
@@ -57,6 +62,8 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         game.Wait(4f);
         game.Click("RetreatButton");
         game.WaitUntil(() => game.Shows("MissionComplete"), seconds: 5f);
+        EveryUnitAccountedFor(game, Dereda.Instance, party);
+        Assert.NotEqual("0", Dereda.Instance.unitsLeftNoLb.Text);
         game.Shot("retreated");
         game.Click("Return to base");
         game.WaitForScene(KitScenes.Base);
@@ -99,7 +106,8 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         return before;
     }
 
-    private static void Launch(Playthrough game, string mapId)
+    /// <returns>The party that arrived on the map.</returns>
+    private static int Launch(Playthrough game, string mapId)
     {
         Preferences.Set("MyMapID.txt", mapId);
         game.Click("KitRoster/CommitAll");
@@ -110,6 +118,16 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         game.See("Chimera online, ready to receive.");
         game.Wait(3.5f);
         game.Shot("map-" + mapId);
+        BaseInTheClear(game);
+        return Tally().availableUnits.Sum();
+    }
+
+    /// <summary>The end screen tells of every unit of the party: fallen, brought back, or left on the field, which it explains.</summary>
+    private static void EveryUnitAccountedFor(Playthrough game, Dereda dereda, int party)
+    {
+        int Read(Label label) => int.Parse(label.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(party, Read(dereda.unitsLostNoLb) + Read(dereda.unitsRecoveredNoLb) + Read(dereda.unitsLeftNoLb));
+        game.See("a squad sent out stays on the field");
     }
 
     private static void Deploy(Playthrough game, int squad, int[] types)
@@ -120,6 +138,19 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
             game.Click($"Type{type}/All");
         }
 
+        // Deploying before a landing place is marked: the narrator asks for one, in sight over the panel, which lowers its rows.
+        var panel = Scene.Find<UnitsPanelBattle>()!;
+        game.Click("Deploy");
+        game.See("Select the location on the edge of the map.");
+        Assert.True(Ui.TopAt(game.Find("DeredaText").ScreenCentre)?.IsWithin(game.Find("DeredaUI")) == true, "The narrator's prompt lies under the units panel.");
+
+        // The map's edge takes the landing places while the panel stays open beside it.
+        foreach (var place in EdgeInView(game, squad))
+        {
+            game.Click(place);
+        }
+
+        Assert.Equal(2, panel.spawnPointList.Count);
         if (squad == 0)
         {
             // Escape closes the panel, as its button does, and leaves the battle running.
@@ -133,12 +164,9 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
             game.Click("CloseUnits");
         }
 
-        var grid = GridManager.instance!;
-        foreach (var along in new[] { 8 + squad / 2, 10 + squad / 2 })
-        {
-            game.Click(squad % 2 == 0 ? grid.nodes[1, along].position : grid.nodes[along, 1].position);
-        }
-
+        // Either way of closing keeps the squad as it was chosen, and where it lands.
+        game.Wait(0.3f);
+        Assert.Equal((2, true), (panel.spawnPointList.Count, Tally().deployedUnits.Sum() > 0));
         game.Click("UnitsButton");
         game.Click("Deploy");
         game.WaitUntil(() => !Relay.Instance.deploying, seconds: 10f);
@@ -150,10 +178,55 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         }
     }
 
+    /// <summary>Two free cells of the map's deployable edge that the screen shows uncovered, a different pair for each squad.</summary>
+    private static List<Vector3> EdgeInView(Playthrough game, int squad)
+    {
+        var grid = GridManager.instance!;
+        var edge = Enumerable.Range(1, 34).SelectMany(along => new[] { (1, along), (34, along), (along, 1), (along, 34) })
+            .Distinct()
+            .Select(cell => grid.nodes[cell.Item1, cell.Item2])
+            .Where(node => !node.isObstacle)
+            .Select(node => (node.position, Camera.Main!.WorldToScreen(node.position)))
+            .Where(seen => seen.Item2.Z > 0f && Rect.Between(Vector2.Zero, Screen.Size).Grown(-20f).Contains(seen.Item2.XY) && !Ui.Covers(seen.Item2.XY))
+            .Select(seen => seen.position)
+            .ToList();
+        Assert.True(edge.Count >= 8, $"Only {edge.Count} cells of the map's edge are in view beside the units panel.");
+        return [edge[squad * 2 % edge.Count], edge[(squad * 2 + 1) % edge.Count]];
+    }
+
+    /// <summary>Every building and its health bar stands clear of the screen's buttons and boxes, so that a tap on a building reaches it.</summary>
+    private static void BaseInTheClear(Playthrough game)
+    {
+        var dereda = Dereda.Instance;
+        string[] screen = ["Tally", "RemainingUnits", "Leave", "OptionsButton", "TestButtons", "DeredaUI", "SquadButtons", "UnitsButton", "RetreatButton", "GuideText"];
+        game.Wait(1f);
+        var taken = screen.Where(game.Shows).Select(name => (name, game.Find(name).ScreenRect)).ToList();
+        var shown = dereda.Buildings.Select(building => building.ActiveInScene ? building : building.Parent!).ToList();
+        var seen = shown.Select(building => (building.Name, Covering(building)))
+            .Concat(shown.SelectMany(building => building.Tree().OfType<WorldCanvas>()).Select(widget => ("building's sign", widget.ScreenRect)))
+            .Concat(dereda.DamageBars.Select(bar => ("health bar", bar.Require<DamageBar>().panel.ScreenRect)));
+        foreach (var (what, rect) in seen)
+        {
+            Assert.True(Rect.Between(Vector2.Zero, Screen.Size).Contains(rect.Min) && Rect.Between(Vector2.Zero, Screen.Size).Contains(rect.Max), $"A {what} at {rect} is cut by the window's edge.");
+            var over = taken.Where(widget => widget.ScreenRect.Overlaps(rect)).Select(widget => widget.name).ToList();
+            Assert.True(over.Count == 0, $"A {what} at {rect} lies under {string.Join(", ", over)}.");
+        }
+    }
+
+    /// <summary>The pixels that a building's meshes cover.</summary>
+    private static Rect Covering(Engine.Tree.Node building)
+    {
+        var bounds = MeshView.BoundsOf(building);
+        var corners = Enumerable.Range(0, 8).Select(corner => Camera.Main!.WorldToScreen(new Vector3(
+            (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y, (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z)).XY).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     /// <summary>The squad button names the squad that the next tapped building is for.</summary>
     private static void SendASquadElsewhere(Playthrough game, Dereda dereda)
     {
-        game.WaitUntil(() => dereda.DeployedUnits.Any(unit => unit.Get<FighterController>()!.currentState == FighterController.ZaruvuState.PathWalk), seconds: 20f);
+        // Once every squad is on its way, so that no squad's first order, which selects it, comes between the button and the tap.
+        game.WaitUntil(() => dereda.DeployedUnits.All(unit => unit.Get<FighterController>()!.currentState != FighterController.ZaruvuState.Idle), seconds: 30f);
         var squad = 3;
         var other = dereda.Buildings.First(building => building.Get<BuildingSelector>()!.BuildingIndex != dereda.targetBuildingIndex[squad]);
         game.Click("Squad4");

@@ -52,8 +52,16 @@ public sealed class KitSaveJourney() : Journey("kit-save", "The starter kit's ow
         var site = Scene.All<ConstructionSelector>().Single();
         var built = site.BuildingTime - site.RemainingTime;
         var mine = Scene.FindTagged(nameof(eBuilding.StoneMine))!.Require<MineResources>().curProduction;
+
+        // The buttons stay under the pointer while the board tells more, and the key that the save is told under is no file.
+        var button = game.Find("Save").ScreenCentre;
         game.Click("Save");
         game.See("characters of plain JSON");
+        game.See("kept in memory until you leave");
+        Assert.True(Vector2.Distance(button, game.Find("Save").ScreenCentre) < 1f, "The Save button moved under the pointer.");
+        game.Shot("old-save-saved");
+        Assert.DoesNotContain(Directory.EnumerateFiles(game.Device.DataFolder, "*", SearchOption.AllDirectories),
+            path => Path.GetFileName(path) == SaveLoadMap_backup.LocalKey);
 
         var stored = JsonNode.Parse(Preferences.GetString(SaveLoadMap_backup.LocalKey))!.AsObject();
         Assert.Equal(["BuildingDataList", "ConstructionDataList", "BuildingIndex", "StatsData"], stored.Select(member => member.Key));
@@ -105,6 +113,9 @@ public sealed class KitSaveJourney() : Journey("kit-save", "The starter kit's ow
         game.Click("New kingdom");
         game.WaitUntil(() => Stats.Current is { GameWasLoaded: true } && Scene.All<ConstructionSelector>().Count == 1);
         game.Wait(1f);
+        game.See("a new kingdom, never saved");
+        Assert.DoesNotContain(game.Texts(), text => text.Contains("2000", StringComparison.Ordinal));
+        game.Shot("old-save-new-kingdom");
         game.Click("Save");
         Assert.StartsWith("{", Preferences.GetString(SaveLoadMap_backup.LocalKey));
     }

@@ -4,11 +4,13 @@ using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Construction;
 using Stonecrown.Game.Kit.KitBattle;
 using Stonecrown.Game.Kit.MapLoader;
 using Stonecrown.Game.Kit.Pathfinding;
+using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 using Stonecrown.Scenes.Pieces;
 
@@ -42,6 +44,31 @@ public sealed class KitBattleSceneTests : IDisposable
     }
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// Loot brought home into a gold storage that is all but full: every step of the pouring is turned away, and the status line
+    /// names the storage once, above the roster's title.
+    /// </summary>
+    [Fact]
+    public void LootPouredIntoAFullStorageIsNamedOnceAboveTheRoster()
+    {
+        Scene.Find<StatsBattle>()!.gold = 400f;
+        Dereda.Instance.Retreat();
+        _game.WaitUntil(() => _game.Shows("MissionComplete"), seconds: 5f);
+        _game.Click("Return to base");
+        _game.WaitForScene(KitScenes.Base);
+        var stats = Stats.Instance;
+        stats.SetResources((int)stats.TargetStone, stats.MaxStorageGold - 20, (int)stats.TargetMana);
+        _game.WaitUntil(() => _game.Sees(Warning), seconds: 5f);
+        _game.Wait(2.5f);
+
+        var status = Scene.Find("StatusMsg")!.Require<Messenger>();
+        Assert.Equal(1, status.TxtMessages.Text.Split('\n').Count(line => line == Warning));
+        Assert.Equal(stats.MaxStorageGold, stats.TargetGold);
+        Assert.False(status.ImgMessagesBg.ScreenRect.Overlaps(_game.Find("KitRoster/Title").ScreenRect), "The status line lies over the roster's title.");
+    }
+
+    private static string Warning => Stats.StorageWarning("Gold");
 
     [Fact]
     public void AProtectedBuildingsStarStandsUnderThatBuildingWhateverItsIndex()

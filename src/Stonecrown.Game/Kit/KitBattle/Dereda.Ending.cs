@@ -116,6 +116,7 @@ public sealed partial class Dereda
         buildingsDestroyedNoLb.Text = Count(stats?.buildingsDestroyed ?? 0);
         unitsLostNoLb.Text = Count(stats?.unitsLost ?? 0);
         unitsRecoveredNoLb.Text = Count(stats?.availableUnits.Sum() ?? 0);
+        unitsLeftNoLb.Text = Count(DeployedUnits.Count(unit => unit.Alive() is not null) + (stats?.deployedUnits.Sum() ?? 0));
         saveLoadBattle?.SaveAttack();
         if (transData is { } record)
         {

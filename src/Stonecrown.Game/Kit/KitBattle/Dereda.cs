@@ -135,6 +135,12 @@ public sealed partial class Dereda : Component, ISingleton
 
     public Label unitsRecoveredNoLb { get; set; } = null!;
 
+    /// <summary>
+    /// The units that neither fell nor come home: those still standing on the field, and those assigned to a squad that never
+    /// deployed. Only the units never sent out are brought back, and the end screen says so rather than let them vanish.
+    /// </summary>
+    public Label unitsLeftNoLb { get; set; } = null!;
+
     public Template SmokePf { get; init; } = null!;
 
     public Template ExplosionPf { get; init; } = null!;

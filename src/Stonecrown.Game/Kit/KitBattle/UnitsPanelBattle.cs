@@ -52,6 +52,12 @@ public sealed class UnitsPanelBattle : UnitColumns
 
     public Widget closeBt { get; set; } = null!;
 
+    /// <summary>
+    /// The panel's rows of units, which it lowers out of the way while it asks where the squad lands, so that the map's edge
+    /// shows above its buttons on any window; opening the panel brings them back.
+    /// </summary>
+    public Widget Rows { get; set; } = null!;
+
     public Engine.Tree.Node GroupUnits { get; set; } = null!;
 
     public bool deploying { get; private set; }
@@ -107,6 +113,7 @@ public sealed class UnitsPanelBattle : UnitColumns
         if (spawnPointList.Count == 0)
         {
             Narrate("Select the location on the edge of the map.");
+            Rows.Active = false;
         }
         else if (dereda is { instantiationGroupIndex: >= 3 })
         {
@@ -125,6 +132,9 @@ public sealed class UnitsPanelBattle : UnitColumns
             StartSquad(dereda);
         }
     }
+
+    /// <summary>The panel opens with its rows up.</summary>
+    public void ShowRows() => Rows.Active = true;
 
     protected override bool MayChange()
     {

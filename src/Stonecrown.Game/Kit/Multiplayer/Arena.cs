@@ -11,6 +11,11 @@ public sealed class Arena : Component, ISingleton, IRoomListener
 {
     public const string PlayerTemplate = "NetworkedPrefabs/testPlayer";
 
+    /// <summary>The master's test player starts this far to the right of the yard's middle, the other's as far to the left.</summary>
+    public const float StartX = 5f;
+
+    public const float StartY = 1f;
+
     public enum eArenaMode
     {
         Idle,
@@ -51,7 +56,7 @@ public sealed class Arena : Component, ISingleton, IRoomListener
             return;
         }
 
-        Network.Spawn(PlayerTemplate, new Vector3(Network.IsMaster ? 5f : -5f, 1f, 0f), Quaternion.Identity);
+        Network.Spawn(PlayerTemplate, new Vector3(Network.IsMaster ? StartX : -StartX, StartY, 0f), Quaternion.Identity);
     }
 
     protected override void OnFrame()

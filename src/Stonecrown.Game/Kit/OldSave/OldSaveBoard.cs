@@ -42,11 +42,16 @@ public sealed class OldSaveBoard : Component
 
     private (string Text, string Told) _lastStored = ("", "Nothing stored yet");
 
+    /// <summary>
+    /// The save's key names no file: a world apart keeps its store in memory, so what is saved lives until the world is left.
+    /// </summary>
+    public static string SavedWhere => $"Saved in this world's own store under the key {SaveLoadMap_backup.LocalKey}, kept in memory until you leave";
+
     /// <summary>Saves now, as the minute's autosave would.</summary>
     public void OnSave()
     {
         Save.SaveGameData();
-        Messenger.Current?.DisplayMessage(Save.StoppedBecause is { Length: > 0 } stopped ? stopped : "Saved under " + SaveLoadMap_backup.LocalKey, 0f);
+        Messenger.Current?.DisplayMessage(Save.StoppedBecause is { Length: > 0 } stopped ? stopped : SavedWhere, 0f);
     }
 
     /// <summary>The scene starts again in this world apart and reads back what was stored.</summary>
@@ -108,6 +113,13 @@ public sealed class OldSaveBoard : Component
         return _lastStored.Told;
     }
 
+    /// <summary>The packaged new kingdom bears a date from before any play, which the load ignores: it has never been saved.</summary>
+    private static string WhenSaved(string? savedAt) => savedAt is null
+        ? "saved at an unknown time"
+        : DateTime.Parse(savedAt, CultureInfo.CurrentCulture).Year <= SaveLoadMap_backup.LastUnplayedYear
+            ? "a new kingdom, never saved"
+            : "saved " + savedAt;
+
     private static string Describe(string text)
     {
         if (text == "")
@@ -117,10 +129,10 @@ public sealed class OldSaveBoard : Component
 
         try
         {
-            var savedAt = (JsonNode.Parse(text)?["StatsData"]?["now"])?.GetValue<string>() ?? "an unknown time";
-            return string.Create(CultureInfo.InvariantCulture, $"Stored {text.Length:N0} characters of plain JSON, saved {savedAt}");
+            var savedAt = (JsonNode.Parse(text)?["StatsData"]?["now"])?.GetValue<string>();
+            return string.Create(CultureInfo.InvariantCulture, $"Stored {text.Length:N0} characters of plain JSON, {WhenSaved(savedAt)}");
         }
-        catch (Exception fault) when (fault is JsonException or InvalidOperationException)
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
         {
             return "The stored text is not in this save's format";
         }

@@ -17,7 +17,8 @@ namespace Stonecrown.Game.Kit.OldSave;
 
 public sealed partial class SaveLoadMap_backup
 {
-    private const int LastUnplayedYear = 2000;
+    /// <summary>A save dated this year or earlier was never played: the packaged new kingdom carries such a date.</summary>
+    public const int LastUnplayedYear = 2000;
     private const float SiteShownSeconds = 5f;
 
     public List<BuildingSelector> _loadedBuildings { get; } = [];

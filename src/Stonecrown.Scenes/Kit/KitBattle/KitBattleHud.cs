@@ -22,7 +22,13 @@ namespace Stonecrown.Scenes.Kit.KitBattle;
 internal sealed class KitBattleHud
 {
     /// <summary>How far below the screen's top the narrator's box stands during the battle, under the tally and the test buttons.</summary>
-    private const float NarratorDepth = 184f;
+    private const float NarratorDepth = 140f;
+
+    /// <summary>
+    /// The column that the narrator's box grows down as its lines come and go, its lines wrapped within it; the map is framed
+    /// beside it once for all.
+    /// </summary>
+    private static readonly Vector2 NarratorColumn = new(420f, 380f);
 
     private Dereda _director = null!;
 
@@ -62,7 +68,7 @@ internal sealed class KitBattleHud
     {
         _director = director;
         var tally = TallyBar();
-        var squads = new Row(spacing: 10f) { Items = SquadButtons }.Anchored(Anchor.Bottom, 0f, 16f).Named("SquadButtons");
+        var squads = new Row(spacing: 10f) { Items = SquadButtons }.Sized(4 * 128f + 3 * 10f, 70f).Anchored(Anchor.Bottom, 0f, 16f).Named("SquadButtons");
         var unitsButton = new TextButton(null, Theme.Blue, OpenUnits, "Army").Named("UnitsButton").Anchored(Anchor.BottomLeft, 20f, 16f);
         unitsButton.Text = "Units";
         var retreat = new TextButton(null, Theme.Orange, director.Retreat, "Flag").Named("RetreatButton").Anchored(Anchor.BottomRight, -20f, 16f);
@@ -76,9 +82,12 @@ internal sealed class KitBattleHud
         var guide = GuideView();
         MenuPanels = [units, options, guide];
         var narrator = Narrator(out var narratorLine);
+        var narratorColumn = new Stack().Sized(NarratorColumn.X, NarratorColumn.Y).Anchored(Anchor.TopLeft, 20f, -NarratorDepth).Named("NarratorColumn");
+        narratorColumn.IgnoresPointer = true;
         var mask = Mask();
         var end = EndScreen(director);
         var tests = TestButtons(director);
+        var leave = LeaveButton();
         (director.InterfaceElements, director.MenuPanels) = (InterfaceElements, MenuPanels);
         director.DeredaUI = narrator;
 
@@ -89,8 +98,11 @@ internal sealed class KitBattleHud
         director.TestButtons = tests;
         Nodes =
         [
-            new Canvas(SortOrders.Hud) { mask, tally, squads, unitsButton, retreat, optionsButton, remaining, tests, LeaveButton() }.Named("KitHud"),
-            new Node("DeredaMsg") { narratorLine, new Canvas(SortOrders.Hud + 1) { narrator } },
+            new Canvas(SortOrders.Hud) { mask, tally, squads, unitsButton, retreat, optionsButton, remaining, tests, leave, narratorColumn }.Named("KitHud"),
+
+            // The narrator speaks over the units panel too, which lies beside it, since its prompts are about that panel.
+            new Node("DeredaMsg") { narratorLine, new Canvas(SortOrders.OverPanels) { narrator } },
+            new Node("Framing") { new KitMapFraming { Director = director, Around = [tally, remaining, leave, optionsButton, tests, narratorColumn, squads, unitsButton, retreat, guide.Descendant("GuideText") as Widget ?? guide] } },
 
             // The panel's behaviour stands outside its window, which starts hidden, so that a tap on the map's edge finds it ready.
             new Node("UnitsPanelBattle") { UnitsPanel },
@@ -132,6 +144,7 @@ internal sealed class KitBattleHud
     private void OpenUnits()
     {
         MenuPanels[2].Get<GhostHelperBattle>()?.OnUnits();
+        UnitsPanel.ShowRows();
         SwitchPanel(0, isOpen: true);
     }
 
@@ -175,13 +188,20 @@ internal sealed class KitBattleHud
         var deploy = new TextButton(null, Theme.Green, panel.DeployUnits, "Battle").Named("Deploy");
         deploy.Text = "Deploy";
         panel.deployBt = deploy;
-        var rows = KitUnitRows.Grid(panel, "Party", "Next squad");
-        return Titled(new Panel(null, () => ClosePanel(0), width: 980f)
+        var rows = panel.Rows = KitUnitRows.Grid(panel, "Party", "Next squad", rowHeight: 30f);
+        var window = Titled(new Panel(null, () => ClosePanel(0), width: 980f)
         {
-            new Label(Theme.Heading, "Assign units to the next squad, then tap the edge of the map where it lands."),
             rows,
-            new Row(spacing: 16f) { deploy, close },
-        }, "Units").Named("KitUnitsPanel").Hidden();
+            new Row(spacing: 16f) { deploy, close, new Label(Theme.Body, "Assign units to the next squad and tap the map's edge where it lands.") { MaxWidth = 520f } },
+        }, "Units");
+
+        // The panel stands at the foot of the screen and neither dims nor blocks the map above it, whose edge takes the taps
+        // that mark where the squad lands while its units are chosen.
+        window.Background = null;
+        window.Window.Anchor = Anchor.Bottom;
+        window.Window.Margin = new Insets(20f, 60f, 20f, 8f);
+        window.Window.Padding = new Insets(30f, 46f, 30f, 24f);
+        return window.Named("KitUnitsPanel").Hidden();
     }
 
     private Widget OptionsView()
@@ -205,7 +225,8 @@ internal sealed class KitBattleHud
         var canvas = new Canvas(SortOrders.Tutorial)
         {
             guide,
-            new Stack { text, new KitGuideBox(text) }.Boxed(Theme.Parchment).Padded(16f).Anchored(Anchor.Top, 120f, -190f).Named("GuideText"),
+            // Above the squad buttons, which it lights in turn, and below the buildings that it asks the player to pick.
+            new Stack { text, new KitGuideBox(text) }.Boxed(Theme.Parchment).Padded(16f).Anchored(Anchor.Bottom, 0f, 100f).Named("GuideText"),
             arrowUnits, arrowOptions,
         }.Named("KitGuide").Hidden();
         Tally.GhostHelperBattle = canvas;
@@ -214,10 +235,10 @@ internal sealed class KitBattleHud
 
     private static Widget Narrator(out Messenger line)
     {
-        var text = new Label(Theme.Caption with { Colour = Colour.Hex(0x9CFFB0) }, "") { Name = "DeredaText" };
+        var text = new Label(Theme.Caption with { Colour = Colour.Hex(0x9CFFB0) }, "") { Name = "DeredaText", MaxWidth = NarratorColumn.X - 80f };
         var box = new Stack
         {
-            new Row(spacing: 10f) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
+            new Row(spacing: 10f, align: Align.Start) { new Icon("Compass", 40f), new Column(spacing: 2f) { new Label(Theme.Number, "Chimera"), text } },
         }.Boxed(Theme.Plate).Padded(12f).Anchored(Anchor.TopLeft, 20f, -NarratorDepth).Named("DeredaUI").Hidden();
         line = new Messenger { ImgMessagesBg = box, TxtMessages = text };
         return box;
@@ -257,17 +278,20 @@ internal sealed class KitBattleHud
     private Widget EndScreen(Dereda director)
     {
         Label Result() => new(Theme.Heading, "0");
-        (director.goldNoLb, director.manaNoLb, director.buildingsDestroyedNoLb, director.unitsLostNoLb, director.unitsRecoveredNoLb) =
-            (Result(), Result(), Result(), Result(), Result());
+        (director.goldNoLb, director.manaNoLb, director.buildingsDestroyedNoLb, director.unitsLostNoLb, director.unitsRecoveredNoLb, director.unitsLeftNoLb) =
+            (Result(), Result(), Result(), Result(), Result(), Result());
         ListRow Line(string icon, string what, Label count) => new() { new Icon(icon, 32f), new Label(Theme.Body, what).Growing(), count };
         var home = new TextButton(null, Theme.Green, () => Tally.ReturnHome(), "Castle") { Text = "Return to base" };
-        return Titled(new Panel(null, null, width: 560f)
+        // Narrow enough to stand clear of the narrator's box, which the end moves up into the tally's corner.
+        return Titled(new Panel(null, null, width: 480f)
         {
             Line("Gold", "Gold won", director.goldNoLb),
             Line("Mana", "Mana won", director.manaNoLb),
             Line("Hammer", "Buildings destroyed", director.buildingsDestroyedNoLb),
             Line("Skull", "Units lost", director.unitsLostNoLb),
             Line("Army", "Units brought back", director.unitsRecoveredNoLb),
+            Line("Flag", "Units left on the field", director.unitsLeftNoLb),
+            new Label(Theme.Small, "Only the units that were never deployed come home; a squad sent out stays on the field.") { MaxWidth = 410f }.Named("LeftOnTheField"),
             home,
         }, "Mission complete").Named("MissionComplete").Hidden();
     }
@@ -290,7 +314,7 @@ internal sealed class KitBattleHud
             Test("Selected\nImmortal", director.OnSelectedImmortal, 96f), Test("Selected\nMortal", director.OnSelectedMortal, 96f),
             director.AllIndestructibleBt,
             Test("Selected\nIndestructible", director.OnSelectedIndestructible, 130f), Test("Selected\nDestructible", director.OnSelectedDestructible, 124f),
-        }.Anchored(Anchor.TopLeft, 20f, -124f).Named("TestButtons");
+        }.Anchored(Anchor.TopLeft, 20f, -84f).Named("TestButtons");
     }
 
     /// <summary>The kit's windows are titled in its own words, not by text keys.</summary>

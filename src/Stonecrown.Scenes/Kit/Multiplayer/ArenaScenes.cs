@@ -4,6 +4,7 @@ using Stonecrown.Art.Theme;
 using Stonecrown.Engine.Audio;
 using Stonecrown.Engine.Catalogues;
 using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Networking;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Tree;
@@ -25,6 +26,9 @@ namespace Stonecrown.Scenes.Kit.Multiplayer;
 internal sealed class ArenaScenes : IContentPack
 {
     private const float YardHalfSize = 14f;
+
+    /// <summary>How far above the figure's head its nameplate's foot stands.</summary>
+    private const float NameplateGap = 0.15f;
 
     public void Register(Catalogue catalogue)
     {
@@ -62,13 +66,21 @@ internal sealed class ArenaScenes : IContentPack
             new Label(Theme.Small, "O, P: your health, damage. K, L: the other's. G, H: the two commands. WASD: walk.") { MaxWidth = 400f },
             new TextButton("Leave room", Theme.Orange, arena.LeaveRoom, "Back"),
         ]);
-        return [.. Stage(), new Canvas(SortOrders.Hud) { arena, card.Anchored(Anchor.TopLeft), LeaveButton(arena.OnLeave) }.Padded(18f).Named("ArenaBoard")];
+        var board = card.Anchored(Anchor.TopLeft).Named("ArenaCard");
+        var leave = LeaveButton(arena.OnLeave);
+        var framing = new ArenaFraming { Around = [board, leave], Starts = [Start(-Game.Kit.Multiplayer.Arena.StartX), Start(Game.Kit.Multiplayer.Arena.StartX)] };
+        return [.. Stage(), new Node("Framing") { framing }, new Canvas(SortOrders.Hud) { arena, board, leave }.Padded(18f).Named("ArenaBoard")];
     }
+
+    /// <summary>The room that a player takes where it starts: its body, and its plate of about six units by one over its head.</summary>
+    private static Box Start(float x) => new(new Vector3(x - 3f, Game.Kit.Multiplayer.Arena.StartY, -0.6f), new Vector3(x + 3f, Game.Kit.Multiplayer.Arena.StartY + KitCapsule.Height + NameplateGap + 1.2f, 0.6f));
 
     private static Node TestPlayer()
     {
         var player = new testPlayer();
-        var readout = new WorldCanvas { (player.Readout = new Label(Theme.Caption) { ReadsTags = false }).Boxed(Theme.Plate).Padded(10f, 6f) }.At(0f, 3f, 0f);
+        // Just over the head, and kept inside the window however far the player walks towards its edge.
+        var readout = new WorldCanvas { StaysOnScreen = true }.At(0f, KitCapsule.Height + NameplateGap, 0f);
+        readout.Add((player.Readout = new Label(Theme.Caption) { ReadsTags = false }).Boxed(Theme.Plate).Padded(10f, 6f).Named("Nameplate"));
         return new Node("testPlayer")
         {
             new NetworkLink { IsPlayerObject = true },

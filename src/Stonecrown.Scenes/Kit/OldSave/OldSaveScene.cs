@@ -89,17 +89,19 @@ internal sealed class OldSaveScene : IContentPack
             (board.Chests = new Label(Theme.Body)),
             (board.Stored = new Label(Theme.Small) { MaxWidth = 420f }),
         };
+        // The buttons come before the facts, whose lines come and go as the save is stored and the sites are built, so that
+        // they never move under the pointer.
         var card = new Column(spacing: 12f)
         {
             new Label(Theme.Title, "Old save") { Background = Theme.Ribbon, Padding = new Insets(36f, 0f, 36f, 5f), Height = 56f, Wraps = false },
-            facts,
             new Grid(columns: 2)
             {
                 new TextButton("Save", Theme.Green, board.OnSave, "Cloud"),
                 new TextButton("Restart", Theme.Blue, board.OnRestart, "Replay"),
                 new TextButton("New kingdom", Theme.Orange, board.OnNewKingdom, "Castle"),
                 new TextButton("Load from server", Theme.Blue, board.OnLoadFromServer, "Globe"),
-            },
+            }.Named("OldSaveButtons"),
+            facts,
         }.Boxed(Theme.Window).Padded(22f, 18f).Sized(width: 470f).Anchored(Anchor.TopLeft);
         var leave = new TextButton("Leave", Theme.Red, board.OnLeave, "Exit") { AnswersEscape = true }.Anchored(Anchor.TopRight);
         return new Canvas(SortOrders.Hud) { board, card, leave }.Padded(18f).Named("OldSaveBoard");

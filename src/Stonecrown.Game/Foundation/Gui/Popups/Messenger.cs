@@ -25,8 +25,17 @@ public sealed class Messenger : Component, ISingleton
 
     public Label TxtMessages { get; set; } = null!;
 
+    /// <remarks>
+    /// A line that the box still shows is not written again: a remark made over and over while it stands, as a full storage is
+    /// named by every step of a gain poured in a little at a time, reads once.
+    /// </remarks>
     public void DisplayMessage(string text, float fAdditionalTime = 0f)
     {
+        if (_displayMessage && Shows(text))
+        {
+            return;
+        }
+
         SoundFX.Current?.Move();
         ImgMessagesBg.Active = true;
 
@@ -67,6 +76,9 @@ public sealed class Messenger : Component, ISingleton
         TxtMessages.Text = _userMessagesTxt.TrimEnd('\n');
     }
 
+    /// <summary>Whether the box holds that line now.</summary>
+    public bool Shows(string text) => _userMessagesTxt.Split('\n').Contains(text);
+
     public void GarbleMessage()
     {
         _empOn = true;
@@ -98,6 +110,7 @@ public sealed class Messenger : Component, ISingleton
         }
     }
 
+    /// <summary>The gaps between words stay, so that a garbled line still wraps where it did.</summary>
     private static char Garble(char letter) =>
-        letter != '\n' && Chance.Between(0, 4) == 0 ? GarbledChars[Chance.Between(0, GarbledChars.Length)] : letter;
+        letter is not ('\n' or ' ') && Chance.Between(0, 4) == 0 ? GarbledChars[Chance.Between(0, GarbledChars.Length)] : letter;
 }
