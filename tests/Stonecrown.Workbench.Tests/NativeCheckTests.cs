@@ -39,7 +39,7 @@ public sealed class NativeCheckTests
     }
 
     [Theory]
-    [InlineData(3, "libSkiaSharp.pdb", new[] { "debug symbols that no player needs: libSkiaSharp.pdb, 0.0 MB", "Stonecrown.Desktop.exe is NOT a windowed program: a console would open beside the game" })]
+    [InlineData(3, "libSkiaSharp.pdb", new[] { "debug symbols that no player needs: libSkiaSharp.pdb, 0.0 MiB", "Stonecrown.Desktop.exe is NOT a windowed program: a console would open beside the game" })]
     [InlineData(NativeImports.WindowedSubsystem, "Stonecrown.Game.pdb", new string[0])]
     public void AWindowsBuildIsAWindowedProgramWithNoDebugSymbolsButTheGamesOwn(int subsystem, string symbols, string[] faults)
     {
@@ -60,7 +60,7 @@ public sealed class NativeCheckTests
         Assert.Contains("libc.so.6", linked);
         Assert.Contains("libstdc++.so.6", linked);
         Assert.DoesNotContain("libSDL3", linked);
-        Assert.Contains(findings, finding => finding == ("from the system, loaded: X11, for the window: libX11.so.6, libXext.so.6, libXcursor.so.1, libXi.so.6, libXfixes.so.3, libXrandr.so.2", false));
+        Assert.Contains(findings, finding => finding == ("from the system, loaded: X11, for the window: libX11.so.6, libXext.so.6, libXcursor.so.1, libXi.so.6, libXfixes.so.3, libXrandr.so.2, libXss.so.1, libXtst.so.6, libX11-xcb.so.1", false));
 
         // The runtime names OpenSSL only in its own library for it, which this build leaves out.
         var openSsl = Assert.Single(findings, finding => finding.IsFault).Line;

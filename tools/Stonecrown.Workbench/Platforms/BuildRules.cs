@@ -11,7 +11,7 @@ internal static class BuildRules
         foreach (var symbols in Directory.EnumerateFiles(folder, "*.pdb", SearchOption.AllDirectories)
             .Where(file => !Path.GetFileName(file).StartsWith("Stonecrown.", StringComparison.Ordinal)))
         {
-            findings.Add(($"debug symbols that no player needs: {Path.GetFileName(symbols)}, {new FileInfo(symbols).Length / 1024.0 / 1024.0:0.0} MB", true));
+            findings.Add(($"debug symbols that no player needs: {Path.GetFileName(symbols)}, {new FileInfo(symbols).Length / 1024.0 / 1024.0:0.0} MiB", true));
         }
 
         if (runtime.StartsWith("win-", StringComparison.Ordinal))
