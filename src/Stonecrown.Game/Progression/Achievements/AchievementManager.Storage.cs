@@ -20,7 +20,7 @@ public static partial class AchievementManager
     {
         if (!Preferences.Has(StorageKey))
         {
-            Log.Info("Achievement data not found!");
+            Log.Info("No achievement progress is kept yet: every achievement begins at nothing");
             return false;
         }
 

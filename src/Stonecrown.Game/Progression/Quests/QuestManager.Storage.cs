@@ -25,7 +25,7 @@ public static partial class QuestManager
     {
         if (!Preferences.Has(StorageKey))
         {
-            Log.Info("Quest data not found!");
+            Log.Info("No quest progress is kept yet: the quests begin with the first ones");
             return false;
         }
 
