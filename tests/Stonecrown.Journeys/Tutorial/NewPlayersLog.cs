@@ -16,7 +16,7 @@ internal static partial class NewPlayersLog
         "Information: No achievement progress is kept yet: every achievement begins at nothing",
         "Information: Saving the kingdom on this machine",
         "Information: Saving the kingdom to the server and on this machine",
-        "Information: The battle is over, won, with N% of the opponent's wall standing",
+        "Information: The battle is over: won",
         "Information: Quest QUEST_N is done, and its reward waits to be collected",
         "Information: Asking for the display name Sir-Reginald and the user name SirReginald",
     ];

@@ -62,7 +62,7 @@ public sealed partial class PVPGameManager
 
         var won = wonPlayerID == player.curPlayerControllerId;
         m_OpponentWallHealthAtEnd = (float)opponentHealth / Math.Max(1, opponentMaxHealth);
-        Log.Info($"{BattleOverNote}, {(won ? "won" : "lost")}, with {m_OpponentWallHealthAtEnd:0%} of the opponent's wall standing");
+        Log.Info($"{BattleOverNote}: {(won ? "won" : "lost")}");
         RecordOutcome(player, won);
         yield return Wait.Seconds(2f);
         SlideHudOut();
