@@ -10,6 +10,12 @@ internal static class Program
 {
     private static async Task<int> Main(string[] arguments)
     {
+        if (ServerCommandLine.Answer(arguments) is { } answer)
+        {
+            Console.WriteLine(answer);
+            return 0;
+        }
+
         using var logs = LoggerFactory.Create(logging => logging.AddSimpleConsole(console => console.SingleLine = true));
         try
         {

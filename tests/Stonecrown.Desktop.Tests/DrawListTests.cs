@@ -4,6 +4,7 @@ using Stonecrown.Desktop.Rendering.Passes;
 using Stonecrown.Desktop.Rendering.Resources;
 using Stonecrown.Desktop.Windowing;
 using Stonecrown.Engine.Graphics;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Desktop.Tests;
 

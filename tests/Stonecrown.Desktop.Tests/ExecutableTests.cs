@@ -50,6 +50,39 @@ public sealed class ExecutableTests(VirtualScreen screen) : IClassFixture<Virtua
         AssertRefused(game, reason);
     }
 
+    /// <summary>The log of the game that played is what a player sends; a failure's stack names the sources, not where they were built.</summary>
+    [Fact]
+    public void StartsThatFailKeepTheLogOfTheLastGameThatPlayedAndNameNoFolderOfTheBuildingMachine()
+    {
+        using (var game = Start())
+        {
+            game.Signal("TERM");
+            Assert.Equal(0, game.WaitForExit().ExitCode);
+        }
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            using var failed = new GameProcess(_profile.Path, screen.Display, ("DISPLAY", ""));
+            AssertRefused(failed, "needs a display");
+        }
+
+        var played = File.ReadAllText(_profile.File("game.previous.log"));
+        Assert.Contains(": Playing", played);
+        Assert.Contains(": Closed", played);
+        var failedStart = File.ReadAllLines(_profile.File("game.log"));
+        Assert.Single(failedStart, line => line.Contains("needs a display", StringComparison.Ordinal));
+        Assert.EndsWith(Hosting.FileLog.FailedStartNote, failedStart[^1]);
+
+        var checkout = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(checkout.FullName, "Stonecrown.slnx")))
+        {
+            checkout = checkout.Parent!;
+        }
+
+        Assert.Contains(failedStart, line => line.Contains(" in /stonecrown/src/Stonecrown.Desktop/", StringComparison.Ordinal));
+        Assert.DoesNotContain(failedStart, line => line.Contains(checkout.FullName, StringComparison.Ordinal));
+    }
+
     private static void AssertRefused(GameProcess game, string reason)
     {
         var (exitCode, errors) = game.WaitForExit();

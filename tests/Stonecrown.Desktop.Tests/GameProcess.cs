@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Stonecrown.Desktop.Windowing;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Desktop.Tests;
 
@@ -26,9 +27,7 @@ internal sealed class GameProcess : IDisposable
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    public static void Signal(Process process, string signal) => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"]).WaitForExit();
-
-    public void Signal(string signal) => Signal(_process, signal);
+    public void Signal(string signal) => VirtualScreen.Signal(_process, signal);
 
     /// <summary>What follows <paramref name="prefix"/> in each logged line that has it.</summary>
     public List<string> Logged(string prefix) =>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using Npgsql;
 using Stonecrown.Protocol;
 using Stonecrown.Protocol.Accounts;
@@ -8,11 +9,41 @@ using Stonecrown.Protocol.Cloud;
 using Stonecrown.Protocol.Connections;
 using Stonecrown.Server.Hosting;
 using Stonecrown.Server.Storage;
+using Stonecrown.Testing;
 
 namespace Stonecrown.Server.Tests;
 
 public sealed class HostingTests
 {
+    /// <summary>Someone who runs the program to see what it is gets an answer, and it makes no data folder and takes no port.</summary>
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--version")]
+    public async Task HelpAndVersionAnswerWithoutStartingTheServer(string asked)
+    {
+        using var home = new TemporaryFolder();
+        var start = new ProcessStartInfo("dotnet", [typeof(GameServer).Assembly.Location, asked]) { RedirectStandardOutput = true };
+        start.Environment["XDG_DATA_HOME"] = home.Path;
+        start.Environment["HOME"] = home.Path;
+        using var process = Process.Start(start)!;
+        var printed = await process.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(60));
+        await process.WaitForExitAsync();
+
+        Assert.Equal(0, process.ExitCode);
+        if (asked == "--version")
+        {
+            Assert.Equal(typeof(GameServer).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion, printed.Trim());
+        }
+        else
+        {
+            Assert.Contains("Usage: Stonecrown.Server [--Setting value]", printed, StringComparison.Ordinal);
+            Assert.All(typeof(ServerSettings).GetProperties().Where(setting => setting.CanWrite), setting => Assert.Contains($"  --{setting.Name} ", printed, StringComparison.Ordinal));
+        }
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(home.Path));
+    }
+
     [Theory, OnEveryDatabase]
     public async Task AKilledServerHasLostNoAcknowledgedSave(Storage storage)
     {

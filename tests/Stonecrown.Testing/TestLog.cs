@@ -8,8 +8,12 @@ public sealed class TestLog : ILogger
 {
     private readonly ConcurrentQueue<string> _lines = new();
     private readonly ConcurrentQueue<string> _errors = new();
+    private readonly ConcurrentQueue<string> _playersLines = new();
 
     public IReadOnlyCollection<string> Lines => _lines;
+
+    /// <summary>The lines that a player's log keeps: those of information and above, with their level, as the file writes them.</summary>
+    public IReadOnlyCollection<string> PlayersLines => _playersLines;
 
     /// <summary>The errors so far, which are thereby forgiven.</summary>
     public List<string> TakeErrors()
@@ -39,6 +43,11 @@ public sealed class TestLog : ILogger
     {
         var line = formatter(state, exception) + (exception is null ? "" : $"\n{exception}");
         _lines.Enqueue(line);
+        if (logLevel >= LogLevel.Information)
+        {
+            _playersLines.Enqueue($"{logLevel}: {line}");
+        }
+
         if (logLevel >= LogLevel.Error)
         {
             _errors.Enqueue(line);

@@ -39,15 +39,16 @@ public sealed class NativeCheckTests
     }
 
     [Theory]
-    [InlineData(3, "libSkiaSharp.pdb", new[] { "debug symbols that no player needs: libSkiaSharp.pdb, 0.0 MB", "Stonecrown.Desktop.exe is NOT a windowed program: a console would open beside the game" })]
+    [InlineData(3, "libSkiaSharp.pdb", new[] { "debug symbols that no player needs: libSkiaSharp.pdb, 0.0 MiB", "Stonecrown.Desktop.exe is NOT a windowed program: a console would open beside the game" })]
     [InlineData(NativeImports.WindowedSubsystem, "Stonecrown.Game.pdb", new string[0])]
-    public void AWindowsBuildIsAWindowedProgramWithNoDebugSymbolsButTheGamesOwn(int subsystem, string symbols, string[] faults)
+    [InlineData(NativeImports.WindowedSubsystem, "Stonecrown.Server.exe", new[] { "Stonecrown.Server.exe belongs to the standalone server, which the game does not start" })]
+    public void AWindowsBuildIsAWindowedProgramWithNoDebugSymbolsButTheGamesOwnAndNoServerProgram(int subsystem, string extra, string[] faults)
     {
         using var build = new TemporaryFolder();
         var program = Header("pe-x64");
         BinaryPrimitives.WriteUInt16LittleEndian(program.AsSpan(0x80 + 24 + 68), (ushort)subsystem);
         File.WriteAllBytes(build.File("Stonecrown.Desktop.exe"), program);
-        File.WriteAllBytes(build.File(symbols), [1, 2, 3]);
+        File.WriteAllBytes(build.File(extra), [1, 2, 3]);
         Assert.Equal(faults, BuildRules.Check(build.Path, "win-x64").Where(finding => finding.IsFault).Select(finding => finding.Line));
     }
 
@@ -60,7 +61,7 @@ public sealed class NativeCheckTests
         Assert.Contains("libc.so.6", linked);
         Assert.Contains("libstdc++.so.6", linked);
         Assert.DoesNotContain("libSDL3", linked);
-        Assert.Contains(findings, finding => finding == ("from the system, loaded: X11, for the window: libX11.so.6, libXext.so.6, libXcursor.so.1, libXi.so.6, libXfixes.so.3, libXrandr.so.2", false));
+        Assert.Contains(findings, finding => finding == ("from the system, loaded: X11, for the window: libX11.so.6, libXext.so.6, libXcursor.so.1, libXi.so.6, libXfixes.so.3, libXrandr.so.2, libXss.so.1, libXtst.so.6, libX11-xcb.so.1", false));
 
         // The runtime names OpenSSL only in its own library for it, which this build leaves out.
         var openSsl = Assert.Single(findings, finding => finding.IsFault).Line;

@@ -35,6 +35,7 @@ internal static class Launcher
         catch (Exception failure)
         {
             log.LogCritical(failure, "The game cannot go on");
+            log.EndFailedStart();
             throw;
         }
     }
@@ -61,6 +62,7 @@ internal static class Launcher
         window.Show(world);
         SoundDevice.Attach(world, SoundShelf(profile));
         log.LogInformation("Playing");
+        log.BeganPlaying();
         loop.Run(world, window);
     }
 }

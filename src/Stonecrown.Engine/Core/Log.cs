@@ -7,7 +7,10 @@ public static class Log
 {
     public static void Info(string message) => Write(LogLevel.Information, message, null);
 
-    /// <summary>A step that only a timeline of the game's start cares about. The desktop's log keeps it only when asked to.</summary>
+    /// <summary>
+    /// What only someone following the code cares about: a step of the start for its timeline, or the game's own chatter as
+    /// it works. The desktop's log keeps it only when asked to; a line that a player's log keeps says what happened in words.
+    /// </summary>
     public static void Debug(string message) => Write(LogLevel.Debug, message, null);
 
     public static void Warning(string message, Exception? cause = null) => Write(LogLevel.Warning, message, cause);

@@ -12,14 +12,14 @@ internal static class GoalRecords
     private const int Baselines = 3;
 
     /// <summary>Puts the goals stored under <paramref name="key"/> in place of those in <paramref name="list"/>.</summary>
-    /// <param name="kind">"Quest" or "Achievement", for the log.</param>
+    /// <param name="noneKept">What the log says when nothing is stored yet.</param>
     /// <param name="unpack">Turns what is stored into the record's text, when it is not stored as it is.</param>
     /// <returns>False, with the list as it was, when none is stored or it cannot be read.</returns>
-    public static bool Load<T>(List<T> list, string key, string listName, string kind, Func<JsonObject, T> readEntry, Func<string, string>? unpack = null)
+    public static bool Load<T>(List<T> list, string key, string listName, string noneKept, Func<JsonObject, T> readEntry, Func<string, string>? unpack = null)
     {
         if (!Preferences.Has(key))
         {
-            Log.Info(kind + " data not found!");
+            Log.Info(noneKept);
             return false;
         }
 

@@ -31,5 +31,6 @@ public sealed class NewPlayerJourney() : Journey("new-player", "From an empty pr
         Assert.True(campaign.IsReady, $"The campaign's first stage is won, but its quest reads {campaign.Progress}.");
         Assert.Equal(2, Preferences.GetInt("FTUE"));
         Assert.Equal(OnBoardingManager.TutorialTrophies, Stats.Instance.TrophyScore);
+        NewPlayersLog.AssertReads(game.Log.PlayersLines);
     }
 }

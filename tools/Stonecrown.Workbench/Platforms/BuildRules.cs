@@ -1,9 +1,14 @@
 namespace Stonecrown.Workbench.Platforms;
 
-/// <summary>What a build must be besides complete: the Windows game a windowed program, and no debug symbols but the game's own.</summary>
+/// <summary>
+/// What a build must be besides complete: the Windows game a windowed program, no debug symbols but the game's own, and
+/// nothing of the standalone server's program, since the game runs its server from the server's assembly.
+/// </summary>
 internal static class BuildRules
 {
     public const string Program = "Stonecrown.Desktop";
+
+    private static readonly string[] ServerProgramFiles = ["Stonecrown.Server", "Stonecrown.Server.exe", "Stonecrown.Server.runtimeconfig.json"];
 
     public static List<(string Line, bool IsFault)> Check(string folder, string runtime)
     {
@@ -11,7 +16,12 @@ internal static class BuildRules
         foreach (var symbols in Directory.EnumerateFiles(folder, "*.pdb", SearchOption.AllDirectories)
             .Where(file => !Path.GetFileName(file).StartsWith("Stonecrown.", StringComparison.Ordinal)))
         {
-            findings.Add(($"debug symbols that no player needs: {Path.GetFileName(symbols)}, {new FileInfo(symbols).Length / 1024.0 / 1024.0:0.0} MB", true));
+            findings.Add(($"debug symbols that no player needs: {Path.GetFileName(symbols)}, {new FileInfo(symbols).Length / 1024.0 / 1024.0:0.0} MiB", true));
+        }
+
+        foreach (var server in ServerProgramFiles.Where(name => File.Exists(Path.Combine(folder, name))))
+        {
+            findings.Add(($"{server} belongs to the standalone server, which the game does not start", true));
         }
 
         if (runtime.StartsWith("win-", StringComparison.Ordinal))

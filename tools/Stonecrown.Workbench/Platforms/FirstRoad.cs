@@ -1,3 +1,4 @@
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Platforms;
@@ -11,7 +12,7 @@ internal static class FirstRoad
     public const string Kingdom = "Showing " + Playthrough.BaseScene;
 
     /// <summary>The battle's end comes when the wall falls, which no clock foretells; the captain's talk after it waits for it.</summary>
-    private const string BattleOver = "ShowGUIGameOver ID:";
+    private const string BattleOver = PVPGameManager.BattleOverNote;
 
     public static List<Leg> Learn((int Width, int Height) size)
     {

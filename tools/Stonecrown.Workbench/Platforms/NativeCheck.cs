@@ -17,7 +17,7 @@ internal static class NativeCheck
             }
 
             var binary = NativeBinary.Read(path);
-            var size = $"{new FileInfo(path).Length / 1024.0 / 1024.0:0.0} MB";
+            var size = $"{new FileInfo(path).Length / 1024.0 / 1024.0:0.0} MiB";
             return binary.Format == format && binary.Architectures.Contains(architecture)
                 ? ($"{need.Purpose}: {file}, {binary.Describe()}, {size}", false)
                 : ($"{need.Purpose}: {file} is {binary.Describe()}, NOT {format} {architecture}", true);

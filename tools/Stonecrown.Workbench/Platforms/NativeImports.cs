@@ -52,7 +52,22 @@ internal static class NativeImports
         return at > 0 && at + 24 + 96 < file.Length && file[at] == 'P' && file[at + 1] == 'E' ? at : null;
     }
 
-    private static List<string> Elf(byte[] file)
+    /// <summary>The name that an ELF library answers to when another names it as needed, or null for a file without one.</summary>
+    public static string? SharedName(string path)
+    {
+        var file = File.ReadAllBytes(path);
+        return file.Length >= 64 && BinaryPrimitives.ReadUInt32BigEndian(file) == 0x7F454C46 && file[4] == 2
+            ? ElfNames(file, ElfSharedName).FirstOrDefault()
+            : null;
+    }
+
+    private const long ElfNeeded = 1;
+    private const long ElfSharedName = 14;
+
+    private static List<string> Elf(byte[] file) => ElfNames(file, ElfNeeded);
+
+    /// <summary>The names in a 64-bit ELF file's dynamic section under one tag.</summary>
+    private static List<string> ElfNames(byte[] file, long tag)
     {
         var segments = Enumerable.Range(0, BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x38)))
             .Select(index => (int)BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(0x20)) + index * BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(0x36)))
@@ -76,7 +91,7 @@ internal static class NativeImports
         var table = entries.Find(entry => entry.Tag == 5).Value;
         var holder = segments.Find(segment => segment.Type == 1 && table >= segment.Address && table < segment.Address + segment.Size);
         var strings = table - holder.Address + holder.Offset;
-        return [.. entries.Where(entry => entry.Tag == 1).Select(entry => Terminated(file, (int)(strings + entry.Value)))];
+        return [.. entries.Where(entry => entry.Tag == tag).Select(entry => Terminated(file, (int)(strings + entry.Value)))];
     }
 
     private static List<string> Portable(byte[] file)

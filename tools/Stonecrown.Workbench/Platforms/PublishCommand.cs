@@ -41,10 +41,10 @@ internal sealed class PublishCommand : ICommand
             }
 
             List<(string Line, bool IsFault)> findings =
-                [.. NativeCheck.Check(build, runtime), .. BuildRules.Check(build, runtime), .. SystemNeeds.Check(build, runtime)];
+                [.. NativeCheck.Check(build, runtime), .. BuildRules.Check(build, runtime), .. ProgramLooks.Check(build, runtime), .. SystemNeeds.Check(build, runtime)];
             var faulty = findings.Any(finding => finding.IsFault);
             var size = Directory.EnumerateFiles(build, "*", SearchOption.AllDirectories).Sum(file => new FileInfo(file).Length) / 1024.0 / 1024.0;
-            Console.WriteLine($"{(faulty ? "FAILED" : "ok    ")} {runtime} in {clock.Elapsed.TotalSeconds:0} s, {size:0} MB in {build}");
+            Console.WriteLine($"{(faulty ? "FAILED" : "ok    ")} {runtime} in {clock.Elapsed.TotalSeconds:0} s, {size:0.0} MiB in {build}");
             findings.ForEach(finding => Console.WriteLine($"         {finding.Line}"));
             failed += faulty ? 1 : 0;
         }

@@ -13,7 +13,8 @@ internal static class SystemNeeds
     [
         ("linux", "ICU, for text in the player's language (without it the game stops at once)", ["libicuuc.so", "libicui18n.so"]),
         ("linux", "OpenSSL 3, for hashes, keys and https", ["libssl.so.3"]),
-        ("linux", "X11, for the window", ["libX11.so.6", "libXext.so.6", "libXcursor.so.1", "libXi.so.6", "libXfixes.so.3", "libXrandr.so.2"]),
+        ("linux", "X11, for the window", ["libX11.so.6", "libXext.so.6", "libXcursor.so.1", "libXi.so.6", "libXfixes.so.3", "libXrandr.so.2", "libXss.so.1", "libXtst.so.6", "libX11-xcb.so.1"]),
+        ("linux", "D-Bus, through which the window holds off the screen saver (without it the game goes on)", ["libdbus-1.so.3"]),
         ("linux", "OpenGL 3.3, from the graphics driver", ["libGL.so.1"]),
         ("linux", "ALSA, PulseAudio or PipeWire, for sound (without them the game is silent)", ["libasound.so.2", "libpulse.so.0", "libpipewire-0.3.so.0"]),
         ("win", "OpenGL 3.3, from the graphics driver", ["opengl32.dll"]),

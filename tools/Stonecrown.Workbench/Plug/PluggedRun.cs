@@ -14,7 +14,7 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
     private const string Saving = RealGame.Saving;
 
     /// <summary>The hub's fight button saves to the cloud; the search, once it has found an opponent, saves locally and fades out.</summary>
-    private const string SettingOut = "Saving Game - Local Save: True";
+    private const string SettingOut = "Saving the kingdom on this machine";
 
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
     private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(10);

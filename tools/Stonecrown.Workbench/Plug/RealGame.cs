@@ -14,7 +14,7 @@ internal sealed partial class RealGame : IDisposable
     public const string LogName = "game.log";
 
     /// <summary>What the game logs as it makes a save.</summary>
-    public const string Saving = "Saving Game";
+    public const string Saving = "Saving the kingdom";
 
     private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(40);
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SkiaSharp;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Stores;
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Journeys;
 using Stonecrown.Workbench.Plug;
 
@@ -16,7 +17,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private const string Showing = "Showing ";
 
     /// <summary>The game's log line when a battle's result is decided.</summary>
-    private const string BattleOver = "ShowGUIGameOver";
+    private const string BattleOver = PVPGameManager.BattleOverNote;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(180);
     private static readonly TimeSpan RetapPause = TimeSpan.FromSeconds(3);

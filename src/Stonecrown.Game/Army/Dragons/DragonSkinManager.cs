@@ -55,7 +55,7 @@ public sealed class DragonSkinManager : Component, IPersistentSingleton
     /// <summary>One step up: locked, egg, baby, evolved, and on to the top level.</summary>
     public void CompleteUpgrade(int index)
     {
-        Log.Info($"Upgrading dragon skin index {index} out of {m_dragonSkinData.Count}");
+        Log.Debug($"Upgrading dragon skin index {index} out of {m_dragonSkinData.Count}");
         var dragon = m_dragonSkinData[index];
         (var news, dragon._upgradeTimer) = ++dragon._currLevel switch
         {

@@ -118,7 +118,7 @@ public sealed partial class SelectBattleUnitsManager
             // A map shorter than the rule was made for would hide the level's name under its lower edge: the level rises to show it.
             var place = ShownStop.Place;
             m_mapRect.ScrollTo(place, MathF.Min(LevelFromTop, m_mapRect.Size.Y - place.Size.Y / 2f - RoomUnderTheLevel));
-            Log.Info($"Setting Map Position to {m_mapRect.Scroll}");
+            Log.Debug($"Setting Map Position to {m_mapRect.Scroll}");
         }
     }
 }

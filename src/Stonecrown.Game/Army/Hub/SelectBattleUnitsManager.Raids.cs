@@ -96,7 +96,7 @@ public sealed partial class SelectBattleUnitsManager
         var age = Time.RealNow - lastPlayerListUpdateTime;
         if ((age > TargetsKeepSeconds || _backendRemainingRaidInfos > 0) && BackendHelper.Current is { } backend)
         {
-            Log.Info($"Player list for raidable players needs updated, {(int)age} seconds since last update.");
+            Log.Debug($"Player list for raidable players needs updated, {(int)age} seconds since last update.");
             (_backendRemainingRaidInfos, lastPlayerListUpdateTime) = (AwaitingList, Time.RealNow);
             backend.GetPossiblePlayersToRaid();
         }

@@ -22,7 +22,7 @@ public sealed partial class PVPDataTransfer
     /// <param name="adwatched">An advert has changed the results, and the battle is not being left yet.</param>
     public void Save(bool bTransferFromStats, int requiredSkillLevel, bool bReplayBattle, bool adwatched)
     {
-        Log.Info("PVPDataTransfer: Save");
+        Log.Debug("PVPDataTransfer: Save");
         if (bTransferFromStats)
         {
             TakeForce(Stats.Instance);

@@ -23,7 +23,7 @@ public sealed partial class PVPDataTransfer
     /// <summary>Pays the results into the kingdom, and stores the record without them so that they are paid once.</summary>
     public void TransferToStats()
     {
-        Log.Info("PVPDataTransfer: TransferToStats: " + m_Tokens);
+        Log.Debug("PVPDataTransfer: TransferToStats: " + m_Tokens);
         var stats = Stats.Instance;
         var hasResults = Array.Exists(
             [m_TrophyCount[0], m_BattleWon, m_BattleLost, m_dailyBattleWon, m_StoneAward, m_GoldAward, m_ManaAward, m_Tokens], amount => amount != 0);

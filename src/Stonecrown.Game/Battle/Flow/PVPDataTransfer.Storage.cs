@@ -26,12 +26,12 @@ public sealed partial class PVPDataTransfer
     {
         if (BattlePreferences.FirstRunStep == 0)
         {
-            Log.Info("FTUE Active, loading defaults");
+            Log.Debug("FTUE Active, loading defaults");
             LoadDefaults();
             return;
         }
 
-        Log.Info("PVPDataTransfer: Load");
+        Log.Debug("PVPDataTransfer: Load");
         if (Preferences.Has(StorageKey))
         {
             ParseJSON(Preferences.GetString(StorageKey));

@@ -137,7 +137,7 @@ public sealed partial class PVPDataTransfer : Component, ISingleton
     protected override void OnCreate()
     {
         m_FTUE = BattlePreferences.IsFirstRun;
-        Log.Info("FTUE = " + m_FTUE);
+        Log.Debug("FTUE = " + m_FTUE);
     }
 
     protected override void OnStart()

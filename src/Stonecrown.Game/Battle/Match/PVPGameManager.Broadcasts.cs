@@ -48,7 +48,7 @@ public sealed partial class PVPGameManager
 
     public void TriggerDragonAim(int dragonPlayerID, Vector3 destPos)
     {
-        Log.Info("Received TriggerDragonAim message from ID: " + dragonPlayerID);
+        Log.Debug("Received TriggerDragonAim message from ID: " + dragonPlayerID);
         if (GetNetworkPlayerFromID(dragonPlayerID) is not { } player)
         {
             return;

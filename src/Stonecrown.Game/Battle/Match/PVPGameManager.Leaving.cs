@@ -58,7 +58,7 @@ public sealed partial class PVPGameManager
         }
 
         var wantsReplay = m_GameState == ePVPGameState.CompleteViewReplay;
-        Log.Info(wantsReplay ? "Exiting game from 'complete view replay' mode" : "Exiting game from 'complete' mode");
+        Log.Debug(wantsReplay ? "Exiting game from 'complete view replay' mode" : "Exiting game from 'complete' mode");
         (m_GameExitState, m_GameState) = (wantsReplay ? ePVPGameExitState.ViewReplay : ePVPGameExitState.Game, ePVPGameState.Exiting);
         if (!m_bLocalGame)
         {
@@ -90,7 +90,7 @@ public sealed partial class PVPGameManager
 
     public void ExitScene()
     {
-        Log.Info("ePVPGameState.Exiting - game exit state: " + m_GameExitState);
+        Log.Debug("ePVPGameState.Exiting - game exit state: " + m_GameExitState);
         m_GameState = ePVPGameState.Exited;
         BattleRewardAdvert.Close();
         if (m_GameExitState == ePVPGameExitState.ViewReplay)
@@ -118,6 +118,6 @@ public sealed partial class PVPGameManager
         m_GUIBattleReplayOptions.Active = false;
         (m_GameCompleteTimer, m_GameState, m_bGameOver) = (LeavingSeconds, state, true);
         GetLocalNetworkPlayer(true)?.SendLeaveBattleMessage();
-        Log.Info($"{button}: {m_GameState}");
+        Log.Debug($"{button}: {m_GameState}");
     }
 }

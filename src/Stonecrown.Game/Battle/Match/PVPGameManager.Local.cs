@@ -129,7 +129,7 @@ public sealed partial class PVPGameManager
         FreeCamera();
         SetupAnalytics();
         m_CPUDragonSkin = Cpu.currentDragonSkin;
-        Log.Info($"Looking for skin at index {m_CPUDragonSkin} out of {DragonSkinManager.m_dragonSkinData.Count}");
+        Log.Debug($"Looking for skin at index {m_CPUDragonSkin} out of {DragonSkinManager.m_dragonSkinData.Count}");
     }
 
     private void FreeCamera()
@@ -231,7 +231,7 @@ public sealed partial class PVPGameManager
 
     private void EndLocalBattleByWall(PlayerController loser)
     {
-        Log.Info($"Player {Array.IndexOf(m_Players, loser)} has zero health");
+        Log.Debug($"Player {Array.IndexOf(m_Players, loser)} has zero health");
         if (loser == Cpu)
         {
             PlayVictoryCry();

@@ -46,20 +46,23 @@ public sealed partial class PVPGameManager
 
     public bool m_bGameOverResultWon { get; private set; }
 
+    /// <summary>How the log says that the player's battle is over, and whether it was won.</summary>
+    public const string BattleOverNote = "The battle is over";
+
     /// <summary>The share of the loser's wall that still stands.</summary>
     public float m_OpponentWallHealthAtEnd { get; private set; }
 
     private IEnumerator<Wait> ShowGUIGameOver(int wonPlayerID, int opponentHealth, int opponentMaxHealth)
     {
-        Log.Info("ShowGUIGameOver ID:" + wonPlayerID);
+        Log.Debug("ShowGUIGameOver ID:" + wonPlayerID);
         if (GetLocalNetworkPlayer(true) is not { } player)
         {
             yield break;
         }
 
-        Log.Info("ShowGUIGameOver LocalNetworkPlayer ID:" + player.curPlayerControllerId);
         var won = wonPlayerID == player.curPlayerControllerId;
         m_OpponentWallHealthAtEnd = (float)opponentHealth / Math.Max(1, opponentMaxHealth);
+        Log.Info($"{BattleOverNote}: {(won ? "won" : "lost")}");
         RecordOutcome(player, won);
         yield return Wait.Seconds(2f);
         SlideHudOut();

@@ -29,7 +29,7 @@ public sealed partial class PVPGameManager
         }
 
         _wallStates = states;
-        Log.Info("New Wall Damage Detected - State now " + ruin);
+        Log.Debug("New Wall Damage Detected - State now " + ruin);
         if (m_bLocalGame)
         {
             RpcUpdateWallDamageMain(m_Player0ID, _wallStates.Player0, _wallStates.Player1);

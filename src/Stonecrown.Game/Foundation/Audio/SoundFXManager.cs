@@ -22,7 +22,7 @@ public sealed class SoundFXManager : Component, ISingleton
     /// <param name="bUseSaveManagerVolume">Travels with the remote call, but changes nothing.</param>
     public void PlaySound(string name, float volume, bool bUseSaveManagerVolume)
     {
-        Log.Info($"Play sound: {name}");
+        Log.Debug($"Play sound: {name}");
         if (PVPGameManager.m_bLocalGame)
         {
             PlaySoundInternal(name, volume, bUseSaveManagerVolume);

@@ -23,7 +23,7 @@ public sealed partial class GuiManager
 
     public void ShowUpgrade()
     {
-        Log.Info("Upgrade Pressed");
+        Log.Debug("Upgrade Pressed");
         if (_onBoardingMode && SelectedBuildingType() is not (eBuilding.SoldiersTraining or eBuilding.RubbleLarge))
         {
             Log.Info("Combat Training not pressed");

@@ -126,7 +126,7 @@ public sealed class BuildingSelectManager : Component, ISingleton
     public static void OnTakenForHarvest(BuildingSelector harvestable)
     {
         Removed.Value?.Invoke(harvestable.Node, Stats.Instance.CurrentIslandId);
-        Log.Info("Hiding building at: " + harvestable.Node.Position);
+        Log.Debug("Hiding building at: " + harvestable.Node.Position);
     }
 
     public void RotateObject()

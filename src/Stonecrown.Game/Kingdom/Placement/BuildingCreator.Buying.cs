@@ -108,7 +108,7 @@ public sealed partial class BuildingCreator
 
     private bool LoadBuilding(BuildingData row, int level, float rotation, bool isUpgrade)
     {
-        Log.Info("Instantiate building: " + row.Kind);
+        Log.Debug("Instantiate building: " + row.Kind);
         if (!Create(row.Kind, level, rotation, Player.CurrentIslandId))
         {
             return false;

@@ -45,7 +45,7 @@ public sealed partial class BuildingCreator
     {
         if (IsReselect)
         {
-            Log.Info("Reset Position");
+            Log.Debug("Reset Position");
             MovingPad.Position = _originalBuildingPos;
             PlaceObject();
             ReleaseCamera();

@@ -37,7 +37,7 @@ public sealed partial class BackendHelper
     }
 
     public void SaveCanPlayBool(bool value) =>
-        Send(Operations.SetData, new CloudValue(CanPlayKey, Flag: value), _ => Log.Info($"CanPlay: {value}"), RaiseIfDisconnected);
+        Send(Operations.SetData, new CloudValue(CanPlayKey, Flag: value), _ => Log.Debug($"CanPlay: {value}"), RaiseIfDisconnected);
 
     private void SavePlayerData(string key, string value) => Send(
         Operations.SetData,

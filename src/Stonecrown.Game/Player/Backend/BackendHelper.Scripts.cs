@@ -55,13 +55,7 @@ public sealed partial class BackendHelper
             Scripts.AdSales => Operations.SendAdSales,
             _ => Operations.RunScript,
         };
-        Send(endpoint, ScriptCall.Of(function, new Dictionary<string, object> { ["EventData"] = record }), OnRecordSent, OnScriptFailed);
-    }
-
-    private static void OnRecordSent(ScriptReply reply)
-    {
-        Log.Info("Successful callback - Data sent " + reply.Output.GetValueKind());
-        Log.Info($"{reply.Output["statusHTTP"]}");
+        Send(endpoint, ScriptCall.Of(function, new Dictionary<string, object> { ["EventData"] = record }), _ => Log.Debug($"The server took an analytics record of {function}"), OnScriptFailed);
     }
 
     private static void OnScriptFailed(BackendError error)

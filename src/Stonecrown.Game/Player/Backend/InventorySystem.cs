@@ -58,7 +58,7 @@ public sealed partial class InventorySystem(BackendHelper backend)
         default,
         balances =>
         {
-            Log.Info($"{balances.Length} currency balances fetched.");
+            Log.Debug($"{balances.Length} currency balances fetched.");
             take(balances);
             SetLikesScore();
             always?.Invoke();

@@ -102,7 +102,7 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
         LogToDebug($"Backend CanPlay: {Backend.CanPlay}");
         foreach (var line in new[] { "LoadScene", $"FTUE = {isNewPlayer}" })
         {
-            Log.Info(line);
+            Log.Debug(line);
             LogToDebug(line);
         }
 

@@ -70,7 +70,7 @@ public sealed partial class SaveLoadMap
             return (int)Math.Clamp((Clock.Now - record.SavedAt).TotalSeconds, 0, int.MaxValue);
         }
 
-        Log.Info($"Save file date too old {record.SavedAt}, ignoring");
+        Log.Info($"The save is dated {record.SavedAt:yyyy-MM-dd}, before anyone played: no time away is counted");
         return 0;
     }
 

@@ -49,7 +49,7 @@ public sealed partial class SaveLoadMap : Component, ISingleton
     public void SaveGameData(bool bLocalSave)
     {
         IslandBonusManager.Current?.UpdateBonuses();
-        Log.Info("Saving game");
+        Log.Debug("A save is asked for");
         SaveGame(bLocalSave);
     }
 
@@ -201,7 +201,7 @@ public sealed partial class SaveLoadMap : Component, ISingleton
 
         var toCloud = _cloudSaveIsDue;
         _localSaveIsDue = _cloudSaveIsDue = false;
-        Log.Info("Saving Game - Local Save: " + !toCloud);
+        Log.Info(toCloud ? "Saving the kingdom to the server and on this machine" : "Saving the kingdom on this machine");
         Stats.Instance.GameWasLoaded = true;
         Stats.Instance.ShowShopBadgeUnlessBoosted();
         var packed = ReadObjects().Pack();

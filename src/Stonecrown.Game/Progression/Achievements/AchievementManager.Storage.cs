@@ -15,7 +15,7 @@ public static partial class AchievementManager
     public static void SavePlayerAchievementData() => Preferences.Set(StorageKey, GoalRecords.Write(ListName, AchievementList.Select(WriteEntry)));
 
     /// <returns>False, with the list as it was, when none is stored or it cannot be read.</returns>
-    public static bool LoadPlayerAchievementData() => GoalRecords.Load(AchievementList, StorageKey, ListName, "Achievement", ReadEntry);
+    public static bool LoadPlayerAchievementData() => GoalRecords.Load(AchievementList, StorageKey, ListName, "No achievement progress is kept yet: every achievement begins at nothing", ReadEntry);
 
     private static JsonObject WriteEntry(Achievement achievement) => new JsonObject
     {

@@ -21,7 +21,7 @@ public static partial class QuestManager
     }
 
     /// <returns>False, with the list as it was, when none is stored or it cannot be read.</returns>
-    public static bool LoadPlayerQuestData() => GoalRecords.Load(QuestList, StorageKey, ListName, "Quest", ReadEntry, Unpack);
+    public static bool LoadPlayerQuestData() => GoalRecords.Load(QuestList, StorageKey, ListName, "No quest progress is kept yet: the quests begin with the first ones", ReadEntry, Unpack);
 
     public static string GetJSON() => GoalRecords.Write(ListName, QuestList.Select(quest => new JsonObject
     {

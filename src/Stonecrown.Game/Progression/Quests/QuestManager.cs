@@ -121,7 +121,7 @@ public static partial class QuestManager
 
         if (quest.State == Quest.eState.IN_PROGRESS && (row.IsFiller || Measure(quest, row)))
         {
-            Log.Info($"Goals met for quest ID: {quest.ID} - set as READY_TO_COLLECT");
+            Log.Info($"Quest {quest.ID} is done, and its reward waits to be collected");
             (quest.State, Book.bQuestCompleteOrUnlocked) = (Quest.eState.READY_TO_COLLECT, true);
         }
     }

@@ -39,7 +39,7 @@ public static partial class AnalyticsManager
     {
         if (!ReportsBattles)
         {
-            Log.Info("No battle analytics is sent for the first tutorial battle.");
+            Log.Debug("No battle analytics is sent for the first tutorial battle.");
             return;
         }
 

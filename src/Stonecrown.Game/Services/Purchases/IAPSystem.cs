@@ -22,7 +22,7 @@ public sealed class IAPSystem
     /// <summary>Start-up waits for the requests that are made within this call.</summary>
     public void Initialise(BackendHelper backend)
     {
-        Log.Info("Initialising IAP system");
+        Log.Debug("Initialising IAP system");
         if (m_availableItems.Count > 0)
         {
             Log.Warning("Shouldn't get in here unless reloading");

@@ -20,7 +20,7 @@ public sealed partial class PVEOnBoardingManager
         var match = Match;
         if (m_triggered)
         {
-            Log.Info("Trigger at OnBoarding Wait for end battle");
+            Log.Debug("Trigger at OnBoarding Wait for end battle");
             Hand.m_NextUnitCard.Active = true;
             PVPCameraHub.Current?.bActive = true;
             match.m_OnBoardingWin = false;

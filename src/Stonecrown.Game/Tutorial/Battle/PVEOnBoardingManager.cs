@@ -118,7 +118,7 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
         }
 
         var level = Level;
-        Log.Info("Onboarding CurState = " + level);
+        Log.Debug("Onboarding CurState = " + level);
         RunsScript = level is FirstBattle or DragonBattle && PVPOnboardingCameraManager.Current is { } cutscene && cutscene.m_sceneIndex == level - 1;
         if (level is FirstBattle or DragonBattle)
         {
@@ -164,7 +164,7 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
 
     private void SetUpScriptedBattle(int level)
     {
-        Log.Info("First or Second Battle");
+        Log.Debug("First or Second Battle");
         var match = Match;
         match.m_OnBoardingWin = true;
         (isDragonBreath, isDragonPower) = (level == DragonBattle, false);
@@ -188,7 +188,7 @@ public sealed partial class PVEOnBoardingManager : Component, ISingleton
     {
         var level = Level;
         MusicManager.Current?.FadeMusicIn();
-        Log.Info(string.Format("Battle {0}: State Idle", level));
+        Log.Debug(string.Format("Battle {0}: State Idle", level));
         m_ModeBattle = (eOnBoardingBattleScene)level;
     }
 

@@ -180,7 +180,7 @@ public sealed partial class MainSceneOnboardingCameraManager : TutorialCutscene,
 
     public void ToggleFires(bool active)
     {
-        Log.Info("Setting fires to " + active);
+        Log.Debug("Setting fires to " + active);
         foreach (var fire in m_onboardingFires)
         {
             if (active)

@@ -109,9 +109,9 @@ public sealed partial class OnBoardingManager
         m_newModeScene = eOnBoardingCurrentStateNew.Idle;
 
         // The farewell needs the cutscene, which a player who came back straight to the name panel has not seen yet.
-        Log.Info("Camera is not active at this point");
+        Log.Debug("Camera is not active at this point");
         m_camera.Active = true;
-        Log.Info("Is Camera active: " + m_camera.ActiveInScene);
+        Log.Debug("Is Camera active: " + m_camera.ActiveInScene);
         Cutscene?.ChangeScene(OfficerAfterName);
     }
 

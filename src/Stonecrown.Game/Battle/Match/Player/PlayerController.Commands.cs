@@ -40,7 +40,7 @@ public sealed partial class PlayerController
     public void NetCmdSurrender(int claimedID) => Match.SurrenderGame(curPlayerControllerId);
 
     [RemoteCall(Callers.Owner)]
-    public void NetCmdLeaveBattle(int claimedID) => Log.Info("Received leave battle message from ID: " + curPlayerControllerId);
+    public void NetCmdLeaveBattle(int claimedID) => Log.Debug("Received leave battle message from ID: " + curPlayerControllerId);
 
     [RemoteCall(Callers.Owner)]
     public void NetCmdSendMessage(int messageIndex)

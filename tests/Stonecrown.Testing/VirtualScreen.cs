@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Stonecrown.Desktop.Tests;
+namespace Stonecrown.Testing;
 
 /// <summary>An X server of the tests' own, so that their clicks never land on a developer's desktop.</summary>
 public sealed class VirtualScreen : IDisposable
@@ -25,9 +25,12 @@ public sealed class VirtualScreen : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Sends a signal as the shell's kill does, which .NET can only do for the one that ends a process at once.</summary>
+    public static void Signal(Process process, string signal) => Process.Start("sh", ["-c", $"kill -{signal} {process.Id}"])!.WaitForExit();
+
     public void Dispose()
     {
-        GameProcess.Signal(_server, "TERM");
+        Signal(_server, "TERM");
         _server.WaitForExit();
         _server.Dispose();
     }
