@@ -5,6 +5,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow;
 using Stonecrown.Game.Battle.Flow.Campaign;
 using Stonecrown.Game.Battle.Flow.Ranks;
 using Stonecrown.Game.Battle.Match.Deploy.Powers;
@@ -61,10 +62,12 @@ public sealed partial class PVPGameManager
         var won = wonPlayerID == player.curPlayerControllerId;
         m_OpponentWallHealthAtEnd = (float)opponentHealth / Math.Max(1, opponentMaxHealth);
         RecordOutcome(player, won);
+        var starsBefore = ProgressionManager.m_curStars;
+        DecideResult(player, won, opponentHealth);
         yield return Wait.Seconds(2f);
         SlideHudOut();
         yield return Wait.Until(() => !won || CampaignCharacterManager.Current?.IsShowingOutroText() != true);
-        yield return bIsArenaBattle ? Wait.For(Run(ClimbLadder(player, won))) : Wait.Seconds(3f);
+        yield return bIsArenaBattle ? Wait.For(Run(ClimbLadder(starsBefore, won))) : Wait.Seconds(3f);
         Slide(m_GUIBattleSetup, "BattleSetupSlideOut");
         m_bGameOverResultWon = won;
         WidgetSounds.Play(won ? "Victory" : "Defeat");
@@ -76,7 +79,49 @@ public sealed partial class PVPGameManager
         {
             ShowDefeat(player);
         }
+
+        // The panel may have changed what the result pays, as a tutorial's battle that hides it does.
+        if (HandOff.m_ResultId != "")
+        {
+            HandOff.WriteData();
+        }
     }
+
+    /// <summary>
+    /// Everything that the battle pays is settled as the deciding blow falls, before the panels show it, and kept from then
+    /// on: were the game to die before the kingdom is reached, the next start pays it. A first run's battles and a replay keep
+    /// nothing.
+    /// </summary>
+    private void DecideResult(PlayerController player, bool won, int opponentHealth)
+    {
+        if (won)
+        {
+            HandOff.m_BattleWon++;
+            DecideWinnings(player, opponentHealth);
+        }
+        else
+        {
+            HandOff.m_BattleLost++;
+        }
+
+        if (bIsArenaBattle)
+        {
+            var (streak, rating) = Opponent(player);
+            HandOff.m_StandingAfter = ProgressionManager.StandingAfter(TransitionManager.Instance.battleOutcome, streak, rating, m_bLocalGame);
+        }
+
+        if (bIsnBoardingBattle || IsBattleReplay)
+        {
+            return;
+        }
+
+        var kind = bIsRaidBattle ? BattleKind.Raid : bIsDailyBattle ? BattleKind.Daily : bIssCampaignBattle ? BattleKind.Campaign : BattleKind.Arena;
+        HandOff.KeepResult(kind, TransitionManager.Instance.battleOutcome, won && bIsRaidBattle ? m_RaidUserID : null);
+    }
+
+    /// <summary>The streak and rating of the side that did not win, by which the ladder moves.</summary>
+    private (int Streak, int Rating) Opponent(PlayerController player) =>
+        player.curPlayerControllerId == m_Player0ID ? (player1winstreak, player1MMR) : (player0winstreak, player0MMR);
 
     private void RecordOutcome(PlayerController player, bool won)
     {
@@ -103,9 +148,9 @@ public sealed partial class PVPGameManager
         Slide(m_GUIGameOverHideLower, "GameOver");
     }
 
-    private IEnumerator<Wait> ClimbLadder(PlayerController player, bool won)
+    /// <param name="stars">The stars as the battle ended; the ladder shows the change from them.</param>
+    private IEnumerator<Wait> ClimbLadder(int stars, bool won)
     {
-        var stars = ProgressionManager.m_curStars;
         var starsChange = won || ProgressionManager.CanLoseStars(stars);
         (m_endGUIRankPanel.Active, m_cantLoseRankTxtObj.Active) = (true, !starsChange);
         yield return Wait.Seconds(1.5f);
@@ -121,8 +166,8 @@ public sealed partial class PVPGameManager
         yield return Wait.Until(() => m_endGUIRankDisplay.m_animComplete);
         yield return Wait.Seconds(1f);
         m_endGUIRankPanel.Active = false;
-        var (streak, rating) = player.curPlayerControllerId == m_Player0ID ? (player1winstreak, player1MMR) : (player0winstreak, player0MMR);
-        ProgressionManager.BattleMMRGain(TransitionManager.Instance.battleOutcome, streak, rating, m_bLocalGame);
+        (ProgressionManager.m_MMR, ProgressionManager.m_Stars, ProgressionManager.m_winstreak) = HandOff.m_StandingAfter!.Value;
+        HandOff.m_StandingAfter = null;
         foreach (var badge in m_rankDisplayEndings)
         {
             badge.Node.Active = true;
@@ -132,7 +177,6 @@ public sealed partial class PVPGameManager
 
     private void ShowDefeat(PlayerController player)
     {
-        HandOff.m_BattleLost++;
         m_GUIGameOverPanelLose.Active |= !m_OnBoardingWin;
         m_txtDefeat.Active = !bIsArenaBattle;
         m_btnFightAgainLose.Active = !bIsRaidBattle && !bIssCampaignBattle;
