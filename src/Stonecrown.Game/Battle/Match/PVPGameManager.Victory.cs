@@ -64,6 +64,12 @@ public sealed partial class PVPGameManager
     {
         if (bIsRaidBattle)
         {
+            // The wall's last blow may not have reached the gauges yet.
+            if (GetLocalNetworkPlayer(false) is { } enemy)
+            {
+                UpdateRaidValues(enemy.currentHealth, enemy.maxHealth);
+            }
+
             (HandOff.m_StoneAward, HandOff.m_GoldAward, HandOff.m_ManaAward) = (m_CurStoneVal, m_CurGoldVal, 0);
             return;
         }
