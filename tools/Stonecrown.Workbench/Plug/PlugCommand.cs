@@ -20,7 +20,7 @@ namespace Stonecrown.Workbench.Plug;
 /// </summary>
 internal sealed class PlugCommand : ICommand
 {
-    private static readonly Aim[] Aims = [Aim.StartUp, Aim.Save, Aim.Save, Aim.Battle, Aim.Battle, Aim.SceneChange, Aim.SceneChange, Aim.Kingdom];
+    private static readonly Aim[] Aims = [Aim.StartUp, Aim.Save, Aim.Save, Aim.Battle, Aim.Battle, Aim.SceneChange, Aim.SceneChange, Aim.Kingdom, Aim.Result];
 
     public Command Create()
     {
@@ -39,8 +39,11 @@ internal sealed class PlugCommand : ICommand
         return command;
     }
 
-    /// <summary>A grown kingdom with full mines and stone and gold to spend, so that every run can change it.</summary>
-    private static KingdomSetup Prepared => new KingdomSetup { Level = 5, Islands = 2, Stone = 3000, Gold = 3000, Mana = 150 }.WithTrainingGround(level: 2)
+    /// <summary>
+    /// A grown kingdom with full mines and stone and gold to spend, so that every run can change it, and stars enough on the
+    /// ladder for a lost battle to cost one.
+    /// </summary>
+    private static KingdomSetup Prepared => new KingdomSetup { Level = 5, Islands = 2, Stone = 3000, Gold = 3000, Mana = 150 }.WithTrainingGround(level: 2).With("CurrentStars", 14)
         .With(eBuilding.GoldStorage, 4, 67f, 69f).With(eBuilding.StoneStorage, 4, 77f, 69f)
         .Change(record =>
         {

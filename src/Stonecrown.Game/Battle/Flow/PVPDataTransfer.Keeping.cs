@@ -14,6 +14,9 @@ namespace Stonecrown.Game.Battle.Flow;
 // A battle's result, kept on disk from the moment that it is decided until a save of the kingdom holds it.
 public sealed partial class PVPDataTransfer
 {
+    /// <summary>What the game logs as it keeps a result, followed by the result.</summary>
+    public const string ResultKept = "The battle's result is kept: ";
+
     private const int Nothing = -1;
 
     /// <summary>Names the result that the record holds, so that the save can say that it has been paid; empty while there is none.</summary>
@@ -57,7 +60,7 @@ public sealed partial class PVPDataTransfer
         m_ResultDragon = TransitionManager.Current?.RaidedDragon ?? Nothing;
         CloseBattle(addsToHistory: true);
         WriteData();
-        Log.Info($"The battle's result is kept: {kind}, {(outcome > 0 ? "won" : "lost")}, {m_TrophyCount[0]} trophies");
+        Log.Info($"{ResultKept}{kind}, {(outcome > 0 ? "won" : "lost")}, {m_TrophyCount[0]} trophies, {m_ManaAward} mana");
         if (outcome > 0 && !string.IsNullOrEmpty(raided))
         {
             RaidReport.Owe(raided, m_StoneAward, m_GoldAward);

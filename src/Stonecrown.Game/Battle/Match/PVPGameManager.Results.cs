@@ -18,6 +18,9 @@ namespace Stonecrown.Game.Battle.Match;
 // From the deciding blow to the result panel: the ladder first, then victory or defeat.
 public sealed partial class PVPGameManager
 {
+    /// <summary>What the game logs as the result panel comes up, followed by "won" or "lost".</summary>
+    public const string ResultOnShow = "The result is on show: ";
+
     private const int Won = 1, Lost = 0, Surrendered = -1;
 
     public Node m_GUIGameOverPanelWin { get; set; } = null!;
@@ -85,6 +88,8 @@ public sealed partial class PVPGameManager
         {
             HandOff.WriteData();
         }
+
+        Log.Info(ResultOnShow + (won ? "won" : "lost"));
     }
 
     /// <summary>
