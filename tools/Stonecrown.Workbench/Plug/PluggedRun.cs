@@ -119,6 +119,7 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
     {
         var began = DateTime.Now;
         var givesUpAfter = dice.Next(2) == 0 ? TimeSpan.FromSeconds(20 + dice.NextDouble() * 25) : BattlePatience;
+        var gaveUp = false;
         bool IsDecided() => game.LastLogged(PVPDataTransfer.ResultKept) >= began;
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < BattlePatience && !game.HasEnded && !IsDecided();)
         {
@@ -129,7 +130,7 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
                     game.Click(button.X, button.Y);
                     Thread.Sleep(600);
                 });
-                givesUpAfter = BattlePatience;
+                (givesUpAfter, gaveUp) = (BattlePatience, true);
                 continue;
             }
 
@@ -140,7 +141,8 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
         if (game.WaitForLog(ResultOnShow, TimeSpan.FromSeconds(30), after: began))
         {
             _resultShown = game.LastLogged(ResultOnShow);
-            Note = game.HasLogged(ResultOnShow + "won") ? "killed on a victory" : "killed on a defeat";
+            var shown = game.HasLogged(ResultOnShow + "won") ? "killed on a victory" : "killed on a defeat";
+            Note = string.Join("; ", new[] { Note, shown + (gaveUp ? " that was given up" : "") }.Where(note => note != ""));
             Thread.Sleep(TimeSpan.FromSeconds(dice.NextDouble() * 6));
         }
         else
