@@ -1,9 +1,12 @@
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Army.Dragons;
 using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Flow.Campaign;
 using Stonecrown.Game.Battle.Flow.Ranks;
 using Stonecrown.Game.Battle.Flow.Results;
+using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
@@ -21,7 +24,7 @@ public sealed class KeptResultTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     /// <summary>What a kingdom holds that a battle's result changes.</summary>
-    private sealed record Standing(int Trophies, int Stone, int Gold, int Mana, int Won, int DailyWon, int Fought, int Stage, int Stars, bool RaidWaits)
+    private sealed record Standing(int Trophies, int Stone, int Gold, int Mana, int Won, int DailyWon, int Fought, int Stage, int Stars, bool RaidWaits, int Dragons)
     {
         public static Standing Now
         {
@@ -30,20 +33,22 @@ public sealed class KeptResultTests : IDisposable
                 var stats = Stats.Instance;
                 return new(
                     stats.TrophyScore, (int)stats.TargetStone, (int)stats.TargetGold, (int)stats.TargetMana, stats.NumBattlesWon, stats.NumDailyBattlesWon,
-                    stats.NumVisitsBattleIsland, stats.m_campaignLevel, ProgressionManager.m_curStars, stats.RaidTimer > 0f);
+                    stats.NumVisitsBattleIsland, stats.m_campaignLevel, ProgressionManager.m_curStars, stats.RaidTimer > 0f,
+                    DragonSkinManager.m_dragonSkinData.Count(dragon => dragon.GetLevel(includeEgg: true) > 0));
             }
         }
     }
 
     [Theory]
-    [InlineData(BattleKind.Arena, true)]
-    [InlineData(BattleKind.Arena, false)]
-    [InlineData(BattleKind.Campaign, true)]
-    [InlineData(BattleKind.Campaign, false)]
-    [InlineData(BattleKind.Daily, true)]
-    [InlineData(BattleKind.Daily, false)]
-    [InlineData(BattleKind.Raid, true)]
-    public void AResultOnShowWhenTheGameDiesCountsAtTheNextStartOnce(BattleKind kind, bool won)
+    [InlineData(BattleKind.Arena, true, false)]
+    [InlineData(BattleKind.Arena, false, false)]
+    [InlineData(BattleKind.Campaign, true, false)]
+    [InlineData(BattleKind.Campaign, true, true)]
+    [InlineData(BattleKind.Campaign, false, false)]
+    [InlineData(BattleKind.Daily, true, false)]
+    [InlineData(BattleKind.Daily, false, false)]
+    [InlineData(BattleKind.Raid, true, false)]
+    public void AResultOnShowWhenTheGameDiesCountsAtTheNextStartOnce(BattleKind kind, bool won, bool forADragon)
     {
         if (kind == BattleKind.Raid)
         {
@@ -51,11 +56,18 @@ public sealed class KeptResultTests : IDisposable
             _game.Restart(Raids.LongEnoughAway);
         }
 
+        if (forADragon)
+        {
+            CampaignManager.Init();
+            Stats.Instance.m_campaignLevel = CampaignManager.m_campaignLevels.Index().First(stage => stage.Item.m_rewardsDragonSkin).Index;
+        }
+
         var before = Standing.Now;
         var stage = Stats.Instance.m_campaignLevel;
         Fight(kind, won);
         var record = PVPDataTransfer.Instance;
         var (trophies, stone, gold, mana) = (record.m_TrophyCount[0], record.m_StoneAward, record.m_GoldAward, record.m_ManaAward);
+        var dragonWon = (won && forADragon) || TransitionManager.Instance.UnlockSkin;
         Assert.Equal(won, trophies + stone + gold + mana > 0);
 
         _game.RestartAfterCrash();
@@ -72,6 +84,7 @@ public sealed class KeptResultTests : IDisposable
             Stage = won && kind == BattleKind.Campaign ? stage + 1 : before.Stage,
             Stars = kind == BattleKind.Arena ? Stars + (won ? 1 : -1) : before.Stars,
             RaidWaits = before.RaidWaits || kind == BattleKind.Raid,
+            Dragons = before.Dragons + (dragonWon ? 1 : 0),
         };
         Assert.Equal(expected, Standing.Now);
         Assert.Null(RaidReport.Owed);

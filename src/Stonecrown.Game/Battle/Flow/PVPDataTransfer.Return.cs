@@ -35,15 +35,16 @@ public sealed partial class PVPDataTransfer
         (stats.UnitsPlaced, stats.UnitsKilled, stats.DragonPowersUsed) = (m_unitsPlaced, m_unitsKilled, m_dragonPowersUsed);
         isDebugBattle = false;
         PostScores(stats);
+        RaidReport.SendOwed();
         IsSettling = true;
-        if (!pays)
+        if (pays)
+        {
+            SaveLoadMap.Current?.SaveGame(true);
+        }
+        else
         {
             StoreSettled();
-            return;
         }
-
-        RaidReport.SendOwed();
-        SaveLoadMap.Current?.SaveGame(true);
     }
 
     /// <summary>

@@ -95,8 +95,6 @@ public sealed partial class PVPGameManager
         ShowLootLeftBehind(TransitionManager.Instance);
         FlyingStone.Setup(0.8f, HandOff.m_Stone, m_CurStoneVal, m_GameOverOutcomeWin_AwardStone);
         FlyingGold.Setup(1.1f, HandOff.m_Gold, m_CurGoldVal, m_GameOverOutcomeWin_AwardGold);
-        // The server hears of the loot once the kept result holds it.
-        (HandOff.m_StoneAward, HandOff.m_GoldAward, HandOff.m_ManaAward) = (m_CurStoneVal, m_CurGoldVal, 0);
     }
 
     private void ShowLootLeftBehind(TransitionManager raider)

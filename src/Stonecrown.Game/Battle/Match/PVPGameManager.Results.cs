@@ -76,7 +76,7 @@ public sealed partial class PVPGameManager
         WidgetSounds.Play(won ? "Victory" : "Defeat");
         if (won)
         {
-            ShowVictory(player, opponentHealth);
+            ShowVictory(player);
         }
         else
         {

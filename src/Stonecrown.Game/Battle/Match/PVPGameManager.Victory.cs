@@ -83,7 +83,7 @@ public sealed partial class PVPGameManager
         HandOff.m_ManaAward = m_OnBoardingWin ? 0 : _chestMana;
     }
 
-    private void ShowVictory(PlayerController player, int opponentHealth)
+    private void ShowVictory(PlayerController player)
     {
         m_GUIGameOverPanelWin.Active |= !m_OnBoardingWin;
         m_txtWonHeader.Text = TextManager.GetText(player.didLeave ? "PVPWON_SURRENDER" : "PVPWON_HEADER");
