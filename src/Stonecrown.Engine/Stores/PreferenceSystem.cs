@@ -12,27 +12,59 @@ internal sealed class PreferenceSystem : IWorldSystem, IDisposable
     private PreferenceFile? _file;
     private ImmutableDictionary<string, object>? _written;
     private Task _writing = Task.CompletedTask;
+    private readonly List<(long Change, Action Then)> _waiting = [];
+
+    /// <summary>How many changes have been made, how many the write under way holds, and how many are on disk.</summary>
+    private long _changes, _changesBeingWritten, _changesWritten;
     private double _retryAt;
     private bool _playerWasWarned;
 
-    public ImmutableDictionary<string, object> Values { get; set; } = [];
+    public ImmutableDictionary<string, object> Values
+    {
+        get;
+        set
+        {
+            field = value;
+            _changes++;
+        }
+    } = [];
 
     private bool HasChanges => _file is not null && !ReferenceEquals(Values, _written);
 
-    public void Open(PreferenceFile file) => (_file, _written) = (file, Values = file.Read());
+    public void Open(PreferenceFile file)
+    {
+        (_file, _written) = (file, Values = file.Read());
+        _changesWritten = _changes;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="then"/> on the main thread once every change made so far is on disk, or at the end of the frame
+    /// when the preferences live in memory only.
+    /// </summary>
+    public void WhenOnDisk(Action then) => _waiting.Add((_changes, then));
 
     public void Run(FramePhase phase)
     {
-        if (phase != FramePhase.End || !_writing.IsCompleted)
+        if (phase != FramePhase.End)
         {
             return;
         }
 
-        FinishWriting();
-        if (HasChanges && Time.RealNow >= _retryAt)
+        if (_writing.IsCompleted)
         {
-            BeginWriting();
+            FinishWriting();
+            if (HasChanges && Time.RealNow >= _retryAt)
+            {
+                BeginWriting();
+            }
+            else if (!HasChanges)
+            {
+                // A change that set what was there already needs no write to be on disk.
+                _changesWritten = _changes;
+            }
         }
+
+        RunWaiting();
     }
 
     public void Dispose()
@@ -45,9 +77,17 @@ internal sealed class PreferenceSystem : IWorldSystem, IDisposable
         }
     }
 
+    private void RunWaiting()
+    {
+        var due = _waiting.FindAll(waiter => _file is null || waiter.Change <= _changesWritten);
+        _waiting.RemoveAll(due.Contains);
+        due.ForEach(waiter => World.Current.Guard(waiter.Then));
+    }
+
     private void BeginWriting()
     {
         var snapshot = _written = Values;
+        _changesBeingWritten = _changes;
         _writing = Task.Run(() => _file!.Write(snapshot));
     }
 
@@ -58,10 +98,11 @@ internal sealed class PreferenceSystem : IWorldSystem, IDisposable
         try
         {
             finished.GetAwaiter().GetResult();
+            _changesWritten = Math.Max(_changesWritten, _changesBeingWritten);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            (_written, _retryAt) = (null, Time.RealNow + RetryAfter.TotalSeconds);
+            (_written, _retryAt, _changesBeingWritten) = (null, Time.RealNow + RetryAfter.TotalSeconds, _changesWritten);
             WarnPlayer(exception);
         }
     }

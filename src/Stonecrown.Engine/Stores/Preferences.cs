@@ -28,6 +28,12 @@ public static class Preferences
 
     public static void DeleteAll() => Store.Values = Store.Values.Clear();
 
+    /// <summary>
+    /// Runs <paramref name="then"/> once every change made so far has reached the disk: for what must not be done unless the
+    /// game will remember it, such as telling the server of something that this player's save must also hold.
+    /// </summary>
+    public static void WhenOnDisk(Action then) => Store.WhenOnDisk(then);
+
     /// <summary>Keeps the world's preferences in a file from now on. Until a host calls this they live in memory only.</summary>
     public static void KeepIn(string path) => Store.Open(new PreferenceFile(path));
 }

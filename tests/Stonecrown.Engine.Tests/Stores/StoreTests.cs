@@ -59,6 +59,38 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void WhatWaitsForTheDiskRunsOnlyOnceItsChangesAreThere()
+    {
+        var game = new TestWorld();
+        Preferences.KeepIn(Path);
+        Preferences.Set("Loot", 120);
+        var found = new List<object?>();
+        Preferences.WhenOnDisk(() => found.Add(new PreferenceFile(Path).Read().GetValueOrDefault("Loot")));
+        Assert.Empty(found);
+        for (var frame = 0; frame < 100 && found.Count == 0; frame++)
+        {
+            game.Step();
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal([120], found);
+
+        // A disk that refuses the write keeps the waiter waiting, rather than telling it of a change that never landed.
+        File.CreateSymbolicLink(Path + ".draft", "/dev/full");
+        Preferences.Set("Loot", 240);
+        Preferences.WhenOnDisk(() => found.Add("written"));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.World.Step(1f / 30f);
+            Thread.Sleep(5);
+        }
+
+        Assert.Equal([120], found);
+        Assert.Contains(game.Log.TakeErrors(), error => error.StartsWith("The preferences could not be written.", StringComparison.Ordinal));
+        game.World.Dispose();
+    }
+
+    [Fact]
     public void AProcessKilledWhileWritingLeavesAWholeStore()
     {
         var dice = new Dice(Environment.TickCount);

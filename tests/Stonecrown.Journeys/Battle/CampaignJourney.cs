@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
 using Stonecrown.Game.Battle.Flow.Campaign;
 using Stonecrown.Game.Battle.Flow.Daily;
 using Stonecrown.Game.Battle.Match;
@@ -33,6 +34,7 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         Assert.False(game.Shows("PVP_FIGHT_AGAIN") || game.Shows("PVPWON_DOUBLE"));
         game.ReturnHome();
         Assert.Equal((1, trophies + SettingsManager.GetInt("TROPHY_AWARD_DAILY")), (Stats.Instance.NumDailyBattlesWon, Stats.Instance.TrophyScore));
+        DieOnTheVictoryPanel(game);
     }
 
     /// <summary>The victory chest's mana, which the panel shows, is in the purse at home, and stays there after a restart.</summary>
@@ -49,6 +51,21 @@ public sealed class CampaignJourney() : Journey("campaign", "Win a campaign's dr
         Assert.Equal(mana + won, Stats.Instance.TargetMana);
         game.Restart();
         Assert.Equal(mana + won, Stats.Instance.TargetMana);
+    }
+
+    /// <summary>A stage won and the game killed on its panel: the next start pays it with a word, and the one after pays nothing.</summary>
+    private static void DieOnTheVictoryPanel(Playthrough game)
+    {
+        var (stage, mana, trophies) = (Stats.Instance.m_campaignLevel, Stats.Instance.TargetMana, Stats.Instance.TrophyScore);
+        WinTheStage(game);
+        var (won, chest) = (PVPDataTransfer.Instance.m_TrophyCount[0], PVPDataTransfer.Instance.m_ManaAward);
+        game.RestartAfterCrash();
+        game.See($"Your last battle counts: a victory, +{won} trophies, +{chest} mana");
+        game.Shot("kept-result");
+        var paid = (stage + 1, mana + chest, trophies + won);
+        Assert.Equal(paid, (Stats.Instance.m_campaignLevel, Stats.Instance.TargetMana, Stats.Instance.TrophyScore));
+        game.Restart();
+        Assert.Equal(paid, (Stats.Instance.m_campaignLevel, Stats.Instance.TargetMana, Stats.Instance.TrophyScore));
     }
 
     private static void WinTheStage(Playthrough game)

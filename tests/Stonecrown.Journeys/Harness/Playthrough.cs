@@ -108,6 +108,19 @@ public sealed partial class Playthrough(IViewer? viewer = null, Vector2? screenS
         WaitForScene(BaseScene);
     }
 
+    /// <summary>
+    /// Ends the game as a pulled plug does, with no quit notice and so no save of its own, and starts it again. What the
+    /// preferences had been handed by the last frame still reaches the disk, as it does in the game within a frame or two.
+    /// </summary>
+    public void RestartAfterCrash()
+    {
+        World.Abandon();
+        _world = null;
+        Log.ThrowOnErrors();
+        Start();
+        WaitForScene(BaseScene);
+    }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

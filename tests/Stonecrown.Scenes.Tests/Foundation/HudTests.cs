@@ -165,8 +165,10 @@ public sealed class HudTests : IDisposable
     {
         Preferences.Set("CampaignBattle", isCampaign);
         Preferences.Set("CampaignLevel", 2);
+        var record = PVPDataTransfer.Instance;
+        _ = outcome > 0 ? record.m_BattleWon = 1 : record.m_BattleLost = 1;
+        record.KeepResult(isCampaign > 0 ? BattleKind.Campaign : BattleKind.Arena, outcome, raided: null);
         SceneLoader.Arrived += _ => (PVPDataTransfer.Current ?? Scene.Add(new Node()).Add(new PVPDataTransfer())).m_fightAgain = true;
-        TransitionManager.Instance.battleOutcome = outcome;
         TransitionManager.Instance.StartTransitionToScene(Playthrough.BaseScene);
         _game.WaitUntil(() => !TransitionManager.Instance.switchingScenes);
 

@@ -8,4 +8,7 @@ internal enum Aim
     Battle,
     SceneChange,
     Kingdom,
+
+    /// <summary>While a battle's result panel is on show, won or lost.</summary>
+    Result,
 }

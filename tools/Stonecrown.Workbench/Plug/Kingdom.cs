@@ -11,7 +11,7 @@ namespace Stonecrown.Workbench.Plug;
 /// <param name="Parked">Buildings being upgraded, which wait out of sight until their site is done.</param>
 internal sealed record Kingdom(DateTime SavedAt, List<string> Things, List<string> Parked, List<(string Place, int SecondsLeft)> Sites, SortedDictionary<string, int> Standing)
 {
-    private static readonly string[] StandingMembers = ["Level", "Experience", "TrophyCount", "BattlesWon", "BattlesFought", "Stone", "Gold", "Mana", "CampaignProgress", "ExtraStorageStone", "ExtraStorageGold", "ExtraStorageMana"];
+    private static readonly string[] StandingMembers = ["Level", "Experience", "TrophyCount", "BattlesWon", "BattlesFought", "Stone", "Gold", "Mana", "CampaignProgress", "CurrentStars", "ExtraStorageStone", "ExtraStorageGold", "ExtraStorageMana"];
 
     /// <summary>The save's own stone, gold and mana.</summary>
     public static Kingdom Of(SaveRecord save) => Of(save, new Dictionary<string, int>());

@@ -27,7 +27,10 @@ internal sealed class KingdomOnDisk
     public IReadOnlyDictionary<string, int> Balances { get; private init; } = new Dictionary<string, int>();
 
     /// <summary>The battle's hand-off still holds results that the next kingdom will pay out.</summary>
-    public bool HasBattleResults { get; private init; }
+    public bool HasBattleResults => Pending is not null;
+
+    /// <summary>The result that the hand-off keeps and the save that the next start shows has not taken in yet.</summary>
+    public KeptResult? Pending { get; private init; }
 
     public bool RaidManaUsed { get; private init; }
 
@@ -64,7 +67,7 @@ internal sealed class KingdomOnDisk
             Local = local,
             Cloud = cloud,
             Balances = balances,
-            HasBattleResults = HoldsResults(Text(PVPDataTransfer.StorageKey)),
+            Pending = KeptResult.Read(Text(PVPDataTransfer.StorageKey), SaveCopies.CloudWins(local, cloud) ? cloud : local),
             RaidManaUsed = values.GetValueOrDefault("RaidManaUsed") is int and not 0,
             WasWriting = File.Exists(preferences + ".draft"),
         };
@@ -141,17 +144,5 @@ internal sealed class KingdomOnDisk
         }
 
         return (cloud, balances.Where(entry => Currencies.Contains(entry.Key)).ToDictionary());
-    }
-
-    private static bool HoldsResults(string handOff)
-    {
-        if (handOff == "")
-        {
-            return false;
-        }
-
-        var transfer = new PVPDataTransfer();
-        transfer.ParseJSON(handOff);
-        return Array.Exists([transfer.m_TrophyCount[0], transfer.m_BattleWon, transfer.m_BattleLost, transfer.m_dailyBattleWon, transfer.m_StoneAward, transfer.m_GoldAward, transfer.m_ManaAward, transfer.m_Tokens], amount => amount != 0);
     }
 }

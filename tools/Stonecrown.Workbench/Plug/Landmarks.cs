@@ -5,6 +5,7 @@ using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Save;
@@ -17,8 +18,14 @@ namespace Stonecrown.Workbench.Plug;
 /// building that the kingdom shows as it opens. They are found by playing the same kingdom once without a window, since
 /// the real game can be seen only as pixels. The game counts its heights from the bottom.
 /// </summary>
-internal sealed record Landmarks((int X, int Y)[] ToBattle, (int X, int Y)[] Mines, (int X, int Y)[] Upgrade)
+/// <param name="Cards">The hand's cards in a battle, and <paramref name="Field"/> places on the player's half to drop them.</param>
+/// <param name="Surrender">The battle's surrender button, and the one that confirms it.</param>
+internal sealed record Landmarks(
+    (int X, int Y)[] ToBattle, (int X, int Y)[] Mines, (int X, int Y)[] Upgrade, (int X, int Y)[] Cards, (int X, int Y)[] Field, (int X, int Y)[] Surrender)
 {
+    /// <summary>Squares on the player's half of the lane, along and across it.</summary>
+    private static readonly (float X, float Z)[] Drops = [(40f, 64f), (46f, 56f), (46f, 72f), (36f, 60f), (50f, 66f)];
+
     public static Landmarks Learn((int Width, int Height) size, KingdomSetup kingdom)
     {
         (int X, int Y) Pixel(Vector2 point) => ((int)MathF.Round(point.X), (int)MathF.Round(size.Height - point.Y));
@@ -34,7 +41,24 @@ internal sealed record Landmarks((int X, int Y)[] ToBattle, (int X, int Y)[] Min
         game.OpenHub();
         var arena = Pixel(game.Reach(game.Find("Tabs/HUB_ARENA")));
         game.Click("Tabs/HUB_ARENA");
-        return new([battle, arena, Pixel(game.Reach(game.Find("ArenaPage/HUB_FIGHT")))], mines, upgrade);
+        var fight = Pixel(game.Reach(game.Find("ArenaPage/HUB_FIGHT")));
+        game.Click("ArenaPage/HUB_FIGHT");
+        var (cards, field, surrender) = BattleRoad(game, Pixel);
+        return new([battle, arena, fight], mines, upgrade, cards, field, surrender);
+    }
+
+    /// <summary>The search finds the CPU in the end; the hand is read once the fight has begun.</summary>
+    private static ((int X, int Y)[] Cards, (int X, int Y)[] Field, (int X, int Y)[] Surrender) BattleRoad(Playthrough game, Func<Vector2, (int X, int Y)> pixel)
+    {
+        game.WaitUntil(() => Scene.Current.Name == BattleSetup.BattleScene, seconds: 90f);
+        game.WaitForPhase(PVPGameManager.ePVPGameState.InProgress, seconds: 90f);
+        game.WaitForHand();
+        var cards = Journeys.Cards.Hand.Select(card => pixel(game.Reach(card.Card))).ToArray();
+        var field = Drops.Select(drop => pixel(game.OnScreen(new Vector3(drop.X + 0.5f, 0f, drop.Z + 0.5f)))).ToArray();
+        var surrender = pixel(game.Reach(game.Find("BattleTools/Surrender")));
+        game.Click("BattleTools/Surrender");
+        (int X, int Y)[] surrendering = [surrender, pixel(game.Reach(game.Find("ConfirmSurrender")))];
+        return (cards, field, surrendering);
     }
 
     /// <summary>The bubbles over the mines in view, each where a click reaches it.</summary>

@@ -8,4 +8,5 @@ internal enum Moment
     Battle,
     SceneChange,
     Kingdom,
+    Result,
 }

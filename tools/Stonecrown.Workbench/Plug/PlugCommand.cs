@@ -20,7 +20,7 @@ namespace Stonecrown.Workbench.Plug;
 /// </summary>
 internal sealed class PlugCommand : ICommand
 {
-    private static readonly Aim[] Aims = [Aim.StartUp, Aim.Save, Aim.Save, Aim.Battle, Aim.Battle, Aim.SceneChange, Aim.SceneChange, Aim.Kingdom];
+    private static readonly Aim[] Aims = [Aim.StartUp, Aim.Save, Aim.Save, Aim.Battle, Aim.Battle, Aim.SceneChange, Aim.SceneChange, Aim.Kingdom, Aim.Result];
 
     public Command Create()
     {
@@ -39,8 +39,12 @@ internal sealed class PlugCommand : ICommand
         return command;
     }
 
-    /// <summary>A grown kingdom with full mines and stone and gold to spend, so that every run can change it.</summary>
+    /// <summary>
+    /// A grown kingdom with full mines and stone and gold to spend, so that every run can change it, stars enough on the ladder
+    /// for a lost battle to cost one, and no recent wins against the CPU, which meets it with an easier opponent.
+    /// </summary>
     private static KingdomSetup Prepared => new KingdomSetup { Level = 5, Islands = 2, Stone = 3000, Gold = 3000, Mana = 150 }.WithTrainingGround(level: 2)
+        .With("CurrentStars", 14).With("NumLastThreeBattlesWon", 0)
         .With(eBuilding.GoldStorage, 4, 67f, 69f).With(eBuilding.StoneStorage, 4, 77f, 69f)
         .Change(record =>
         {
@@ -75,6 +79,8 @@ internal sealed class PlugCommand : ICommand
             plugged.Faults.AddRange(after.Faults);
             if (!plugged.WasChecked && disk.Expected is { } was && after.Expected is { } now)
             {
+                // A start may have paid a kept result, and saved that, before the plug was pulled again.
+                was = disk.Pending is { Id.Length: > 0 } kept && after.Pending is null ? kept.PaidInto(was) : was;
                 // Nothing was played, so what a start wrote must be the kingdom that it loaded.
                 plugged.Faults.AddRange(was.DifferencesFrom(now, DateTime.Now - was.SavedAt).Select(difference => $"a start changed the kingdom on disk: {difference}"));
             }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Stonecrown.Game.Battle.Flow;
+using Stonecrown.Game.Battle.Match;
 
 namespace Stonecrown.Workbench.Plug;
 
@@ -20,7 +22,13 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
     private static readonly TimeSpan SavePatience = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan SearchPatience = TimeSpan.FromSeconds(40);
 
+    /// <summary>The opening flight, the placement and the whole fight, which ends on time at the latest, and the panels after it.</summary>
+    private static readonly TimeSpan BattlePatience = TimeSpan.FromSeconds(240);
+
+    private const string ResultOnShow = PVPGameManager.ResultOnShow;
+
     private DateTime? _roadTaken;
+    private DateTime? _resultShown;
 
     /// <summary>Whatever went wrong in this run.</summary>
     public List<string> Faults { get; } = [];
@@ -77,6 +85,14 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
                 }
 
                 break;
+            case Aim.Result:
+                PlayFor(game, TimeSpan.FromSeconds(dice.NextDouble() * 4));
+                if (SetOut(game) && game.WaitForLog(InBattle, SearchPatience, after: _roadTaken))
+                {
+                    FightToTheEnd(game);
+                }
+
+                break;
             case Aim.SceneChange:
                 PlayFor(game, TimeSpan.FromSeconds(dice.NextDouble() * 4));
                 if (SetOut(game) && game.WaitForLog(SettingOut, SearchPatience, after: _roadTaken))
@@ -93,6 +109,46 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
         }
 
         Judge(game, game.Kill());
+    }
+
+    /// <summary>
+    /// Drops cards on the player's half until the battle is decided, by the walls or the clock, or half the time gives up
+    /// part of the way in; then waits a while with the result panel on show.
+    /// </summary>
+    private void FightToTheEnd(RealGame game)
+    {
+        var began = DateTime.Now;
+        var givesUpAfter = dice.Next(2) == 0 ? TimeSpan.FromSeconds(20 + dice.NextDouble() * 25) : BattlePatience;
+        var gaveUp = false;
+        bool IsDecided() => game.LastLogged(PVPDataTransfer.ResultKept) >= began;
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < BattlePatience && !game.HasEnded && !IsDecided();)
+        {
+            if (clock.Elapsed > givesUpAfter)
+            {
+                landmarks.Surrender.ToList().ForEach(button =>
+                {
+                    game.Click(button.X, button.Y);
+                    Thread.Sleep(600);
+                });
+                (givesUpAfter, gaveUp) = (BattlePatience, true);
+                continue;
+            }
+
+            game.Drag(dice.GetItems(landmarks.Cards, 1)[0], dice.GetItems(landmarks.Field, 1)[0]);
+            Thread.Sleep(dice.Next(300, 900));
+        }
+
+        if (game.WaitForLog(ResultOnShow, TimeSpan.FromSeconds(30), after: began))
+        {
+            _resultShown = game.LastLogged(ResultOnShow);
+            var shown = game.HasLogged(ResultOnShow + "won") ? "killed on a victory" : "killed on a defeat";
+            Note = string.Join("; ", new[] { Note, shown + (gaveUp ? " that was given up" : "") }.Where(note => note != ""));
+            Thread.Sleep(TimeSpan.FromSeconds(dice.NextDouble() * 6));
+        }
+        else
+        {
+            Faults.Add("the battle's result never came on show");
+        }
     }
 
     /// <summary>The game saves what it loaded as soon as it loses the focus, so that save is the kingdom that it shows.</summary>
@@ -114,8 +170,19 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
         }
 
         var now = Kingdom.Of(shown.Local);
+        if (before.Pending is { Id.Length: > 0 } kept)
+        {
+            // A result that was decided before the plug was pulled counts now, exactly once.
+            expected = kept.PaidInto(expected);
+            Note = $"the kept result was paid: {kept.Summary}";
+            if (shown.Pending is not null)
+            {
+                Faults.Add($"the start left the result unpaid on disk: {shown.Pending.Summary}");
+            }
+        }
+
         var differences = expected.DifferencesFrom(now, DateTime.Now - expected.SavedAt);
-        if (before.HasBattleResults)
+        if (before.Pending is { Id.Length: 0 })
         {
             // A battle that ended before the plug was pulled pays out in the kingdom that loads next.
             differences.RemoveAll(difference => !difference.Contains(':', StringComparison.Ordinal));
@@ -207,6 +274,12 @@ internal sealed class PluggedRun(string profile, (int Width, int Height) size, L
         if (File.Exists(Path.Combine(profile, "solo", "preferences.json.draft")) || killedAt - Last(Saving) < TimeSpan.FromMilliseconds(150))
         {
             Moments.Add(Moment.Save);
+        }
+
+        if (_resultShown is { } panel && !(shownAt > panel))
+        {
+            Moments.Add(Moment.Result);
+            return;
         }
 
         var arrived = killedAt - shownAt < TimeSpan.FromSeconds(1.5) && !Moments.Contains(Moment.StartUp);

@@ -25,6 +25,8 @@ public sealed partial class PVPDataTransfer
         Log.Debug("PVPDataTransfer: Save");
         if (bTransferFromStats)
         {
+            // A new battle starts with no result, whatever an earlier one left in the record.
+            ClearResults();
             TakeForce(Stats.Instance);
             BackendHelper.Current?.GetUserScore("TROPHIES");
             TakeKingdom(Stats.Instance);

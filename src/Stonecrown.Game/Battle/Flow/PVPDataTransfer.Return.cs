@@ -3,6 +3,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Dragons;
 using Stonecrown.Game.Battle.Flow.Daily;
 using Stonecrown.Game.Battle.Flow.History;
+using Stonecrown.Game.Battle.Flow.Results;
 using Stonecrown.Game.Battle.Flow.Ranks;
 using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Foundation.Scenes;
@@ -20,22 +21,60 @@ public sealed partial class PVPDataTransfer
     private const int RememberedBattles = 0b111;
     private const int ExperiencePerTrophy = 1000;
 
-    /// <summary>Pays the results into the kingdom, and stores the record without them so that they are paid once.</summary>
+    private bool _isInHistory;
+
+    /// <summary>
+    /// Pays a result that the save does not hold yet into the kingdom. The record keeps it until the save that holds it is
+    /// written (<see cref="StoreSettled"/>), so that a game killed in between pays it at its next start, and no more than once.
+    /// </summary>
     public void TransferToStats()
     {
         Log.Debug("PVPDataTransfer: TransferToStats: " + m_Tokens);
         var stats = Stats.Instance;
-        var hasResults = Array.Exists(
-            [m_TrophyCount[0], m_BattleWon, m_BattleLost, m_dailyBattleWon, m_StoneAward, m_GoldAward, m_ManaAward, m_Tokens], amount => amount != 0);
-        PayRewards(stats);
-        CountBattles(stats);
+        var pays = PayKeptResult(stats);
+        (stats.UnitsPlaced, stats.UnitsKilled, stats.DragonPowersUsed) = (m_unitsPlaced, m_unitsKilled, m_dragonPowersUsed);
         isDebugBattle = false;
         PostScores(stats);
-        StoreSettled(stats);
-        if (hasResults)
+        RaidReport.SendOwed();
+        IsSettling = true;
+        if (pays)
         {
             SaveLoadMap.Current?.SaveGame(true);
         }
+        else
+        {
+            StoreSettled();
+        }
+    }
+
+    /// <summary>
+    /// Called as a save of the kingdom is stored, in the same frame, so that the disk never holds the one without the other:
+    /// the record leaves the paid result behind. The wish for another fight holds for this arrival only, and a new day's
+    /// record is made now that the results are safe.
+    /// </summary>
+    public void StoreSettled()
+    {
+        if (!IsSettling)
+        {
+            return;
+        }
+
+        IsSettling = false;
+        var hadResults = HoldsResults || m_ResultId != "";
+        ClearResults();
+        var wantsAnotherFight = m_fightAgain;
+        m_fightAgain = false;
+        if (DailyBattleManager.m_hasReset && BattlePreferences.FirstRunStep > 0)
+        {
+            Save(true, Stats.Instance.CurrentDragonLevel, false, false);
+            DailyBattleManager.m_hasReset = false;
+        }
+        else if (_wasStored || hadResults)
+        {
+            WriteData();
+        }
+
+        m_fightAgain = wantsAnotherFight;
     }
 
     /// <summary>Shortly after the kingdom has loaded: what a finished battle counts towards.</summary>
@@ -53,13 +92,11 @@ public sealed partial class PVPDataTransfer
         }
         else if (transition.isRaidBattle)
         {
-            Stats.Instance.ResetRaidTimer();
             transition.isRaidBattle = false;
         }
 
+        // The battles fought, the raid's timer and the dragon's were counted with the result, which a restart may have paid.
         m_battleOutcome = transition.battleOutcome;
-        Stats.Instance.NumVisitsBattleIsland++;
-        DragonSkinManager.Current?.NewBattleFought(DragonSkinManager.m_curSkin);
         SaveLoadMap.Current?.SaveGameData(false);
     }
 
@@ -89,6 +126,9 @@ public sealed partial class PVPDataTransfer
 
     private void CloseBattle(bool addsToHistory)
     {
+        // The result was kept, and the battle put into the history, as it was decided.
+        addsToHistory &= !_isInHistory;
+        _isInHistory |= addsToHistory;
         var match = PVPGameManager.Current;
         if (BattlePreferences.IsDaily && DailyBattleManager.m_dailyBattleHP < 1)
         {
@@ -118,15 +158,12 @@ public sealed partial class PVPDataTransfer
         stats.AwardedMana += m_ManaAward;
         stats.Tokens += m_Tokens;
         AnalyticsManager.ResourceGainEvent(eRewardLocation.battle_reward, m_StoneAward, m_GoldAward, m_ManaAward, AreaManager.Current?.CurrentIslandName() ?? "");
-        m_TrophyCount[0] = m_Tokens = 0;
-        ClearAwards();
     }
 
     private void CountBattles(Stats stats)
     {
         stats._BattleChestBattles = Math.Min(stats._BattleChestBattles + m_BattleWon + m_dailyBattleWon, Stats.BattlesPerChest);
         StatsDisplay.Current?._txtBattleChestTrophies?.Text = $"{stats._BattleChestBattles}/{Stats.BattlesPerChest}";
-        (stats.UnitsPlaced, stats.UnitsKilled, stats.DragonPowersUsed) = (m_unitsPlaced, m_unitsKilled, m_dragonPowersUsed);
         if (IsLocalBotMatch() && m_BattleWon + m_BattleLost > 0)
         {
             stats.NumLastThreeBattlesWon = (stats.NumLastThreeBattlesWon << 1 | (m_BattleWon > 0 ? 1 : 0)) & RememberedBattles;
@@ -134,24 +171,5 @@ public sealed partial class PVPDataTransfer
 
         stats.NumBattlesWon += m_BattleWon;
         stats.NumDailyBattlesWon += m_dailyBattleWon;
-        m_BattleWon = m_BattleLost = m_dailyBattleWon = 0;
-    }
-
-    /// <summary>The wish for another fight holds for this arrival only. A new day's record is made now that the results are safe.</summary>
-    private void StoreSettled(Stats stats)
-    {
-        var wantsAnotherFight = m_fightAgain;
-        m_fightAgain = false;
-        if (DailyBattleManager.m_hasReset && BattlePreferences.FirstRunStep > 0)
-        {
-            Save(true, stats.CurrentDragonLevel, false, false);
-            DailyBattleManager.m_hasReset = false;
-        }
-        else if (_wasStored)
-        {
-            WriteData();
-        }
-
-        m_fightAgain = wantsAnotherFight;
     }
 }

@@ -86,6 +86,7 @@ public sealed partial class PVPDataTransfer
 
         WriteForce(data);
         WriteProgress(data);
+        WriteResult(data);
         return new JsonObject { ["StatsData"] = data }.ToJsonString();
     }
 
@@ -126,6 +127,7 @@ public sealed partial class PVPDataTransfer
         ReadForce(data);
         ReadCpu(data);
         ReadProgress(data);
+        ReadResult(data);
         foreach (var (name, counters) in Counters().Where(kind => data.Has(kind.Name + 0)))
         {
             for (var i = 0; i < counters.Length; i++)
@@ -217,8 +219,9 @@ public sealed partial class PVPDataTransfer
         (data["OnBoardingLevel"], data["Match3MaxTokens"], data["Match3Tokens"]) = (m_curOnBoardingLevel, m_MaxTokens, m_Tokens);
         (data["MusicOn"], data["BattleWon"], data["BattleLost"], data["DailyBattleWon"]) = (m_MusicOn, m_BattleWon, m_BattleLost, m_dailyBattleWon);
         (data["Boosts"], data["IsReturningFromBattle"]) = (SaveMembers.Join(m_Boosts), m_isReturningFromBattle);
-        (data["DailyBattleHP"], data["MMR"]) = (DailyBattleManager.m_dailyBattleHP, ProgressionManager.m_MMR);
-        (data["CurrentStars"], data["ProgressWinStreak"]) = (ProgressionManager.m_curStars, ProgressionManager.m_winstreak);
+        var (rating, stars, streak) = m_StandingAfter ?? (ProgressionManager.m_MMR, ProgressionManager.m_curStars, ProgressionManager.m_winstreak);
+        (data["DailyBattleHP"], data["MMR"]) = (DailyBattleManager.m_dailyBattleHP, rating);
+        (data["CurrentStars"], data["ProgressWinStreak"]) = (stars, streak);
     }
 
     private void ReadProgress(JsonObject data)

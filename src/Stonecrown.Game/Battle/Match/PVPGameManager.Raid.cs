@@ -4,7 +4,6 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Battle.Flow.Results;
 using Stonecrown.Game.Foundation.Scenes;
-using Stonecrown.Game.Player.Backend;
 
 namespace Stonecrown.Game.Battle.Match;
 
@@ -96,8 +95,6 @@ public sealed partial class PVPGameManager
         ShowLootLeftBehind(TransitionManager.Instance);
         FlyingStone.Setup(0.8f, HandOff.m_Stone, m_CurStoneVal, m_GameOverOutcomeWin_AwardStone);
         FlyingGold.Setup(1.1f, HandOff.m_Gold, m_CurGoldVal, m_GameOverOutcomeWin_AwardGold);
-        (HandOff.m_StoneAward, HandOff.m_GoldAward, HandOff.m_ManaAward) = (m_CurStoneVal, m_CurGoldVal, 0);
-        BackendHelper.Current?.RaidPlayerID(m_RaidUserID, m_CurStoneVal, m_CurGoldVal);
     }
 
     private void ShowLootLeftBehind(TransitionManager raider)

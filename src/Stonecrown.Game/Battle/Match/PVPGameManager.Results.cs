@@ -5,6 +5,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Battle.Flow;
 using Stonecrown.Game.Battle.Flow.Campaign;
 using Stonecrown.Game.Battle.Flow.Ranks;
 using Stonecrown.Game.Battle.Match.Deploy.Powers;
@@ -17,6 +18,9 @@ namespace Stonecrown.Game.Battle.Match;
 // From the deciding blow to the result panel: the ladder first, then victory or defeat.
 public sealed partial class PVPGameManager
 {
+    /// <summary>What the game logs as the result panel comes up, followed by "won" or "lost".</summary>
+    public const string ResultOnShow = "The result is on show: ";
+
     private const int Won = 1, Lost = 0, Surrendered = -1;
 
     public Node m_GUIGameOverPanelWin { get; set; } = null!;
@@ -64,22 +68,68 @@ public sealed partial class PVPGameManager
         m_OpponentWallHealthAtEnd = (float)opponentHealth / Math.Max(1, opponentMaxHealth);
         Log.Info($"{BattleOverNote}: {(won ? "won" : "lost")}");
         RecordOutcome(player, won);
+        var starsBefore = ProgressionManager.m_curStars;
+        DecideResult(player, won, opponentHealth);
         yield return Wait.Seconds(2f);
         SlideHudOut();
         yield return Wait.Until(() => !won || CampaignCharacterManager.Current?.IsShowingOutroText() != true);
-        yield return bIsArenaBattle ? Wait.For(Run(ClimbLadder(player, won))) : Wait.Seconds(3f);
+        yield return bIsArenaBattle ? Wait.For(Run(ClimbLadder(starsBefore, won))) : Wait.Seconds(3f);
         Slide(m_GUIBattleSetup, "BattleSetupSlideOut");
         m_bGameOverResultWon = won;
         WidgetSounds.Play(won ? "Victory" : "Defeat");
         if (won)
         {
-            ShowVictory(player, opponentHealth);
+            ShowVictory(player);
         }
         else
         {
             ShowDefeat(player);
         }
+
+        // The panel may have changed what the result pays, as a tutorial's battle that hides it does.
+        if (HandOff.m_ResultId != "")
+        {
+            HandOff.WriteData();
+        }
+
+        Log.Info(ResultOnShow + (won ? "won" : "lost"));
     }
+
+    /// <summary>
+    /// Everything that the battle pays is settled as the deciding blow falls, before the panels show it, and kept from then
+    /// on: were the game to die before the kingdom is reached, the next start pays it. A first run's battles and a replay keep
+    /// nothing.
+    /// </summary>
+    private void DecideResult(PlayerController player, bool won, int opponentHealth)
+    {
+        if (won)
+        {
+            HandOff.m_BattleWon++;
+            DecideWinnings(player, opponentHealth);
+        }
+        else
+        {
+            HandOff.m_BattleLost++;
+        }
+
+        if (bIsArenaBattle)
+        {
+            var (streak, rating) = Opponent(player);
+            HandOff.m_StandingAfter = ProgressionManager.StandingAfter(TransitionManager.Instance.battleOutcome, streak, rating, m_bLocalGame);
+        }
+
+        if (bIsnBoardingBattle || IsBattleReplay)
+        {
+            return;
+        }
+
+        var kind = bIsRaidBattle ? BattleKind.Raid : bIsDailyBattle ? BattleKind.Daily : bIssCampaignBattle ? BattleKind.Campaign : BattleKind.Arena;
+        HandOff.KeepResult(kind, TransitionManager.Instance.battleOutcome, won && bIsRaidBattle ? m_RaidUserID : null);
+    }
+
+    /// <summary>The streak and rating of the side that did not win, by which the ladder moves.</summary>
+    private (int Streak, int Rating) Opponent(PlayerController player) =>
+        player.curPlayerControllerId == m_Player0ID ? (player1winstreak, player1MMR) : (player0winstreak, player0MMR);
 
     private void RecordOutcome(PlayerController player, bool won)
     {
@@ -106,9 +156,9 @@ public sealed partial class PVPGameManager
         Slide(m_GUIGameOverHideLower, "GameOver");
     }
 
-    private IEnumerator<Wait> ClimbLadder(PlayerController player, bool won)
+    /// <param name="stars">The stars as the battle ended; the ladder shows the change from them.</param>
+    private IEnumerator<Wait> ClimbLadder(int stars, bool won)
     {
-        var stars = ProgressionManager.m_curStars;
         var starsChange = won || ProgressionManager.CanLoseStars(stars);
         (m_endGUIRankPanel.Active, m_cantLoseRankTxtObj.Active) = (true, !starsChange);
         yield return Wait.Seconds(1.5f);
@@ -124,8 +174,8 @@ public sealed partial class PVPGameManager
         yield return Wait.Until(() => m_endGUIRankDisplay.m_animComplete);
         yield return Wait.Seconds(1f);
         m_endGUIRankPanel.Active = false;
-        var (streak, rating) = player.curPlayerControllerId == m_Player0ID ? (player1winstreak, player1MMR) : (player0winstreak, player0MMR);
-        ProgressionManager.BattleMMRGain(TransitionManager.Instance.battleOutcome, streak, rating, m_bLocalGame);
+        (ProgressionManager.m_MMR, ProgressionManager.m_Stars, ProgressionManager.m_winstreak) = HandOff.m_StandingAfter!.Value;
+        HandOff.m_StandingAfter = null;
         foreach (var badge in m_rankDisplayEndings)
         {
             badge.Node.Active = true;
@@ -135,7 +185,6 @@ public sealed partial class PVPGameManager
 
     private void ShowDefeat(PlayerController player)
     {
-        HandOff.m_BattleLost++;
         m_GUIGameOverPanelLose.Active |= !m_OnBoardingWin;
         m_txtDefeat.Active = !bIsArenaBattle;
         m_btnFightAgainLose.Active = !bIsRaidBattle && !bIssCampaignBattle;

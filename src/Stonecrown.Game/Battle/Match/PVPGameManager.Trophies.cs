@@ -22,6 +22,9 @@ public sealed partial class PVPGameManager
     private const int ExperiencePerTrophy = 1000;
 
     private bool showFillBar;
+
+    /// <summary>The losing wall, the winner's damage, the seconds and the streak that the trophies were reckoned from.</summary>
+    private (int Wall, float Damage, float Seconds, int Streak) _trophyGrounds;
     private int m_desTrophyVal;
     private int m_nextLevelVal;
 
@@ -55,27 +58,35 @@ public sealed partial class PVPGameManager
         Run(UpdateFillBar(current));
     }
 
+    /// <summary>The trophies that a won battle earns, as its deciding blow left the walls and the clock.</summary>
+    private int TrophiesWon(PlayerController player, int opponentHealth)
+    {
+        _trophyGrounds = (opponentHealth, player.maxHealth - player.currentHealth, m_BattleTimeSinceStart, TransitionManager.Instance.GetCurrentStreak());
+        if (Lesson == DragonLesson)
+        {
+            // The name that follows this lesson sets the trophies to its own count, so the battle promises only that many.
+            return Math.Max(0, OnBoardingManager.TutorialTrophies - HandOff.m_Trophies);
+        }
+
+        var (wall, damage, seconds, streak) = _trophyGrounds;
+        return Math.Max(1, HandOff.m_BattleOfferRewardMultiplier) * TrophyWinManger.Awards(wall, damage, seconds, streak, bIsDailyBattle).Sum(award => award.Trophies);
+    }
+
+    /// <summary>Reveals the trophies that the battle has won, line by line.</summary>
     /// <returns>The seconds that the reveal takes.</returns>
-    private float AwardTrophies(PlayerController player, int opponentHealth)
+    private float RevealTrophies()
     {
         m_TrophiesObj.Active = m_TrophyBar.Active = showFillBar = true;
         m_WatchAdReward.Active = AllowsAdvert && !bIsDailyBattle;
         float seconds;
         if (Lesson == DragonLesson)
         {
-            // The name that follows this lesson sets the trophies to its own count, so the panel promises only that many.
-            HandOff.m_TrophyCount[0] += m_trophyWinManager.ShowKeptTrophies(Math.Max(0, OnBoardingManager.TutorialTrophies - HandOff.m_Trophies), out seconds);
+            m_trophyWinManager.ShowKeptTrophies(HandOff.m_TrophyCount[0], out seconds);
             return seconds;
         }
 
-        HandOff.m_TrophyCount[0] += m_trophyWinManager.GetTrophyBonuses(
-            opponentHealth,
-            player.maxHealth - player.currentHealth,
-            m_BattleTimeSinceStart,
-            TransitionManager.Instance.GetCurrentStreak(),
-            Math.Max(1, HandOff.m_BattleOfferRewardMultiplier),
-            out seconds,
-            bIsDailyBattle);
+        var (wall, damage, battleSeconds, streak) = _trophyGrounds;
+        m_trophyWinManager.GetTrophyBonuses(wall, damage, battleSeconds, streak, Math.Max(1, HandOff.m_BattleOfferRewardMultiplier), out seconds, bIsDailyBattle);
         return seconds;
     }
 

@@ -19,6 +19,8 @@ public sealed partial class PVPGameManager
 {
     private const int StoneSlot = 0, GoldSlot = 1, DragonSlot = 2, ChestSlot = 3;
 
+    private int _chestMana;
+
     /// <summary>Stone, gold, a dragon and the victory chest. Each starts hidden.</summary>
     public IReadOnlyList<PVPRewards> m_Rewards { get; set; } = [];
 
@@ -57,9 +59,32 @@ public sealed partial class PVPGameManager
 
     private static string Purse(int amount) => PreHelpers.GetCommodityString(amount, 9999, 1);
 
-    private void ShowVictory(PlayerController player, int opponentHealth)
+    /// <summary>What a win pays: a raid's loot, or the trophies and the victory chest's mana.</summary>
+    private void DecideWinnings(PlayerController player, int opponentHealth)
     {
-        HandOff.m_BattleWon++;
+        if (bIsRaidBattle)
+        {
+            // The wall's last blow may not have reached the gauges yet.
+            if (GetLocalNetworkPlayer(false) is { } enemy)
+            {
+                UpdateRaidValues(enemy.currentHealth, enemy.maxHealth);
+            }
+
+            (HandOff.m_StoneAward, HandOff.m_GoldAward, HandOff.m_ManaAward) = (m_CurStoneVal, m_CurGoldVal, 0);
+            return;
+        }
+
+        HandOff.m_TrophyCount[0] += bIsnBoardingBattle ? 0 : TrophiesWon(player, opponentHealth);
+
+        // The chest's mana, which the panel shows, is paid on the way home; its other rolls are not shown and not granted.
+        HandOff.m_StoneAward = HandOff.m_GoldAward = 0;
+        IReadOnlyList<RewardRange> rolls = BattlePreferences.Campaign is { m_rewardsDragonSkin: true } ? [] : TreasureChestDataManager.GetTreasureChestData("PVPWON")?.Rewards ?? [];
+        _chestMana = rolls.Where(reward => reward.Type == "Mana").Sum(reward => reward.Roll());
+        HandOff.m_ManaAward = m_OnBoardingWin ? 0 : _chestMana;
+    }
+
+    private void ShowVictory(PlayerController player)
+    {
         m_GUIGameOverPanelWin.Active |= !m_OnBoardingWin;
         m_txtWonHeader.Text = TextManager.GetText(player.didLeave ? "PVPWON_SURRENDER" : "PVPWON_HEADER");
         m_GameOverOutcomeWin_AwardStone.Text = Purse(HandOff.m_Stone);
@@ -72,7 +97,7 @@ public sealed partial class PVPGameManager
         }
         else
         {
-            revealSeconds = bIsnBoardingBattle ? revealSeconds : AwardTrophies(player, opponentHealth);
+            revealSeconds = bIsnBoardingBattle ? revealSeconds : RevealTrophies();
             ShowVictoryChest();
         }
 
@@ -88,13 +113,9 @@ public sealed partial class PVPGameManager
         }
     }
 
-    /// <summary>
-    /// The chest's mana, which the panel shows, is paid on the way home; its other rolls are not shown and not granted. A campaign's
-    /// dragon comes in its place.
-    /// </summary>
+    /// <summary>The chest's mana, or a campaign's dragon in its place.</summary>
     private void ShowVictoryChest()
     {
-        HandOff.m_StoneAward = HandOff.m_GoldAward = HandOff.m_ManaAward = 0;
         if (BattlePreferences.Campaign is { m_rewardsDragonSkin: true })
         {
             (showFillBar, m_TrophyBar.Active, m_btnOpenChest.Active) = (false, false, true);
@@ -105,10 +126,8 @@ public sealed partial class PVPGameManager
         }
         else
         {
-            var rolls = TreasureChestDataManager.GetTreasureChestData("PVPWON")?.Rewards ?? [];
-            var mana = rolls.Where(reward => reward.Type == "Mana").Sum(reward => reward.Roll());
-            ShowReward(ChestSlot, mana);
-            HandOff.m_ManaAward = m_GUIGameOverPanelWin.Active ? mana : 0;
+            ShowReward(ChestSlot, _chestMana);
+            HandOff.m_ManaAward = m_GUIGameOverPanelWin.Active ? _chestMana : 0;
         }
     }
 

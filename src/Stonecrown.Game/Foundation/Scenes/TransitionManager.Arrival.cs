@@ -3,11 +3,9 @@ using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Dragons;
 using Stonecrown.Game.Battle.Flow;
-using Stonecrown.Game.Battle.Flow.Campaign;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Foundation.Tables;
-using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 
 namespace Stonecrown.Game.Foundation.Scenes;
@@ -16,19 +14,6 @@ namespace Stonecrown.Game.Foundation.Scenes;
 public sealed partial class TransitionManager
 {
     private static bool WasCampaignBattle => Preferences.GetInt("CampaignBattle") > 0;
-
-    /// <returns>False when the player has it already.</returns>
-    private static bool GrantDragon(int skin)
-    {
-        if (DragonSkinManager.GetDragonSkin(skin) is not { } dragon || dragon.GetLevel(includeEgg: true) > 0)
-        {
-            return false;
-        }
-
-        DragonSkinManager.Instance.CompleteUpgrade(skin);
-        PanelMessage.Instance.ShowMessage(TextManager.GetText(dragon._name) + " Unlocked!");
-        return true;
-    }
 
     private void NewSceneEntered()
     {
@@ -39,9 +24,17 @@ public sealed partial class TransitionManager
             return;
         }
 
-        if (RaidedDragon is { } raided && GrantDragon(raided))
+        // The kingdom has paid the battle's result as it loaded, whether it came straight from the battle or the game
+        // died on the result panel and has started again.
+        var paid = PVPDataTransfer.Current?.Paid;
+        foreach (var dragon in paid?.DragonsWon ?? [])
         {
-            SaveLoadMap.Current?.SaveGame(true);
+            PanelMessage.Instance.ShowMessage(TextManager.GetText(DragonSkinManager.GetDragonSkin(dragon)!._name) + " Unlocked!");
+        }
+
+        if (paid is not null && !returnFromBattle)
+        {
+            PanelMessage.Instance.ShowMessage(KeptResultWord(paid));
         }
 
         RaidedDragon = null;
@@ -53,31 +46,21 @@ public sealed partial class TransitionManager
                 Preferences.Set("RaidManaUsed", 0);
             }
         }
-        else if (!RecordCampaignWin())
+        else if (paid is not { Kind: BattleKind.Campaign, IsWin: true, HadTheDragon: false })
         {
+            // A defeat, or a win whose dragon the player has already, ends the arrival: no next fight.
             return;
         }
 
         OfferNextFight();
     }
 
-    /// <summary>A defeat, or a win whose dragon the player has already, ends the arrival: no save and no next fight.</summary>
-    private bool RecordCampaignWin()
+    /// <summary>What a start says of a battle that the last game decided but never came home from: it counts, and this is what it brought.</summary>
+    public static string KeptResultWord(PaidResult paid)
     {
-        if (battleOutcome <= 0)
-        {
-            return false;
-        }
-
-        var level = Preferences.GetInt("CampaignLevel");
-        Stats.Instance.m_campaignLevel = Math.Max(Stats.Instance.m_campaignLevel, level + 1);
-        if (CampaignManager.m_campaignLevels.ElementAtOrDefault(level) is { m_rewardsDragonSkin: true } won && !GrantDragon(won.m_dragonSkinIdx))
-        {
-            return false;
-        }
-
-        SaveLoadMap.Current?.SaveGame(true);
-        return true;
+        (string Key, int Amount)[] brought = [("BATTLE_KEPT_TROPHIES", paid.Trophies), ("BATTLE_KEPT_STONE", paid.Stone), ("BATTLE_KEPT_GOLD", paid.Gold), ("BATTLE_KEPT_MANA", paid.Mana)];
+        var amounts = string.Concat(brought.Where(item => item.Amount > 0).Select(item => ", " + TextManager.Format(item.Key, item.Amount)));
+        return TextManager.Format(paid.IsWin ? "BATTLE_KEPT_VICTORY" : "BATTLE_KEPT_DEFEAT", amounts);
     }
 
     private void OfferNextFight()

@@ -19,13 +19,30 @@ public sealed partial class BackendHelper
         }
     }
 
-    public void RaidPlayerID(string? userID, int raidedStone, int raidedGold)
+    /// <summary>The raided player's count of raids goes up once the server has taken the loot, so that a report sent again counts once.</summary>
+    /// <param name="answered">Told whether the report is done with: false while the server could not be reached, and it may be sent again.</param>
+    public void RaidPlayerID(string? userID, int raidedStone, int raidedGold, Action<bool>? answered = null)
     {
-        if (!string.IsNullOrEmpty(userID))
+        if (string.IsNullOrEmpty(userID))
         {
-            IncrementNumRaidsWithID(userID);
-            RunScript(Scripts.RaidIsland, new() { [TargetParameter] = userID, ["raidedStone"] = raidedStone, ["raidedGold"] = raidedGold });
+            answered?.Invoke(true);
+            return;
         }
+
+        var parameters = new Dictionary<string, object> { [TargetParameter] = userID, ["raidedStone"] = raidedStone, ["raidedGold"] = raidedGold };
+        Send(
+            Operations.RunScript,
+            ScriptCall.Of(Scripts.RaidIsland, parameters),
+            _ =>
+            {
+                IncrementNumRaidsWithID(userID);
+                answered?.Invoke(true);
+            },
+            error =>
+            {
+                OnScriptFailed(error);
+                answered?.Invoke(!IsOutage(error));
+            });
     }
 
     /// <summary>Without an id it is the player's own count.</summary>

@@ -206,6 +206,9 @@ public sealed partial class SaveLoadMap : Component, ISingleton
         Stats.Instance.ShowShopBadgeUnlessBoosted();
         var packed = ReadObjects().Pack();
         Preferences.Set(SaveCopies.LocalKey, packed);
+
+        // In the same frame, so that the disk has the battle's result either in the hand-off or in the save.
+        PVPDataTransfer.Current?.StoreSettled();
         DelaySaveText();
         if (toCloud && BackendHelper.Current is { } backend)
         {

@@ -60,6 +60,7 @@ internal sealed class StatsReader(JsonObject data, Stats stats)
         stats.NumDaysPlayed = data.Whole("DaysPlayed");
         stats.m_campaignLevel = Math.Max(0, data.Whole("CampaignProgress", stats.m_campaignLevel));
         stats.bHideConstructionDisplay = data.Flag("bHideConstruction", stats.bHideConstructionDisplay);
+        stats.PaidBattleResult = data.Text("PaidBattleResult");
 
         // Old saves count trophies by tier, each worth one more than the last.
         stats.TrophyScore = data.Wholes("TrophyCount").Select((count, tier) => count * (tier + 1)).Sum();

@@ -57,6 +57,7 @@ internal sealed class StatsWriter(Stats stats)
         _data["Experience"] = stats.Experience;
         _data["DaysPlayed"] = stats.NumDaysPlayed;
         _data["TrophyCount"] = stats.TrophyScore;
+        _data["PaidBattleResult"] = stats.PaidBattleResult;
     }
 
     private void WriteIslands()

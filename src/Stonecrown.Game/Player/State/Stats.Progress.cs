@@ -74,6 +74,12 @@ public sealed partial class Stats
 
     public int m_campaignLevel { get; set; }
 
+    /// <summary>
+    /// The battle result that this kingdom has taken in last, by the name that the battle gave it; empty before any. A result
+    /// waits in the battle's hand-off until a save holds it, so a start that finds the same name in both pays nothing twice.
+    /// </summary>
+    public string PaidBattleResult { get; set; } = "";
+
     /// <summary>The day of the month, from 0, on which the kingdom was last loaded.</summary>
     public int ActiveDailyBattle { get; set; }
 

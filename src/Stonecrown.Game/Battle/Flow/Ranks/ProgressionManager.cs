@@ -37,21 +37,25 @@ public static class ProgressionManager
     public static bool CanLoseStars(int stars) => stars > SafeStars && !m_rankFloors.Contains(stars);
 
     /// <summary>Applies one arena battle. An outcome above 0 is a win. The CPU counts as an equal, and leaves the streak alone.</summary>
-    public static void BattleMMRGain(int outcome, int enemyStreak, int enemyMMR, bool wasBot)
+    public static void BattleMMRGain(int outcome, int enemyStreak, int enemyMMR, bool wasBot) =>
+        (m_MMR, m_Stars, m_winstreak) = StandingAfter(outcome, enemyStreak, enemyMMR, wasBot);
+
+    /// <summary>The rating, stars and streak that <see cref="BattleMMRGain"/> would leave, without changing them.</summary>
+    public static (int Rating, int Stars, int WinStreak) StandingAfter(int outcome, int enemyStreak, int enemyMMR, bool wasBot)
     {
-        var won = outcome > 0;
+        var (won, streak) = (outcome > 0, m_winstreak);
         if (wasBot)
         {
             (enemyMMR, enemyStreak) = (m_MMR, 0);
         }
         else
         {
-            m_winstreak = won ? Math.Max(0, m_winstreak) + 1 : Math.Min(0, m_winstreak) - 1;
+            streak = won ? Math.Max(0, streak) + 1 : Math.Min(0, streak) - 1;
         }
 
-        m_Stars += won ? 1 : CanLoseStars(m_curStars) ? -1 : 0;
-        var form = m_winstreak + GetStreakModifier(m_winstreak) + GetStreakModifier(enemyStreak);
-        m_MMR = Math.Max(0, m_MMR + (won ? WinGain : LossGain) + form + MatchupModifier(m_MMR, enemyMMR < 0 ? m_MMR : enemyMMR));
+        var stars = Math.Max(0, m_curStars + (won ? 1 : CanLoseStars(m_curStars) ? -1 : 0));
+        var form = streak + GetStreakModifier(streak) + GetStreakModifier(enemyStreak);
+        return (Math.Max(0, m_MMR + (won ? WinGain : LossGain) + form + MatchupModifier(m_MMR, enemyMMR < 0 ? m_MMR : enemyMMR)), stars, streak);
     }
 
     public static int GetStreakModifier(int streak) => streak switch

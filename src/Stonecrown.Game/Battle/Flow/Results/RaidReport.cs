@@ -1,0 +1,57 @@
+using System.Globalization;
+using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
+using Stonecrown.Game.Player.Backend;
+
+namespace Stonecrown.Game.Battle.Flow.Results;
+
+/// <summary>
+/// A won raid's loot, owed to the server until it has heard of it: the raided kingdom loses it there. It is owed only once
+/// the raider's kept result holds the loot, and it is sent only once that is on disk, so that a game killed at any moment
+/// leaves the loot with one kingdom or the other and never with neither. A report that is not answered is sent again at
+/// the next start.
+/// </summary>
+public static class RaidReport
+{
+    public const string StorageKey = "RaidReportOwed";
+
+    private static readonly PerGame<bool> Sending = new();
+
+    /// <summary>The raided player's id, and the stone and gold taken; null when nothing is owed.</summary>
+    public static (string Target, int Stone, int Gold)? Owed => Read(Preferences.GetString(StorageKey));
+
+    /// <summary>Call it in the frame that keeps the result that holds the loot.</summary>
+    public static void Owe(string target, int stone, int gold)
+    {
+        Preferences.Set(StorageKey, string.Create(CultureInfo.InvariantCulture, $"{stone},{gold},{target}"));
+        Preferences.WhenOnDisk(SendOwed);
+    }
+
+    /// <summary>Sends what is owed, unless it is already on its way.</summary>
+    public static void SendOwed()
+    {
+        if (Sending.Value || Owed is not { } owed || BackendHelper.Current is not { } backend)
+        {
+            return;
+        }
+
+        Sending.Value = true;
+        var text = Preferences.GetString(StorageKey);
+        Log.Info($"Reporting the raid on {owed.Target}: {owed.Stone} stone, {owed.Gold} gold");
+        backend.RaidPlayerID(owed.Target, owed.Stone, owed.Gold, answered =>
+        {
+            Sending.Value = false;
+            if (answered && Preferences.GetString(StorageKey) == text)
+            {
+                Preferences.Delete(StorageKey);
+            }
+        });
+    }
+
+    private static (string Target, int Stone, int Gold)? Read(string text) =>
+        text.Split(',', 3) is [var stone, var gold, { Length: > 0 } target]
+            && int.TryParse(stone, CultureInfo.InvariantCulture, out var stoneTaken) && int.TryParse(gold, CultureInfo.InvariantCulture, out var goldTaken)
+            ? (target, stoneTaken, goldTaken)
+            : null;
+}
