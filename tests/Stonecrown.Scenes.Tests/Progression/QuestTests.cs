@@ -201,6 +201,18 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(stats.MaxStorageGold, stats.TargetGold);
     }
 
+    /// <summary>A campaign goal counts the stages won, so its words name them: "1/2" after the first stage reads as one of two.</summary>
+    [Fact]
+    public void ACampaignGoalNamesTheStagesThatItsCountCounts()
+    {
+        _game.StartInBase();
+        var goals = QuestDataManager.GetQuestsAll()
+            .Where(row => row is { GoalConditionCategory: eQuestTaskType.PROGRESS_BATTLE, GoalConditionAmount: > 1 } && Equals(row.GoalConditionType, eQuestProgressBattleCategories.CAMPAIGN))
+            .ToList();
+        Assert.NotEmpty(goals);
+        Assert.All(goals, row => Assert.Contains($" {row.GoalConditionAmount} stages", row.Describe(isRunning: true), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnAdvertPaysForItsOwnQuestThoughTheListReordersMeanwhile()
     {
