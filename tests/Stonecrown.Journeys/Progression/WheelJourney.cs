@@ -24,6 +24,7 @@ public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by bu
         game.DoubleClick("CollectSpin");
         Assert.Equal(spins + 1, stats.NumGamblingSpins);
         game.Click("GAMBLING_PANEL_AD_HEADER");
+        game.See("3 free spins of the wheel: yours in");
         game.WaitUntil(() => !game.Shows("Advert/Poster"));
         game.Shot("ready");
         Assert.Equal(9, stats.NumGamblingSpins);

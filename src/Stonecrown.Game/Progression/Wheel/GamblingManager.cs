@@ -90,6 +90,7 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
         if (!IsTurning && Player.GamblingAdTimer <= 0f)
         {
             Player.GamblingAdTimer = SettingsManager.GetFloat("GAMBLING_AD_COUNTDOWN") + CountdownLead;
+            _offer.Reward = TextManager.Format("ADVERT_REWARD_SPINS", SpinsPerAdvert);
             _offer.Watch(() => Player.NumGamblingSpins += SpinsPerAdvert);
         }
     }
