@@ -1,8 +1,9 @@
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
 using Stonecrown.Game.Battle.Flow.Previews;
-using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Game.Kingdom.Islands;
 using Stonecrown.Game.Player.State;
@@ -31,8 +32,13 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
         var trophies = SaveDataExplorer.Instance._playerTrophies.Text;
         Assert.Equal("", TransitionManager.Instance.RaidUserID);
         Assert.False(game.Find("PREVIEW_SKIP").CanInteract);
+        game.Shot("nobody-preview", settle: 2f);
         game.Click("PREVIEW_RAID");
-        game.WinRaid(() => SeeBothSides(game, "Abandoned Kingdom", trophies));
+        game.WinRaid(() =>
+        {
+            SeeBothSides(game, "Abandoned Kingdom", trophies);
+            game.Shot("nobody-raid", settle: 1f);
+        });
     }
 
     /// <summary>The raider's own panel names them, and the other names the kingdom of the preview with its trophies.</summary>
@@ -40,6 +46,16 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
     {
         var match = PVPGameManager.Instance;
         Assert.Equal(("Aldric", target, trophies), (match.LeftPanel!.Name.Text, match.RightPanel!.Name.Text, match.RightPanel.TrophyCount.Text));
+
+        // Each side's loot plate is drawn whole, never as part of the still picture of a panel that it hangs beyond.
+        foreach (var plate in new[] { match.m_RaidLeftPlayerUI!, match.m_RaidRightPlayerUI! })
+        {
+            Assert.True(plate.ActiveInScene);
+            for (var above = plate.Parent; above is not null; above = above.Parent)
+            {
+                Assert.False(above is Widget { IsMostlyStill: true }, $"{plate.Name} is cut to the still picture of {above.Name}");
+            }
+        }
     }
 
     private static void ReadTheBoards(Playthrough game)
@@ -109,6 +125,7 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
         var (name, trophies, transition) = (SaveDataExplorer.Instance._playerName.Text, SaveDataExplorer.Instance._playerTrophies.Text, TransitionManager.Instance);
         var rival = Rivals.Names.ToList().IndexOf(name.Replace(' ', '-'));
         Assert.Equal((Rivals.StarsOf(rival), $"{Rivals.TrophiesOf(rival)}"), (transition.RaidStars, trophies));
+        game.Shot("raid-preview", settle: 2f);
         game.Click("PREVIEW_RAID");
         game.WinRaid(() =>
         {
