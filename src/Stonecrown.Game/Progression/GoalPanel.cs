@@ -34,6 +34,9 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
     /// <summary>Says, before anything is collected, what a full storage would turn away of the rewards on offer.</summary>
     public Label StorageNote { get; set; } = null!;
 
+    /// <summary>Says that the rewards collected here are paid when the book closes, while any wait.</summary>
+    public Label PendingNote { get; set; } = null!;
+
     protected GuiManager Gui { get; } = gui;
 
     protected PendingRewards Pending { get; } = new(source);
@@ -61,14 +64,17 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
     protected virtual IEnumerable<(eCommodityType Commodity, int Amount)> OnOffer => [];
 
     /// <summary>What the storage would keep of a reward, after what has been collected during this visit and waits to be paid.</summary>
-    protected int Keeps(eCommodityType commodity, int amount) =>
-        new Storage(commodity).Keeps(Pending.Of(commodity) + amount) - new Storage(commodity).Keeps(Pending.Of(commodity));
+    protected int Keeps(eCommodityType commodity, int amount) => new Storage(commodity).KeepsAfter(Pending.Of(commodity), amount);
 
-    /// <summary>Writes the note for everything on offer, together with what waits to be paid.</summary>
+    /// <summary>
+    /// Writes the note for everything still on offer, in the room that what waits to be paid leaves it, and says that what has
+    /// been collected reaches the purse when the book closes.
+    /// </summary>
     protected void ShowStorageNote()
     {
         StorageNote.Text = Storage.NotesFor(OnOffer, Pending.Of);
         StorageNote.Active = StorageNote.Text != "";
+        PendingNote.Active = Pending.Any;
     }
 
     /// <summary>The player has left the panel, by whichever way.</summary>

@@ -12,6 +12,9 @@ public sealed class PendingRewards(eRewardLocation source)
 {
     private readonly SortedDictionary<eCommodityType, int> _amounts = [];
 
+    /// <summary>Something has been collected and not yet paid.</summary>
+    public bool Any => _amounts.Count > 0;
+
     /// <summary>What has been collected and not yet paid, of one resource.</summary>
     public int Of(eCommodityType commodity) => _amounts.GetValueOrDefault(commodity);
 

@@ -33,7 +33,9 @@ internal sealed partial class BattleScene
         var surrender = SurrenderPrompt(match);
         match.m_WallDamageUIIndicatorPrefab = Content.Load<Template>(PlayerPanelView.WallDamageTemplate);
 
-        var own = PlayerPanelView.Build(match.LeftPanel = new PlayerPanel(), Theme.Blue).Anchored(Anchor.TopLeft).Named("LeftPlayerPanel");
+        // The raider's loot plate hangs from a column round the panel, as the opponent's does: the panel is drawn as a still picture
+        // of its own bounds, which would cut away whatever hangs below it.
+        var own = new Column(spacing: 5f) { PlayerPanelView.Build(match.LeftPanel = new PlayerPanel(), Theme.Blue) }.Anchored(Anchor.TopLeft).Named("LeftPlayerPanel");
         var theirs = Opponent(match).Anchored(Anchor.TopRight).Named("RightPlayerPanel");
         RaidView.AddGauges(match, own, theirs);
         var powers = new Row(spacing: 6f, align: Align.End)

@@ -102,6 +102,9 @@ public sealed class HubJourney() : Journey("hub", "A new force and power outlast
         Stats.Instance.ActiveDailyBattle = DoubleAct;
         DailyBattleManager.Reset();
         game.Click(GuiManager.Instance.DailyButton);
+
+        // The reward's count stands beside the trophy and says what it counts, so that it never reads as a multiplier.
+        game.See("Trophies for a win");
         game.Shot("daily");
         game.Click("Start Challenge");
         game.See("Select 2 more Units");

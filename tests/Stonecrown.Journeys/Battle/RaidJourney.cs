@@ -1,7 +1,9 @@
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
 using Stonecrown.Game.Battle.Flow.Previews;
 using Stonecrown.Game.Battle.Flow.Ranks;
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Game.Kingdom.Islands;
 using Stonecrown.Game.Player.State;
@@ -15,20 +17,45 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
         game.StartAs("Aldric", new KingdomSetup { Level = 3, Stone = 100, Gold = 100, Mana = 25 }.WithTrainingGround().With("CurrentStars", 14));
         FindNobodyToRaid(game);
         Rivals.Seed(game.Server.Address);
-        game.Restart(Raids.LongEnoughAway);
+        game.Restart(Raids.PastTheCoolDown);
         ReadTheBoards(game);
         VisitAndLike(game);
         SkipTargets(game);
         Raid(game);
     }
 
+    /// <summary>With nobody on the server, the kingdom that belongs to no one is the one fought, under the name and trophies shown.</summary>
     private static void FindNobodyToRaid(Playthrough game)
     {
         game.StartRaid();
         game.See("Abandoned Kingdom");
+        var trophies = SaveDataExplorer.Instance._playerTrophies.Text;
         Assert.Equal("", TransitionManager.Instance.RaidUserID);
         Assert.False(game.Find("PREVIEW_SKIP").CanInteract);
-        game.GoHome();
+        game.Shot("nobody-preview", settle: 2f);
+        game.Click("PREVIEW_RAID");
+        game.WinRaid(() =>
+        {
+            SeeBothSides(game, "Abandoned Kingdom", trophies);
+            game.Shot("nobody-raid", settle: 1f);
+        });
+    }
+
+    /// <summary>The raider's own panel names them, and the other names the kingdom of the preview with its trophies.</summary>
+    private static void SeeBothSides(Playthrough game, string target, string trophies)
+    {
+        var match = PVPGameManager.Instance;
+        Assert.Equal(("Aldric", target, trophies), (match.LeftPanel!.Name.Text, match.RightPanel!.Name.Text, match.RightPanel.TrophyCount.Text));
+
+        // Each side's loot plate is drawn whole, never as part of the still picture of a panel that it hangs beyond.
+        foreach (var plate in new[] { match.m_RaidLeftPlayerUI!, match.m_RaidRightPlayerUI! })
+        {
+            Assert.True(plate.ActiveInScene);
+            for (var above = plate.Parent; above is not null; above = above.Parent)
+            {
+                Assert.False(above is Widget { IsMostlyStill: true }, $"{plate.Name} is cut to the still picture of {above.Name}");
+            }
+        }
     }
 
     private static void ReadTheBoards(Playthrough game)
@@ -49,7 +76,7 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
         game.WaitForBoard();
         Assert.Equal(["2", "1", "1"], rows.Where(row => row.Node.Active).Select(row => row.m_txtTrophies.Text));
         game.Click("BOARD_HISTORY");
-        game.See("Your last five battles");
+        game.See("Abandoned Kingdom");
         game.Press(Key.Escape);
     }
 
@@ -93,22 +120,38 @@ public sealed class RaidJourney() : Journey("raid", "The boards, a visit and a l
 
     private static void Raid(Playthrough game)
     {
+        var stoneBefore = Stats.Instance.TargetStone;
         game.StartRaid();
-        var (name, transition) = (SaveDataExplorer.Instance._playerName.Text, TransitionManager.Instance);
+        var (name, trophies, transition) = (SaveDataExplorer.Instance._playerName.Text, SaveDataExplorer.Instance._playerTrophies.Text, TransitionManager.Instance);
         var rival = Rivals.Names.ToList().IndexOf(name.Replace(' ', '-'));
-        Assert.Equal(Rivals.StarsOf(rival), transition.RaidStars);
+        Assert.Equal((Rivals.StarsOf(rival), $"{Rivals.TrophiesOf(rival)}"), (transition.RaidStars, trophies));
+        game.Shot("raid-preview", settle: 2f);
         game.Click("PREVIEW_RAID");
         game.WinRaid(() =>
         {
             Assert.Equal([0, 1, 2, -1, -1, -1], transition.UnitValues);
-            game.See(name);
+            SeeBothSides(game, name, trophies);
             game.Shot("raid", settle: 12f);
         });
-        Assert.InRange(Stats.Instance.TargetStone - 100f, transition.RaidStoneAmount - 1f, transition.RaidStoneAmount + 1f);
+        ReportedAsKingdomLevel(game, 3);
+        Assert.InRange(Stats.Instance.TargetStone - stoneBefore, transition.RaidStoneAmount - 1f, transition.RaidStoneAmount + 1f);
 
         game.OpenBoards();
         game.Click("BOARD_HISTORY");
         game.See("Victory!");
         game.Shot("history");
+    }
+
+    /// <summary>
+    /// A raid is no tutorial battle: both raids' starts and ends are reported, and every record of the kingdom, the sessions' starts
+    /// before it has arrived among them, carries its level.
+    /// </summary>
+    private static void ReportedAsKingdomLevel(Playthrough game, int level)
+    {
+        game.WaitUntil(() => game.ServerAnalytics("battle_end") >= 2);
+        Assert.Equal(2, game.ServerAnalytics("battle_start"));
+        var records = game.ServerAnalyticsRecords("kingdom_lvl");
+        Assert.Contains(records, record => (string?)record["type"] == "session_start");
+        Assert.All(records, record => Assert.Equal(level, (int)record["kingdom_lvl"]!));
     }
 }

@@ -16,6 +16,9 @@ public static class Raids
 {
     public static readonly TimeSpan LongEnoughAway = TimeSpan.FromHours(3);
 
+    /// <summary>Long enough away for the player list to be fetched again and for the raid timer, after a raid, to have run out.</summary>
+    public static readonly TimeSpan PastTheCoolDown = TimeSpan.FromHours(5);
+
     extension(Playthrough game)
     {
         /// <summary>Starts as a player with a name, a place on the boards and a kingdom in the cloud.</summary>

@@ -26,6 +26,9 @@ public sealed class AdvertJourney() : Journey("advert", "The mana popup: a watch
         game.See("7 Mana");
         game.Shot("mana-popup");
         game.Click("CONFIRM_WATCH_ADVERT");
+
+        // The advert's countdown names what it pays, here time off the work that the popup offered to finish.
+        game.See("Time off the wait: yours in");
         game.Shot("advert", settle: 2f);
         game.Click("Advert/Close");
         game.Wait(8f);

@@ -147,7 +147,13 @@ public sealed class ScreensJourney() : Journey("screens", "Every panel and scene
         game.Shot("worker-training");
         CloseAll(game);
         game.Click("HUD_BUILD");
-        game.Glance("HUD_PLANS", "plans", settle: 3f);
+        game.Shot("tray-during-construction", settle: 1f);
+        game.Press(Key.Escape);
+
+        // The builder's hub, which the tray stands for on the HUD.
+        Gui.ShowConstruction();
+        game.Shot("build-hub", settle: 3f);
+        game.Press(Key.Escape);
     }
 
     private static void Buildings(Playthrough game)

@@ -118,12 +118,60 @@ public sealed class BuildJourney() : Journey("build", "Buy from the shop, finish
         BuildingCreator.Instance.OK();
     }
 
+    /// <summary>
+    /// The tray is the builder's menu itself: each of its ways on opens a list of its own, and none a hub that only offers the
+    /// tray's ways again, not even while a building is being upgraded.
+    /// </summary>
+    private static void TakeEachWayOfTheTray(Playthrough game)
+    {
+        var gui = GuiManager.Instance;
+        OpenUpgrade(game, Standing(eBuilding.StoneStorage));
+        game.DoubleClick("StartUpgrade");
+        game.Wait(0.5f);
+        Assert.Contains(Scene.All<BuildingSelector>(), building => building is { BuildingType: eBuilding.StoneStorage, bIsHiddenForUpgrading: true });
+        var tray = OpenTray(game);
+        game.Shot("tray", settle: 1f);
+        var ways = tray.Tree().OfType<Button>().Select(button => button.Name).ToList();
+        Assert.NotEmpty(ways);
+        foreach (var way in ways)
+        {
+            OpenTray(game);
+            game.Click(way);
+            game.Wait(0.8f);
+            Assert.False(gui.ViewOf(GuiManager.ePanel.CONSTRUCTION)!.ActiveInScene, $"{way} opens a copy of the tray");
+            Assert.True(gui.IsPanelActive(), $"{way} opens nothing");
+            CloseAll(game);
+            game.Wait(0.5f);
+        }
+    }
+
+    private static Widget OpenTray(Playthrough game)
+    {
+        var tray = Scene.All<BuildGUIController>().Single().Menu.Tray;
+        if (!tray.ActiveInScene)
+        {
+            game.Click("HUD_BUILD");
+            game.WaitUntil(() => tray.ActiveInScene);
+            game.Wait(0.3f);
+        }
+
+        return tray;
+    }
+
+    private static void CloseAll(Playthrough game)
+    {
+        while (GuiManager.Instance.IsPanelActive())
+        {
+            game.Press(Key.Escape);
+            game.Wait(0.3f);
+        }
+    }
+
     private static void Decorate(Playthrough game)
     {
-        game.Click("HUD_BUILD");
-        game.Click("HUD_PLANS");
-        game.Shot("plans", settle: 4f);
-        game.Click("ToSHOP_TAB_DECORATIONS");
+        TakeEachWayOfTheTray(game);
+        OpenTray(game);
+        game.Click("HUD_DECORATE");
         game.Shot("decorations", settle: 1.2f);
         Assert.False(game.Find("DecorWell").Interactable);
         game.Click("DecorPostBox");

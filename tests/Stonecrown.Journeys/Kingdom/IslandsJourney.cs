@@ -44,12 +44,15 @@ public sealed class IslandsJourney() : Journey("islands", "Send an expedition, h
     private static void SendExpedition(Playthrough game)
     {
         OpenMap(game);
+
+        // Two islands are offered for one voyage, and the one left behind waits for the next level.
+        game.See("ready for one voyage");
         game.Shot("offers");
         game.Click("Offer2/EXPEDITION_START");
         game.Click("Island2");
         game.See("has not landed yet");
         game.Click("Island1");
-        game.See("Send an expedition");
+        game.See("The next expedition sets out at kingdom level 4.");
         game.Shot("map", settle: 3.2f);
     }
 

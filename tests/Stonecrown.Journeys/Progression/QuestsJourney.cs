@@ -56,6 +56,11 @@ public sealed class QuestsJourney() : Journey("quests", "Follow Go, finish, coll
         game.DoubleClick(HaveAMine + "/QUEST_COLLECT");
         game.Wait(0.5f);
         Assert.True(game.Shows(BuildAStorage));
+
+        // The book holds what was collected until it closes, and says so.
+        game.See("What you collect here reaches your purse when you close the book.");
+        Assert.Equal(before, Purse);
+        game.Shot("collected", settle: 1f);
         game.Press(Key.Escape);
         Assert.Equal((before.Stone, stats.MaxStorageGold, before.Mana + 2f), Purse);
         game.See("Increase Gold storage capacity.");

@@ -16,8 +16,15 @@ public sealed class WheelJourney() : Journey("wheel", "Collect spins, spin by bu
         var stats = Stats.Instance;
         game.Wait(1f);
         game.Click("FreeSpin");
+
+        // The gift and the advert each say how many spins they give.
+        var spins = stats.NumGamblingSpins;
+        game.See("Collect a spin");
+        game.See("For 3 free spins!");
         game.DoubleClick("CollectSpin");
+        Assert.Equal(spins + 1, stats.NumGamblingSpins);
         game.Click("GAMBLING_PANEL_AD_HEADER");
+        game.See("3 free spins of the wheel: yours in");
         game.WaitUntil(() => !game.Shows("Advert/Poster"));
         game.Shot("ready");
         Assert.Equal(9, stats.NumGamblingSpins);

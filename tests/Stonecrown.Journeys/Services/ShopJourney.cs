@@ -1,7 +1,11 @@
+using Stonecrown.Engine.Catalogues;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Services.Purchases;
@@ -23,8 +27,10 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
         RedeemTwice(game);
     }
 
+    /// <summary>The treasure says before a pack is bought that its mana is all kept, past the storage's cap, as it then is.</summary>
     private static void BuyMana(Playthrough game)
     {
+        game.See("Bought mana is all kept, even past your storage's Max 200.");
         game.Click("Item2");
         game.Shot("store");
         game.Click("StorePanel/BAR_CANCEL");
@@ -40,6 +46,9 @@ public sealed class ShopJourney() : Journey("shop", "Buy mana, stone, a dragon a
     {
         var stats = Stats.Instance;
         game.Click("Item8");
+        var bought = GuiManager.Instance.ScreenOf<ManaConfirmationManager>(GuiManager.ePanel.MANACONFIRMPOPUP)!.Picture.Picture;
+        Assert.Same(Content.Load<Picture>("StonePackLarge"), bought);
+        game.Shot("confirm-stone");
         BuildJourney.ConfirmMana(game);
         Assert.Equal((1200f, 1186f), (stats.TargetStone, stats.TargetMana));
         game.See("+ 1000");

@@ -16,5 +16,9 @@ public sealed class FirstRunJourney() : Journey("first-run", "A new player's ter
         game.PlayFirstBattle();
         game.WatchTheDragonArrive();
         Assert.Equal(1, Preferences.GetInt("FTUE", -1));
+
+        // The first tutorial battle is the one battle that the analytics hear of only by its lesson's steps.
+        game.WaitUntil(() => game.ServerAnalytics("battle_step2") == 1);
+        Assert.Equal((0, 0), (game.ServerAnalytics("battle_start"), game.ServerAnalytics("battle_end")));
     }
 }

@@ -149,6 +149,9 @@ public sealed class LessonsJourney() : Journey("lessons", "After the name: every
         game.Shot("tip-resources");
         if (game.Shows("TipClose"))
         {
+            // The tip comes as soon as a mine has something worth collecting, long before any mine is full, and says just that.
+            Assert.Contains(Scene.All<MineResources>(), mine => mine.bWaitingToCollectMiningResource && mine.curProduction < mine.maxCommodity);
+            game.See("Your mines have dug something up!");
             game.Click("TipClose");
         }
 

@@ -11,18 +11,22 @@ public sealed class BattleIntroPanelTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>The first battles come before the name entry: the player's side is shown by their title, the CPU's by its own name.</summary>
+    /// <summary>
+    /// The first battles come before the name entry: the player's side is shown by their title, the CPU's by its own name, on the
+    /// versus plaque and beside the flag in the battle's bar alike.
+    /// </summary>
     [Theory]
     [InlineData("", "Your Majesty")]
     [InlineData("QueenMab", "QueenMab")]
-    public void TheVersusPlaqueNamesARulerWithoutANameByTheirTitle(string name, string shown)
+    public void TheVersusPlaqueAndTheBarNameARulerWithoutANameByTheirTitle(string name, string shown)
     {
         _game.StartInBase();
         _game.StartBattle(new BattleSetup { PlayerName = name });
         var match = PVPGameManager.Instance;
-        _game.WaitUntil(() => match.m_IntroRightName.Text != "", seconds: 10f);
-        Assert.Equal(shown, match.m_IntroLeftName.Text);
+        _game.WaitUntil(() => match.m_IntroRightName.Text != "" && match.LeftPanel!.CountryFlag.Node.Active, seconds: 10f);
+        Assert.Equal((shown, shown), (match.m_IntroLeftName.Text, match.LeftPanel!.Name.Text));
         Assert.NotEqual("Your Majesty", match.m_IntroRightName.Text);
+        Assert.NotEqual("Your Majesty", match.RightPanel!.Name.Text);
     }
 
     /// <summary>A name is shown whole in the battle's bar while the label can shrink to hold it; only what it can't hold is cut.</summary>

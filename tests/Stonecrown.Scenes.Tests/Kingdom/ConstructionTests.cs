@@ -29,8 +29,12 @@ public sealed class ConstructionTests : IDisposable
         }
 
         Assert.Equal([1, 1, 2], new[] { 0, 60, 61 }.Select(PriceAt));
+        Assert.Equal(("Finish 2", true), (site.TxtPrice.Text, site.PriceIcon.Active));
+
+        // The tutorial's work is finished for nothing, and its button says so rather than quote a price of nought.
         GuiManager.Instance._onBoardingMode = true;
         Assert.Equal(0, PriceAt(61));
+        Assert.Equal(("Finish free", false), (site.TxtPrice.Text, site.PriceIcon.Active));
     }
 
     [Theory]

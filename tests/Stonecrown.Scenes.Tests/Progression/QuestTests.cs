@@ -1,3 +1,4 @@
+using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Battle.Units.Catalogues;
@@ -171,6 +172,47 @@ public sealed class QuestTests : IDisposable
         Assert.Equal(ids.Where(QuestManager.IsQuestCompleted).Sum(id => QuestDataManager.GetQuestData(id)!.RewardStoneGoldMana[2]), Stats.Instance.TargetMana);
     }
 
+    /// <summary>
+    /// With 30 gold of room, two quests pay 60 and 100 gold. Once the 60 is collected the book's storage word speaks of the 100 still
+    /// on offer, in the room that the 60 leaves it, and the book says that what was collected is paid when it closes, as it then is.
+    /// </summary>
+    [Fact]
+    public void TheBooksStorageWordCountsOnlyWhatIsStillOnOfferAndTheBookSaysWhenTheCollectedIsPaid()
+    {
+        _game.StartInBase();
+        Give(Row("Sixty", goal: "0,1,NULL", reward: "0,60,0"), Row("Hundred", goal: "0,1,NULL", reward: "0,100,0"));
+        var stats = Stats.Instance;
+        stats.IncreaseTargetGold(stats.MaxStorageGold - 30 - stats.TargetGold);
+        _game.Click("HUD_QUESTS");
+        var book = QuestGUIManager.Current!;
+        _game.WaitUntil(() => book.StorageNote.ActiveInScene);
+        Assert.StartsWith("Room for only 30 of 160 Gold.", book.StorageNote.Text, StringComparison.Ordinal);
+        Assert.False(book.PendingNote.ActiveInScene);
+
+        var gold = stats.TargetGold;
+        _game.Click("Sixty/QUEST_COLLECT");
+        _game.Wait(0.5f);
+        Assert.StartsWith("Room for only 0 of 100 Gold.", book.StorageNote.Text, StringComparison.Ordinal);
+        Assert.True(book.PendingNote.ActiveInScene);
+        Assert.Equal(gold, stats.TargetGold);
+
+        _game.Press(Key.Escape);
+        _game.Wait(2f);
+        Assert.Equal(stats.MaxStorageGold, stats.TargetGold);
+    }
+
+    /// <summary>A campaign goal counts the stages won, so its words name them: "1/2" after the first stage reads as one of two.</summary>
+    [Fact]
+    public void ACampaignGoalNamesTheStagesThatItsCountCounts()
+    {
+        _game.StartInBase();
+        var goals = QuestDataManager.GetQuestsAll()
+            .Where(row => row is { GoalConditionCategory: eQuestTaskType.PROGRESS_BATTLE, GoalConditionAmount: > 1 } && Equals(row.GoalConditionType, eQuestProgressBattleCategories.CAMPAIGN))
+            .ToList();
+        Assert.NotEmpty(goals);
+        Assert.All(goals, row => Assert.Contains($" {row.GoalConditionAmount} stages", row.Describe(isRunning: true), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AnAdvertPaysForItsOwnQuestThoughTheListReordersMeanwhile()
     {
@@ -250,8 +292,9 @@ public sealed class QuestTests : IDisposable
     }
 
     private static string[] Row(
-        string id, string task = "REACHVALUE_TASK", string subType = "TROPHIES", string goal = "5,1,NULL", string category = "OTHER", int island = 0, int order = 0) =>
-        [id, category, "", "QUEST_GO", "QUEST_GO", task, subType, goal, "10,0,1", $"{island}", "", $"{order}"];
+        string id, string task = "REACHVALUE_TASK", string subType = "TROPHIES", string goal = "5,1,NULL", string category = "OTHER", int island = 0, int order = 0,
+        string reward = "10,0,1") =>
+        [id, category, "", "QUEST_GO", "QUEST_GO", task, subType, goal, reward, $"{island}", "", $"{order}"];
 
     private static void LoadSheet(params string[][] rows) => QuestDataManager.ReloadItemsListFromText(
         string.Concat(Enumerable.Repeat("<Row>\n\n", 5))

@@ -49,7 +49,15 @@ public sealed partial class PVPGameManager
     /// <summary>Blows up to this size raise no number from the wall.</summary>
     public int MinDamageTaken => field > 0 ? field : field = SettingsManager.GetInt("PVP_MINIMUM_DAMAGE_INDICATION");
 
-    public void UpdatePlayerGUIName(string playerName, bool onLeftSide) => PanelOn(onLeftSide)?.ShowName(playerName);
+    /// <summary>A ruler who has yet to choose a name is shown by their title wherever their flag shows, as on the versus plaque.</summary>
+    public void UpdatePlayerGUIName(string playerName, bool onLeftSide)
+    {
+        if (PanelOn(onLeftSide) is { } panel)
+        {
+            panel.UnnamedTitle = onLeftSide ? TextManager.GetText("BATTLE_UNNAMED_RULER") ?? "" : "";
+            panel.ShowName(playerName);
+        }
+    }
 
     public void UpdatePlayerGUICountryCode(string playerCountryCode, bool onLeftSide) => PanelOn(onLeftSide)?.CountryFlag.Show(playerCountryCode);
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Game.Army.Units;
 using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Foundation.Tables;
@@ -23,7 +24,7 @@ public sealed partial class GuiManager
     public void HideServerError() => ActivatePanel(ePanel.SERVERERROR, false);
 
     /// <summary>Set <see cref="ManaConfirmationManager"/>'s callbacks, before or after, to hear the answer.</summary>
-    public void ShowManaPopup(string description, int idx, bool displayAd, eAdvertLocation location, int manaCost)
+    public void ShowManaPopup(string description, int idx, bool displayAd, eAdvertLocation location, int manaCost, Picture? bought = null)
     {
         if (ScreenOf<ManaConfirmationManager>(ePanel.MANACONFIRMPOPUP) is not { } popup)
         {
@@ -32,7 +33,7 @@ public sealed partial class GuiManager
         }
 
         ActivatePanel(ePanel.MANACONFIRMPOPUP, true);
-        popup.Init(description, idx, displayAd, location, manaCost);
+        popup.Init(description, idx, displayAd, location, manaCost, bought);
     }
 
     public void HideManaPopup() => ActivatePanel(ePanel.MANACONFIRMPOPUP, false);

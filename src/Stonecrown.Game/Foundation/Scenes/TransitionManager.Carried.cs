@@ -61,6 +61,9 @@ public sealed partial class TransitionManager
 
     public int RaidStars { get; set; }
 
+    /// <summary>The trophies that the raid preview showed for its target, which the battle shows too; null when nothing showed them.</summary>
+    public int? RaidTrophies { get; set; }
+
     public int raidBattleDragonIdx { get; set; }
 
     public float m_curStone { get; set; }

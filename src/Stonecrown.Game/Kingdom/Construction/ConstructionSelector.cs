@@ -75,6 +75,9 @@ public sealed partial class ConstructionSelector : Component
 
     public Label TxtTime { get; set; } = null!;
 
+    /// <summary>The mana beside the price, which a finish for nothing leaves out.</summary>
+    public Widget PriceIcon { get; set; } = null!;
+
     /// <summary>The builders, dwarves and mages at work.</summary>
     public IReadOnlyList<AmountLabel> m_txtCommodity { get; set; } = [];
 
@@ -91,7 +94,8 @@ public sealed partial class ConstructionSelector : Component
         var price = InTutorial ? 0 : Math.Max(1, ManaCompletionCostPerMinute * ((remainingTime + 59) / 60));
         if (price != PriceNo || TxtPrice.Text.Length == 0)
         {
-            (PriceNo, TxtPrice.Text) = (price, TextManager.Format("CONFIRM_CONSTRUCTION_COMPLETE", price));
+            (PriceNo, TxtPrice.Text) = (price, price == 0 ? TextManager.GetText("CONFIRM_CONSTRUCTION_FREE") : TextManager.Format("CONFIRM_CONSTRUCTION_COMPLETE", price));
+            PriceIcon.Active = price > 0;
         }
     }
 

@@ -107,10 +107,11 @@ public sealed partial class ChooseIslandManager
             Offers[i].Action.Interactable = HasRoomForIsland();
         }
 
-        // The first expedition opens two levels after the start, so "the next level" would be an empty promise until then.
-        var levelNeeded = Math.Max(Stats.Instance.CurrentDragonLevel + 1, 3);
-        OfferStatus.Text = HasRoomForIsland() ? TextManager.GetText("EXPEDITION_AVAILABLE") : TextManager.Format("EXPEDITION_LOCKED", levelNeeded);
+        OfferStatus.Text = HasRoomForIsland() ? TextManager.GetText("EXPEDITION_AVAILABLE") : TextManager.Format("EXPEDITION_LOCKED", NextExpeditionLevel);
     }
+
+    /// <summary>The first expedition opens two levels after the start, so "the next level" would be an empty promise until then.</summary>
+    private static int NextExpeditionLevel => Math.Max(Stats.Instance.CurrentDragonLevel + 1, 3);
 
     private void SetupExpeditionInProgress(int islandIdx) => Running.Show(islandExpeditionIdx = islandIdx);
 

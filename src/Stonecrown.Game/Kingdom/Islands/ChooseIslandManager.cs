@@ -54,7 +54,10 @@ public sealed partial class ChooseIslandManager : ORVBehaviour
     {
         if (index != 0 && !Stats.Instance._islandsUnlocked[index])
         {
-            LockedNotice.Text = TextManager.GetText(IsUnderWay(index) ? "CHOOSEISLAND_PANEL_INPROGRESS" : "CHOOSEISLAND_PANEL_ISLANDLOCKED");
+            // An island that was offered beside the one the airship went to waits for a level that gives room for it.
+            LockedNotice.Text = IsUnderWay(index) ? TextManager.GetText("CHOOSEISLAND_PANEL_INPROGRESS")
+                : HasRoomForIsland() ? TextManager.GetText("CHOOSEISLAND_PANEL_ISLANDLOCKED")
+                : TextManager.Format("EXPEDITION_LOCKED", NextExpeditionLevel);
             m_IslandLockedTimer = NoticeSeconds;
             return;
         }

@@ -26,14 +26,18 @@ public readonly record struct Storage(eCommodityType Commodity)
     /// <summary>How much of a gain the storage would keep now: stone and gold up to the room left, mana all of it.</summary>
     public int Keeps(int amount) => Commodity == eCommodityType.MANA || amount <= 0 ? amount : (int)Math.Clamp(Room, 0f, amount);
 
+    /// <summary>How much of a gain the storage would keep once what is already won and waiting to be paid has taken its room.</summary>
+    public int KeepsAfter(int waiting, int amount) => Keeps(waiting + amount) - Keeps(waiting);
+
     /// <summary>What the player is told before collecting a gain that the storage cannot hold whole; null when it can.</summary>
-    public string? NoRoomFor(int amount) =>
-        Keeps(amount) is var kept && kept < amount ? TextManager.Format("REWARD_STORAGE_ROOM", Name, kept, amount) + " " + Stats.StorageWarning(Name) : null;
+    /// <param name="waiting">What is already won of the resource and will be paid first; the note speaks of the gain alone.</param>
+    public string? NoRoomFor(int amount, int waiting = 0) =>
+        KeepsAfter(waiting, amount) is var kept && kept < amount ? TextManager.Format("REWARD_STORAGE_ROOM", Name, kept, amount) + " " + Stats.StorageWarning(Name) : null;
 
     /// <summary>The notes for a set of gains, one line for each storage that cannot hold its share whole; "" when all fit.</summary>
-    /// <param name="waiting">What has been won of each resource and is still to be paid on top of the gains.</param>
+    /// <param name="waiting">What has been won of each resource and is still to be paid before the gains, taking their room first.</param>
     public static string NotesFor(IEnumerable<(eCommodityType Commodity, int Amount)> gains, Func<eCommodityType, int>? waiting = null) =>
-        string.Join("\n", Totals(gains, waiting).Select(gain => new Storage(gain.Commodity).NoRoomFor(gain.Amount)).OfType<string>());
+        string.Join("\n", Totals(gains).Select(gain => new Storage(gain.Commodity).NoRoomFor(gain.Amount, waiting?.Invoke(gain.Commodity) ?? 0)).OfType<string>());
 
     /// <summary>
     /// The same in one short line, for the quest banner, which has room for little beside its quest: "Room for only 0 of 200 Stone,
@@ -41,7 +45,7 @@ public readonly record struct Storage(eCommodityType Commodity)
     /// </summary>
     public static string ShortNoteFor(IEnumerable<(eCommodityType Commodity, int Amount)> gains)
     {
-        var shortfalls = Totals(gains, null)
+        var shortfalls = Totals(gains)
             .Select(gain => (Storage: new Storage(gain.Commodity), gain.Amount))
             .Where(gain => gain.Storage.Keeps(gain.Amount) < gain.Amount)
             .Select(gain => TextManager.Format("REWARD_STORAGE_PART", gain.Storage.Name, gain.Storage.Keeps(gain.Amount), gain.Amount))
@@ -49,10 +53,8 @@ public readonly record struct Storage(eCommodityType Commodity)
         return shortfalls.Count == 0 ? "" : TextManager.Format("REWARD_STORAGE_ROOM_SHORT", string.Join(", ", shortfalls));
     }
 
-    private static IEnumerable<(eCommodityType Commodity, int Amount)> Totals(
-        IEnumerable<(eCommodityType Commodity, int Amount)> gains, Func<eCommodityType, int>? waiting) =>
-        gains.Where(gain => gain.Amount > 0).GroupBy(gain => gain.Commodity, gain => gain.Amount)
-            .Select(gain => (gain.Key, (waiting?.Invoke(gain.Key) ?? 0) + gain.Sum()));
+    private static IEnumerable<(eCommodityType Commodity, int Amount)> Totals(IEnumerable<(eCommodityType Commodity, int Amount)> gains) =>
+        gains.Where(gain => gain.Amount > 0).GroupBy(gain => gain.Commodity, gain => gain.Amount).Select(gain => (gain.Key, gain.Sum()));
 
     /// <returns>What the storage kept of it.</returns>
     public int Credit(int amount, eRewardLocation source)

@@ -113,6 +113,12 @@ public sealed partial class LiveDataUpdate : Component, ISingleton
             AnalyticsManager.OnboardingSectionCompleteEvent(1, true);
         }
 
+        // The session is reported before the kingdom arrives, and the report carries the kingdom's level from its save.
+        if (!isNewPlayer && SaveCopies.Peek()?.StatsData is { } kingdom)
+        {
+            TransitionManager.Instance.currentDragonLevel = kingdom.Whole("Level");
+        }
+
         AnalyticsManager.SessionStart();
         TransitionManager.Instance.StartTransitionToScene(isNewPlayer ? IntroShot : BaseScene);
         if (!isNewPlayer)

@@ -41,6 +41,7 @@ public sealed class AchievementGUIManager(GuiManager gui) : GoalPanel(gui, eRewa
         AchievementManager.CollectAchievement(achievementId);
         AchievementCollected.Value?.Invoke();
         RebuildUnlessPointed(KeepRowsInPlace);
+        ShowStorageNote();
     }
 
     public void OnButtonBack() => Gui.HideAchievements();
@@ -55,6 +56,7 @@ public sealed class AchievementGUIManager(GuiManager gui) : GoalPanel(gui, eRewa
     {
         base.OnEnable();
         SetupAchievementList();
+        ShowStorageNote();
         foreach (var (position, row) in m_AchievementListObjects.Index())
         {
             PopIn(row, position + 1);

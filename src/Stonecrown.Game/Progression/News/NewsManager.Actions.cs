@@ -104,7 +104,7 @@ public sealed partial class NewsManager
         (transition.RaidUserID, transition.RaidStoneAmount, transition.RaidGoldAmount) = (raid.BackendId, raid.Stone, raid.Gold);
 
         // The inbox tells nothing of the raider's rank or dragon.
-        transition.RaidStars = ProgressionManager.m_curStars;
+        (transition.RaidStars, transition.RaidTrophies) = (ProgressionManager.m_curStars, null);
         DragonSkinManager.Instance.SetSkin(transition.raidBattleDragonIdx, 1, false, false);
     }
 }

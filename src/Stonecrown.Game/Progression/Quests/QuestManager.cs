@@ -38,17 +38,21 @@ public static partial class QuestManager
     /// <summary>Empties the list until the next <see cref="Touch"/>.</summary>
     public static void Reset() => Kept.Value.Reset();
 
-    /// <summary>A quest is given only once, and only if the catalogue has it.</summary>
+    /// <summary>
+    /// A quest is given only once, and only if the catalogue has it. Only a quest given is stored: storing pays what the book holds
+    /// back, and a follow-up that does not exist must not pay it early.
+    /// </summary>
     public static void AddQuest(string questId, bool bAddToStart = false)
     {
-        if (!DoesQuestExist(questId) && QuestDataManager.GetQuestData(questId) is not null)
+        if (DoesQuestExist(questId) || QuestDataManager.GetQuestData(questId) is null)
         {
-            var quest = new Quest { ID = questId, State = Quest.eState.IN_PROGRESS };
-            Book.NumNewQuests++;
-            InitQuestStartingValues(quest);
-            QuestList.Insert(bAddToStart ? 0 : QuestList.Count, quest);
+            return;
         }
 
+        var quest = new Quest { ID = questId, State = Quest.eState.IN_PROGRESS };
+        Book.NumNewQuests++;
+        InitQuestStartingValues(quest);
+        QuestList.Insert(bAddToStart ? 0 : QuestList.Count, quest);
         SavePlayerQuestData();
     }
 

@@ -90,6 +90,7 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
         if (!IsTurning && Player.GamblingAdTimer <= 0f)
         {
             Player.GamblingAdTimer = SettingsManager.GetFloat("GAMBLING_AD_COUNTDOWN") + CountdownLead;
+            _offer.Reward = TextManager.Format("ADVERT_REWARD_SPINS", SpinsPerAdvert);
             _offer.Watch(() => Player.NumGamblingSpins += SpinsPerAdvert);
         }
     }
@@ -125,7 +126,7 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
         FreeSpinButton.Interactable = untilFree <= 0f;
         FreeSpinButton.Text = untilFree <= 0f ? TextManager.GetText("GAMBLING_PANEL_FREE_SPIN") : PreHelpers.GetClockString((int)untilFree);
         AdvertButton.Interactable = untilAdvert <= 0f && !m_OnBoarding && _offer.CanBeWatched;
-        AdvertFooter.Text = untilAdvert <= 0f ? "For a Free Spin!" : "in: " + PreHelpers.GetClockString((int)untilAdvert);
+        AdvertFooter.Text = untilAdvert <= 0f ? TextManager.Format("GAMBLING_PANEL_AD_SPINS", SpinsPerAdvert) : "in: " + PreHelpers.GetClockString((int)untilAdvert);
         Spins.Text = TextManager.GetText("GAMBLING_PANEL_SPINS") + " " + Player.NumGamblingSpins;
         SpinButton.Interactable = !m_bBlockSpinButton && (Player.NumGamblingSpins > 0 || m_GamblingState == eGamblingState.Spinning);
         foreach (var (commodity, label) in Jackpots)

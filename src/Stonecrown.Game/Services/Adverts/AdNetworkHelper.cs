@@ -23,7 +23,7 @@ public sealed class AdNetworkHelper(IAdNetwork network)
     public bool IsRewardedVideoPlacementCapped(string placementName) => network.IsCapped(placementName);
 
     /// <summary>The screen that asked is not told when there is no video.</summary>
-    public void ShowRewardedVideo(string? placementName)
+    public void ShowRewardedVideo(string? placementName, string reward)
     {
         if (!network.IsVideoReady)
         {
@@ -31,7 +31,7 @@ public sealed class AdNetworkHelper(IAdNetwork network)
             return;
         }
 
-        network.ShowVideo(string.IsNullOrEmpty(placementName) ? null : placementName);
+        network.ShowVideo(string.IsNullOrEmpty(placementName) ? null : placementName, reward);
         ExecuteEvent(EventIDs.AD_MESSAGE, "A rewarded video is available");
     }
 

@@ -12,7 +12,7 @@ public sealed class AdsManager(IAdNetwork network) : ORVBehaviour, IPersistentSi
 
     public bool IsRewardedVideoPlacementCapped(string placementName) => _adNetworkHelper.IsRewardedVideoPlacementCapped(placementName);
 
-    public void AdNetworkShowRewardedMovie(string? placementName) => _adNetworkHelper.ShowRewardedVideo(placementName);
+    public void AdNetworkShowRewardedMovie(string? placementName, string reward = "") => _adNetworkHelper.ShowRewardedVideo(placementName, reward);
 
     protected override void OnStart() => _adNetworkHelper.Init();
 

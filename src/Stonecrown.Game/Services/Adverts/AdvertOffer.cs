@@ -17,6 +17,13 @@ public sealed class AdvertOffer(eAdvertLocation location = eAdvertLocation.NULL)
 
     public eAdvertLocation Location { get; set; } = location;
 
+    /// <summary>What the advert pays, as its screen tells the watcher; the placement's own words unless the screen knows better.</summary>
+    public string Reward
+    {
+        get => field ?? (Location == eAdvertLocation.NULL ? "" : TextManager.GetText("ADVERT_REWARD_" + Location.ToString().ToUpperInvariant()) ?? "");
+        set;
+    }
+
     /// <summary>The screen sets it when it shows its advert button as usable.</summary>
     public bool AdOffered { get; set; }
 
@@ -49,7 +56,7 @@ public sealed class AdvertOffer(eAdvertLocation location = eAdvertLocation.NULL)
         _pay = pay;
         RegisterEvent(EventIDs.AD_REWARDED_VIDEO_CLICKED, OnClicked);
         RegisterEvent(EventIDs.AD_REWARDED_VIDEO_CREDITED, OnCredited);
-        AdsManager.Instance.AdNetworkShowRewardedMovie(Location.ToString());
+        AdsManager.Instance.AdNetworkShowRewardedMovie(Location.ToString(), Reward);
     }
 
     public void Close()

@@ -14,6 +14,7 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
     private const string DefaultPlacement = "Default";
 
     private AdPlacementInfo? _playing;
+    private string _reward = "";
     private float _secondsLeft;
     private int _shown;
     private bool _isPaused;
@@ -51,8 +52,9 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
 
     public void SetPaused(bool paused) => _isPaused = paused;
 
-    public void ShowVideo(string? placementName)
+    public void ShowVideo(string? placementName, string reward)
     {
+        _reward = reward;
         placementName ??= DefaultPlacement;
         if (IsCapped(placementName))
         {
@@ -110,7 +112,8 @@ public sealed class HouseAdNetwork : Component, IAdNetwork
 
         _secondsLeft -= Time.RealDelta;
         Countdown.Fraction = 1f - _secondsLeft / Length;
-        Countdown.Text = TextManager.Format("ADVERT_COUNTDOWN", Math.Max((int)MathF.Ceiling(_secondsLeft), 0));
+        var seconds = Math.Max((int)MathF.Ceiling(_secondsLeft), 0);
+        Countdown.Text = _reward == "" ? TextManager.Format("ADVERT_COUNTDOWN", seconds) : TextManager.Format("ADVERT_COUNTDOWN_REWARD", seconds, _reward);
         if (_secondsLeft <= 0f)
         {
             OnClose();

@@ -22,7 +22,8 @@ public interface IAdNetwork
     bool IsCapped(string placementName);
 
     /// <param name="placementName">Null is the network's default placement.</param>
-    void ShowVideo(string? placementName);
+    /// <param name="reward">What the watcher is promised, in the player's words; empty where the game names nothing.</param>
+    void ShowVideo(string? placementName, string reward);
 
     void SetPaused(bool paused);
 }

@@ -2,6 +2,7 @@ using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Army.Dragons;
+using Stonecrown.Game.Battle.Flow;
 using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Protocol.Cloud;
 
@@ -9,8 +10,11 @@ namespace Stonecrown.Game.Services.Analytics;
 
 public static partial class AnalyticsManager
 {
-    /// <summary>The first tutorial battle is not reported.</summary>
-    private static bool ReportsBattles => TransitionManager.Current is { playerBattles: >= 1 };
+    /// <summary>
+    /// The first tutorial battle is not reported. The count of battles leaves out those of the lessons and is taken only when the
+    /// battle hub opens, so a grown kingdom may carry none; the first run's own step tells that battle apart.
+    /// </summary>
+    private static bool ReportsBattles => TransitionManager.Current is { playerBattles: >= 1 } || BattlePreferences.FirstRunStep >= 1;
 
     public static void BattleReplay(string replayType) => Send("battle_replay", replayType);
 

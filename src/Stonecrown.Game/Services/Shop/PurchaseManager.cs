@@ -2,6 +2,7 @@ using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Army.Dragons;
 using Stonecrown.Game.Foundation.Framework;
 using Stonecrown.Game.Foundation.Gui;
@@ -60,7 +61,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
     {
         ManaConfirmationManager.onButtonClickDelegate = itemIdx < FirstDragon ? OnPurchaseComplete : PurchaseDragonIdx;
         var cost = itemIdx < FirstDragon ? ResourceOffer(itemIdx).Price : DragonSkinManager.m_dragonSkinData[DragonOffer(itemIdx)]._manaCost;
-        gui.ShowManaPopup(TextManager.GetText("CONFIRM_SHOP_DESC"), itemIdx, displayAd: false, eAdvertLocation.NULL, cost);
+        gui.ShowManaPopup(TextManager.GetText("CONFIRM_SHOP_DESC"), itemIdx, displayAd: false, eAdvertLocation.NULL, cost, m_btnShopItems[itemIdx].Picture.Picture);
     }
 
     public void OnPurchaseComplete(int itemIdx)
@@ -101,6 +102,9 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
 
     public void ManaResourceCall() => ShowResourceCollection(eCommodityType.MANA);
 
+    /// <summary>Says before buying that bought mana is kept past the storage's cap, which mined mana is not.</summary>
+    public Label ManaBeyondCap { get; set; } = null!;
+
     public void SnapToRegion(int regionIdx) => m_scrollRect.ScrollTo(Regions[regionIdx], glide: true);
 
     public void RecalculateValues()
@@ -124,6 +128,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
         }
 
         SetupBoosterButtons();
+        ManaBeyondCap.Text = TextManager.Format("TREASURE_MANA_KEPT", Player.ManaStorage);
     }
 
     protected override void OnEnable()

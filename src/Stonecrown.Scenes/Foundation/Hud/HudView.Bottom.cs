@@ -45,7 +45,6 @@ internal sealed partial class HudView
         {
             Entry("Home", "HUD_BUILDINGS", () => gui.ShowShop(0)),
             Entry("Decoration", "HUD_DECORATE", gui.ShowDecoration),
-            Entry("Book", "HUD_PLANS", gui.ShowConstruction),
         };
     }
 

@@ -24,7 +24,7 @@ internal sealed class ManaPopupView : IPanelView
             popup,
             new Row(spacing: 20f)
             {
-                new Stack(Theme.Portrait) { new Icon("ManaPackMedium", 116f), new Sparks(Theme.Twinkle) { PlaysWhenShown = true } }.Sized(140f, 140f),
+                new Stack(Theme.Portrait) { (popup.Picture = new Icon("ManaPackMedium", 116f)), new Sparks(Theme.Twinkle) { PlaysWhenShown = true } }.Sized(140f, 140f),
                 new Column(spacing: 14f) { (popup._description = new Label(Theme.Heading)), pay }.Growing(),
             },
             (popup.m_panelAd = new Column(spacing: 10f)

@@ -45,7 +45,7 @@ internal sealed class SiteTemplate : IContentPack
         site.ImgProgressBar = new Bar(Theme.Green, 24f).Sized(width: 150f);
         site.TxtTime = site.ImgProgressBar.Caption;
         site.TxtTime.Active = true;
-        var finish = new Button(site.Finish) { new Row(3f) { (site.TxtPrice = new Label(Theme.Caption) { Wraps = false }), new Icon("Mana", 22f) } }
+        var finish = new Button(site.Finish) { new Row(3f) { (site.TxtPrice = new Label(Theme.Caption) { Wraps = false }), (site.PriceIcon = new Icon("Mana", 22f)) } }
             .Boxed(Theme.Purple with { Radius = 10f, Lip = 3f }).Padded(new Insets(10f, 4f, 8f, 7f)).Named("FinishSite");
         finish.ClickSound = null;
 

@@ -7,6 +7,7 @@ using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Progression;
 using Stonecrown.Scenes.Pieces;
 using Stonecrown.Scenes.Tutorial.Tooltips;
@@ -43,6 +44,7 @@ internal static class QuestBook
             screen,
             tabs,
             screen.List.Boxed(Theme.Well).Growing(),
+            (screen.PendingNote = new Label(Theme.Body) { Text = TextManager.GetText("QUEST_PAID_ON_CLOSING") }.Named("PendingNote").Hidden()),
             (screen.StorageNote = new Label(Theme.Body with { Colour = Theme.Bad }).Named("StorageNote").Hidden()),
         }.WithInfo(tab == QuestsTab ? 5 : 4);
     }

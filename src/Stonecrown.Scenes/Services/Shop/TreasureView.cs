@@ -53,6 +53,7 @@ internal sealed class TreasureView : IPanelView
             {
                 new Row(10f) { Booster(shop.ResourceBooster, "Pickaxe", shop.PurchaseResourceBooster), Booster(shop.TrophyBooster, "Trophy", shop.PurchaseTrophyBooster) },
                 Shelf("TREASURE_MANA", ..PurchaseManager.FirstResource),
+                (shop.ManaBeyondCap = new Label(Theme.Body) { Align = Align.Start }),
             },
             Shelf("TREASURE_RESOURCES", PurchaseManager.FirstResource..PurchaseManager.FirstDragon),
             Shelf("TREASURE_DRAGONS", PurchaseManager.FirstDragon..),

@@ -42,7 +42,7 @@ internal static class TipViews
     private static readonly (string Reference, string Picture)[] SheetIcons =
     [
         (Tooltip.DefaultIcon, "Info"), ("Tooltip_Info", "Info"), ("Tooltip_Build", "Hammer"), ("Tooltip_Buildings", "Home"),
-        ("Tooltip_Decorate", "Decoration"), ("Tooltip_Plans", "Book"), ("Tooltip_Quests", "Scroll"), ("Tooltip_Achievements", "Medal"),
+        ("Tooltip_Decorate", "Decoration"), ("Tooltip_Quests", "Scroll"), ("Tooltip_Achievements", "Medal"),
         ("Tooltip_Islands", "Island"), ("Tooltip_Expedition", "Airship"), ("Tooltip_Construction", "Construction"), ("Tooltip_Battle", "Sword"),
         ("Tooltip_Army", "Army"), ("Tooltip_Dragon", "Dragon"), ("Tooltip_Daily", "DailyBattle"), ("Tooltip_Shop", "Shop"),
         ("Tooltip_Wheel", "Wheel"), ("Tooltip_Menu", "Menu"), ("Tooltip_Chests", "ChestGold"), ("Tooltip_News", "News"),

@@ -136,7 +136,7 @@ public sealed partial class SaveDataExplorer : Component, ISingleton
         _playerName.Text = Transition.previewRaidNames.ElementAtOrDefault(target) is { } name
             ? TransferCodeManager.GetDisplayName(name)
             : TextManager.GetText("RAID_NOBODY");
-        (Transition.RaidUserID, Transition.RaidStars) = (Transition.previewRaidIDs.ElementAtOrDefault(target) ?? "", _playerStars);
+        (Transition.RaidUserID, Transition.RaidStars, Transition.RaidTrophies) = (Transition.previewRaidIDs.ElementAtOrDefault(target) ?? "", _playerStars, Trophies);
 
         var dragon = DragonSkinManager.m_dragonSkinData[DragonSkinIdx];
         var isDragonSkinUnlocked = dragon.GetLevel(includeEgg: true) > 0 || dragon._specialUnlock;

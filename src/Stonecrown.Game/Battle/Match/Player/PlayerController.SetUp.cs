@@ -8,6 +8,7 @@ using Stonecrown.Game.Battle.Flow.Ranks;
 using Stonecrown.Game.Battle.Match.Simulation;
 using Stonecrown.Game.Foundation.Framework;
 using Stonecrown.Game.Foundation.Scenes;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Services.Analytics;
 
@@ -101,7 +102,11 @@ public sealed partial class PlayerController
         }
         else if (transition.isRaidBattle)
         {
-            playerName = TransferCodeManager.GetDisplayName(transition.previewRaidNames.ElementAtOrDefault(transition.previewIdx) ?? playerName);
+            // The kingdom fought is the one that the preview showed, down to a kingdom that belongs to no one.
+            playerName = transition.previewRaidNames.ElementAtOrDefault(transition.previewIdx) is { } name
+                ? TransferCodeManager.GetDisplayName(name)
+                : TextManager.GetText("RAID_NOBODY");
+            trophyCountBronze = transition.RaidTrophies is { } trophies ? short.CreateSaturating(trophies) : trophyCountBronze;
         }
 
         if (playerStars > 0)

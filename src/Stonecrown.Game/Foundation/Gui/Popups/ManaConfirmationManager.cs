@@ -1,4 +1,6 @@
+using Stonecrown.Engine.Catalogues;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
@@ -31,18 +33,25 @@ public sealed class ManaConfirmationManager : ORVBehaviour
 
     public Label _description { get; set; } = null!;
 
+    /// <summary>What the mana buys, as its own picture; mana itself when it buys time.</summary>
+    public Image Picture { get; set; } = null!;
+
     public AmountLabel _txtConfirm { get; set; } = null!;
 
     public Button _btnWatchVideo { get; set; } = null!;
 
     public Widget m_panelAd { get; set; } = null!;
 
+    private const string ManaBag = "ManaPackMedium";
+
     private bool CanPay => Stats.Instance.Mana >= _manaCost;
 
     /// <param name="description">Not shown: the screen beneath says what is being bought.</param>
-    public void Init(string description, int idx, bool displayAd, eAdvertLocation location, int manaCost)
+    /// <param name="bought">The picture of what is bought; without one, a bag of mana.</param>
+    public void Init(string description, int idx, bool displayAd, eAdvertLocation location, int manaCost, Picture? bought = null)
     {
         _offer.Close();
+        Picture.Picture = bought ?? Content.Load<Picture>(ManaBag);
         (_index, _manaCost) = (idx, manaCost);
         _header.Text = TextManager.GetText(displayAd ? "CONFIRM_HEADING_MANA" : "CONFIRM_HEADING_SHOP");
         _description.Text = location == eAdvertLocation.NULL ? "Buy with Mana?" : "Complete now for";
