@@ -105,6 +105,9 @@ public sealed partial class Playthrough
     /// <summary>A line of text drawn lower than this many pixels can't be read.</summary>
     private const float SmallestLine = 10f;
 
+    /// <summary>Nor can a capital drawn lower than this, in any line of a label, the smallest window's included.</summary>
+    private const float SmallestCapital = 9f;
+
     /// <summary>The canvases of the HUD lie below this order, and the panels from it up.</summary>
     private const int FirstPanelLayer = 100;
 
@@ -139,6 +142,10 @@ public sealed partial class Playthrough
             if (label.TextRect.Height / Math.Max(1, label.Layout.LineCount) is var line and > 0f and < SmallestLine)
             {
                 yield return $"{label.Path} \"{label.Text}\" has lines {line:0.#} pixels high";
+            }
+            else if (label.SmallestCapital is var capital and > 0f and < SmallestCapital)
+            {
+                yield return $"{label.Path} \"{label.Text}\" has capitals {capital:0.#} pixels high";
             }
         }
 

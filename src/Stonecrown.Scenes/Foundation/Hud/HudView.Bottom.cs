@@ -71,7 +71,7 @@ internal sealed partial class HudView
     private Widget BattleOffer()
     {
         var multiplier = new Label(Theme.Number);
-        var offer = new Row(spacing: 4f) { new Icon("Trophy", 24f), multiplier, (stats.TxtBattleOfferCountdown = new Label(Theme.Outlined(14f))) };
+        var offer = new Row(spacing: 4f) { new Icon("Trophy", 24f), multiplier, (stats.TxtBattleOfferCountdown = new Label(Theme.Caption)) };
         stats.TxtBattleOfferMultipliers.Add(multiplier);
         stats.BattleOfferButtons.Add(offer);
         return offer.Boxed(Theme.Plate).Padded(6f, 0f).Floating(Anchor.TopRight, x: -BigButton - 4f, y: 8f).Hidden();

@@ -35,7 +35,7 @@ internal sealed class QuestBannerView : IHudPart
             (banner.m_btnGo = QuestBook.Go(banner.OnSelected).Set(button => (button.MinWidth, button.Width) = (90f, 90f))),
             (banner.m_btnProgress = QuestBook.TimeLeft(banner.InProgressPressed)),
             (banner.m_btnValueProgress = QuestBook.Count(banner.OnSelected)),
-        }.Boxed(Theme.Parchment).Padded(new Insets(26f, 6f, 10f, 9f)).Sized(400f).Hidden();
+        }.Boxed(Theme.Parchment).Padded(new Insets(26f, 6f, 10f, 9f)).Sized(460f).Hidden();
         return new Stack { banner, banner.Motion, banner.Banner }.Named("QuestBanner");
     }
 }
