@@ -1,14 +1,18 @@
 using System.Text.RegularExpressions;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Journeys;
 
@@ -127,6 +131,18 @@ public sealed partial class Playthrough
             }
         }
 
+        foreach (var (speech, layer) in Speeches(shown))
+        {
+            foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && !label.IsWithin(speech) && IsSeen(label) && label.Enclosing<WorldCanvas>() is null
+                && (label.Enclosing<Canvas>()?.SortOrder ?? 0) < layer && MustBeReadBesideSpeech(label)))
+            {
+                if (Share(label.TextRect, speech.ScreenRect) is var share and > MostTextUnderHand)
+                {
+                    yield return $"{label.Path} \"{label.Text}\" is {share:P0} under the speech of {speech.Path}";
+                }
+            }
+        }
+
         var buttons = shown.OfType<Button>().Where(button => IsSeen(button) && button.Enclosing<WorldCanvas>() is null).Select(button => (Button: button, Layer: button.Enclosing<Canvas>()?.SortOrder ?? 0)).ToList();
         foreach (var (close, layer) in buttons.Where(entry => entry.Button is { AnswersEscape: true, Name: "Close" }))
         {
@@ -161,6 +177,33 @@ public sealed partial class Playthrough
                 yield return $"{plate.Node.Path} lies under the lesson's speech bubble";
             }
         }
+    }
+
+    /// <summary>
+    /// Every speech being spoken, as the speaker's portrait and bubble together, with the order of the canvas that it is
+    /// drawn on: whatever lies on a lower canvas is hidden behind it.
+    /// </summary>
+    private static IEnumerable<(Widget Speech, int Layer)> Speeches(List<Widget> shown) =>
+        shown.Where(widget => widget is Bubble { Background.Shape: BoxShape.TailLeft or BoxShape.TailRight } or { Name: "LegacySpeechBubble" } && IsSeen(widget) && IsAtRest(widget))
+            .Select(bubble => bubble is Bubble && bubble.Holder is Row speaker ? speaker : bubble)
+            .Select(speech => (speech, speech.Enclosing<Canvas>()?.SortOrder ?? 0));
+
+    /// <summary>
+    /// What a speech may never hide, though it may lie over the rest of a screen while it is spoken: the title of a window
+    /// and the headings in it, which say what the speaker is talking about, and a notice, a sentence on a plate of its own,
+    /// which says why the player waits (a badge's number or a tag is not one).
+    /// </summary>
+    private static bool MustBeReadBesideSpeech(Label label) =>
+        (label.Name == "Title" && label.Enclosing<Panel>() is not null)
+        || (label.Enclosing<Panel>() is not null && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f })
+        || (label.Floats && label.Background is not null && label.Text.Split(' ').Length > 3);
+
+    /// <summary>The share of the first rectangle that the second covers.</summary>
+    private static float Share(Rect text, Rect cover)
+    {
+        var (min, max) = (Vector2.Max(text.Min, cover.Min), Vector2.Min(text.Max, cover.Max));
+        var area = text.Width * text.Height;
+        return area > 0f && max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) / area : 0f;
     }
 
     private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));

@@ -9,6 +9,7 @@ using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Tutorial.Cutscenes;
 using Stonecrown.Game.Tutorial.Director;
 using Stonecrown.Scenes.Pieces;
@@ -42,7 +43,10 @@ internal static class DirectorView
         var speech = Speech(director);
         var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 172f).Named("SpeechAtFoot");
         var head = new Stack().Anchored(Anchor.Top, 0f, -118f).Named("SpeechAtHead");
-        director.m_AnchoredPositions = [foot, head];
+
+        // Over the pictures in the middle of a tall window, clear of its title and headings above and its buttons below.
+        var middle = new Stack().Anchored(Anchor.Centre, 0f, 29f).Named("SpeechAtMiddle");
+        director.m_AnchoredPositions = [foot, head, middle];
         director.m_pnlHighlight = [.. Enumerable.Range(0, Frames).Select(Frame)];
         director.m_highlightMask = Mask();
         director.m_OnBoardingGUI_hintTop = Hint(director, 0, Anchor.Top);
@@ -51,6 +55,7 @@ internal static class DirectorView
         {
             foot,
             head,
+            middle,
             director.m_OnBoardingGUI_hintTop.Bar,
             director.m_OnBoardingGUI_hintBottom.Bar,
         }.Set(intro => (intro.Anchor, intro.IgnoresPointer) = (Anchor.Fill, false)).Named("OnBoardingIntro").Hidden();
@@ -92,7 +97,7 @@ internal static class DirectorView
         };
         (button.ShowsFeedback, button.ClickSound, button.Name) = (false, null, "SpeechBubble");
         button.Add(director.m_OnBoardingBubbleAnimator = new Animator(Bubbling));
-        director.m_OnBoardingGUI_GenericSpeech = button.Hidden();
+        director.m_OnBoardingGUI_GenericSpeech = button.With(new SpeechMark()).Hidden();
         return button;
     }
 
