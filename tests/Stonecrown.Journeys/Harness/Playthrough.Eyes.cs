@@ -190,12 +190,12 @@ public sealed partial class Playthrough
 
     /// <summary>
     /// What a speech may never hide, though it may lie over the rest of a screen while it is spoken: the title of a window
-    /// and the headings in it, which say what the speaker is talking about, and a notice, a sentence on a plate of its own,
+    /// and the headings of its cards, which say what the speaker is talking about, and a notice, a sentence on a plate of its own,
     /// which says why the player waits (a badge's number or a tag is not one).
     /// </summary>
     private static bool MustBeReadBesideSpeech(Label label) =>
         (label.Name == "Title" && label.Enclosing<Panel>() is not null)
-        || (label.Enclosing<Panel>() is not null && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f })
+        || (label.Holder is Card && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f })
         || (label.Floats && label.Background is not null && label.Text.Split(' ').Length > 3);
 
     /// <summary>The share of the first rectangle that the second covers.</summary>

@@ -145,9 +145,13 @@ public sealed class PointingHand : Component
     private List<Widget> WordsUnder(Widget? control) =>
         [.. Ui.Shown().Where(word => !word.IsWithin(Hand) && (control is not null && word.IsWithin(control)
             ? word is Label { Text.Length: > 0 } or Image { Picture: not null } && control.ScreenRect.Contains(Drawn(word).Centre)
-            : word is Label { Text.Length: > 0 } && IsSeen(word)))];
+            : word is Label { Text.Length: > 0 } && IsSeen(word) && !IsCovered(word)))];
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
+
+    /// <summary>A text that a window on a higher layer already covers, such as the HUD's behind an open panel, is not the hand's to hide.</summary>
+    private static bool IsCovered(Widget word) =>
+        Ui.TopAt(Drawn(word).Centre) is { } top && (top.Enclosing<Canvas>()?.SortOrder ?? 0) > (word.Enclosing<Canvas>()?.SortOrder ?? 0);
 
     private static Rect Drawn(Widget word) => word is Label label ? label.TextRect : word.ScreenRect;
 
