@@ -106,6 +106,9 @@ public sealed partial class Playthrough
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
 
+    /// <summary>Two texts may touch at their edges, no more.</summary>
+    private const float MostTextOverText = 0.2f;
+
     /// <summary>A line of text drawn lower than this many pixels can't be read.</summary>
     private const float SmallestLine = 10f;
 
@@ -133,6 +136,15 @@ public sealed partial class Playthrough
 
         foreach (var (speech, layer) in Speeches(shown))
         {
+            // The speaker's name hangs on the foot of the portrait's frame and stays within its sides.
+            foreach (var name in shown.OfType<Label>().Where(label => label is { Floats: true, Background: not null, Text.Length: > 0 } && label.IsWithin(speech) && label.Holder is { Background: not null }))
+            {
+                if (name.ScreenRect.Width > name.Holder!.ScreenRect.Width + 1f)
+                {
+                    yield return $"{name.Path} \"{name.Text}\" is wider than its frame {name.Holder.Path}";
+                }
+            }
+
             foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && !label.IsWithin(speech) && IsSeen(label) && label.Enclosing<WorldCanvas>() is null
                 && (label.Enclosing<Canvas>()?.SortOrder ?? 0) < layer && MustBeReadBesideSpeech(label)))
             {
@@ -210,9 +222,41 @@ public sealed partial class Playthrough
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 
+    private HashSet<(Label, Label)> _overlapping = [];
+
+    /// <summary>
+    /// Two texts laid over each other on one canvas read as neither. A slide that carries one panel past another crosses
+    /// them for a moment, so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its
+    /// pinned ones, and a window on a canvas of its own covers what lies beneath it.
+    /// </summary>
+    private IEnumerable<string> Overlaps()
+    {
+        List<Label> texts = [.. Ui.Shown().OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
+            && IsSeen(label) && IsAtRest(label) && Opacity(label) > 0.99f)];
+        HashSet<(Label, Label)> now = [];
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var (a, b) = (texts[i], texts[j]);
+                if (!a.IsWithin(b) && !b.IsWithin(a) && a.Enclosing<Canvas>() == b.Enclosing<Canvas>()
+                    && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
+                {
+                    now.Add((a, b));
+                    if (_overlapping.Contains((a, b)))
+                    {
+                        yield return $"{a.Path} \"{a.Text}\" and {b.Path} \"{b.Text}\" lie {share:P0} over each other";
+                    }
+                }
+            }
+        }
+
+        _overlapping = now;
+    }
+
     private void CheckLabels()
     {
-        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels(), .. Crowding()];
+        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels(), .. Crowding(), .. Overlaps()];
         if (faults.Count > 0)
         {
             viewer?.Photograph(World, "unreadable");

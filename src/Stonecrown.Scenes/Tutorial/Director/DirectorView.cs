@@ -83,7 +83,9 @@ internal static class DirectorView
         {
             Items = [.. director.m_OnBoardingSpeechCharacters],
         }.Sized(PortraitSize + 10f, PortraitSize + 10f);
-        portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number).Boxed(Theme.Plate).Padded(14f, 5f).Floating(Anchor.Bottom, y: -18f));
+        // The name keeps within the frame's sides: a long one, such as the captain's, is drawn a little smaller.
+        portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number) { Wraps = false, MaxWidth = PortraitSize + 10f }
+            .Boxed(Theme.Plate).Padded(10f, 5f).Floating(Anchor.Bottom, y: -18f));
         var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 462f, height: 116f);
         text.Add(director.m_OnBoardingTextAnimator = new Animator(Switching));
         var bubble = new Bubble(BoxShape.TailLeft)
