@@ -87,17 +87,27 @@ public sealed partial class Playthrough
     /// <summary>A cutscene's fader hides the screen while it switches cameras, no longer than this.</summary>
     private const float LongestBlack = 1f;
 
-    private float _black;
+    /// <summary>A fader this far shut shows the picture too dimly to follow: the screen is as good as black.</summary>
+    private const float NearlyShut = 0.6f;
 
-    /// <summary>A cutscene that cuts through black keeps the screen black only for the moment of the cut.</summary>
+    /// <summary>A glimpse of the picture shorter than this between two fades does not end the dark.</summary>
+    private const float ShortestGlimpse = 0.25f;
+
+    private float _black, _glimpse;
+
+    /// <summary>
+    /// A cutscene that cuts through black keeps the screen dark only for the moment of the cut. Dark is near black as well,
+    /// a fader not quite shut, and two fades run together with only a glimpse between them.
+    /// </summary>
     private void WatchTheFader(float seconds)
     {
-        var isBlack = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > 0.98f);
-        _black = isBlack ? _black + seconds : 0f;
+        var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > NearlyShut);
+        _glimpse = isDark ? 0f : _glimpse + seconds;
+        _black = isDark ? _black + seconds : _glimpse < ShortestGlimpse ? _black : 0f;
         if (_black > LongestBlack)
         {
             viewer?.Photograph(World, "black");
-            Assert.Fail($"The screen has been black for {_black:0.0} s.");
+            Assert.Fail($"The screen has been as good as black for {_black:0.0} s.");
         }
     }
 
