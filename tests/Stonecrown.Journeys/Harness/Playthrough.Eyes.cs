@@ -241,15 +241,17 @@ public sealed partial class Playthrough
     /// </summary>
     private IEnumerable<string> Overlaps()
     {
-        List<Label> texts = [.. Ui.Shown().OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
+        var shown = Ui.Shown();
+        List<Label> texts = [.. shown.OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
             && IsSeen(label) && IsAtRest(label) && Opacity(label) > 0.99f)];
+        var order = shown.Select((widget, index) => (widget, index)).ToDictionary(entry => entry.widget, entry => entry.index);
         HashSet<(Label, Label)> now = [];
         for (var i = 0; i < texts.Count; i++)
         {
             for (var j = i + 1; j < texts.Count; j++)
             {
-                var (a, b) = (texts[i], texts[j]);
-                if (!a.IsWithin(b) && !b.IsWithin(a) && a.Enclosing<Canvas>() == b.Enclosing<Canvas>()
+                var (a, b) = order[texts[i]] < order[texts[j]] ? (texts[i], texts[j]) : (texts[j], texts[i]);
+                if (!a.IsWithin(b) && !b.IsWithin(a) && a.Enclosing<Canvas>() == b.Enclosing<Canvas>() && !Covers(b, a)
                     && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
                 {
                     now.Add((a, b));
@@ -262,6 +264,20 @@ public sealed partial class Playthrough
         }
 
         _overlapping = now;
+    }
+
+    /// <summary>Whether the later text, or a box that holds it, is drawn over the earlier one and hides it, as a lock's plate hides the button beneath.</summary>
+    private static bool Covers(Widget later, Label earlier)
+    {
+        for (Widget? box = later; box is not null && !earlier.IsWithin(box); box = box.Holder)
+        {
+            if (box.Background is not null && box.ScreenRect.Contains(earlier.TextRect.Centre))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void CheckLabels()

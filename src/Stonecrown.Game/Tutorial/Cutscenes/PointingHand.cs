@@ -139,19 +139,30 @@ public sealed class PointingHand : Component
 
     /// <summary>
     /// What the hand must leave readable: the texts and icons of its control, such as its caption and its price with the
-    /// icon of what it costs (a badge that hangs over its edge is news about it, not what it says), and every other text
-    /// that is seen, such as a neighbour's caption or a card's title beside the tab that is pointed at.
+    /// icon of what it costs (a badge that hangs over its edge is news about it, not what it says), and the names around it
+    /// that are seen, such as a neighbour's caption or a card's title beside the tab that is pointed at.
     /// </summary>
     private List<Widget> WordsUnder(Widget? control) =>
         [.. Ui.Shown().Where(word => !word.IsWithin(Hand) && (control is not null && word.IsWithin(control)
             ? word is Label { Text.Length: > 0 } or Image { Picture: not null } && control.ScreenRect.Contains(Drawn(word).Centre)
-            : word is Label { Text.Length: > 0 } && IsSeen(word) && !IsCovered(word)))];
+            : word is Label { Text.Length: > 0 } label && IsNamed(label) && IsSeen(word) && !IsCovered(word)))];
+
+    /// <summary>A text that names something the player may look for: a neighbouring control's caption, or a card's heading.</summary>
+    private static bool IsNamed(Label label) =>
+        label.Enclosing<Button>() is not null || (label.Holder is { Background: not null } && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f });
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 
-    /// <summary>A text that a window on a higher layer already covers, such as the HUD's behind an open panel, is not the hand's to hide.</summary>
-    private static bool IsCovered(Widget word) =>
-        Ui.TopAt(Drawn(word).Centre) is { } top && (top.Enclosing<Canvas>()?.SortOrder ?? 0) > (word.Enclosing<Canvas>()?.SortOrder ?? 0);
+    /// <summary>
+    /// A text that a window on a higher layer already covers, such as the HUD's behind an open panel, is not the hand's to
+    /// hide, nor one drawn on a layer above the hand's own, such as the saving notice.
+    /// </summary>
+    private bool IsCovered(Widget word)
+    {
+        var layer = word.Enclosing<Canvas>()?.SortOrder ?? 0;
+        return layer > (Hand.Enclosing<Canvas>()?.SortOrder ?? 0)
+            || (Ui.TopAt(Drawn(word).Centre) is { } top && (top.Enclosing<Canvas>()?.SortOrder ?? 0) > layer);
+    }
 
     private static Rect Drawn(Widget word) => word is Label label ? label.TextRect : word.ScreenRect;
 
