@@ -147,9 +147,13 @@ public sealed class PointingHand : Component
             ? word is Label { Text.Length: > 0 } or Image { Picture: not null } && control.ScreenRect.Contains(Drawn(word).Centre)
             : word is Label { Text.Length: > 0 } label && IsNamed(label) && IsSeen(word) && !IsCovered(word)))];
 
-    /// <summary>A text that names something the player may look for: a neighbouring control's caption, or a card's heading.</summary>
+    /// <summary>
+    /// A text that the player must be able to read beside the hand: a neighbouring control's caption, a card's heading, or
+    /// a notice, a sentence on a plate of its own.
+    /// </summary>
     private static bool IsNamed(Label label) =>
-        label.Enclosing<Button>() is not null || (label.Holder is { Background: not null } && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f });
+        label.Enclosing<Button>() is not null || (label.Holder is { Background: not null } && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f })
+        || (label.Background is not null && label.Text.Split(' ').Length > 3);
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 

@@ -23,7 +23,8 @@ internal static class DirectorView
     /// <summary>Every lesson points with the first two; a third spares a step that needs one more.</summary>
     private const int Frames = 3;
 
-    private const float PortraitSize = 140f;
+    /// <summary>Wide enough that the longest speaker's name, the captain's, reads on its plate in the smallest window.</summary>
+    private const float PortraitSize = 150f;
 
     private static readonly AnimationGraph Tapping = AnimationGraph.Of(Clip.Loop(0.9f)
         .Move("", (0f, 0, 0, 0), (0.45f, -10, 10, 0, Ease.Out), (0.9f, 0, 0, 0, Ease.In))
@@ -85,7 +86,7 @@ internal static class DirectorView
         }.Sized(PortraitSize + 10f, PortraitSize + 10f);
         // The name keeps within the frame's sides: a long one, such as the captain's, is drawn a little smaller.
         portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number) { Wraps = false, MaxWidth = PortraitSize + 10f }
-            .Boxed(Theme.Plate).Padded(10f, 5f).Floating(Anchor.Bottom, y: -18f));
+            .Boxed(Theme.Plate).Padded(8f, 5f).Floating(Anchor.Bottom, y: -18f));
         var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 462f, height: 116f);
         text.Add(director.m_OnBoardingTextAnimator = new Animator(Switching));
         var bubble = new Bubble(BoxShape.TailLeft)
