@@ -41,6 +41,20 @@ public sealed class ExecutableTests(VirtualScreen screen) : IClassFixture<Virtua
         Assert.Single(game.Logged(": Closed"));
     }
 
+    /// <summary>A window too small for the interface to read in opens at the smallest that it reads in, and the log says so.</summary>
+    [Theory]
+    [InlineData("640x480", "800x600")]
+    [InlineData("1280x300", "1280x600")]
+    public void AWindowAskedSmallerThanTheSmallestOpensAtTheSmallestAndTheLogSays(string asked, string given)
+    {
+        using var game = new GameProcess(_profile.Path, screen.Display, asked);
+        game.WaitFor(": Playing");
+        Assert.Equal($" of {asked} was asked for; the smallest that the interface reads in is 800x600, so it is {given}", Assert.Single(game.Logged(": A window")));
+        Assert.StartsWith($"<{given.Replace("x", ", ", StringComparison.Ordinal)}> with ", Assert.Single(game.Logged(": Drawing ")));
+        var window = screen.Do("search --onlyvisible --name Stonecrown");
+        Assert.Contains($"Geometry: {given}", screen.Do($"getwindowgeometry {window}"));
+    }
+
     [Theory]
     [InlineData("DISPLAY", "", "needs a display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "needs OpenGL 3.3")]

@@ -14,8 +14,13 @@ internal sealed class GameProcess : IDisposable
     private readonly string _logPath;
 
     public GameProcess(string profile, string display, params (string Name, string Value)[] environment)
+        : this(profile, display, "800x600", environment)
     {
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", "800x600", "--developer"];
+    }
+
+    public GameProcess(string profile, string display, string size, params (string Name, string Value)[] environment)
+    {
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", size, "--developer"];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
         start.Environment["DISPLAY"] = display;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";

@@ -31,7 +31,7 @@ public static partial class Theme
 
     public static TextStyle Body { get; } = new(20f, Colour.Hex(0x54331D)) { LineHeight = 1.32f };
 
-    public static TextStyle Small { get; } = new(16f, Colour.Hex(0x80603C));
+    public static TextStyle Small { get; } = new(17f, Colour.Hex(0x80603C));
 
     public static TextStyle Outlined(float size) => new(size, Colour.White)
     {

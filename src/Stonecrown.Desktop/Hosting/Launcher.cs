@@ -40,6 +40,8 @@ internal static class Launcher
         }
     }
 
+    private static string Written((int Width, int Height) size) => $"{size.Width}x{size.Height}";
+
     /// <summary>Samples depend only on the code that synthesises them and the runtime that runs it.</summary>
     private static SampleShelf SoundShelf(Profile profile) => new(
         Path.Combine(profile.CacheFolder, "sounds"),
@@ -53,6 +55,11 @@ internal static class Launcher
         using var server = new ChosenServer(options.Server, profile, log);
         log.LogDebug("Opening the window");
         using var window = new GameWindow(options.Size);
+        if (options.Size is { } asked && GameWindow.Fitted(asked) != asked)
+        {
+            log.LogInformation("A window of {Asked} was asked for; the smallest that the interface reads in is {Smallest}, so it is {Given}", Written(asked), Written(GameWindow.Smallest), Written(GameWindow.Fitted(asked)));
+        }
+
         log.LogInformation("Drawing {Size} with {Driver}, {Tier}", window.PixelSize, window.Renderer.Driver, window.Renderer.Tier);
 
         var folder = profile.FolderFor(options.Server);

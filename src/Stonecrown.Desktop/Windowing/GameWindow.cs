@@ -47,7 +47,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_SetAppMetadata("Stonecrown", typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "stonecrown");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        _window = isHidden ? GlWindow.Hidden() : GlWindow.Shown(size?.Width ?? UsualWidth, size?.Height ?? UsualHeight);
+        var (width, height) = Fitted(size ?? (UsualWidth, UsualHeight));
+        _window = isHidden ? GlWindow.Hidden() : GlWindow.Shown(width, height);
         if (size is null)
         {
             FitToDisplay();
@@ -60,6 +61,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         using var pixels = icon.GetAwaiter().GetResult();
         SetIcon(pixels);
     }
+
+    /// <summary>The smallest window that the interface can be read in.</summary>
+    public static (int Width, int Height) Smallest => (SmallestWidth, SmallestHeight);
 
     public Renderer Renderer { get; }
 
@@ -152,6 +156,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     private static void ForgetMappedFiles() => _ = Task.Run(SpareMemory.ForgetMappedFiles);
 
     /// <summary>Some systems measure windows in pixels, however small those are.</summary>
+    /// <summary>The size asked for, widened and heightened to the smallest window where need be.</summary>
+    public static (int Width, int Height) Fitted((int Width, int Height) asked) => (Math.Max(asked.Width, SmallestWidth), Math.Max(asked.Height, SmallestHeight));
+
     private void FitToDisplay()
     {
         SDL_Rect usable;

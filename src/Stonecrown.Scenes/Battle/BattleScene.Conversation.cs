@@ -8,6 +8,7 @@ using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Battle.Flow.Campaign;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Scenes.Battle;
@@ -55,7 +56,7 @@ internal sealed partial class BattleScene
         return new Stack
         {
             (speaker.Entrance = new Animator(Entrances)),
-            new Row { Items = isOnLeft ? [portrait, bubble] : [bubble, portrait] }.Named("Speaker").Hidden(),
+            new Row { Items = isOnLeft ? [portrait, bubble] : [bubble, portrait] }.Named("Speaker").With(new SpeechMark()).Hidden(),
         }.Anchored(Anchor.Bottom, isOnLeft ? -60f : 60f, 170f).Set(stage => stage.IgnoresPointer = true);
     }
 }

@@ -11,7 +11,7 @@ namespace Stonecrown.Scenes.Pieces;
 public sealed class Bar : ProgressBar
 {
     public Bar(BoxStyle colour, float height = 28f, string? icon = null)
-        : base(Theme.Track, Theme.Filling(colour), Theme.Outlined(Maths.Clamp(height * 0.64f, 10f, 22f)))
+        : base(Theme.Track, Theme.Filling(colour), Theme.Outlined(Maths.Clamp(height * 0.64f, Theme.Caption.Size, 22f)))
     {
         (Height, MinWidth) = (height, height * 4f);
         if (height < 20f)

@@ -14,6 +14,9 @@ public sealed class HudButton : Button
         (Name, Size, Padding) = (key, new Vector2(size), new Insets(7f, size * 0.08f, 7f, size * 0.1f));
         Background = colour with { Radius = size * 0.17f };
         Add(Icon = new Icon(icon, size * 0.6f).Anchored(Engine.Widgets.Layout.Anchor.Top));
-        Add(Caption = new Text(key, Theme.Outlined(MathF.Max(16f, size * 0.195f))) { Wraps = false, Anchor = Engine.Widgets.Layout.Anchor.Bottom });
+
+        // A caption never shrinks below the size that reads in the smallest window: a long word reaches past the button's sides.
+        Add(Caption = new Text(key, Theme.Outlined(MathF.Max(Theme.Caption.Size, size * 0.195f))) { Wraps = false, Shrinks = false }
+            .Floating(Engine.Widgets.Layout.Anchor.Bottom, y: size * 0.1f));
     }
 }

@@ -43,6 +43,20 @@ public sealed class LabelTests : WidgetFixture
         Assert.Equal((lines, shrinks, overflows), (layout.LineCount, layout.Scale < 1f, Ui.UnreadableLabels().Count > 0));
     }
 
+    /// <summary>The smallest letters decide how well a label reads: a small line of its own, a shrunk text, a small window.</summary>
+    [Theory]
+    [InlineData("Reset in:\n2:00:05", 300f, 768f, 14.28f)]
+    [InlineData("<size=10>Reset in:</size>\n2:00:05", 300f, 768f, 7.14f)]
+    [InlineData("Drawbridge", 90f, 768f, 10.71f)]
+    [InlineData("Reset in:\n2:00:05", 300f, 600f, 11.16f)]
+    public void ItsSmallestCapitalIsMeasuredAsDrawn(string text, float width, float screenHeight, float capital)
+    {
+        Game.World.ScreenSize = new Vector2(1024f * screenHeight / 768f, screenHeight);
+        var label = Show(new Label(text: text).Sized(width, null));
+        Game.Step();
+        Assert.Equal(capital, label.SmallestCapital, 0.05f);
+    }
+
     [Fact]
     public void ALabelPushedOutOfItsBoxIsReportedButOneThatScrollsIsNot()
     {

@@ -87,6 +87,12 @@ public sealed class CpuBattleJourney() : Journey("cpu-battle", "Cards, ghosts, p
         game.Shot("siege");
         game.FightUntil(() => Match.WonPlayerID is not null, "the end");
         Assert.Equal((PlayerController.LocalPlayerId, "0"), (Match.WonPlayerID, Match.RightPanel!.Health.Text));
+
+        // The rival's last card, played as its wall falls, floats its name up; the battle takes it away as it ends.
+        var rival = Scene.All<PlayerController>().First(side => !side.IsGUIOnLeft);
+        Match.ShowPlacementLabel(rival, BattleUnitDataManager.GetBattleUnitData(eBattleUnit.SoldierUnit)!, new Vector3(80f, 0f, 60f), 0);
+        game.Step(2);
+        Assert.DoesNotContain(game.Texts(), text => text.Contains(" lvl ", StringComparison.Ordinal));
         game.Shot("won", settle: 2f);
 
         // The fallen who finish dying after the end leave nothing to collect.

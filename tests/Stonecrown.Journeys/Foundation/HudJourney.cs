@@ -18,7 +18,21 @@ public sealed class HudJourney() : Journey("hud", "Amounts count up, toasts queu
         CountUp(game);
         ReadToasts(game);
         OpenPanels(game);
+        ReadAtTheSmallestWindow(game);
         Restart(game);
+    }
+
+    /// <summary>In the smallest window every caption of the status bar still reads: the storages' caps and the daily timer.</summary>
+    private static void ReadAtTheSmallestWindow(Playthrough game)
+    {
+        var size = game.World.ScreenSize;
+        game.World.ScreenSize = new Vector2(800f, 600f);
+        Stats.Instance.SetResources(19200, 100, 135);
+        GuiManager.Instance.UpdateTimeToNewDay(7205);
+        game.Shot("smallest", settle: 1f);
+        Assert.True(game.Sees("Reset in:") && game.Sees("Max "), "The status bar shows neither the daily timer nor the storages' caps.");
+        game.World.ScreenSize = size;
+        game.Wait(0.5f);
     }
 
     private static void CountUp(Playthrough game)

@@ -1,14 +1,18 @@
 using System.Text.RegularExpressions;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Interaction;
+using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
+using Stonecrown.Engine.Widgets.Layout;
+using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Tutorial.Cutscenes;
+using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Journeys;
 
@@ -83,17 +87,27 @@ public sealed partial class Playthrough
     /// <summary>A cutscene's fader hides the screen while it switches cameras, no longer than this.</summary>
     private const float LongestBlack = 1f;
 
-    private float _black;
+    /// <summary>A fader this far shut shows the picture too dimly to follow: the screen is as good as black.</summary>
+    private const float NearlyShut = 0.6f;
 
-    /// <summary>A cutscene that cuts through black keeps the screen black only for the moment of the cut.</summary>
+    /// <summary>A glimpse of the picture shorter than this between two fades does not end the dark.</summary>
+    private const float ShortestGlimpse = 0.25f;
+
+    private float _black, _glimpse;
+
+    /// <summary>
+    /// A cutscene that cuts through black keeps the screen dark only for the moment of the cut. Dark is near black as well,
+    /// a fader not quite shut, and two fades run together with only a glimpse between them.
+    /// </summary>
     private void WatchTheFader(float seconds)
     {
-        var isBlack = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > 0.98f);
-        _black = isBlack ? _black + seconds : 0f;
+        var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > NearlyShut);
+        _glimpse = isDark ? 0f : _glimpse + seconds;
+        _black = isDark ? _black + seconds : _glimpse < ShortestGlimpse ? _black : 0f;
         if (_black > LongestBlack)
         {
             viewer?.Photograph(World, "black");
-            Assert.Fail($"The screen has been black for {_black:0.0} s.");
+            Assert.Fail($"The screen has been as good as black for {_black:0.0} s.");
         }
     }
 
@@ -102,8 +116,14 @@ public sealed partial class Playthrough
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
 
+    /// <summary>Two texts may touch at their edges, no more.</summary>
+    private const float MostTextOverText = 0.2f;
+
     /// <summary>A line of text drawn lower than this many pixels can't be read.</summary>
     private const float SmallestLine = 10f;
+
+    /// <summary>Nor can a capital drawn lower than this, in any line of a label, the smallest window's included.</summary>
+    private const float SmallestCapital = 9f;
 
     /// <summary>The canvases of the HUD lie below this order, and the panels from it up.</summary>
     private const int FirstPanelLayer = 100;
@@ -124,6 +144,27 @@ public sealed partial class Playthrough
             }
         }
 
+        foreach (var (speech, layer) in Speeches(shown))
+        {
+            // The speaker's name hangs on the foot of the portrait's frame and stays within its sides.
+            foreach (var name in shown.OfType<Label>().Where(label => label is { Floats: true, Background: not null, Text.Length: > 0 } && label.IsWithin(speech) && label.Holder is { Background: not null }))
+            {
+                if (name.ScreenRect.Width > name.Holder!.ScreenRect.Width + 1f)
+                {
+                    yield return $"{name.Path} \"{name.Text}\" is wider than its frame {name.Holder.Path}";
+                }
+            }
+
+            foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && !label.IsWithin(speech) && IsSeen(label) && label.Enclosing<WorldCanvas>() is null
+                && (label.Enclosing<Canvas>()?.SortOrder ?? 0) < layer && MustBeReadBesideSpeech(label)))
+            {
+                if (Share(label.TextRect, speech.ScreenRect) is var share and > MostTextUnderHand)
+                {
+                    yield return $"{label.Path} \"{label.Text}\" is {share:P0} under the speech of {speech.Path}";
+                }
+            }
+        }
+
         var buttons = shown.OfType<Button>().Where(button => IsSeen(button) && button.Enclosing<WorldCanvas>() is null).Select(button => (Button: button, Layer: button.Enclosing<Canvas>()?.SortOrder ?? 0)).ToList();
         foreach (var (close, layer) in buttons.Where(entry => entry.Button is { AnswersEscape: true, Name: "Close" }))
         {
@@ -139,6 +180,10 @@ public sealed partial class Playthrough
             if (label.TextRect.Height / Math.Max(1, label.Layout.LineCount) is var line and > 0f and < SmallestLine)
             {
                 yield return $"{label.Path} \"{label.Text}\" has lines {line:0.#} pixels high";
+            }
+            else if (label.SmallestCapital is var capital and > 0f and < SmallestCapital)
+            {
+                yield return $"{label.Path} \"{label.Text}\" has capitals {capital:0.#} pixels high";
             }
         }
 
@@ -156,13 +201,88 @@ public sealed partial class Playthrough
         }
     }
 
+    /// <summary>
+    /// Every speech being spoken, as the speaker's portrait and bubble together, with the order of the canvas that it is
+    /// drawn on: whatever lies on a lower canvas is hidden behind it.
+    /// </summary>
+    private static IEnumerable<(Widget Speech, int Layer)> Speeches(List<Widget> shown) =>
+        shown.Where(widget => widget is Bubble { Background.Shape: BoxShape.TailLeft or BoxShape.TailRight } or { Name: "LegacySpeechBubble" } && IsSeen(widget) && IsAtRest(widget))
+            .Select(bubble => bubble is Bubble && bubble.Holder is Row speaker ? speaker : bubble)
+            .Select(speech => (speech, speech.Enclosing<Canvas>()?.SortOrder ?? 0));
+
+    /// <summary>
+    /// What a speech may never hide, though it may lie over the rest of a screen while it is spoken: the title of a window
+    /// and the headings of its cards, which say what the speaker is talking about, and a notice, a sentence on a plate of its own,
+    /// which says why the player waits (a badge's number or a tag is not one).
+    /// </summary>
+    private static bool MustBeReadBesideSpeech(Label label) =>
+        (label.Name == "Title" && label.Enclosing<Panel>() is not null)
+        || (label.Holder is Card && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f })
+        || (label.Floats && label.Background is not null && label.Text.Split(' ').Length > 3);
+
+    /// <summary>The share of the first rectangle that the second covers.</summary>
+    private static float Share(Rect text, Rect cover)
+    {
+        var (min, max) = (Vector2.Max(text.Min, cover.Min), Vector2.Min(text.Max, cover.Max));
+        var area = text.Width * text.Height;
+        return area > 0f && max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) / area : 0f;
+    }
+
     private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 
+    private HashSet<(Label, Label)> _overlapping = [];
+
+    /// <summary>
+    /// Two texts laid over each other on one canvas read as neither. A slide that carries one panel past another crosses
+    /// them for a moment, so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its
+    /// pinned ones, and a window on a canvas of its own covers what lies beneath it.
+    /// </summary>
+    private IEnumerable<string> Overlaps()
+    {
+        var shown = Ui.Shown();
+        List<Label> texts = [.. shown.OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
+            && IsSeen(label) && IsAtRest(label) && Opacity(label) > 0.99f)];
+        var order = shown.Select((widget, index) => (widget, index)).ToDictionary(entry => entry.widget, entry => entry.index);
+        HashSet<(Label, Label)> now = [];
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var (a, b) = order[texts[i]] < order[texts[j]] ? (texts[i], texts[j]) : (texts[j], texts[i]);
+                if (!a.IsWithin(b) && !b.IsWithin(a) && a.Enclosing<Canvas>() == b.Enclosing<Canvas>() && !Covers(b, a)
+                    && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
+                {
+                    now.Add((a, b));
+                    if (_overlapping.Contains((a, b)))
+                    {
+                        yield return $"{a.Path} \"{a.Text}\" and {b.Path} \"{b.Text}\" lie {share:P0} over each other";
+                    }
+                }
+            }
+        }
+
+        _overlapping = now;
+    }
+
+    /// <summary>Whether the later text, or a box that holds it, is drawn over the earlier one and hides it, as a lock's plate hides the button beneath.</summary>
+    private static bool Covers(Widget later, Label earlier)
+    {
+        for (Widget? box = later; box is not null && !earlier.IsWithin(box); box = box.Holder)
+        {
+            if (box.Background is not null && box.ScreenRect.Contains(earlier.TextRect.Centre))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private void CheckLabels()
     {
-        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels(), .. Crowding()];
+        List<string> faults = [.. Texts().Where(text => TextKey.IsMatch(text)).Select(text => $"\"{text}\" is a key"), .. Ui.UnreadableLabels(), .. Crowding(), .. Overlaps()];
         if (faults.Count > 0)
         {
             viewer?.Photograph(World, "unreadable");

@@ -85,9 +85,26 @@ public sealed class BuildJourney() : Journey("build", "Buy from the shop, finish
         game.Click("BAR_CONFIRM");
         game.Shot("site", settle: 2f);
         Assert.Equal(1200f, stats.MaxStorageStone);
+        ReadTheSiteThenFinish(game);
         game.WaitUntil(() => stats.MaxStorageStone > 1200f);
         game.Shot("finished", settle: 0.1f);
         Assert.Equal(90f, Standing(eBuilding.StoneStorage).Node.Angles.Y, 0.1f);
+    }
+
+    /// <summary>
+    /// A player who reads the site's timer rests the pointer on its finish button for longer than the timer shows by itself,
+    /// and then presses quickly: the timer stays while it is read, and the press asks for the mana.
+    /// </summary>
+    private static void ReadTheSiteThenFinish(Playthrough game)
+    {
+        var finish = game.Find("FinishSite");
+        game.MoveTo(game.Reach(finish), seconds: 0.3f);
+        game.Wait(4f);
+        Assert.True(finish.ActiveInScene && Ui.TopAt(finish.ScreenCentre)?.IsWithin(finish) == true, "The site's timer went away from under the pointer that was reading it.");
+        game.Wait(0.15f);
+        game.ClickAt(finish.ScreenCentre);
+        Assert.True(GuiManager.Instance.IsShowing(GuiManager.ePanel.MANACONFIRMPOPUP), "A quick press on the site's finish button did not ask for the mana.");
+        game.Press(Key.Escape);
     }
 
     private static void UpgradeByMana(Playthrough game)

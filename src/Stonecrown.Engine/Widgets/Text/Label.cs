@@ -82,6 +82,25 @@ public class Label : Widget
         }
     }
 
+    /// <summary>
+    /// How high, in pixels, the capitals of its smallest letters are drawn: a smaller size in one line of it, or a text shrunk
+    /// to fit, is as hard to read as a small label. Zero for no text.
+    /// </summary>
+    public float SmallestCapital
+    {
+        get
+        {
+            var layout = Layout;
+            var smallest = float.MaxValue;
+            foreach (var letter in layout.Letters)
+            {
+                smallest = char.IsWhiteSpace(letter.Character) ? smallest : MathF.Min(smallest, letter.Size);
+            }
+
+            return smallest == float.MaxValue || layout.Size.Y <= 0f ? 0f : smallest * TextLayout.CapitalHeight * TextRect.Height / layout.Size.Y;
+        }
+    }
+
     protected override bool TakesHitsByDefault => false;
 
     private TextLayout Unbounded => _unbounded ??= Set(1f, float.PositiveInfinity);

@@ -6,7 +6,7 @@ namespace Stonecrown.Engine.Widgets.Text;
 public sealed class TextLayout
 {
     /// <summary>The height of a capital at size 1. Lines are centred on their capitals, which is what the eye centres.</summary>
-    private const float CapitalHeight = 0.714f;
+    internal const float CapitalHeight = 0.714f;
 
     private readonly Letter[] _letters;
 

@@ -93,7 +93,7 @@ public sealed partial class GuiManager
         ShowDailyNotification(DailyBattleManager.m_newBattleAvailable);
     }
 
-    public void UpdateTimeToNewDay(int timeInSeconds) => TimeToNewDay.Text = "<size=14>Reset in: </size>\n" + PreHelpers.GetTimeString(timeInSeconds);
+    public void UpdateTimeToNewDay(int timeInSeconds) => TimeToNewDay.Text = "Reset in:\n" + PreHelpers.GetTimeString(timeInSeconds);
 
     public void SetupLandscapeDefault() => AvoidNotch(left: 0f, right: 0f);
 

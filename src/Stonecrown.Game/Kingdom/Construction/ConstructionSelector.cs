@@ -167,6 +167,12 @@ public sealed partial class ConstructionSelector : Component
             return;
         }
 
+        // A timer that the pointer rests on is being read, or is about to be pressed: it stays until the pointer leaves it.
+        if (CanvasProgressBar.Opacity > 0f && Ui.IsPointerOver(CanvasProgressBar))
+        {
+            TimeShowingUI = 0f;
+        }
+
         var isPutAway = stats is { bHideConstructionDisplay: true, ConstructionDisplayActivated: false } && TimeShowingUI >= SecondsShownUnasked;
         var isInTheWay = CameraHub.Current is { } camera && (camera.InFollowCharacterIdleMode() || camera.IsDragonCustomiseActive() || camera.isBuildingSelected);
         CanvasProgressBar.Opacity = Maths.Approach(CanvasProgressBar.Opacity, isPutAway || isInTheWay ? 0f : 1f, FadePerSecond * Time.Delta);

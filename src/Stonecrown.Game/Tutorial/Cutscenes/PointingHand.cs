@@ -105,8 +105,8 @@ public sealed class PointingHand : Component
     }
 
     /// <summary>
-    /// The texts and icons of the control that the hand hides as it now lies, each with the share of it that is under the
-    /// finger or the palm.
+    /// The texts and icons of the control that the hand hides as it now lies, and the texts of anything else beneath it,
+    /// each with the share of it that is under the finger or the palm.
     /// </summary>
     public IEnumerable<(Widget Word, float Share)> HiddenWords()
     {
@@ -114,7 +114,7 @@ public sealed class PointingHand : Component
         var tip = FingertipOnScreen;
         var pad = new Vector2(Math.Abs(tip.X - art.X), Math.Min(Math.Abs(art.Top - tip.Y), Math.Abs(tip.Y - art.Y))) / Vector2.Max(art.Size, Vector2.One);
         var cover = Cover(tip, art.Size, pad, fromAbove: tip.Y < art.Centre.Y);
-        return WordsOf(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Select(word => (word, Hidden(Drawn(word), cover)));
+        return WordsUnder(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Select(word => (word, Hidden(Drawn(word), cover)));
     }
 
     protected override void OnLateFrame() => Place();
@@ -135,15 +135,38 @@ public sealed class PointingHand : Component
     }
 
     private float HiddenText(Vector2 tip, (Rect Finger, Rect Palm) cover) =>
-        WordsOf(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Sum(word => Hidden(Drawn(word), cover));
+        WordsUnder(Control ?? Ui.TopAt(tip)?.Enclosing<Button>()).Sum(word => Hidden(Drawn(word), cover));
 
     /// <summary>
-    /// The texts and icons of a control, such as its caption and its price with the icon of what it costs; a badge that
-    /// hangs over its edge is news about it, not what it says.
+    /// What the hand must leave readable: the texts and icons of its control, such as its caption and its price with the
+    /// icon of what it costs (a badge that hangs over its edge is news about it, not what it says), and the names around it
+    /// that are seen, such as a neighbour's caption or a card's title beside the tab that is pointed at.
     /// </summary>
-    private static IEnumerable<Widget> WordsOf(Widget? control) =>
-        control is null ? [] : Ui.Shown().Where(word => word is Label { Text.Length: > 0 } or Image { Picture: not null } && word.IsWithin(control)
-            && control.ScreenRect.Contains(Drawn(word).Centre));
+    private List<Widget> WordsUnder(Widget? control) =>
+        [.. Ui.Shown().Where(word => !word.IsWithin(Hand) && (control is not null && word.IsWithin(control)
+            ? word is Label { Text.Length: > 0 } or Image { Picture: not null } && control.ScreenRect.Contains(Drawn(word).Centre)
+            : word is Label { Text.Length: > 0 } label && IsNamed(label) && IsSeen(word) && !IsCovered(word)))];
+
+    /// <summary>
+    /// A text that the player must be able to read beside the hand: a neighbouring control's caption, a card's heading, or
+    /// a notice, a sentence on a plate of its own.
+    /// </summary>
+    private static bool IsNamed(Label label) =>
+        label.Enclosing<Button>() is not null || (label.Holder is { Background: not null } && label.Style is { Weight: FontWeight.ExtraBold, OutlineWidth: 0f })
+        || (label.Background is not null && label.Text.Split(' ').Length > 3);
+
+    private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
+
+    /// <summary>
+    /// A text that a window on a higher layer already covers, such as the HUD's behind an open panel, is not the hand's to
+    /// hide, nor one drawn on a layer above the hand's own, such as the saving notice.
+    /// </summary>
+    private bool IsCovered(Widget word)
+    {
+        var layer = word.Enclosing<Canvas>()?.SortOrder ?? 0;
+        return layer > (Hand.Enclosing<Canvas>()?.SortOrder ?? 0)
+            || (Ui.TopAt(Drawn(word).Centre) is { } top && (top.Enclosing<Canvas>()?.SortOrder ?? 0) > layer);
+    }
 
     private static Rect Drawn(Widget word) => word is Label label ? label.TextRect : word.ScreenRect;
 

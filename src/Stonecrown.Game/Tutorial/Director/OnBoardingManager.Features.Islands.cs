@@ -43,8 +43,9 @@ public sealed partial class OnBoardingManager
 
                 break;
             case eOnBoardingStateExtra06.BuilderScene12State3:
-                // Spoken from the top of the screen, so that the bubble leaves the islands' "Set out" buttons in view.
-                if (UpdateCharacterSpeech(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_MAINSCENE12_STATE3", parentIdx: 1, replay: false))
+                // Spoken over the islands' pictures, so that the bubble leaves the panel's title, the islands' names and their
+                // "Set out" buttons in view.
+                if (UpdateCharacterSpeech(eOnboardingCharacterImages.IntroBuilder, "ONBOARDING_MAINSCENE12_STATE3", parentIdx: 2, replay: false))
                 {
                     StoreLessonDone();
                     Stats.Instance.bIslandUnlocked = true;

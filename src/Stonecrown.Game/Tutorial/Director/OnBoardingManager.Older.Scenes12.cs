@@ -203,10 +203,10 @@ public sealed partial class OnBoardingManager
     public static bool IsSiegeTowerInForce(SelectBattleUnitsManager hub) => hub.m_MaxBattleForceUnits.Contains(SiegeTowerCard);
 
     /// <summary>
-    /// A line said at the head of the screen, clear of the battle force screen's fight button: a tap on the bubble also
-    /// presses what lies beneath it.
+    /// A line said over the pictures in the middle of the battle force screen, clear of its title and its cards' headings
+    /// above and of its fight button below: a tap on the bubble also presses what lies beneath it.
     /// </summary>
-    private bool SayOverForceScreen(string key, bool held) => UpdateCharacterSpeech(Speaker.IntroOfficer, key, 1, held);
+    private bool SayOverForceScreen(string key, bool held) => UpdateCharacterSpeech(Speaker.IntroOfficer, key, 2, held);
 
     /// <summary>The fight button, which only a lesson's battle follows while a lesson holds it.</summary>
     private void OnLessonGo() => _lessonGoPressed = true;

@@ -59,7 +59,7 @@ public sealed partial class OnBoardingManager
     /// <summary>Its flag "switch" moves the text on to the next line.</summary>
     public Animator m_OnBoardingTextAnimator { get; set; } = null!;
 
-    /// <summary>The places the bubble can stand: 0 at the foot of the screen, 1 at its head.</summary>
+    /// <summary>The places the bubble can stand: 0 at the foot of the screen, 1 at its head, 2 over the middle of a tall window.</summary>
     public IReadOnlyList<Widget> m_AnchoredPositions { get; set; } = [];
 
     /// <summary>The highlight frames, each with its tapping hand; every lesson uses the first two.</summary>

@@ -78,9 +78,10 @@ internal sealed class HandView : IContentPack
             m_imgGlowEffect = new Stack(Theme.Highlight with { Radius = 17f, OutlineWidth = 4f }) { Anchor = Anchor.Fill, Margin = -3f },
             m_imgBattleUnitTypeInactive = Face(CardFace with { Top = Colour.Hex(0x77747F), Bottom = Colour.Hex(0xA5A2AB) }),
             m_imgBattleUnitTypeActive = Face(CardFace),
-            m_txtDescription = new Label(Theme.Outlined(15f)) { Wraps = false, Width = CardWidth - 8f }.Anchored(Anchor.Bottom, y: 5f),
+            // A long name reaches past the card's sides rather than shrink below what reads in the smallest window.
+            m_txtDescription = new Label(Theme.Caption) { Wraps = false, Shrinks = false }.Floating(Anchor.Bottom, y: 5f),
             m_txtPlacementAllowance = new Label(Theme.Number),
-            m_txtUpgradeLevel = new Label(Theme.Outlined(14f)),
+            m_txtUpgradeLevel = new Label(Theme.Caption),
         };
         card.m_imgBattleUnitCost = new Row(spacing: -3f) { new Icon("Bolt", 19f), card.m_txtPlacementAllowance }
             .Boxed(Theme.Orange with { Radius = 12f, Lip = 3f, Shadow = 0f }).Sized(46f, 34f).Floating(Anchor.TopLeft, -7f, 9f);

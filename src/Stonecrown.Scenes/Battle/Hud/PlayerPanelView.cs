@@ -53,7 +53,7 @@ internal sealed class PlayerPanelView : IContentPack
 
     private static Widget Flag(PlayerPanel panel)
     {
-        var flag = panel.CountryFlag = new CountryFlag { Cloth = new Image().Sized(36f, 24f), Letters = new Label(Theme.Outlined(14f)) };
+        var flag = panel.CountryFlag = new CountryFlag { Cloth = new Image().Sized(36f, 24f), Letters = new Label(Theme.Caption) };
         return new Stack(new BoxStyle(Palette.Slate) { Radius = 3f, Outline = Palette.Ink, OutlineWidth = 2f }) { flag, flag.Cloth, flag.Letters }
             .Padded(2f).Named("Flag");
     }
@@ -61,7 +61,7 @@ internal sealed class PlayerPanelView : IContentPack
     private static (Widget, Image, Label) CpuCard()
     {
         var picture = new Image { Padding = 3f }.Sized(40f, 44f);
-        var level = new Label(Theme.Outlined(13f)).Anchored(Anchor.BottomRight, -4f, 1f);
+        var level = new Label(Theme.Caption).Anchored(Anchor.BottomRight, -3f, -1f);
         var face = Theme.Portrait with { Top = Colour.Hex(0xE9907E), Bottom = Colour.Hex(0xFFE1D6), Radius = 8f, Outline = Palette.Ink, Lip = 0f };
         return (new Stack(face) { picture, level }, picture, level);
     }

@@ -14,6 +14,12 @@ namespace Stonecrown.Scenes.Foundation.Hud;
 
 internal sealed partial class HudView
 {
+    /// <summary>
+    /// The row over a corner's big button stands a palm higher, so that a lesson's hand pointing down at the big button from
+    /// the window's foot lies between the two, clear of the captions of the buttons above.
+    /// </summary>
+    private static readonly Insets OverBigButtons = new(0f, 0f, 0f, 34f);
+
     private Widget BottomLeft()
     {
         var build = new BuildGUIController { Menu = new HudDrawer() };
@@ -31,7 +37,7 @@ internal sealed partial class HudView
         {
             build,
             build.Menu,
-            new Row(Gap, align: Align.End) { gui.IslandButton, gui.ConstructionButton },
+            new Row(Gap, align: Align.End) { gui.IslandButton, gui.ConstructionButton }.Set(row => row.Margin = OverBigButtons),
             new Row(Gap, align: Align.End) { gui.BuildButton, gui.QuestsButton },
             build.Menu.Tray,
         };
@@ -61,7 +67,7 @@ internal sealed partial class HudView
         return new Column(Gap, align: Align.End)
         {
             new Row(Gap) { Parts(HudSlot.Right) },
-            new Row(Gap, align: Align.End) { gui.DailyButton, gui.DragonButton },
+            new Row(Gap, align: Align.End) { gui.DailyButton, gui.DragonButton }.Set(row => row.Margin = OverBigButtons),
             new Row(Gap, align: Align.End) { gui.ArmyButton, gui.BattleButton },
         };
     }
@@ -70,7 +76,7 @@ internal sealed partial class HudView
     private Widget BattleOffer()
     {
         var multiplier = new Label(Theme.Number);
-        var offer = new Row(spacing: 4f) { new Icon("Trophy", 24f), multiplier, (stats.TxtBattleOfferCountdown = new Label(Theme.Outlined(14f))) };
+        var offer = new Row(spacing: 4f) { new Icon("Trophy", 24f), multiplier, (stats.TxtBattleOfferCountdown = new Label(Theme.Caption)) };
         stats.TxtBattleOfferMultipliers.Add(multiplier);
         stats.BattleOfferButtons.Add(offer);
         return offer.Boxed(Theme.Plate).Padded(6f, 0f).Floating(Anchor.TopRight, x: -BigButton - 4f, y: 8f).Hidden();

@@ -127,17 +127,18 @@ internal sealed partial class HudView
         (bar.Caption.Active, bar.Caption.Align) = (true, Align.End);
         bar.Caption.Anchor = Anchor.Fill;
         bar.Caption.Margin = new Insets(30f, 0f, 30f, 0f);
-        var full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL"))
-            .Floating(Anchor.BottomLeft, 56f, -6f).Named("Full").Hidden();
-        var cap = new Label(Theme.Outlined(13f)).Floating(Anchor.BottomRight, -30f, -8f).Named("Cap");
+        // The captions under the bar are as large as the smallest that still reads in the smallest window, so a full storage's
+        // word goes in one line with its cap, where the two cannot meet.
+        var full = new Label(Theme.Caption with { Colour = Theme.Unaffordable }, TextManager.GetText("HUD_FULL")) { Wraps = false }.Named("Full").Hidden();
+        var cap = new Label(Theme.Caption) { Wraps = false }.Named("Cap");
+        var captions = new Row(spacing: 6f) { full, cap }.Floating(Anchor.BottomRight, -30f, -12f);
         var icon = new Icon(Icon.Of(commodity), 54f).Floating(Anchor.Left, x: -2f);
         handOver(new StockGauge(bar, bar.Caption, full, icon) { Cap = cap });
         return new Stack
         {
             new Button(() => gui.ShowCommodityInfo((int)commodity)) { bar }.Padded(new Insets(24f, 0f, 0f, 0f)).Named("Details"),
             icon,
-            cap,
-            full,
+            captions,
             new IconButton("Plus", Theme.Knob, () => gui.OpenCommodityInfo(commodity - eCommodityType.STONE), 32f).Floating(Anchor.Right, x: 6f),
         }.Sized(height: 52f).Named(Icon.Of(commodity) + "Purse");
     }
@@ -156,7 +157,7 @@ internal sealed partial class HudView
             (gui.OptionsButton = Entry("Settings", "HUD_OPTIONS", gui.ShowOptions)),
         };
         gui.ChestButton.Add(gui.ChestBadge = Alert());
-        gui.ChestButton.Add(stats._txtBattleChestTrophies = new Label(Theme.Outlined(13f)).Floating(Anchor.TopLeft, -2f, 4f));
+        gui.ChestButton.Add(stats._txtBattleChestTrophies = new Label(Theme.Caption).Floating(Anchor.TopLeft, -4f, 2f));
         gui.NewsButton.Add(gui.NewsBadge = Alert());
         return buttons;
     }

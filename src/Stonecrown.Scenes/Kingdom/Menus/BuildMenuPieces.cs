@@ -22,17 +22,18 @@ internal static class BuildMenuPieces
     public static Template Entry { get; } = new("BuildEntry", () =>
     {
         var entry = new BuildEntry { PopIn = new Animator(PoppingIn) };
-        entry.Costs = [.. Enumerable.Range(0, BuildingCosts.MostKeys).Select(_ => new Amount("Stone", style: Theme.Outlined(17f)))];
+        // Two costs of four figures stand side by side at a size that reads in the smallest window.
+        entry.Costs = [.. Enumerable.Range(0, BuildingCosts.MostKeys).Select(_ => new Amount("Stone", style: Theme.Caption).Set(cost => cost.Icon.Size = new Vector2(22f)))];
         entry.MissingCost = new Icon("Stone", 34f) { new Icon("Warning", 20f).Floating(Anchor.BottomRight, 7f, -5f) };
         entry.BuildButton = new Button
         {
             new Row(8f)
             {
-                (entry.Picture = new Portrait(108f, 108f) { entry.MissingCost.Floating(Anchor.BottomLeft, -4f, -2f) }),
+                (entry.Picture = new Portrait(96f, 96f) { entry.MissingCost.Floating(Anchor.BottomLeft, -4f, -2f) }),
                 new Column(3f)
                 {
                     (entry.Name = new Label(Theme.Heading with { Size = 20f }).Growing()),
-                    (entry.CostSlots = new Row(5f) { entry.Costs }),
+                    (entry.CostSlots = new Row(3f) { entry.Costs }),
                     (entry.BuildTime = new Label(Theme.Small)),
                     (entry.Count = new Label(Theme.Number)),
                 }.Growing(),

@@ -36,8 +36,8 @@ internal static class KitUnitRows
         Widget Heading() => new Row(spacing: 8f)
         {
             new Label(Theme.Small, left).Sized(170f, 24f),
-            new Label(Theme.Small, "move").Sized(160f, 24f),
-            new Label(Theme.Small, right).Sized(80f, 24f),
+            new Label(Theme.Small, "move").Sized(130f, 24f),
+            new Label(Theme.Small, right).Sized(110f, 24f),
         };
 
         return new Grid(columns: 2, spacing: 6f) { Items = [Heading(), Heading(), .. Enumerable.Range(0, UnitColumns.unitsNo).Select(type => Row(panel, type, rowHeight))] };

@@ -77,7 +77,7 @@ internal sealed partial class IntroScene : IContentPack
 
     private static ScrollList DebugLog(LiveDataUpdate screen)
     {
-        static Label Line() => new(Theme.Outlined(13f)) { Align = Align.Start, ReadsTags = false };
+        static Label Line() => new(Theme.Caption) { Align = Align.Start, ReadsTags = false };
 
         screen.SheetStatusLines = [.. LiveSheet.All.Select(_ => Line())];
         return new ScrollList { (screen.m_txtDebugInfo = Line()), new Column(spacing: 0f) { screen.SheetStatusLines } }

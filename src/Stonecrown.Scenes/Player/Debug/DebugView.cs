@@ -15,6 +15,8 @@ namespace Stonecrown.Scenes.Player.Debug;
 
 internal static class DebugView
 {
+    private const float PanelWidth = 1000f;
+
     /// <summary>The debug panel and the developer keys, in a game that was started for a developer.</summary>
     public static IEnumerable<Node> ForDevelopers(GuiManager gui)
     {
@@ -42,7 +44,7 @@ internal static class DebugView
 
         Widget[] pages = [ApartPage(KitPage.Runs), ApartPage(OlderTutorialsPage.Runs)];
         Panel? panel = null;
-        panel = new Panel("DEBUG_TITLE", () => panel!.Active = false, width: 860f)
+        panel = new Panel("DEBUG_TITLE", () => panel!.Active = false, width: PanelWidth)
         {
             new Tabs
             {
@@ -59,7 +61,7 @@ internal static class DebugView
     {
         var debug = new DebugManager();
         Widget[] pages = [SettingsPage(debug), ApartPage(KitPage.Runs), ApartPage(OlderTutorialsPage.Runs)];
-        return new Panel("DEBUG_TITLE", debug.OnButtonClose, width: 860f)
+        return new Panel("DEBUG_TITLE", debug.OnButtonClose, width: PanelWidth)
         {
             debug,
             new Tabs
@@ -103,7 +105,9 @@ internal static class DebugView
     private static Column ApartPage(IEnumerable<DebugRun> runs) => new Column(spacing: 12f)
     {
         new Text("DEBUG_APART_HINT", Theme.Body),
-        new Grid(columns: 2)
+
+        // Three abreast, so that the longest page stands in the smallest window without being shrunk below reading.
+        new Grid(columns: 3)
         {
             runs.Select(run => new TextButton(run.TextKey, Theme.Blue, () => WorldsApart.Open(run.FirstScene, run.Prepare), run.Icon)
                 .Named(run.TextKey)),

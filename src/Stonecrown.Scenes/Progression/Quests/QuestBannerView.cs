@@ -30,12 +30,12 @@ internal sealed class QuestBannerView : IHudPart
         banner.Banner = new Row(spacing: 8f)
         {
             new Icon("Scroll", 44f).Floating(Anchor.TopLeft, -18f, 20f),
-            (banner.m_txtDesc = new Label(Theme.Body with { Size = 18f }) { Align = Align.Start, Height = 64f }.Growing()),
+            (banner.m_txtDesc = new Label(Theme.Body with { Size = 18f }) { Align = Align.Start, Height = 74f }.Growing()),
             (banner.m_btnCollect = QuestBook.Collect(banner.OnCollected)),
             (banner.m_btnGo = QuestBook.Go(banner.OnSelected).Set(button => (button.MinWidth, button.Width) = (90f, 90f))),
             (banner.m_btnProgress = QuestBook.TimeLeft(banner.InProgressPressed)),
             (banner.m_btnValueProgress = QuestBook.Count(banner.OnSelected)),
-        }.Boxed(Theme.Parchment).Padded(new Insets(26f, 6f, 10f, 9f)).Sized(400f).Hidden();
+        }.Boxed(Theme.Parchment).Padded(new Insets(26f, 6f, 10f, 9f)).Sized(460f).Hidden();
         return new Stack { banner, banner.Motion, banner.Banner }.Named("QuestBanner");
     }
 }

@@ -22,7 +22,7 @@ internal static class DevelopmentViews
         Columns(spacing: 2f, out bars, (colour, _) => new Bar(colour, barHeight) { MinWidth = 0f, Width = barWidth, Background = Groove });
 
     public static Widget Large(out DevelopmentBars bars) =>
-        Columns(spacing: 12f, out bars, (colour, icon) => new Bar(colour, 30f, icon) { Width = 172f }.Set(bar => bar.Caption.Style = Theme.Outlined(15f)));
+        Columns(spacing: 12f, out bars, (colour, icon) => new Bar(colour, 30f, icon) { Width = 180f }.Set(bar => bar.Caption.Style = Theme.Caption));
 
     /// <summary>What floats beside an island on the map.</summary>
     public static Widget OnMap(CharacterDisplay display)

@@ -8,6 +8,7 @@ using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Tutorial.Battle;
 using Stonecrown.Game.Tutorial.Cutscenes;
 using Stonecrown.Game.Tutorial.Runs;
@@ -53,7 +54,7 @@ internal static class LegacyTutorialView
         }.Padded(16f, 10f).Named("LegacySpeechBubble");
         var panel = new Button(tutorial.OnSpeechBubblePressed) { bubble }.Anchored(Anchor.Bottom, 0f, 210f).Named("LegacySpeechPanel");
         (panel.ShowsFeedback, panel.ClickSound) = (false, null);
-        tutorial.m_PVPIntroGUI_GenericSpeech = panel.Hidden();
+        tutorial.m_PVPIntroGUI_GenericSpeech = panel.With(new SpeechMark()).Hidden();
         var layer = new Canvas(SortOrders.Tutorial)
         {
             tutorial.m_PVPIntroGUI_GenericSpeech,

@@ -18,6 +18,7 @@ using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Battle.Match;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Tutorial.Battle;
 using Stonecrown.Game.Tutorial.Cutscenes;
 using Stonecrown.Game.Tutorial.Director;
@@ -166,7 +167,7 @@ internal static class OlderBattleView
         var button = new Button(director.OnSpeechBubblePressed) { new Row(spacing: 0f, align: Align.Centre) { portrait, bubble } };
         (button.ShowsFeedback, button.ClickSound, button.Name) = (false, null, "OldSpeechBubble");
         button.Add(director.m_PVPOnBoardingBubbleAnimator = new Animator(Bubbling));
-        director.m_PVPOnBoardingGUI_GenericSpeech = button.Hidden();
+        director.m_PVPOnBoardingGUI_GenericSpeech = button.With(new SpeechMark()).Hidden();
         return button;
     }
 

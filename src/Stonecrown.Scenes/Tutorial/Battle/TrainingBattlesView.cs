@@ -35,7 +35,7 @@ internal sealed class TrainingBattlesView : IPanelView
             // Room for two lines, so that every card's picture and Fight button stand level with its neighbours'.
             new Text($"TRAININGBATTLE_{idx}", Theme.Heading with { Size = 21f }).Sized(height: 54f),
             new Icon(Icons[idx], 88f).Anchored(Anchor.Centre),
-            new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 66f).Growing(),
+            new Text($"TRAININGBATTLE_{idx}_DESC", Theme.Small).Sized(height: 86f).Growing(),
             new TextButton("TRAININGBATTLE_FIGHT", Theme.Orange, icon: "Battle").Set(fight => fight.IgnoresPointer = true),
         }.Sized(172f),
     }.Named($"TrainingBattle{idx}");

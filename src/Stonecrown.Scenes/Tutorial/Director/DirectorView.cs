@@ -9,6 +9,7 @@ using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Tutorial.Cutscenes;
 using Stonecrown.Game.Tutorial.Director;
 using Stonecrown.Scenes.Pieces;
@@ -22,7 +23,8 @@ internal static class DirectorView
     /// <summary>Every lesson points with the first two; a third spares a step that needs one more.</summary>
     private const int Frames = 3;
 
-    private const float PortraitSize = 140f;
+    /// <summary>Wide enough that the longest speaker's name, the captain's, reads on its plate in the smallest window.</summary>
+    private const float PortraitSize = 150f;
 
     private static readonly AnimationGraph Tapping = AnimationGraph.Of(Clip.Loop(0.9f)
         .Move("", (0f, 0, 0, 0), (0.45f, -10, 10, 0, Ease.Out), (0.9f, 0, 0, 0, Ease.In))
@@ -42,7 +44,10 @@ internal static class DirectorView
         var speech = Speech(director);
         var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 172f).Named("SpeechAtFoot");
         var head = new Stack().Anchored(Anchor.Top, 0f, -118f).Named("SpeechAtHead");
-        director.m_AnchoredPositions = [foot, head];
+
+        // Over the pictures in the middle of a tall window, clear of its title and headings above and its buttons below.
+        var middle = new Stack().Anchored(Anchor.Centre, 0f, 29f).Named("SpeechAtMiddle");
+        director.m_AnchoredPositions = [foot, head, middle];
         director.m_pnlHighlight = [.. Enumerable.Range(0, Frames).Select(Frame)];
         director.m_highlightMask = Mask();
         director.m_OnBoardingGUI_hintTop = Hint(director, 0, Anchor.Top);
@@ -51,6 +56,7 @@ internal static class DirectorView
         {
             foot,
             head,
+            middle,
             director.m_OnBoardingGUI_hintTop.Bar,
             director.m_OnBoardingGUI_hintBottom.Bar,
         }.Set(intro => (intro.Anchor, intro.IgnoresPointer) = (Anchor.Fill, false)).Named("OnBoardingIntro").Hidden();
@@ -78,7 +84,9 @@ internal static class DirectorView
         {
             Items = [.. director.m_OnBoardingSpeechCharacters],
         }.Sized(PortraitSize + 10f, PortraitSize + 10f);
-        portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number).Boxed(Theme.Plate).Padded(14f, 5f).Floating(Anchor.Bottom, y: -18f));
+        // The name keeps within the frame's sides: a long one, such as the captain's, is drawn a little smaller.
+        portrait.Add(director.m_OnBoardingSpeakerName = new Label(Theme.Number) { Wraps = false, MaxWidth = PortraitSize + 10f }
+            .Boxed(Theme.Plate).Padded(8f, 5f).Floating(Anchor.Bottom, y: -18f));
         var text = director.m_OnBoardingSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 462f, height: 116f);
         text.Add(director.m_OnBoardingTextAnimator = new Animator(Switching));
         var bubble = new Bubble(BoxShape.TailLeft)
@@ -92,7 +100,7 @@ internal static class DirectorView
         };
         (button.ShowsFeedback, button.ClickSound, button.Name) = (false, null, "SpeechBubble");
         button.Add(director.m_OnBoardingBubbleAnimator = new Animator(Bubbling));
-        director.m_OnBoardingGUI_GenericSpeech = button.Hidden();
+        director.m_OnBoardingGUI_GenericSpeech = button.With(new SpeechMark()).Hidden();
         return button;
     }
 

@@ -15,6 +15,9 @@ public sealed class PlacementBarUseTxt : Component
     private const float Drop = 330f;
 
     private const float Rise = 90f;
+
+    /// <summary>How far apart two labels must stand to be read both, in canvas units: a name's width, and a line.</summary>
+    private static readonly Vector2 Apart = new(230f, 34f);
     private const float Speed = 0.75f;
 
     private Vector2 _start;
@@ -25,20 +28,39 @@ public sealed class PlacementBarUseTxt : Component
     /// <summary>Shown beside a cost.</summary>
     public Widget m_SprBG { get; set; } = null!;
 
-    /// <summary><paramref name="start"/> is in canvas units from the middle of the screen.</summary>
+    /// <summary>
+    /// <paramref name="start"/> is in canvas units from the middle of the screen. A card played near one whose label still
+    /// floats gets its label a line above that one, so that both read.
+    /// </summary>
     public void Setup(string text, bool isOwn, Vector2 start, int quantity)
     {
         (m_Quantity.Text, m_SprBG.Active) = (isOwn ? $"{quantity}" : text, isOwn);
         _start = start - new Vector2(0f, Drop);
+        List<PlacementBarUseTxt> floating = [.. Node.Parent?.Children.Select(other => other.Get<PlacementBarUseTxt>()).OfType<PlacementBarUseTxt>().Where(other => other != this) ?? []];
+        while (floating.Find(other => MathF.Abs(other.At.X - _start.X) < Apart.X && MathF.Abs(other.At.Y - _start.Y) < Apart.Y) is { } below)
+        {
+            _start = _start with { Y = below.At.Y + Apart.Y };
+        }
+
         OnFrame();
     }
 
+    /// <summary>Where the label stands now, in the units of <see cref="Setup"/>.</summary>
+    private Vector2 At => _start + new Vector2(0f, Rise * Maths.Saturate(_timer));
+
     protected override void OnFrame()
     {
+        // What was played floats away with the battle: it does not follow the player into the victory or the defeat.
+        if (PVPGameManager.Current is { WonPlayerID: not null })
+        {
+            Node.Destroy();
+            return;
+        }
+
         _timer += Time.Delta * Speed;
         var (label, t) = ((Widget)Node, Maths.Saturate(_timer));
         label.Opacity = MathF.Min(Maths.Fraction(0f, 0.2f, t), Maths.Fraction(1f, 0.9f, t));
-        label.Offset = _start + new Vector2(0f, Rise * t);
+        label.Offset = At;
         if (_timer >= 1f)
         {
             Node.Destroy();

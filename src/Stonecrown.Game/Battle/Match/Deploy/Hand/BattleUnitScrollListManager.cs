@@ -8,6 +8,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Game.Battle.Units.Catalogues;
+using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Tutorial.Runs;
 
@@ -22,12 +23,17 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
     /// <summary>In canvas units: this far from its slot, a dragged card has shrunk to nothing.</summary>
     private const float m_dragShrinkDistance = 150f;
 
+    /// <summary>In canvas units: the gap between the notice and a speech bubble that it has risen above.</summary>
+    private const float NoticeClearance = 8f;
+
     private readonly List<BattleUnitScrollListItem> _slots = [];
     private readonly HashSet<int> m_selectedCardWaiting = [];
     private List<CardData> m_CardData = [];
     private CardRotation? _rotation;
     private int? m_curUnitPlacing;
     private Vector3 m_dragSmoothDampVelocity;
+    private Vector2? _noticeHome;
+    private float _noticeRise;
 
     /// <summary>The cards from left to right.</summary>
     public IReadOnlyList<BattleUnitScrollListItem> m_ScrollItems => _slots;
@@ -114,6 +120,32 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
         if (m_curUnitPlacing is { } slot)
         {
             FollowPad(slot);
+        }
+
+        KeepNoticeClearOfSpeech();
+    }
+
+    /// <summary>
+    /// The notice says why the cards wait while a speaker talks, so it rises above a speech bubble that would hide it, and
+    /// comes back down over the cards once the speech is over.
+    /// </summary>
+    private void KeepNoticeClearOfSpeech()
+    {
+        var notice = m_HeldNotice;
+        if (!notice.ActiveInScene || notice.Size.Y <= 0f)
+        {
+            return;
+        }
+
+        _noticeHome ??= notice.Offset;
+        var perUnit = notice.ScreenRect.Height / notice.Size.Y;
+        var atHome = notice.ScreenRect with { Y = notice.ScreenRect.Y - (_noticeRise * perUnit) };
+        var over = SpeechMark.Shown.Select(speech => speech.ScreenRect).Where(speech => speech.Overlaps(atHome)).ToList();
+        var rise = over.Count == 0 ? 0f : ((over.Max(speech => speech.Top) - atHome.Y) / perUnit) + NoticeClearance;
+        if (rise != _noticeRise)
+        {
+            _noticeRise = rise;
+            notice.Offset = _noticeHome.Value + new Vector2(0f, rise);
         }
     }
 
