@@ -44,7 +44,7 @@ internal sealed partial class BattleScene : IContentPack
             .. Phases(match, hider),
 
             // After the phases' panels, which it points at.
-            .. LegacyTutorialView.Build(match),
+            .. OlderDuelTutorialView.Build(match),
             .. RaidView.Build(match),
             .. ResultViews.Build(match),
             .. ReplayViews.Build(match),

@@ -35,7 +35,7 @@ public sealed class OlderLessonTests
     [InlineData(40, 99f)]
     [InlineData(78, 99f)]
     [InlineData(79, 133f)]
-    public void TheLegacyBubbleGrowsARowForEveryThirtyNineLettersBegun(int letters, float height) =>
+    public void TheOlderDuelBubbleGrowsARowForEveryThirtyNineLettersBegun(int letters, float height) =>
         Assert.Equal(height, PVPOnboardingManager.BubbleHeight(new string('a', letters)));
 
     [Fact]
@@ -80,11 +80,11 @@ public sealed class OlderLessonTests
     {
         using var game = new TestWorld();
         Preferences.Set(PVPOnboardingManager.StartPreference, 1);
-        var legacy = game.Add(new PVPOnboardingManager());
+        var duelTutorial = game.Add(new PVPOnboardingManager());
         var run = game.Add(new OlderTutorialRun { Script = eOlderBattleScript.Scene1 });
         game.Step(2);
 
-        Assert.True(legacy.IsDestroyed);
+        Assert.True(duelTutorial.IsDestroyed);
         Assert.True(run.IsDestroyed);
         Assert.False(OlderTutorialRun.PlaysOlderBattle);
         Assert.Equal(1, Preferences.GetInt(PVPOnboardingManager.StartPreference));

@@ -206,7 +206,7 @@ public sealed partial class Playthrough
     /// drawn on: whatever lies on a lower canvas is hidden behind it.
     /// </summary>
     private static IEnumerable<(Widget Speech, int Layer)> Speeches(List<Widget> shown) =>
-        shown.Where(widget => widget is Bubble { Background.Shape: BoxShape.TailLeft or BoxShape.TailRight } or { Name: "LegacySpeechBubble" } && IsSeen(widget) && IsAtRest(widget))
+        shown.Where(widget => widget is Bubble { Background.Shape: BoxShape.TailLeft or BoxShape.TailRight } or { Name: "OlderDuelSpeechBubble" } && IsSeen(widget) && IsAtRest(widget))
             .Select(bubble => bubble is Bubble && bubble.Holder is Row speaker ? speaker : bubble)
             .Select(speech => (speech, speech.Enclosing<Canvas>()?.SortOrder ?? 0));
 

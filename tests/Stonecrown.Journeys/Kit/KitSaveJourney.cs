@@ -8,7 +8,7 @@ using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Construction;
 using Stonecrown.Game.Kingdom.Mines;
 using Stonecrown.Game.Kit.Menus;
-using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Game.Kit.OlderSave;
 using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 
@@ -25,7 +25,7 @@ public sealed class KitSaveJourney() : Journey("kit-save", "The starter kit's ow
         var profile = game.ProfileDigest();
         var liveSave = Preferences.GetString(SaveCopies.LocalKey);
 
-        game.OpenKitRun("DEBUG_KIT_OLD_SAVE", OldSaveBoard.SceneName);
+        game.OpenKitRun("DEBUG_KIT_OLDER_SAVE", OlderSaveBoard.SceneName);
         Assert.False(Preferences.Has(SaveLoadMap_backup.LocalKey));
         Assert.Equal(eBuilding.GoldStorage, Scene.All<ConstructionSelector>().Single().BuildingType);
         game.Shot("old-save");

@@ -31,7 +31,7 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         game.Wait(2f);
         var profile = Profile(game);
 
-        game.OpenOlderRun("DEBUG_OLD_ROAD");
+        game.OpenOlderRun("DEBUG_OLDER_ROAD");
         Assert.Equal(0, AreaManager.Instance.GetCurrentBuildingCount(eBuilding.StoneMine));
         game.Shot("road-zoom", settle: 1f);
         game.WaitUntil(() => Director.m_ModeSceneMain == RoadStep.OfficerScene01State1, seconds: 10f, what: "the zoom to end");
@@ -72,7 +72,7 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         // The world apart has no account, so the finished tutorial went to no server.
         Assert.Equal(0, game.ServerAnalytics("attribution"));
 
-        game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
+        game.OpenOlderRun("DEBUG_OLDER_SCENE_MAIN06");
         game.PlayOlderLesson("scene6", until: () => Director.m_ModeScene06 == OnBoardingManager.eOnBoardingStateScene06.Default);
         Assert.Equal((8, PVPDataTransfer.NormalPlay, false), (Stats.Instance.OnBoardingState, PVPDataTransfer.Instance.m_curOnBoardingLevel, GuiManager.Instance.GetOnboardingMode()));
         Assert.Equal((2, 2), (Stats.Instance.GetNumBuildingsOfType(eBuilding.BuildersHome), Stats.Instance.GetNumBuildingsOfType(eBuilding.StoneMine)));
@@ -81,7 +81,7 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         Assert.Equal(profile, Profile(game));
 
         // Left half way, with a site standing and the HUD held.
-        game.OpenOlderRun("DEBUG_OLD_ROAD");
+        game.OpenOlderRun("DEBUG_OLDER_ROAD");
         game.PlayOlderLesson("abort", until: () => Director.m_ModeSceneMain == RoadStep.BuilderScene06State9);
         game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");
@@ -89,7 +89,7 @@ public sealed class OlderKingdomRoadJourney() : Journey("older-kingdom-road", "T
         Assert.Null(game.World.Apart);
         Assert.Equal(profile, Profile(game));
         // And by Escape, with the hut's site standing.
-        game.OpenOlderRun("DEBUG_OLD_SCENE_MAIN06");
+        game.OpenOlderRun("DEBUG_OLDER_SCENE_MAIN06");
         game.PlayOlderLesson("escape", until: () => Director.m_ModeScene06 == OnBoardingManager.eOnBoardingStateScene06.BuilderScene06State9);
         game.Press(Key.Escape);
         game.Step(3);

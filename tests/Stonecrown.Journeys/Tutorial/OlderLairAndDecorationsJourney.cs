@@ -20,19 +20,19 @@ public sealed class OlderLairAndDecorationsJourney() : Journey("older-lair-decor
         game.Wait(2f);
         var profile = Profile(game);
 
-        Open(game, "DEBUG_OLD_SCENE_MAIN04");
-        game.PlayOlderRun("DEBUG_OLD_SCENE_MAIN04");
+        Open(game, "DEBUG_OLDER_SCENE_MAIN04");
+        game.PlayOlderRun("DEBUG_OLDER_SCENE_MAIN04");
         Assert.Null(game.World.Apart);
         Assert.Equal(profile, Profile(game));
 
-        Open(game, "DEBUG_OLD_SCENE_MAIN07");
-        game.PlayOlderRun("DEBUG_OLD_SCENE_MAIN07");
+        Open(game, "DEBUG_OLDER_SCENE_MAIN07");
+        game.PlayOlderRun("DEBUG_OLDER_SCENE_MAIN07");
         Assert.Null(game.World.Apart);
         Assert.Equal(profile, Profile(game));
 
         // Left by Escape once the post box is on its way.
-        Open(game, "DEBUG_OLD_SCENE_MAIN07");
-        game.PlayOlderRun("DEBUG_OLD_SCENE_MAIN07-left", until: () => OnBoardingManager.Current?.m_ModeScene07 == OnBoardingManager.eOnBoardingStateScene07.PlacePostBoxState8);
+        Open(game, "DEBUG_OLDER_SCENE_MAIN07");
+        game.PlayOlderRun("DEBUG_OLDER_SCENE_MAIN07-left", until: () => OnBoardingManager.Current?.m_ModeScene07 == OnBoardingManager.eOnBoardingStateScene07.PlacePostBoxState8);
         game.Shot("left-half-way", settle: 0.5f);
         game.Press(Key.Escape);
         game.Step(3);
@@ -51,9 +51,9 @@ public sealed class OlderLairAndDecorationsJourney() : Journey("older-lair-decor
     /// <summary>The soldiers' battle: as they set off the camera pushes in over the lane, then stands back where it was.</summary>
     private static void WatchTheCharge(Playthrough game)
     {
-        Open(game, "DEBUG_OLD_BATTLE_1");
+        Open(game, "DEBUG_OLDER_BATTLE_1");
         var lesson = PVEOnBoardingManager.eOnBoardingBattleScene1.WaitForVictory;
-        game.PlayOlderRun("DEBUG_OLD_BATTLE_1", until: () => PVEOnBoardingManager.Current?.m_ModeBattle01 == lesson);
+        game.PlayOlderRun("DEBUG_OLDER_BATTLE_1", until: () => PVEOnBoardingManager.Current?.m_ModeBattle01 == lesson);
         var camera = Camera.Main!.Node;
         var lane = new Vector3(64f, 0f, 64f);
         var standing = Vector3.Distance(camera.Position, lane);

@@ -109,18 +109,18 @@ public static class OlderRuns
                 if (game.ReadLine(readFor, () => director.m_PVPOnBoardingGUI_GenericSpeech.ActiveInScene && director.m_PVPOnBoardingTimer == 3f))
                 {
                     game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
-                    game.Click(director.m_bCanBeSkipped ? "CloseSpeech" : "OldSpeechBubble");
+                    game.Click(director.m_bCanBeSkipped ? "CloseSpeech" : "OlderSpeechBubble");
                 }
 
                 return true;
             }
 
-            if (PVPOnboardingManager.Current is { } legacy && legacy.m_PVPIntroGUI_GenericSpeech.ActiveInScene && legacy.m_PVPIntroTimer == 3f)
+            if (PVPOnboardingManager.Current is { } duelTutorial && duelTutorial.m_PVPIntroGUI_GenericSpeech.ActiveInScene && duelTutorial.m_PVPIntroTimer == 3f)
             {
                 if (game.ReadLine(readFor, () => PVPOnboardingManager.Current is { m_PVPIntroTimer: 3f } reading && reading.m_PVPIntroGUI_GenericSpeech.ActiveInScene))
                 {
                     game.Shot($"{name}-{++shots:00}-line", settle: 0.1f);
-                    game.Click("LegacySpeechPanel");
+                    game.Click("OlderDuelSpeechPanel");
                 }
 
                 return true;

@@ -11,7 +11,7 @@ namespace Stonecrown.Journeys;
 /// </summary>
 public sealed class OlderScenesOneTwoJourney() : Journey("older-scenes-one-two", "The first two older kingdom lessons, in worlds apart.")
 {
-    private static readonly string[] Runs = ["DEBUG_OLD_SCENE_MAIN01", "DEBUG_OLD_SCENE_MAIN01_NAMED", "DEBUG_OLD_SCENE_MAIN02"];
+    private static readonly string[] Runs = ["DEBUG_OLDER_SCENE_MAIN01", "DEBUG_OLDER_SCENE_MAIN01_NAMED", "DEBUG_OLDER_SCENE_MAIN02"];
 
     public override void Play(Playthrough game)
     {
@@ -29,7 +29,7 @@ public sealed class OlderScenesOneTwoJourney() : Journey("older-scenes-one-two",
         }
 
         // Left half way, with the siege tower paid for but not yet in the force.
-        OlderTutorialsJourney.Open(game, "DEBUG_OLD_SCENE_MAIN02");
+        OlderTutorialsJourney.Open(game, "DEBUG_OLDER_SCENE_MAIN02");
         game.PlayOlderRun("aborted", until: () => OnBoardingManager.Current?.m_ModeScene02 == OnBoardingManager.eOnBoardingStateScene02.FocusBattleForceState8);
         game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");

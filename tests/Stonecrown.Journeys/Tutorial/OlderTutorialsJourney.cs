@@ -23,12 +23,12 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
 {
     private static readonly string[] Runs =
     [
-        "DEBUG_OLD_BATTLE_MAIN", "DEBUG_OLD_BATTLE_LEGACY", "DEBUG_OLD_BATTLE_1", "DEBUG_OLD_BATTLE_2", "DEBUG_OLD_BATTLE_3", "DEBUG_OLD_BATTLE_4", "DEBUG_OLD_BATTLE_5", "DEBUG_OLD_BATTLE_6",
-        "DEBUG_OLD_SCENE_MAIN05", "DEBUG_OLD_SCENE_EXTRA02", "DEBUG_OLD_SCENE_MAIN16", "DEBUG_OLD_SCENE_EXTRA08", "DEBUG_OLD_SCENE_BATTLE01", "DEBUG_OLD_SCENE_MAIN03",
+        "DEBUG_OLDER_BATTLE_MAIN", "DEBUG_OLDER_DUEL_TUTORIAL", "DEBUG_OLDER_BATTLE_1", "DEBUG_OLDER_BATTLE_2", "DEBUG_OLDER_BATTLE_3", "DEBUG_OLDER_BATTLE_4", "DEBUG_OLDER_BATTLE_5", "DEBUG_OLDER_BATTLE_6",
+        "DEBUG_OLDER_SCENE_MAIN05", "DEBUG_OLDER_SCENE_EXTRA02", "DEBUG_OLDER_SCENE_MAIN16", "DEBUG_OLDER_SCENE_EXTRA08", "DEBUG_OLDER_SCENE_BATTLE01", "DEBUG_OLDER_SCENE_MAIN03",
     ];
 
     /// <summary>The set-up routines only lay the HUD out, which is looked at and left.</summary>
-    private static readonly string[] SetUps = ["DEBUG_OLD_SETUP_OLD", "DEBUG_OLD_SETUP_NEW"];
+    private static readonly string[] SetUps = ["DEBUG_OLDER_SETUP_OLD", "DEBUG_OLDER_SETUP_NEW"];
 
     public override void Play(Playthrough game)
     {
@@ -40,7 +40,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
         foreach (var run in Runs)
         {
             Open(game, run);
-            if (run == "DEBUG_OLD_SCENE_EXTRA08")
+            if (run == "DEBUG_OLDER_SCENE_EXTRA08")
             {
                 game.Shot("extra-scene-8-locked", settle: 0.3f);
             }
@@ -63,14 +63,14 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
         }
 
         // Half way through a lesson, by the button and by Escape.
-        Open(game, "DEBUG_OLD_BATTLE_MAIN");
+        Open(game, "DEBUG_OLDER_BATTLE_MAIN");
         game.WaitUntil(() => PVEOnBoardingManager.Current?.m_ModeBattleMain >= PVEOnBoardingManager.eOnBoardingBattleScene0.OfficerBattleState2, seconds: 60f);
         game.Shot("aborting", settle: 0.5f);
         game.Click("AbortRun");
         game.Step(3);
         Assert.Null(game.World.Apart);
         Assert.Equal(profile, Profile(game));
-        Open(game, "DEBUG_OLD_BATTLE_3");
+        Open(game, "DEBUG_OLDER_BATTLE_3");
         game.WaitUntil(() => PVEOnBoardingManager.Current?.m_ModeBattle03 >= PVEOnBoardingManager.eOnBoardingBattleScene3.OfficerBattle03State1, seconds: 60f);
         game.Press(Key.Escape);
         game.Step(3);
@@ -111,14 +111,14 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
             Assert.True(_faults.Count == 0, $"The run {run}: {string.Join(" ", _faults.Distinct())}");
             switch (run)
             {
-                case "DEBUG_OLD_SCENE_MAIN03":
+                case "DEBUG_OLDER_SCENE_MAIN03":
                     Assert.True(_tokenFramed, "The dragon token's lines never framed the token.");
                     break;
-                case "DEBUG_OLD_SCENE_EXTRA08":
+                case "DEBUG_OLDER_SCENE_EXTRA08":
                     // Its one step locks the HUD, which stays locked long enough to be seen: here counted from a second after it opened.
                     Assert.True(_heldHud >= 2f, $"The HUD was locked for {_heldHud:0.0} s only.");
                     break;
-                case "DEBUG_OLD_BATTLE_MAIN":
+                case "DEBUG_OLDER_BATTLE_MAIN":
                     Assert.True(_towerSeen, "The CPU's siege tower was never looked for under the lines that follow it.");
                     break;
             }
@@ -146,7 +146,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
             }
 
             _towerSeen = true;
-            var bubble = game.Find("OldSpeechBubble").ScreenRect;
+            var bubble = game.Find("OlderSpeechBubble").ScreenRect;
             if (bubble.Overlaps(game.Find("AbortRun").ScreenRect) || bubble.Overlaps(game.Find("RightPlayerPanel").ScreenRect))
             {
                 _faults.Add($"The line at {bubble} covers the way out or the CPU's panel.");
@@ -203,7 +203,7 @@ public sealed class OlderTutorialsJourney() : Journey("older-tutorials", "The ol
 
         game.Shot("page", settle: 0.5f);
         game.Click(run);
-        var scene = run.StartsWith("DEBUG_OLD_BATTLE", StringComparison.Ordinal) ? BattleSetup.BattleScene : Playthrough.BaseScene;
+        var scene = run.StartsWith("DEBUG_OLDER_BATTLE", StringComparison.Ordinal) ? BattleSetup.BattleScene : Playthrough.BaseScene;
         game.WaitUntil(() => game.World.Apart is not null && Scene.Current.Name == scene, seconds: 30f, what: $"the run {run}");
         game.Wait(1f);
     }

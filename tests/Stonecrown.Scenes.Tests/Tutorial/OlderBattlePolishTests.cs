@@ -13,14 +13,14 @@ using Mode = Stonecrown.Game.Tutorial.Battle.PVPOnboardingManager.ePVPOnboarding
 
 namespace Stonecrown.Scenes.Tests;
 
-/// <summary>The legacy battle tutorial, opened from the debug panel and played by pointer as its lines ask.</summary>
+/// <summary>The older duel tutorial, opened from the debug panel and played by pointer as its lines ask.</summary>
 public sealed class OlderBattlePolishTests : IDisposable
 {
-    private const string Run = "DEBUG_OLD_BATTLE_LEGACY";
+    private const string Run = "DEBUG_OLDER_DUEL_TUTORIAL";
 
     private Playthrough _game = new() { IsDeveloper = true };
 
-    private static PVPOnboardingManager Legacy => PVPOnboardingManager.Instance;
+    private static PVPOnboardingManager DuelTutorial => PVPOnboardingManager.Instance;
 
     private static PVPGameManager Match => PVPGameManager.Instance;
 
@@ -31,10 +31,10 @@ public sealed class OlderBattlePolishTests : IDisposable
     public void TheFirstArrowPointsAtTheGameStatePanelOnScreen()
     {
         Open();
-        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
+        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && DuelTutorial.m_PVPIntroTimer == 3f, seconds: 30f);
         _game.Step(10);
 
-        var (arrow, panel) = (Legacy.m_PVPIntroGUI_Arrow, Legacy.m_PVPIntroGUIItem_PanelGameState);
+        var (arrow, panel) = (DuelTutorial.m_PVPIntroGUI_Arrow, DuelTutorial.m_PVPIntroGUIItem_PanelGameState);
         Assert.True(arrow.ActiveInScene && panel.ActiveInScene);
         Assert.True(arrow.ScreenRect.Min.X >= 0f && arrow.ScreenRect.Min.Y >= 0f && arrow.ScreenRect.Right <= Screen.Size.X && arrow.ScreenRect.Top <= Screen.Size.Y,
             $"The arrow at {arrow.ScreenRect} is off the screen.");
@@ -65,49 +65,49 @@ public sealed class OlderBattlePolishTests : IDisposable
         var portraitsOut = new List<string>();
         _game.PlayOlderRun(Run, readFor: OlderRuns.ReadingSeconds, until: () =>
         {
-            if (PVPOnboardingManager.Current is not { } legacy)
+            if (PVPOnboardingManager.Current is not { } duelTutorial)
             {
                 return false;
             }
 
-            fought += legacy.m_Mode == Mode.WaitForBattleToReach2Seconds && Match.m_GameState == PVPGameManager.ePVPGameState.InProgress ? World.FrameSeconds : 0f;
-            if (legacy.m_Mode == Mode.BattleIntroPlacementBar)
+            fought += duelTutorial.m_Mode == Mode.WaitForBattleToReach2Seconds && Match.m_GameState == PVPGameManager.ePVPGameState.InProgress ? World.FrameSeconds : 0f;
+            if (duelTutorial.m_Mode == Mode.BattleIntroPlacementBar)
             {
                 allowanceShown ??= PVPBattleUnitsManager.Instance.m_PlacementAllowanceBar;
             }
 
             // The match stands still while the archers are sent, so none fall meanwhile.
             var archers = Match.GetNumActiveBattleUnits(true, eBattleUnitSearchMask.Archer);
-            archersBefore ??= legacy.m_Mode == Mode.WaitForArrowUnitPlacementAgainstSiegeTower ? archers : null;
-            archersAfter ??= legacy.m_Mode == Mode.WaitForSiegeTowerToBeDestroyed ? archers : null;
-            if (legacy.m_PVPIntroGUI_GenericSpeech.ActiveInScene && legacy.m_PVPIntroTimer == 3f
-                && legacy.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).Parent is Widget box
-                && !Inside(box.ScreenRect, legacy.m_PVPIntroGUIItem_PanelSpeechBubble.ScreenRect))
+            archersBefore ??= duelTutorial.m_Mode == Mode.WaitForArrowUnitPlacementAgainstSiegeTower ? archers : null;
+            archersAfter ??= duelTutorial.m_Mode == Mode.WaitForSiegeTowerToBeDestroyed ? archers : null;
+            if (duelTutorial.m_PVPIntroGUI_GenericSpeech.ActiveInScene && duelTutorial.m_PVPIntroTimer == 3f
+                && duelTutorial.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).Parent is Widget box
+                && !Inside(box.ScreenRect, duelTutorial.m_PVPIntroGUIItem_PanelSpeechBubble.ScreenRect))
             {
-                portraitsOut.Add($"{legacy.m_Mode}: {box.ScreenRect} in {legacy.m_PVPIntroGUIItem_PanelSpeechBubble.ScreenRect}");
+                portraitsOut.Add($"{duelTutorial.m_Mode}: {box.ScreenRect} in {duelTutorial.m_PVPIntroGUIItem_PanelSpeechBubble.ScreenRect}");
             }
 
             return Match.m_GameState == PVPGameManager.ePVPGameState.WaitForUser;
         });
 
-        Assert.Equal(Mode.Exit, Legacy.m_Mode);
+        Assert.Equal(Mode.Exit, DuelTutorial.m_Mode);
         Assert.InRange(fought, 4f, 4.5f);
         Assert.True(allowanceShown >= PVPBattleUnitsManager.Instance.CostOf(eBattleUnit.ArcherUnit), $"The allowance stood at {allowanceShown} when the archers were asked for.");
         var squad = BattleUnitDataManager.Rows.First(row => row.Type == eBattleUnit.ArcherUnit) is var archer ? archer.SpawnQuantityX * archer.SpawnQuantityZ : 0;
         Assert.Equal(4 * squad, archersAfter - archersBefore);
-        Assert.Contains("four squads", TextManager.GetText("ONBOARDING_LEGACY_BATTLE8"), StringComparison.Ordinal);
+        Assert.Contains("four squads", TextManager.GetText("ONBOARDING_OLDER_DUEL8"), StringComparison.Ordinal);
         Assert.Empty(portraitsOut);
 
         Assert.Equal(0, Match.GetNumActiveBattleUnits(false, eBattleUnitSearchMask.SiegeTower));
         _game.WaitUntil(() => Match.m_GUIGameOverPanelWin.ActiveInScene || Match.m_GUIGameOverPanelLose.ActiveInScene, seconds: 10f);
-        Assert.True(Match.m_GUIGameOverPanelWin.ActiveInScene, "The legacy run ended in a defeat.");
+        Assert.True(Match.m_GUIGameOverPanelWin.ActiveInScene, "The older duel tutorial ended in a defeat.");
     }
 
     /// <summary>A lesson that greets the ruler by name finds one in its world apart, which no name entry has filled.</summary>
     [Fact]
     public void TheFireLessonGreetsTheRulerByName()
     {
-        Open("DEBUG_OLD_BATTLE_5");
+        Open("DEBUG_OLDER_BATTLE_5");
         _game.WaitUntil(() => PVEOnBoardingManager.Current is { m_PVPOnBoardingTimer: 3f } director && director.m_PVPOnBoardingGUI_GenericSpeech.ActiveInScene, seconds: 30f);
 
         var line = PVEOnBoardingManager.Instance.m_PVPOnBoardingSpeechText.Text;
@@ -119,16 +119,16 @@ public sealed class OlderBattlePolishTests : IDisposable
     public void AMirroredSpeakerTurnsTheBubbleButNotItsWords()
     {
         Open();
-        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
-        var (bubble, words) = (Legacy.m_PVPIntroGUIItem_PanelSpeechBubble, (Widget)Legacy.m_PVPIntroSpeechText.Parent!);
+        _game.WaitUntil(() => PVPOnboardingManager.Current is { m_Mode: Mode.BattleIntro1 } && DuelTutorial.m_PVPIntroTimer == 3f, seconds: 30f);
+        var (bubble, words) = (DuelTutorial.m_PVPIntroGUIItem_PanelSpeechBubble, (Widget)DuelTutorial.m_PVPIntroSpeechText.Parent!);
         Assert.Equal((1f, 1f), (bubble.LocalScale.X, words.LocalScale.X));
-        var speakerLeft = Legacy.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).ScreenCentre.X;
+        var speakerLeft = DuelTutorial.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).ScreenCentre.X;
 
-        _game.Click("LegacySpeechPanel");
-        _game.WaitUntil(() => Legacy.m_Mode == Mode.BattleIntro2 && Legacy.m_PVPIntroTimer == 3f, seconds: 30f);
+        _game.Click("OlderDuelSpeechPanel");
+        _game.WaitUntil(() => DuelTutorial.m_Mode == Mode.BattleIntro2 && DuelTutorial.m_PVPIntroTimer == 3f, seconds: 30f);
         Assert.Equal(-1f, bubble.LocalScale.X);
         Assert.Equal(1f, bubble.LocalScale.X * words.LocalScale.X);
-        Assert.True(Legacy.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).ScreenCentre.X > speakerLeft, "The mirrored speaker stands on the same side.");
+        Assert.True(DuelTutorial.m_PVPIntroSpeechCharacters.Single(portrait => portrait.Active).ScreenCentre.X > speakerLeft, "The mirrored speaker stands on the same side.");
     }
 
     /// <summary>A line said at the head of the field leaves the way out and the battle's state in sight.</summary>
@@ -139,11 +139,11 @@ public sealed class OlderBattlePolishTests : IDisposable
     {
         _game.Dispose();
         _game = new Playthrough(screenSize: new Vector2(width, height)) { IsDeveloper = true };
-        const string Lesson = "DEBUG_OLD_BATTLE_2";
+        const string Lesson = "DEBUG_OLDER_BATTLE_2";
         Open(Lesson);
         _game.PlayOlderRun(Lesson, until: () => PVEOnBoardingManager.Current is { m_ModeBattle02: PVEOnBoardingManager.eOnBoardingBattleScene2.OfficerBattle02State6, m_PVPOnBoardingTimer: 3f });
 
-        var bubble = _game.Find("OldSpeechBubble").ScreenRect;
+        var bubble = _game.Find("OlderSpeechBubble").ScreenRect;
         var state = PVPGameManager.Instance.m_MessageText;
         Assert.True(state.ActiveInScene, "The battle's state is not shown while the lesson holds the placement.");
         Assert.False(bubble.Overlaps(_game.Find("AbortRun").ScreenRect), $"The line at {bubble} covers the way out.");

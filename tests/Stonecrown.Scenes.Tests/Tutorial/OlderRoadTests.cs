@@ -58,7 +58,7 @@ public sealed class OlderRoadTests : IDisposable
         _game.Wait(1f);
         _game.OpenOptions("DEBUG_TITLE");
         _game.Click("DEBUG_PAGE_TUTORIALS");
-        _game.Click("DEBUG_OLD_ROAD");
+        _game.Click("DEBUG_OLDER_ROAD");
         for (var frames = 0; _game.World.Apart is null || OnBoardingManager.Current is not { m_ModeSceneMain: Step.CameraZoom }; frames++)
         {
             Assert.True(frames < 1800, "The road never started its zoom.");
@@ -97,7 +97,7 @@ public sealed class OlderRoadTests : IDisposable
     {
         _game.StartInBase();
         _game.Wait(1f);
-        _game.OpenOlderRun("DEBUG_OLD_ROAD");
+        _game.OpenOlderRun("DEBUG_OLDER_ROAD");
         BuildingCreator.Instance.OnAutoBuild((int)eBuilding.StoneMine, true, 0);
         _game.Step(2);
         BuildingCreator.Instance.OnAutoBuild((int)eBuilding.StoneStorage, true, 0);

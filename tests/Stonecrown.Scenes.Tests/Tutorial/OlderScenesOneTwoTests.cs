@@ -32,8 +32,8 @@ public sealed class OlderScenesOneTwoTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    [InlineData("DEBUG_OLD_SCENE_MAIN01", true)]
-    [InlineData("DEBUG_OLD_SCENE_MAIN01_NAMED", false)]
+    [InlineData("DEBUG_OLDER_SCENE_MAIN01", true)]
+    [InlineData("DEBUG_OLDER_SCENE_MAIN01_NAMED", false)]
     public void TheWelcomeAsksForANameOnlyWhenTheBackendKnowsNone(string run, bool asks)
     {
         Open(run);
@@ -55,7 +55,7 @@ public sealed class OlderScenesOneTwoTests : IDisposable
     [Fact]
     public void OnTheWelcomesForceScreenOnlyFightAnswersAndItLaunchesTheLessonsBattle()
     {
-        const string Run = "DEBUG_OLD_SCENE_MAIN01_NAMED";
+        const string Run = "DEBUG_OLDER_SCENE_MAIN01_NAMED";
         Open(Run);
         _game.PlayOlderRun(Run, until: () => Director.m_ModeScene01 == Step01.FocusGoButtonState10);
         Assert.Same(Hub.m_btnFight, Director.m_pnlHighlight[0].Target);
@@ -97,7 +97,7 @@ public sealed class OlderScenesOneTwoTests : IDisposable
     [Fact]
     public void TheSiegeTowerLessonWaitsForTheTowerToStandInTheForce()
     {
-        const string Run = "DEBUG_OLD_SCENE_MAIN02";
+        const string Run = "DEBUG_OLDER_SCENE_MAIN02";
         Open(Run);
         var gold = Stats.Instance.Gold;
         _game.PlayOlderRun(Run, until: () => Director.m_ModeScene02 == Step02.FocusBattleForceState8);

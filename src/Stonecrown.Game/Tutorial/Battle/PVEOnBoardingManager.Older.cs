@@ -29,12 +29,12 @@ namespace Stonecrown.Game.Tutorial.Battle;
 public sealed partial class PVEOnBoardingManager
 {
     /// <summary>The older bubble's clock runs at twice the frame time; below this a line waits for the player's tap.</summary>
-    private const float OldSpeechTapped = 8f;
+    private const float OlderSpeechTapped = 8f;
 
-    private const float OldSpeechHeldFrom = 2f, OldSpeechHeldAt = 3f, OldSpeechTapsFrom = 0.5f;
+    private const float OlderSpeechHeldFrom = 2f, OlderSpeechHeldAt = 3f, OlderSpeechTapsFrom = 0.5f;
 
     /// <summary>A line that the next one follows ends after its text has switched; a last line after its bubble has gone.</summary>
-    private const float OldSpeechSwitched = 9f, OldSpeechGone = 9.25f;
+    private const float OlderSpeechSwitched = 9f, OlderSpeechGone = 9.25f;
 
     /// <summary>The first line of the long battle and of the soldiers' battle closes itself after this much of its step.</summary>
     private const float FirstLineSeconds = 5f;
@@ -106,21 +106,21 @@ public sealed partial class PVEOnBoardingManager
     /// <summary>Ends the waiting line, even one that a tap may not skip: the bubble's own close button.</summary>
     public void OnSpeechBubbleClosed()
     {
-        if (m_PVPOnBoardingTimer is > OldSpeechTapsFrom and < OldSpeechTapped)
+        if (m_PVPOnBoardingTimer is > OlderSpeechTapsFrom and < OlderSpeechTapped)
         {
-            m_PVPOnBoardingTimer = OldSpeechTapped;
+            m_PVPOnBoardingTimer = OlderSpeechTapped;
         }
     }
 
     /// <summary>A tap on the bubble ends the waiting line and presses whatever control lies beneath it.</summary>
     public void OnSpeechBubblePressed()
     {
-        if (m_bCanBeSkipped || m_PVPOnBoardingTimer is <= OldSpeechTapsFrom or >= OldSpeechTapped)
+        if (m_bCanBeSkipped || m_PVPOnBoardingTimer is <= OlderSpeechTapsFrom or >= OlderSpeechTapped)
         {
             return;
         }
 
-        m_PVPOnBoardingTimer = OldSpeechTapped;
+        m_PVPOnBoardingTimer = OlderSpeechTapped;
         var hits = Ui.HitsAt(Input.Pointer);
         if (hits.Count >= 2 && hits[1] is Button beneath)
         {
@@ -294,14 +294,14 @@ public sealed partial class PVEOnBoardingManager
         m_bCanBeSkipped = cantBeSkipped;
         if (m_PVPOnBoardingTimer <= 0f)
         {
-            StartOldSpeech(SpeechSprite, SpeechText, parentIdx);
+            StartOlderSpeech(SpeechSprite, SpeechText, parentIdx);
         }
 
         m_PVPOnBoardingTimer += 2f * Time.Delta;
         var bubble = m_PVPOnBoardingGUI_GenericSpeech;
-        if (m_PVPOnBoardingTimer < OldSpeechTapped)
+        if (m_PVPOnBoardingTimer < OlderSpeechTapped)
         {
-            m_PVPOnBoardingTimer = m_PVPOnBoardingTimer >= OldSpeechHeldFrom ? OldSpeechHeldAt : m_PVPOnBoardingTimer;
+            m_PVPOnBoardingTimer = m_PVPOnBoardingTimer >= OlderSpeechHeldFrom ? OlderSpeechHeldAt : m_PVPOnBoardingTimer;
         }
         else if (Replay && !m_PVPOnBoardingTextAnimator.GetBool("switch"))
         {
@@ -320,7 +320,7 @@ public sealed partial class PVEOnBoardingManager
             SoundFXManager.Current?.PlaySound("panel_swoosh", 1f, true);
         }
 
-        if (m_PVPOnBoardingTimer <= (Replay ? OldSpeechSwitched : OldSpeechGone))
+        if (m_PVPOnBoardingTimer <= (Replay ? OlderSpeechSwitched : OlderSpeechGone))
         {
             return false;
         }
@@ -339,7 +339,7 @@ public sealed partial class PVEOnBoardingManager
         return true;
     }
 
-    private void StartOldSpeech(Speaker speaker, string key, int anchorIdx)
+    private void StartOlderSpeech(Speaker speaker, string key, int anchorIdx)
     {
         var bubble = m_PVPOnBoardingGUI_GenericSpeech;
         if (m_AnchoredPositions.ElementAtOrDefault(anchorIdx) is { } anchor && bubble.Parent != anchor)

@@ -10,7 +10,7 @@ using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingC
 
 namespace Stonecrown.Game.Tutorial.Battle;
 
-// The legacy tutorial's steps: a soldier, the allowance, archers, then archers against a siege tower.
+// The older duel tutorial's steps: a soldier, the allowance, archers, then archers against a siege tower.
 public sealed partial class PVPOnboardingManager
 {
     private const int SoldierCard = 0, ArcherCard = 1, NoCard = 100;

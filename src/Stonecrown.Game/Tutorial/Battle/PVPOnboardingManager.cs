@@ -112,7 +112,7 @@ public sealed partial class PVPOnboardingManager : Component, ISingleton
     {
         if (!WorldsApart.IsInOne)
         {
-            Log.Warning("The legacy battle tutorial runs only in a world apart from the kingdom.");
+            Log.Warning("The older duel tutorial runs only in a world apart from the kingdom.");
             Enabled = false;
             Node.Destroy();
         }

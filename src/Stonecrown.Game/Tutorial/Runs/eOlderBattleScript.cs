@@ -13,5 +13,5 @@ public enum eOlderBattleScript
     Scene6,
 
     /// <summary>The battle tutorial that came before both, a component of its own.</summary>
-    Legacy,
+    DuelTutorial,
 }

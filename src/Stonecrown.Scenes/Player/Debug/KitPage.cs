@@ -1,6 +1,6 @@
 using Stonecrown.Game.Kit.KitBattle;
 using Stonecrown.Game.Kit.Multiplayer;
-using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Game.Kit.OlderSave;
 using Stonecrown.Scenes.Kit.Menus;
 
 namespace Stonecrown.Scenes.Player.Debug;
@@ -10,7 +10,7 @@ internal static class KitPage
 {
     public static IEnumerable<DebugRun> Runs =>
     [
-        new("DEBUG_KIT_OLD_SAVE", "Scroll", OldSaveBoard.SceneName),
+        new("DEBUG_KIT_OLDER_SAVE", "Scroll", OlderSaveBoard.SceneName),
         new("DEBUG_KIT_MOVEMENT", "Move", "KitMovement"),
         new("DEBUG_KIT_SQUAD_BATTLE", "Battle", KitScenes.Base),
         new("DEBUG_KIT_MENUS", "Shop", KitMenusScene.Name),

@@ -10,7 +10,7 @@ namespace Stonecrown.Scenes.Player.Debug;
 internal static partial class OlderTutorialsPage
 {
     /// <summary>The lair's lesson: two grown dragons to choose between, the first flying, and the three cards that the battle deals.</summary>
-    private static DebugRun SecondDragonRun() => new("DEBUG_OLD_SCENE_MAIN04", "Dragon", KingdomScene, () =>
+    private static DebugRun SecondDragonRun() => new("DEBUG_OLDER_SCENE_MAIN04", "Dragon", KingdomScene, () =>
     {
         StoreKingdom(stats =>
         {
@@ -22,7 +22,7 @@ internal static partial class OlderTutorialsPage
     });
 
     /// <summary>The decorations' lesson: a dragon old enough for the post box, whose stone and gold the default kingdom has.</summary>
-    private static DebugRun PostBoxRun() => new("DEBUG_OLD_SCENE_MAIN07", "Decoration", KingdomScene, () =>
+    private static DebugRun PostBoxRun() => new("DEBUG_OLDER_SCENE_MAIN07", "Decoration", KingdomScene, () =>
     {
         StoreKingdom(stats => stats["Level"] = 2);
         PrepareKingdom(OnBoardingManager.eOnBoardingCurrentScene.MainScene07, OlderSetup.None);

@@ -23,29 +23,29 @@ internal static partial class OlderTutorialsPage
 
     public static IEnumerable<DebugRun> Runs =>
     [
-        Battle("DEBUG_OLD_BATTLE_MAIN", eOlderBattleScript.Main),
-        Battle("DEBUG_OLD_BATTLE_1", eOlderBattleScript.Scene1),
-        Battle("DEBUG_OLD_BATTLE_2", eOlderBattleScript.Scene2),
-        Battle("DEBUG_OLD_BATTLE_3", eOlderBattleScript.Scene3),
-        Battle("DEBUG_OLD_BATTLE_4", eOlderBattleScript.Scene4),
-        Battle("DEBUG_OLD_BATTLE_5", eOlderBattleScript.Scene5),
-        Battle("DEBUG_OLD_BATTLE_6", eOlderBattleScript.Scene6),
-        Battle("DEBUG_OLD_BATTLE_LEGACY", eOlderBattleScript.Legacy),
-        Kingdom("DEBUG_OLD_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
-        Kingdom("DEBUG_OLD_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
-        LessonKingdom("DEBUG_OLD_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Nameless),
-        LessonKingdom("DEBUG_OLD_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Named),
-        LessonKingdom("DEBUG_OLD_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
-        Kingdom("DEBUG_OLD_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
+        Battle("DEBUG_OLDER_BATTLE_MAIN", eOlderBattleScript.Main),
+        Battle("DEBUG_OLDER_BATTLE_1", eOlderBattleScript.Scene1),
+        Battle("DEBUG_OLDER_BATTLE_2", eOlderBattleScript.Scene2),
+        Battle("DEBUG_OLDER_BATTLE_3", eOlderBattleScript.Scene3),
+        Battle("DEBUG_OLDER_BATTLE_4", eOlderBattleScript.Scene4),
+        Battle("DEBUG_OLDER_BATTLE_5", eOlderBattleScript.Scene5),
+        Battle("DEBUG_OLDER_BATTLE_6", eOlderBattleScript.Scene6),
+        Battle("DEBUG_OLDER_DUEL_TUTORIAL", eOlderBattleScript.DuelTutorial),
+        Kingdom("DEBUG_OLDER_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
+        Kingdom("DEBUG_OLDER_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
+        LessonKingdom("DEBUG_OLDER_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Nameless),
+        LessonKingdom("DEBUG_OLDER_SCENE_MAIN01_NAMED", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Named),
+        LessonKingdom("DEBUG_OLDER_SCENE_MAIN02", OnBoardingManager.eOnBoardingCurrentScene.MainScene02, OlderScenesOneTwoKingdoms.SiegeTowerToBuy),
+        Kingdom("DEBUG_OLDER_SCENE_MAIN03", OnBoardingManager.eOnBoardingCurrentScene.MainScene03),
         SecondDragonRun(),
-        Kingdom("DEBUG_OLD_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
-        Kingdom("DEBUG_OLD_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
+        Kingdom("DEBUG_OLDER_SCENE_MAIN05", OnBoardingManager.eOnBoardingCurrentScene.MainScene05),
+        Kingdom("DEBUG_OLDER_SCENE_MAIN06", OnBoardingManager.eOnBoardingCurrentScene.MainScene06),
         PostBoxRun(),
-        Kingdom("DEBUG_OLD_SCENE_EXTRA02", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene02),
-        Kingdom("DEBUG_OLD_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
-        Kingdom("DEBUG_OLD_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
-        Kingdom("DEBUG_OLD_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
-        Kingdom("DEBUG_OLD_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
+        Kingdom("DEBUG_OLDER_SCENE_EXTRA02", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene02),
+        Kingdom("DEBUG_OLDER_SCENE_MAIN16", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingComplete),
+        Kingdom("DEBUG_OLDER_SCENE_EXTRA08", OnBoardingManager.eOnBoardingCurrentScene.ExtraScene08),
+        Kingdom("DEBUG_OLDER_SETUP_OLD", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.Old),
+        Kingdom("DEBUG_OLDER_SETUP_NEW", OnBoardingManager.eOnBoardingCurrentScene.Idle, OlderSetup.New),
     ];
 
     /// <summary>A kingdom run; <paramref name="save"/> changes the stored kingdom before it loads.</summary>
@@ -120,7 +120,7 @@ internal static partial class OlderTutorialsPage
 
         // Past the first run's battles, so that the battle is an ordinary one for the lesson to lay itself over.
         Preferences.Set("FTUE", 2);
-        if (script == eOlderBattleScript.Legacy)
+        if (script == eOlderBattleScript.DuelTutorial)
         {
             Preferences.Set(PVPOnboardingManager.StartPreference, 1);
         }

@@ -47,17 +47,17 @@ internal static class OlderBattleView
     public static IEnumerable<Node> Build(PVEOnBoardingManager director)
     {
         var speech = Speech(director);
-        var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 200f).Named("OldSpeechAtFoot");
+        var foot = new Stack { speech }.Anchored(Anchor.Bottom, 0f, 200f).Named("OlderSpeechAtFoot");
         // Below the battle's state and the run's way out, which a line at the head of the field must leave in sight.
-        var head = new Stack().Anchored(Anchor.Top, 0f, HeadPlace.BelowState).Named("OldSpeechAtHead");
+        var head = new Stack().Anchored(Anchor.Top, 0f, HeadPlace.BelowState).Named("OlderSpeechAtHead");
         head.Add(new HeadPlace());
         director.m_AnchoredPositions = [foot, head];
         director.m_PVPOnBoardingGUI_hintTop = Hint(Anchor.Top);
         director.m_PVPOnBoardingGUI_hintBottom = Hint(Anchor.Bottom);
-        director.m_PVPOnBoardingGUI_Hand = new Stack { new PulseArrow(), new Icon("Hand", 70f) }.Floating(Anchor.Centre).Named("OldHand").Hidden();
+        director.m_PVPOnBoardingGUI_Hand = new Stack { new PulseArrow(), new Icon("Hand", 70f) }.Floating(Anchor.Centre).Named("OlderHand").Hidden();
         director.m_DeploymentIndicator = Marker();
-        director.m_DragonCam = Camera("OldDragonCamera", new(14f, 14f, 44f), new(24f, 9f, 64f));
-        director.m_OutroSoliderCam = Camera("OldSoldiersCamera", new(60f, 9f, 40f), new(86f, 2f, 64f));
+        director.m_DragonCam = Camera("OlderDragonCamera", new(14f, 14f, 44f), new(24f, 9f, 64f));
+        director.m_OutroSoliderCam = Camera("OlderSoldiersCamera", new(60f, 9f, 40f), new(86f, 2f, 64f));
         director.m_ArcherPrefab = Archer();
         director.m_soudFXAudioSource = new SoundSource { Sound = Content.Load<Sound>("DragonRoar") };
         return
@@ -165,7 +165,7 @@ internal static class OlderBattleView
             new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End),
         }.Set(speech => speech.Width = speech.MaxWidth = 600f);
         var button = new Button(director.OnSpeechBubblePressed) { new Row(spacing: 0f, align: Align.Centre) { portrait, bubble } };
-        (button.ShowsFeedback, button.ClickSound, button.Name) = (false, null, "OldSpeechBubble");
+        (button.ShowsFeedback, button.ClickSound, button.Name) = (false, null, "OlderSpeechBubble");
         button.Add(director.m_PVPOnBoardingBubbleAnimator = new Animator(Bubbling));
         director.m_PVPOnBoardingGUI_GenericSpeech = button.With(new SpeechMark()).Hidden();
         return button;
@@ -176,7 +176,7 @@ internal static class OlderBattleView
         var hint = new TutorialHintBar { Text = new Label(Theme.Caption with { Size = 22f }).Sized(width: 560f), Animator = new Animator(Hinting) };
         var bar = new Row(spacing: 12f) { new Icon("Scroll", 40f), hint.Text }
             .Boxed(Theme.Plate).Padded(18f, 10f).Anchored(side, 0f, side == Anchor.Top ? -150f : 320f)
-            .Named(side == Anchor.Top ? "OldHintTop" : "OldHintBottom").Hidden();
+            .Named(side == Anchor.Top ? "OlderHintTop" : "OlderHintBottom").Hidden();
         bar.Add(hint);
         bar.Add(hint.Animator);
         return hint;

@@ -19,7 +19,7 @@ using Stonecrown.Game.Player.State;
 using Stonecrown.Game.Progression.Achievements;
 using Stonecrown.Game.Progression.Quests;
 
-namespace Stonecrown.Game.Kit.OldSave;
+namespace Stonecrown.Game.Kit.OlderSave;
 
 /// <summary>
 /// The starter kit's own save, which the live one replaced: plain JSON under the same key as the live local save. It loads the

@@ -15,12 +15,12 @@ using Stonecrown.Game.Kingdom.Construction;
 using Stonecrown.Game.Kit.Menus;
 using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game.Kit.OldSave;
+namespace Stonecrown.Game.Kit.OlderSave;
 
 /// <summary>The board over the kit's own save: what it holds, what it stored, and the buttons that save, restart and leave.</summary>
-public sealed class OldSaveBoard : Component
+public sealed class OlderSaveBoard : Component
 {
-    public const string SceneName = "KitOldSave";
+    public const string SceneName = "KitOlderSave";
 
     public SaveLoadMap_backup Save { get; set; } = null!;
 

@@ -17,30 +17,30 @@ using Speaker = Stonecrown.Game.Tutorial.Director.OnBoardingManager.eOnboardingC
 
 namespace Stonecrown.Scenes.Tutorial.Battle;
 
-/// <summary>The legacy battle tutorial's panel that slides up with the officer's lines, its arrow and its hand. Only its own run has it.</summary>
-internal static class LegacyTutorialView
+/// <summary>The older duel tutorial's panel that slides up with the officer's lines, its arrow and its hand. Only its own run has it.</summary>
+internal static class OlderDuelTutorialView
 {
     /// <summary>Small enough that the portrait's box stands inside the parchment of a two-row line, the shortest that is said.</summary>
     private const float PortraitSize = 64f;
 
     public static IEnumerable<Node> Build(PVPGameManager match)
     {
-        if (OlderTutorialRun.Current is not { Script: eOlderBattleScript.Legacy })
+        if (OlderTutorialRun.Current is not { Script: eOlderBattleScript.DuelTutorial })
         {
             return [];
         }
 
         var tutorial = new PVPOnboardingManager
         {
-            m_PVPIntroGUI_TextBattleIntro = [.. Enumerable.Range(1, 9).Select(line => $"ONBOARDING_LEGACY_BATTLE{line}")],
+            m_PVPIntroGUI_TextBattleIntro = [.. Enumerable.Range(1, 9).Select(line => $"ONBOARDING_OLDER_DUEL{line}")],
             m_PVPIntroSpeechCharacters =
             [
                 .. Enum.GetValues<Speaker>().Where(speaker => speaker != Speaker.Default)
                     .Select(speaker => new Image(Content.Load<Picture>("Speakers/" + speaker)) { Size = new(PortraitSize, PortraitSize) }.Hidden()),
             ],
             m_PVPIntroSpeechText = new Label(Theme.Body with { Size = 22f }) { Align = Align.Start, ReadsTags = false }.Sized(width: 600f),
-            m_PVPIntroGUI_Arrow = new Stack { new PulseArrow(), new Icon("ArrowRight", 72f) }.Floating(Anchor.Centre).Named("LegacyArrow").Hidden(),
-            m_PVPIntroGUI_Hand = new Stack { new PulseArrow(), new Icon("Hand", 72f) }.Floating(Anchor.Centre).Named("LegacyHand").Hidden(),
+            m_PVPIntroGUI_Arrow = new Stack { new PulseArrow(), new Icon("ArrowRight", 72f) }.Floating(Anchor.Centre).Named("OlderDuelArrow").Hidden(),
+            m_PVPIntroGUI_Hand = new Stack { new PulseArrow(), new Icon("Hand", 72f) }.Floating(Anchor.Centre).Named("OlderDuelHand").Hidden(),
             m_PVPIntroGUIItem_PanelGameState = (Widget)match.m_GUIBattleInProgress.Node,
             m_PVPIntroGUIItem_PanelBattleUnitsScrollList = (Widget)match.m_GUIGameOverHideLower.Node,
         };
@@ -51,8 +51,8 @@ internal static class LegacyTutorialView
                 new Stack(Theme.Portrait with { Radius = 16f }) { Items = [.. tutorial.m_PVPIntroSpeechCharacters] }.Sized(PortraitSize + 8f, PortraitSize + 8f),
                 new Column(spacing: 4f) { tutorial.m_PVPIntroSpeechText, new Text("ONBOARDING_NEXT_LINE", Theme.Small, Align.End) },
             },
-        }.Padded(16f, 10f).Named("LegacySpeechBubble");
-        var panel = new Button(tutorial.OnSpeechBubblePressed) { bubble }.Anchored(Anchor.Bottom, 0f, 210f).Named("LegacySpeechPanel");
+        }.Padded(16f, 10f).Named("OlderDuelSpeechBubble");
+        var panel = new Button(tutorial.OnSpeechBubblePressed) { bubble }.Anchored(Anchor.Bottom, 0f, 210f).Named("OlderDuelSpeechPanel");
         (panel.ShowsFeedback, panel.ClickSound) = (false, null);
         tutorial.m_PVPIntroGUI_GenericSpeech = panel.With(new SpeechMark()).Hidden();
         var layer = new Canvas(SortOrders.Tutorial)
@@ -60,7 +60,7 @@ internal static class LegacyTutorialView
             tutorial.m_PVPIntroGUI_GenericSpeech,
             tutorial.m_PVPIntroGUI_Arrow,
             tutorial.m_PVPIntroGUI_Hand,
-        }.Named("LegacyTutorial").Hidden();
+        }.Named("OlderDuelTutorial").Hidden();
         tutorial.m_GUICamera = layer;
         return [new Node("PVPOnboardingManager") { tutorial, layer }];
     }

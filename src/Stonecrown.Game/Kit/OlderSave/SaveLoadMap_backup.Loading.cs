@@ -13,7 +13,7 @@ using Stonecrown.Game.Kit.Menus;
 using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game.Kit.OldSave;
+namespace Stonecrown.Game.Kit.OlderSave;
 
 public sealed partial class SaveLoadMap_backup
 {
@@ -260,7 +260,7 @@ public sealed partial class SaveLoadMap_backup
 
     private void LoadPlayer(JsonObject data, bool useFileTime)
     {
-        var savedAt = OldStatsData.Read(data, _stats);
+        var savedAt = OlderStatsData.Read(data, _stats);
         if (savedAt is { Year: <= LastUnplayedYear } tooOld)
         {
             Log.Info($"Save file date too old {tooOld}, ignoring");

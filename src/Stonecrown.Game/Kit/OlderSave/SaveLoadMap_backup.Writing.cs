@@ -9,7 +9,7 @@ using Stonecrown.Game.Kingdom.Construction;
 using Stonecrown.Game.Kingdom.Mines;
 using Stonecrown.Game.Player.Save;
 
-namespace Stonecrown.Game.Kit.OldSave;
+namespace Stonecrown.Game.Kit.OlderSave;
 
 public sealed partial class SaveLoadMap_backup
 {
@@ -99,7 +99,7 @@ public sealed partial class SaveLoadMap_backup
             .Select(found => Building(found.node, found.building!))]),
         ["ConstructionDataList"] = new JsonArray([.. _construction.Select(node => node.Get<ConstructionSelector>()).OfType<ConstructionSelector>().Select(Site)]),
         ["BuildingIndex"] = TrainingState(),
-        ["StatsData"] = OldStatsData.Write(_stats, Clock.Now),
+        ["StatsData"] = OlderStatsData.Write(_stats, Clock.Now),
     }.ToJsonString();
 
     private JsonObject TrainingState() => new()

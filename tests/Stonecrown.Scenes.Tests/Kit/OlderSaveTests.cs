@@ -9,18 +9,18 @@ using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Construction;
 using Stonecrown.Game.Kingdom.Mines;
 using Stonecrown.Game.Kit.Menus;
-using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Game.Kit.OlderSave;
 using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Scenes.Tests;
 
-public sealed class OldSaveTests : IDisposable
+public sealed class OlderSaveTests : IDisposable
 {
     private readonly Playthrough _game = new() { IsDeveloper = true };
 
-    public OldSaveTests() => _game.StartInBase();
+    public OlderSaveTests() => _game.StartInBase();
 
     public void Dispose() => _game.Dispose();
 
@@ -79,7 +79,7 @@ public sealed class OldSaveTests : IDisposable
         var written = save.DebugOutput();
 
         stats = new Stats();
-        OldStatsData.Read(JsonNode.Parse(written)!["StatsData"]!.AsObject(), stats);
+        OlderStatsData.Read(JsonNode.Parse(written)!["StatsData"]!.AsObject(), stats);
         Assert.Equal((777f, false, 4, 3), (stats.ChestTimers[2], stats.bTrophiesTutorial, stats.Match3Level, stats.TrophyCount[1]));
         Assert.Equal((new Vector2(12f, 34f), 0), (stats.AreaLastPosition[2], stats.CurrentIslandId));
     }
@@ -89,7 +89,7 @@ public sealed class OldSaveTests : IDisposable
     {
         var stats = new Stats { bStatsTutorial = false, NumGamblingSpins = 1 };
         stats.ChestTimers[0] = 5f;
-        Assert.Null(OldStatsData.Read(new JsonObject { ["Stone"] = 12 }, stats));
+        Assert.Null(OlderStatsData.Read(new JsonObject { ["Stone"] = 12 }, stats));
         Assert.Equal((true, 5, 3600f, 12f, 1), (stats.bStatsTutorial, stats.NumGamblingSpins, stats.ChestTimers[0], stats.TargetStone, stats.OnBoardingState));
     }
 
@@ -101,7 +101,7 @@ public sealed class OldSaveTests : IDisposable
     public void TheServersRecordLoadsUnlessTheSessionHasHadItsLoad(string before, bool refused)
     {
         const string Refusal = "Only one load per session is allowed. Canceling...";
-        Assert.True(WorldsApart.Open(OldSaveBoard.SceneName, () =>
+        Assert.True(WorldsApart.Open(OlderSaveBoard.SceneName, () =>
         {
             Preferences.Set(SaveLoadMap_backup.ServerKey, Record([Building(eBuilding.StoneMine, 0)], []));
             if (before == "a local save")
@@ -174,7 +174,7 @@ public sealed class OldSaveTests : IDisposable
     /// <summary>The kit's island in a world apart whose store holds the record.</summary>
     private void OpenWith(string record)
     {
-        Assert.True(WorldsApart.Open(OldSaveBoard.SceneName, () => Preferences.Set(SaveLoadMap_backup.LocalKey, record)));
+        Assert.True(WorldsApart.Open(OlderSaveBoard.SceneName, () => Preferences.Set(SaveLoadMap_backup.LocalKey, record)));
         _game.Step();
         Assert.True(WorldsApart.IsInOne);
     }

@@ -8,13 +8,13 @@ using Stonecrown.Game.Kit.Menus;
 using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
 
-namespace Stonecrown.Game.Kit.OldSave;
+namespace Stonecrown.Game.Kit.OlderSave;
 
 /// <summary>
 /// The player's state as the kit's own save keeps it under "StatsData": long names, lists as texts of numbers and the save's time
 /// in the culture of the day. A member that a record lacks leaves the state as it stands, unless the kit gave it a default.
 /// </summary>
-public static class OldStatsData
+public static class OlderStatsData
 {
     private static ReadOnlySpan<float> DefaultChestTimers => [3600f, 43200f, 86400f];
 

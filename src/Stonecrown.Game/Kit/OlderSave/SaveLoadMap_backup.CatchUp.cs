@@ -4,7 +4,7 @@ using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Construction;
 using Stonecrown.Game.Kingdom.Mines;
 
-namespace Stonecrown.Game.Kit.OldSave;
+namespace Stonecrown.Game.Kit.OlderSave;
 
 public sealed partial class SaveLoadMap_backup
 {

@@ -12,7 +12,7 @@ using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Kingdom.Islands;
 using Stonecrown.Game.Kingdom.Placement;
 using Stonecrown.Game.Kit.Menus;
-using Stonecrown.Game.Kit.OldSave;
+using Stonecrown.Game.Kit.OlderSave;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Scenes.Foundation;
 using Stonecrown.Scenes.Foundation.Hud;
@@ -21,16 +21,16 @@ using Stonecrown.Scenes.Kingdom.Islands;
 using Stonecrown.Scenes.Pieces;
 using Stonecrown.Scenes.Services;
 
-namespace Stonecrown.Scenes.Kit.OldSave;
+namespace Stonecrown.Scenes.Kit.OlderSave;
 
 /// <summary>
 /// The main island kept by the starter kit's own save instead of the live one: the player's state, the base's peers and the three
 /// groups of buildings, with a board that saves, restarts and leaves. It is only ever opened in a world apart.
 /// </summary>
-internal sealed class OldSaveScene : IContentPack
+internal sealed class OlderSaveScene : IContentPack
 {
     public void Register(Catalogue catalogue) =>
-        catalogue.Add(OldSaveBoard.SceneName, new SceneRecipe(Build) { Preparations = [.. Archipelago.Preparations] });
+        catalogue.Add(OlderSaveBoard.SceneName, new SceneRecipe(Build) { Preparations = [.. Archipelago.Preparations] });
 
     private static IEnumerable<Node> Build()
     {
@@ -74,7 +74,7 @@ internal sealed class OldSaveScene : IContentPack
 
     private static Canvas Board(SaveLoadMap_backup save)
     {
-        var board = new OldSaveBoard { Save = save };
+        var board = new OlderSaveBoard { Save = save };
         var facts = new Column(spacing: 8f, align: Align.Start)
         {
             new Row(spacing: 18f)
@@ -93,17 +93,17 @@ internal sealed class OldSaveScene : IContentPack
         // they never move under the pointer.
         var card = new Column(spacing: 12f)
         {
-            new Label(Theme.Title, "Old save") { Background = Theme.Ribbon, Padding = new Insets(36f, 0f, 36f, 5f), Height = 56f, Wraps = false },
+            new Label(Theme.Title, "Older save") { Background = Theme.Ribbon, Padding = new Insets(36f, 0f, 36f, 5f), Height = 56f, Wraps = false },
             new Grid(columns: 2)
             {
                 new TextButton("Save", Theme.Green, board.OnSave, "Cloud"),
                 new TextButton("Restart", Theme.Blue, board.OnRestart, "Replay"),
                 new TextButton("New kingdom", Theme.Orange, board.OnNewKingdom, "Castle"),
                 new TextButton("Load from server", Theme.Blue, board.OnLoadFromServer, "Globe"),
-            }.Named("OldSaveButtons"),
+            }.Named("OlderSaveButtons"),
             facts,
         }.Boxed(Theme.Window).Padded(22f, 18f).Sized(width: 470f).Anchored(Anchor.TopLeft);
         var leave = new TextButton("Leave", Theme.Red, board.OnLeave, "Exit") { AnswersEscape = true }.Anchored(Anchor.TopRight);
-        return new Canvas(SortOrders.Hud) { board, card, leave }.Padded(18f).Named("OldSaveBoard");
+        return new Canvas(SortOrders.Hud) { board, card, leave }.Padded(18f).Named("OlderSaveBoard");
     }
 }
