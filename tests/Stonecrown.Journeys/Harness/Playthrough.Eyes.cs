@@ -116,6 +116,9 @@ public sealed partial class Playthrough
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
 
+    /// <summary>How far a text may swell or shrink from its size and still be read as it stands.</summary>
+    private const float MostSwell = 0.1f;
+
     /// <summary>Two texts may touch at their edges, no more.</summary>
     private const float MostTextOverText = 0.2f;
 
@@ -230,20 +233,24 @@ public sealed partial class Playthrough
 
     private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
+    private static bool IsNearlyAtRest(Widget widget) => MathF.Abs(widget.Zoom - 1f) <= MostSwell && (widget.Holder is not { } holder || IsNearlyAtRest(holder));
+
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 
     private HashSet<(Label, Label)> _overlapping = [];
 
     /// <summary>
-    /// Two texts laid over each other on one canvas read as neither. A slide that carries one panel past another crosses
-    /// them for a moment, so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its
-    /// pinned ones, and a window on a canvas of its own covers what lies beneath it.
+    /// Two texts laid over each other read as neither, on one canvas or where one canvas is drawn over another, as a banner
+    /// over the labels that float up from the field. A slide that carries one panel past another crosses them for a moment,
+    /// so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its pinned ones, and a
+    /// window on a canvas of its own covers what lies beneath it. A text that pops in is not read until it has its size, but
+    /// one that swells a little as it stands is.
     /// </summary>
     private IEnumerable<string> Overlaps()
     {
         var shown = Ui.Shown();
         List<Label> texts = [.. shown.OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
-            && IsSeen(label) && IsAtRest(label) && Opacity(label) > 0.99f)];
+            && IsSeen(label) && IsNearlyAtRest(label) && Opacity(label) > 0.99f)];
         var order = shown.Select((widget, index) => (widget, index)).ToDictionary(entry => entry.widget, entry => entry.index);
         HashSet<(Label, Label)> now = [];
         for (var i = 0; i < texts.Count; i++)
@@ -251,7 +258,7 @@ public sealed partial class Playthrough
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var (a, b) = order[texts[i]] < order[texts[j]] ? (texts[i], texts[j]) : (texts[j], texts[i]);
-                if (!a.IsWithin(b) && !b.IsWithin(a) && a.Enclosing<Canvas>() == b.Enclosing<Canvas>() && !Covers(b, a)
+                if (!a.IsWithin(b) && !b.IsWithin(a) && !Covers(b, a)
                     && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
                 {
                     now.Add((a, b));
