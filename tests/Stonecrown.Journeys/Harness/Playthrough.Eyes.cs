@@ -116,7 +116,7 @@ public sealed partial class Playthrough
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
 
-    /// <summary>How far a text may swell or shrink from its size and still be read as it stands.</summary>
+    /// <summary>How far past its size a text may swell and still be read as it stands.</summary>
     private const float MostSwell = 0.1f;
 
     /// <summary>Two texts may touch at their edges, no more.</summary>
@@ -233,15 +233,15 @@ public sealed partial class Playthrough
 
     private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
-    private static bool IsNearlyAtRest(Widget widget) => MathF.Abs(widget.Zoom - 1f) <= MostSwell && (widget.Holder is not { } holder || IsNearlyAtRest(holder));
+    private static bool IsNearlyAtRest(Widget widget) => widget.Zoom is >= 1f and <= 1f + MostSwell && (widget.Holder is not { } holder || IsNearlyAtRest(holder));
 
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 
     private HashSet<(Label, Label)> _overlapping = [];
 
     /// <summary>
-    /// Two texts laid over each other read as neither, on one canvas or where one canvas is drawn over another, as a banner
-    /// over the labels that float up from the field. A slide that carries one panel past another crosses them for a moment,
+    /// Two texts laid over each other read as neither, on one canvas, or where a bare text on a canvas drawn over another
+    /// lies on a text beneath, as a banner over the labels that float up from the field. A slide that carries one panel past another crosses them for a moment,
     /// so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its pinned ones, and a
     /// window on a canvas of its own covers what lies beneath it. A text that pops in is not read until it has its size, but
     /// one that swells a little as it stands is.
@@ -258,7 +258,7 @@ public sealed partial class Playthrough
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var (a, b) = order[texts[i]] < order[texts[j]] ? (texts[i], texts[j]) : (texts[j], texts[i]);
-                if (!a.IsWithin(b) && !b.IsWithin(a) && !Covers(b, a)
+                if (!a.IsWithin(b) && !b.IsWithin(a) && (a.Enclosing<Canvas>() == b.Enclosing<Canvas>() || IsBare(b)) && !Covers(b, a)
                     && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
                 {
                     now.Add((a, b));
@@ -271,6 +271,20 @@ public sealed partial class Playthrough
         }
 
         _overlapping = now;
+    }
+
+    /// <summary>Whether a text stands on no plate of its own nor in a box round it, as a banner called out over the field.</summary>
+    private static bool IsBare(Label text)
+    {
+        for (Widget? box = text; box is not null and not Canvas; box = box.Holder)
+        {
+            if (box.Background is not null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Whether the later text, or a box that holds it, is drawn over the earlier one and hides it, as a lock's plate hides the button beneath.</summary>
