@@ -17,6 +17,8 @@ internal static partial class NewPlayersLog
         "Information: Saving the kingdom on this machine",
         "Information: Saving the kingdom to the server and on this machine",
         "Information: The battle is over: won",
+        "Information: The battle's result is kept: Campaign, won, N trophies, N mana",
+        "Information: The result is on show: won",
         "Information: Quest QUEST_N is done, and its reward waits to be collected",
         "Information: Asking for the display name Sir-Reginald and the user name SirReginald",
     ];

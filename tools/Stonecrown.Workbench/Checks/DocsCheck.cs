@@ -39,9 +39,13 @@ internal sealed partial class DocsCheck : IContentCheck
         return from page in Pages()
                from match in NamespaceInDocs.Matches(File.ReadAllText(page))
                let name = match.Groups["name"].Value
-               where !known.Contains(name)
+               where !known.Contains(name) && !IsFileName(name)
                select $"{Path.GetFileName(page)} names {name}, which no file or project has.";
     }
+
+    /// <summary>A program or library that a build makes (`Stonecrown.Desktop.exe`) is named like a namespace, and is none.</summary>
+    private static bool IsFileName(string name) =>
+        Path.GetExtension(name) is ".exe" or ".dll" or ".pdb" or ".json" or ".ico" or ".so" or ".dylib";
 
     private static IEnumerable<string> SettingsOutOfStep()
     {
