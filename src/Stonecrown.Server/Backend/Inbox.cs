@@ -18,16 +18,16 @@ internal sealed class Inbox(Database database, TimeProvider time)
         api.Map(Operations.RedeemMessage, Redeem);
     }
 
-    /// <returns>False when the sender has already delivered a message under <paramref name="raidId"/>, which then stands.</returns>
-    public static async Task<bool> Deliver(
+    /// <summary>Delivers nothing when the sender has already delivered a message under <paramref name="raidId"/>.</summary>
+    public static Task Deliver(
         DbConnection sql, string to, string from, string title, long now, int stone = 0, int gold = 0, string? raidId = null) =>
-        await sql.ExecuteAsync(
+        sql.ExecuteAsync(
             """
             INSERT INTO messages (id, account_id, sender_id, title, stone, gold, sent_at, redeemed, raid_id)
             VALUES (@id, @to, @from, @title, @stone, @gold, @now, 0, @raidId)
             ON CONFLICT (sender_id, raid_id) DO NOTHING
             """,
-            new { id = Ids.New(), to, from, title, stone, gold, now, raidId }) == 1;
+            new { id = Ids.New(), to, from, title, stone, gold, now, raidId });
 
     private async Task<InboxMessage[]> GetUnread(Caller caller, InboxQuery query)
     {
