@@ -84,7 +84,7 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         Assert.False(panel.Rewards[1].Label.IsAffordable);
         game.Shot("level-up-at-collect");
         // It pays the reward and nothing else, so it says no more than that.
-        Assert.Equal("Collect", ((TextButton)game.Find("CollectLevelUp")).Caption.Text);
+        Assert.Equal("Collect", ((TextButton)game.Find("CollectLevelUp")).Caption?.Text);
         game.Click("CollectLevelUp");
         Assert.Equal((before.TargetStone + shown[0], before.TargetGold + goldRoom, before.TargetMana + shown[2]), (stats.TargetStone, stats.TargetGold, stats.TargetMana));
     }
