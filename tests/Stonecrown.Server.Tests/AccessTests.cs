@@ -104,6 +104,8 @@ public sealed class AccessTests
             """{"key":"a","text":"\u0000"}""", """{"key":"LocalSave159","playerIds":[null]}""", """{"name":"\u0000","password":""}""",
             """{"script":"RAID_ISLAND","parameters":[]}""", """{"script":"LIKE_ISLAND","parameters":{"dstUserID":"\ud800"}}""",
             """{"script":"EVENT_QEX_API","parameters":{"EventData":3}}""", """{"board":"STARS","score":1e99}""",
+            """{"script":"RAID_ISLAND","parameters":{"dstUserID":"x","raidedStone":1,"raidedGold":1,"raidID":5}}""",
+            """{"script":"RAID_ISLAND","parameters":{"dstUserID":"x","raidedStone":1,"raidedGold":1,"raidID":"\u0000"}}""",
         ];
         foreach (var (path, body) in EveryOperation.SelectMany(_ => bodies, (operation, body) => (operation.Path, body)))
         {

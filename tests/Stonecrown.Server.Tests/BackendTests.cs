@@ -87,6 +87,39 @@ public sealed class BackendTests
         Assert.Equal("0", await Count());
     }
 
+    /// <summary>A report sent again because its answer was lost takes the loot once; another raid's, or an older game's, takes it again.</summary>
+    [Theory, OnEveryDatabase]
+    public async Task ARaidReportSentAgainUnderItsIdTakesTheLootOnce(Storage storage)
+    {
+        await using var server = await TestServer.Start(storage);
+        var (raider, other, victim) = (await server.NewPlayer(), await server.NewPlayer(), await server.NewPlayer());
+        await victim.Send(Operations.SetBalance, new CurrencyAmount(Currencies.Stone, 1000));
+        await victim.Send(Operations.SetBalance, new CurrencyAmount(Currencies.Gold, 1000));
+        async Task<int> Raids() => (await victim.Inbox()).Count(message => message.Title == InboxMessage.Raid);
+
+        await raider.Raid(victim.Id, 10, 5, "first");
+        await raider.Raid(victim.Id, 10, 5, "first");
+        Assert.Equal(1, await Raids());
+        Assert.All(await Together(() => raider.Raid(victim.Id, 10, 5, "second").Refusal()), Assert.Null);
+        Assert.Equal(2, await Raids());
+
+        // The name is the raider's own: another raider may use it, and the same raider's next raid may go elsewhere.
+        await other.Raid(victim.Id, 10, 5, "first");
+        await raider.Raid(other.Id, 10, 5, "third");
+        await raider.Raid(victim.Id, 10, 5);
+        await raider.Raid(victim.Id, 10, 5);
+        Assert.Equal(5, await Raids());
+        Assert.Single(await other.Inbox());
+        Assert.All(await victim.Inbox(), message => Assert.Equal(new() { ["Stone"] = 10, ["Gold"] = 5 }, message.Data));
+
+        foreach (var name in new[] { "", " ", "line\nbreak", new string('x', Limits.NameLength + 1) })
+        {
+            Assert.Equal(InvalidRequest, await raider.Raid(victim.Id, 10, 5, name).Refusal());
+        }
+
+        Assert.Equal(5, await Raids());
+    }
+
     [Theory, OnEveryDatabase]
     public async Task AReceiptPaysItsBuyerOnce(Storage storage)
     {

@@ -51,9 +51,11 @@ public sealed class RelayConnection : IRelayCommands, IAsyncDisposable
 
     public Task CreateRoom(string property, int value) => _hub.SendAsync(nameof(CreateRoom), property, value);
 
-    public Task CloseRoom() => _hub.SendAsync(nameof(CloseRoom));
+    /// <summary>Ends when the relay has closed the room, so that a connection closed at once after it cannot lose it on the way.</summary>
+    public Task CloseRoom() => _hub.InvokeAsync(nameof(CloseRoom));
 
-    public Task LeaveRoom() => _hub.SendAsync(nameof(LeaveRoom));
+    /// <summary>Ends when the relay has unseated the player, as <see cref="CloseRoom"/> does.</summary>
+    public Task LeaveRoom() => _hub.InvokeAsync(nameof(LeaveRoom));
 
     /// <exception cref="BackendException">
     /// Of the kind <see cref="BackendErrorKind.TooLarge"/>, for a batch larger than the relay carries, which is never sent: the

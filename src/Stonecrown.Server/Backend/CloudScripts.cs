@@ -62,17 +62,21 @@ internal sealed class CloudScripts(Database database, TimeProvider time)
 
     /// <summary>
     /// The raider reckons the loot from a save that may be out of date, so too much is cut down rather than refused.
-    /// The victim's own game takes it off the balances when it reads the message.
+    /// The victim's own game takes it off the balances when it reads the message. A report is sent again until its answer
+    /// arrives, under the raider's name for the raid, so one whose name the raider has used already succeeds and takes nothing:
+    /// the name is kept on the message, one per raid, and forgotten with it. A report without a name, from an older game, is
+    /// taken every time.
     /// </summary>
     private Task Raid(Caller caller, RaidParameters raid)
     {
         var target = RequireAnother(caller, raid.DstUserID);
         Require.That(raid is { RaidedStone: >= 0, RaidedGold: >= 0 }, BackendErrorKind.InvalidRequest, "Loot can't be negative.");
+        var raidId = raid.RaidID is null ? null : Require.Name(raid.RaidID, "raid id");
         return database.Write(async sql =>
         {
             var stone = Math.Min(raid.RaidedStone, await Balances.Of(sql, target, Currencies.Stone));
             var gold = Math.Min(raid.RaidedGold, await Balances.Of(sql, target, Currencies.Gold));
-            await Inbox.Deliver(sql, target, caller.Id, InboxMessage.Raid, time.Stamp(), stone, gold);
+            await Inbox.Deliver(sql, target, caller.Id, InboxMessage.Raid, time.Stamp(), stone, gold, raidId);
         });
     }
 
@@ -114,7 +118,7 @@ internal sealed class CloudScripts(Database database, TimeProvider time)
 
     private sealed record LikeParameters(string DstUserID);
 
-    private sealed record RaidParameters(string DstUserID, int RaidedStone, int RaidedGold);
+    private sealed record RaidParameters(string DstUserID, int RaidedStone, int RaidedGold, string? RaidID = null);
 
     private sealed record RaidCountParameters(string DstUserID, int DstNumRaidsInt);
 

@@ -18,10 +18,16 @@ internal sealed class Inbox(Database database, TimeProvider time)
         api.Map(Operations.RedeemMessage, Redeem);
     }
 
-    public static Task Deliver(DbConnection sql, string to, string from, string title, long now, int stone = 0, int gold = 0) =>
+    /// <summary>Delivers nothing when the sender has already delivered a message under <paramref name="raidId"/>.</summary>
+    public static Task Deliver(
+        DbConnection sql, string to, string from, string title, long now, int stone = 0, int gold = 0, string? raidId = null) =>
         sql.ExecuteAsync(
-            "INSERT INTO messages VALUES (@id, @to, @from, @title, @stone, @gold, @now, 0)",
-            new { id = Ids.New(), to, from, title, stone, gold, now });
+            """
+            INSERT INTO messages (id, account_id, sender_id, title, stone, gold, sent_at, redeemed, raid_id)
+            VALUES (@id, @to, @from, @title, @stone, @gold, @now, 0, @raidId)
+            ON CONFLICT (sender_id, raid_id) DO NOTHING
+            """,
+            new { id = Ids.New(), to, from, title, stone, gold, now, raidId });
 
     private async Task<InboxMessage[]> GetUnread(Caller caller, InboxQuery query)
     {

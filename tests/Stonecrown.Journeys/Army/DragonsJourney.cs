@@ -5,6 +5,7 @@ using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
+using Stonecrown.Scenes.Pieces;
 
 namespace Stonecrown.Journeys;
 
@@ -82,6 +83,8 @@ public sealed class DragonsJourney() : Journey("dragons", "Hatch, evolve, level 
         game.See($"Room for only {goldRoom} of {shown[1]} Gold. Increase Gold storage capacity.");
         Assert.False(panel.Rewards[1].Label.IsAffordable);
         game.Shot("level-up-at-collect");
+        // It pays the reward and nothing else, so it says no more than that.
+        Assert.Equal("Collect", ((TextButton)game.Find("CollectLevelUp")).Caption?.Text);
         game.Click("CollectLevelUp");
         Assert.Equal((before.TargetStone + shown[0], before.TargetGold + goldRoom, before.TargetMana + shown[2]), (stats.TargetStone, stats.TargetGold, stats.TargetMana));
     }

@@ -50,6 +50,19 @@ public static class Rivals
         }
     }
 
+    /// <summary>
+    /// Enrols the one rival on a line of its own, which stays logged in as that rival (to read its inbox, say), with the
+    /// balances that its game would have told the server, from which a raid's loot is cut.
+    /// </summary>
+    public static BackendConnection SeedOne(HttpClient http, int rival)
+    {
+        var (line, kingdom) = (new BackendConnection(http), KingdomOf(rival));
+        Enrol(line, rival, Names[rival], kingdom.Build().Pack()).GetAwaiter().GetResult();
+        line.Send(Operations.SetBalance, new CurrencyAmount(Currencies.Stone, kingdom.Stone)).GetAwaiter().GetResult();
+        line.Send(Operations.SetBalance, new CurrencyAmount(Currencies.Gold, kingdom.Gold)).GetAwaiter().GetResult();
+        return line;
+    }
+
     private static async Task Enrol(BackendConnection line, int rival, string name, string save)
     {
         await line.Send(Operations.LogInWithSecret, await line.Send(Operations.CreateAccount).ConfigureAwait(false)).ConfigureAwait(false);

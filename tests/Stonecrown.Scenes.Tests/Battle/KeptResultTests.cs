@@ -8,7 +8,11 @@ using Stonecrown.Game.Battle.Flow.Ranks;
 using Stonecrown.Game.Battle.Flow.Results;
 using Stonecrown.Game.Foundation.Scenes;
 using Stonecrown.Game.Player.State;
+using Stonecrown.Game.Battle.Match;
 using Stonecrown.Journeys;
+using Stonecrown.Protocol;
+using Stonecrown.Protocol.Connections;
+using Stonecrown.Protocol.Inventory;
 
 namespace Stonecrown.Scenes.Tests;
 
@@ -107,6 +111,57 @@ public sealed class KeptResultTests : IDisposable
         _game.RestartAfterCrash();
         Assert.Equal(paid, Standing.Now);
         Assert.False(_game.Sees("Your last battle counts"));
+    }
+
+    /// <summary>
+    /// The game dies after the server has taken the raid's report but before its answer arrives: the next start sends the
+    /// report again, and the raided kingdom loses the loot once.
+    /// </summary>
+    [Fact]
+    public void ARaidReportWhoseAnswerIsLostCostsTheRivalOnce()
+    {
+        using var http = BackendConnection.CreateHttp(_game.Server.Address);
+        var rival = Rivals.SeedOne(http, 2);
+        var rivalId = rival.Login!.Id;
+        _game.Restart(Raids.LongEnoughAway);
+        _game.StartRaid();
+        Assert.Equal(rivalId, TransitionManager.Instance.RaidUserID);
+        _game.Click("PREVIEW_RAID");
+        _game.WaitUntil(() => Scene.Current.Name == BattleSetup.BattleScene);
+        _game.SkipToFight();
+
+        // Replies are handled between frames, so the frame that sends the report is the last: the world dies with its answer on the way.
+        PVPGameManager.Instance.GetLocalNetworkPlayer(false)!.AddTakeDamageEvent(100000f, true);
+        _game.WaitUntil(() => _game.Log.Lines.Any(line => line.Contains("Reporting the raid on", StringComparison.Ordinal)));
+        var owed = RaidReport.Owed;
+        Assert.Equal((rivalId, PVPDataTransfer.Instance.m_ResultId), (owed?.Target, owed?.Raid));
+        Assert.True(owed!.Value.Stone > 0 && owed.Value.Gold > 0);
+        List<InboxMessage> RaidsOnTheRival() =>
+            [.. rival.Send(Operations.GetMessages, new InboxQuery(3600)).GetAwaiter().GetResult().Where(message => message.Title == InboxMessage.Raid)];
+        for (var tries = 0; RaidsOnTheRival().Count == 0; tries++)
+        {
+            Assert.True(tries < 200, "The server never took the report.");
+            Thread.Sleep(50);
+        }
+
+        _game.RestartAfterCrash();
+        _game.WaitUntil(() => RaidReport.Owed is null, what: "the report sent again and answered");
+        var raid = Assert.Single(RaidsOnTheRival());
+        Assert.Equal(new() { ["Stone"] = owed.Value.Stone, ["Gold"] = owed.Value.Gold }, raid.Data);
+    }
+
+    /// <summary>A report owed by an older game has no raid id, and is sent as it was; one that can't be read is owed by nobody.</summary>
+    [Theory]
+    [InlineData("40,25,3f9a,c0ffee", "c0ffee:40:25:3f9a")]
+    [InlineData("40,25,c0ffee", "c0ffee:40:25:")]
+    [InlineData("40,25,", "")]
+    [InlineData("forty,25,c0ffee", "")]
+    [InlineData("", "")]
+    public void AnOwedReportIsReadWithOrWithoutItsRaidId(string stored, string owed)
+    {
+        Preferences.Set(RaidReport.StorageKey, stored);
+        Assert.Equal(owed, RaidReport.Owed is { } report ? $"{report.Target}:{report.Stone}:{report.Gold}:{report.Raid}" : "");
+        Preferences.Delete(RaidReport.StorageKey);
     }
 
     private void Fight(BattleKind kind, bool won)

@@ -16,7 +16,7 @@ namespace Stonecrown.Scenes.Tests;
 /// <summary>The older duel tutorial, opened from the debug panel and played by pointer as its lines ask.</summary>
 public sealed class OlderBattlePolishTests : IDisposable
 {
-    private const string Run = "DEBUG_OLDER_DUEL_TUTORIAL";
+    private const string Run = "DEBUG_OLDER_BATTLE_DUEL";
 
     private Playthrough _game = new() { IsDeveloper = true };
 

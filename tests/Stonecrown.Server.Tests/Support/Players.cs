@@ -19,8 +19,16 @@ internal static class Players
 
         public Task Like(string id) => player.Run(Scripts.LikeIsland, new() { ["dstUserID"] = id });
 
-        public Task Raid(string id, int stone, int gold) =>
-            player.Run(Scripts.RaidIsland, new() { ["dstUserID"] = id, ["raidedStone"] = stone, ["raidedGold"] = gold });
+        public Task Raid(string id, int stone, int gold, string? raidId = null)
+        {
+            var parameters = new Dictionary<string, object> { ["dstUserID"] = id, ["raidedStone"] = stone, ["raidedGold"] = gold };
+            if (raidId is not null)
+            {
+                parameters["raidID"] = raidId;
+            }
+
+            return player.Run(Scripts.RaidIsland, parameters);
+        }
 
         public Task SetRaidCount(string id, int count) => player.Run(Scripts.SetRaidCount, new() { ["dstUserID"] = id, ["dstNumRaidsInt"] = count });
 

@@ -63,7 +63,7 @@ public sealed partial class PVPDataTransfer
         Log.Info($"{ResultKept}{kind}, {(outcome > 0 ? "won" : "lost")}, {m_TrophyCount[0]} trophies, {m_ManaAward} mana");
         if (outcome > 0 && !string.IsNullOrEmpty(raided))
         {
-            RaidReport.Owe(raided, m_StoneAward, m_GoldAward);
+            RaidReport.Owe(m_ResultId, raided, m_StoneAward, m_GoldAward);
         }
     }
 

@@ -20,8 +20,9 @@ public sealed partial class BackendHelper
     }
 
     /// <summary>The raided player's count of raids goes up once the server has taken the loot, so that a report sent again counts once.</summary>
+    /// <param name="raidId">Names the raid, so that the server takes a report sent again no second time; empty for none.</param>
     /// <param name="answered">Told whether the report is done with: false while the server could not be reached, and it may be sent again.</param>
-    public void RaidPlayerID(string? userID, int raidedStone, int raidedGold, Action<bool>? answered = null)
+    public void RaidPlayerID(string? userID, int raidedStone, int raidedGold, string raidId = "", Action<bool>? answered = null)
     {
         if (string.IsNullOrEmpty(userID))
         {
@@ -30,6 +31,11 @@ public sealed partial class BackendHelper
         }
 
         var parameters = new Dictionary<string, object> { [TargetParameter] = userID, ["raidedStone"] = raidedStone, ["raidedGold"] = raidedGold };
+        if (raidId != "")
+        {
+            parameters["raidID"] = raidId;
+        }
+
         Send(
             Operations.RunScript,
             ScriptCall.Of(Scripts.RaidIsland, parameters),

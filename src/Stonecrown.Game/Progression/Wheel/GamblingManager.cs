@@ -124,7 +124,7 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
     {
         var (untilFree, untilAdvert) = (Player.GamblingSpinTimer, Player.GamblingAdTimer);
         FreeSpinButton.Interactable = untilFree <= 0f;
-        FreeSpinButton.Text = untilFree <= 0f ? TextManager.GetText("GAMBLING_PANEL_FREE_SPIN") : PreHelpers.GetClockString((int)untilFree);
+        FreeSpinButton.Text = untilFree <= 0f ? TextManager.GetText("GAMBLING_PANEL_COLLECT_SPIN") : PreHelpers.GetClockString((int)untilFree);
         AdvertButton.Interactable = untilAdvert <= 0f && !m_OnBoarding && _offer.CanBeWatched;
         AdvertFooter.Text = untilAdvert <= 0f ? TextManager.Format("GAMBLING_PANEL_AD_SPINS", SpinsPerAdvert) : "in: " + PreHelpers.GetClockString((int)untilAdvert);
         Spins.Text = TextManager.GetText("GAMBLING_PANEL_SPINS") + " " + Player.NumGamblingSpins;

@@ -30,7 +30,7 @@ internal static partial class OlderTutorialsPage
         Battle("DEBUG_OLDER_BATTLE_4", eOlderBattleScript.Scene4),
         Battle("DEBUG_OLDER_BATTLE_5", eOlderBattleScript.Scene5),
         Battle("DEBUG_OLDER_BATTLE_6", eOlderBattleScript.Scene6),
-        Battle("DEBUG_OLDER_DUEL_TUTORIAL", eOlderBattleScript.DuelTutorial),
+        Battle("DEBUG_OLDER_BATTLE_DUEL", eOlderBattleScript.DuelTutorial),
         Kingdom("DEBUG_OLDER_ROAD", OnBoardingManager.eOnBoardingCurrentScene.OnBoardingSetup, save: KingdomWithoutStoneMine),
         Kingdom("DEBUG_OLDER_SCENE_BATTLE01", OnBoardingManager.eOnBoardingCurrentScene.BattleScene01),
         LessonKingdom("DEBUG_OLDER_SCENE_MAIN01", OnBoardingManager.eOnBoardingCurrentScene.MainScene01, OlderScenesOneTwoKingdoms.Nameless),

@@ -10,7 +10,8 @@ namespace Stonecrown.Game.Battle.Flow.Results;
 /// A won raid's loot, owed to the server until it has heard of it: the raided kingdom loses it there. It is owed only once
 /// the raider's kept result holds the loot, and it is sent only once that is on disk, so that a game killed at any moment
 /// leaves the loot with one kingdom or the other and never with neither. A report that is not answered is sent again at
-/// the next start.
+/// the next start, under the kept result's id, which the server takes once however often it arrives: a game killed after the
+/// server took the report but before its answer was on disk costs the raided kingdom nothing more.
 /// </summary>
 public static class RaidReport
 {
@@ -18,13 +19,16 @@ public static class RaidReport
 
     private static readonly PerGame<bool> Sending = new();
 
-    /// <summary>The raided player's id, and the stone and gold taken; null when nothing is owed.</summary>
-    public static (string Target, int Stone, int Gold)? Owed => Read(Preferences.GetString(StorageKey));
+    /// <summary>
+    /// The raided player's id, the stone and gold taken, and the raid's own id (empty in a report owed by an older game);
+    /// null when nothing is owed.
+    /// </summary>
+    public static (string Target, int Stone, int Gold, string Raid)? Owed => Read(Preferences.GetString(StorageKey));
 
-    /// <summary>Call it in the frame that keeps the result that holds the loot.</summary>
-    public static void Owe(string target, int stone, int gold)
+    /// <summary>Call it in the frame that keeps the result that holds the loot, with that result's id.</summary>
+    public static void Owe(string raid, string target, int stone, int gold)
     {
-        Preferences.Set(StorageKey, string.Create(CultureInfo.InvariantCulture, $"{stone},{gold},{target}"));
+        Preferences.Set(StorageKey, string.Create(CultureInfo.InvariantCulture, $"{stone},{gold},{raid},{target}"));
         Preferences.WhenOnDisk(SendOwed);
     }
 
@@ -39,7 +43,7 @@ public static class RaidReport
         Sending.Value = true;
         var text = Preferences.GetString(StorageKey);
         Log.Info($"Reporting the raid on {owed.Target}: {owed.Stone} stone, {owed.Gold} gold");
-        backend.RaidPlayerID(owed.Target, owed.Stone, owed.Gold, answered =>
+        backend.RaidPlayerID(owed.Target, owed.Stone, owed.Gold, owed.Raid, answered =>
         {
             Sending.Value = false;
             if (answered && Preferences.GetString(StorageKey) == text)
@@ -49,9 +53,18 @@ public static class RaidReport
         });
     }
 
-    private static (string Target, int Stone, int Gold)? Read(string text) =>
-        text.Split(',', 3) is [var stone, var gold, { Length: > 0 } target]
+    /// <summary>"stone,gold,raid,target"; an older game's "stone,gold,target" has no raid id, and neither id holds a comma.</summary>
+    private static (string Target, int Stone, int Gold, string Raid)? Read(string text)
+    {
+        var (parts, raid) = (text.Split(','), "");
+        if (parts is [_, _, var named, _])
+        {
+            (raid, parts) = (named, [parts[0], parts[1], parts[3]]);
+        }
+
+        return parts is [var stone, var gold, { Length: > 0 } target]
             && int.TryParse(stone, CultureInfo.InvariantCulture, out var stoneTaken) && int.TryParse(gold, CultureInfo.InvariantCulture, out var goldTaken)
-            ? (target, stoneTaken, goldTaken)
+            ? (target, stoneTaken, goldTaken, raid)
             : null;
+    }
 }
