@@ -239,10 +239,14 @@ public sealed partial class Playthrough
 
     private HashSet<(Label, Label)> _overlapping = [];
 
+    /// <summary>Where each text stood at the last look, so that one flying across the screen is not taken for one laid there.</summary>
+    private Dictionary<Label, Rect> _placesAtLastLook = [];
+
     /// <summary>
     /// Two texts laid over each other read as neither, on one canvas, or where a bare text on a canvas drawn over another
-    /// lies on a text beneath, as a banner over the labels that float up from the field. A slide that carries one panel past another crosses them for a moment,
-    /// so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its pinned ones, and a
+    /// lies on a text beneath, as a banner over the labels that float up from the field; a reward that flies to its purse
+    /// passes over what lies on its way, so a bare text counts there only where it stands still. A slide that carries one panel
+    /// past another crosses them for a moment, so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its pinned ones, and a
     /// window on a canvas of its own covers what lies beneath it. A text that pops in is not read until it has its size, but
     /// one that swells a little as it stands is.
     /// </summary>
@@ -258,7 +262,7 @@ public sealed partial class Playthrough
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var (a, b) = order[texts[i]] < order[texts[j]] ? (texts[i], texts[j]) : (texts[j], texts[i]);
-                if (!a.IsWithin(b) && !b.IsWithin(a) && (a.Enclosing<Canvas>() == b.Enclosing<Canvas>() || IsBare(b)) && !Covers(b, a)
+                if (!a.IsWithin(b) && !b.IsWithin(a) && (a.Enclosing<Canvas>() == b.Enclosing<Canvas>() || (IsBare(b) && StandsStill(b))) && !Covers(b, a)
                     && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
                 {
                     now.Add((a, b));
@@ -271,7 +275,10 @@ public sealed partial class Playthrough
         }
 
         _overlapping = now;
+        _placesAtLastLook = texts.ToDictionary(text => text, text => text.TextRect);
     }
+
+    private bool StandsStill(Label text) => _placesAtLastLook.TryGetValue(text, out var place) && place == text.TextRect;
 
     /// <summary>Whether a text stands on no plate of its own nor in a box round it, as a banner called out over the field.</summary>
     private static bool IsBare(Label text)
