@@ -22,6 +22,9 @@ internal sealed partial class BattleScene
     private const float SlideSeconds = 0.35f;
     private const float OffScreen = 260f;
 
+    /// <summary>The call to arms stands above the middle, clear of the notices that a lesson shows there; the labels of played cards wait for it to go.</summary>
+    private const float CallToArmsRise = 110f;
+
     private static AnimationGraph SetupSlides { get; } = Slides("BattleSetupSlideIn", "BattleSetupSlideOut");
 
     private static AnimationGraph ClockSlides { get; } = Slides("BattleInProgressSlideIn", "BattleInProgressSlideOut");
@@ -60,7 +63,7 @@ internal sealed partial class BattleScene
         {
             SetupPanel(match, hider),
             ClockPanel(match),
-            (match.m_PanelIntro = new Text("BATTLE_CALL_TO_ARMS", Theme.Banner) { new Animator(CallToArms) }.Named("PanelIntro").Hidden()),
+            (match.m_PanelIntro = new Text("BATTLE_CALL_TO_ARMS", Theme.Banner) { new Animator(CallToArms) }.Anchored(Anchor.Centre, 0f, CallToArmsRise).Named("PanelIntro").Hidden()),
         }.Named("PhasePanels").Set(panels => panels.IgnoresPointer = true),
         new Canvas(SortOrders.Panel - 1)
         {

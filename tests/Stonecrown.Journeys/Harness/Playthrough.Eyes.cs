@@ -116,6 +116,9 @@ public sealed partial class Playthrough
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
 
+    /// <summary>How far past its size a text may swell and still be read as it stands.</summary>
+    private const float MostSwell = 0.1f;
+
     /// <summary>Two texts may touch at their edges, no more.</summary>
     private const float MostTextOverText = 0.2f;
 
@@ -230,20 +233,28 @@ public sealed partial class Playthrough
 
     private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
+    private static bool IsNearlyAtRest(Widget widget) => widget.Zoom is >= 1f and <= 1f + MostSwell && (widget.Holder is not { } holder || IsNearlyAtRest(holder));
+
     private static bool IsSeen(Widget widget) => widget.Opacity > 0f && (widget.Holder is not { } holder || IsSeen(holder));
 
     private HashSet<(Label, Label)> _overlapping = [];
 
+    /// <summary>Where each text stood at the last look, so that one flying across the screen is not taken for one laid there.</summary>
+    private Dictionary<Label, Rect> _placesAtLastLook = [];
+
     /// <summary>
-    /// Two texts laid over each other on one canvas read as neither. A slide that carries one panel past another crosses
-    /// them for a moment, so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its
-    /// pinned ones, and a window on a canvas of its own covers what lies beneath it.
+    /// Two texts laid over each other read as neither, on one canvas, or where a bare text on a canvas drawn over another
+    /// lies on a text beneath, as a banner over the labels that float up from the field; a reward that flies to its purse
+    /// passes over what lies on its way, so a bare text counts there only where it stands still. A slide that carries one panel
+    /// past another crosses them for a moment, so a pair counts once it has stayed so from one look to the next. A list's rows scroll under its pinned ones, and a
+    /// window on a canvas of its own covers what lies beneath it. A text that pops in is not read until it has its size, but
+    /// one that swells a little as it stands is.
     /// </summary>
     private IEnumerable<string> Overlaps()
     {
         var shown = Ui.Shown();
         List<Label> texts = [.. shown.OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
-            && IsSeen(label) && IsAtRest(label) && Opacity(label) > 0.99f)];
+            && IsSeen(label) && IsNearlyAtRest(label) && Opacity(label) > 0.99f)];
         var order = shown.Select((widget, index) => (widget, index)).ToDictionary(entry => entry.widget, entry => entry.index);
         HashSet<(Label, Label)> now = [];
         for (var i = 0; i < texts.Count; i++)
@@ -251,7 +262,7 @@ public sealed partial class Playthrough
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var (a, b) = order[texts[i]] < order[texts[j]] ? (texts[i], texts[j]) : (texts[j], texts[i]);
-                if (!a.IsWithin(b) && !b.IsWithin(a) && a.Enclosing<Canvas>() == b.Enclosing<Canvas>() && !Covers(b, a)
+                if (!a.IsWithin(b) && !b.IsWithin(a) && (a.Enclosing<Canvas>() == b.Enclosing<Canvas>() || (IsBare(b) && StandsStill(b))) && !Covers(b, a)
                     && Math.Max(Share(a.TextRect, b.TextRect), Share(b.TextRect, a.TextRect)) is var share and > MostTextOverText)
                 {
                     now.Add((a, b));
@@ -264,6 +275,23 @@ public sealed partial class Playthrough
         }
 
         _overlapping = now;
+        _placesAtLastLook = texts.ToDictionary(text => text, text => text.TextRect);
+    }
+
+    private bool StandsStill(Label text) => _placesAtLastLook.TryGetValue(text, out var place) && place == text.TextRect;
+
+    /// <summary>Whether a text stands on no plate of its own nor in a box round it, as a banner called out over the field.</summary>
+    private static bool IsBare(Label text)
+    {
+        for (Widget? box = text; box is not null and not Canvas; box = box.Holder)
+        {
+            if (box.Background is not null)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Whether the later text, or a box that holds it, is drawn over the earlier one and hides it, as a lock's plate hides the button beneath.</summary>

@@ -86,9 +86,10 @@ internal sealed partial class HudView
         gui.GamblingButton = Small("Wheel", "HUD_WHEEL", Theme.Purple, gui.ShowGambling);
         gui.GamblingButtonInactive = Small("Wheel", "HUD_WHEEL", Theme.Grey, ExplainWheel).Set(button => button.Icon!.IsGrey = true);
         gui.ShopButton = Small("Shop", "HUD_SHOP", Theme.Gold, gui.ShowPurchase);
-        gui.MenuButton.Add(gui.MenuBadge = Alert());
-        gui.GamblingButton.Add(gui.GamblingBadge = Alert());
-        gui.ShopButton.Add(gui.ShopBadge = Alert());
+        // Within the buttons' own tops, clear of the purses' caps just above them.
+        gui.MenuButton.Add(gui.MenuBadge = Alert().Floating(Anchor.TopRight, 10f, -2f));
+        gui.GamblingButton.Add(gui.GamblingBadge = Alert().Floating(Anchor.TopRight, 10f, -2f));
+        gui.ShopButton.Add(gui.ShopBadge = Alert().Floating(Anchor.TopRight, 10f, -2f));
         StackedWindows.UnderWindows(() => [gui.GamblingButton, gui.GamblingButtonInactive, gui.ShopButton, gui.MenuButton]);
         return new Row(Gap)
         {

@@ -20,6 +20,9 @@ public sealed class PlacementBarUseTxt : Component
     private static readonly Vector2 Apart = new(230f, 34f);
     private const float Speed = 0.75f;
 
+    /// <summary>The call to arms grows to this much of its size as it stands.</summary>
+    private const float BannerLargest = 1.1f;
+
     private Vector2 _start;
     private float _timer = -0.1f;
 
@@ -57,8 +60,18 @@ public sealed class PlacementBarUseTxt : Component
             return;
         }
 
+        var label = (Widget)Node;
+        label.Offset = At;
+
+        // The call to arms has no plate, so a name beneath it reads as neither: the label waits, unseen, until the call is gone.
+        if (IsUnderTheBanner(label))
+        {
+            label.Opacity = 0f;
+            return;
+        }
+
         _timer += Time.Delta * Speed;
-        var (label, t) = ((Widget)Node, Maths.Saturate(_timer));
+        var t = Maths.Saturate(_timer);
         label.Opacity = MathF.Min(Maths.Fraction(0f, 0.2f, t), Maths.Fraction(1f, 0.9f, t));
         label.Offset = At;
         if (_timer >= 1f)
@@ -66,4 +79,10 @@ public sealed class PlacementBarUseTxt : Component
             Node.Destroy();
         }
     }
+
+    /// <summary>Whether the call to arms is on show where the label stands, taken at the largest that it grows to rather than as it pops in.</summary>
+    private static bool IsUnderTheBanner(Widget label) =>
+        PVPGameManager.Current?.m_PanelIntro is Widget { ActiveInScene: true, Opacity: > 0f, Zoom: > 0f } banner
+        && banner.ScreenRect is var shown
+        && Rect.Between(shown.Centre - (shown.Size * (0.5f * BannerLargest / banner.Zoom)), shown.Centre + (shown.Size * (0.5f * BannerLargest / banner.Zoom))).Overlaps(label.ScreenRect);
 }
