@@ -129,9 +129,9 @@ internal sealed class TrophiesView : IPanelView
             new Row(spacing: 12f)
             {
                 DragonBadge.Of(row._player1Dragon = new Portrait(76f, 76f), row._player1DragonType = new Image()),
-                new Column { (row._playerName = Name()), (row._playerHealthFill = new Bar(Theme.Blue, 18f)) }.Sized(180f),
+                new Column { (row._playerName = Name()), (row._playerHealthFill = new Bar(Theme.Blue, 18f)) }.Sized(212f),
                 (row._outcome = new Label(Theme.Outlined(26f)).Growing()),
-                new Column { (row._opponentName = Name()), (row._opponentHealthFill = new Bar(Theme.Red, 18f)) }.Sized(180f),
+                new Column { (row._opponentName = Name()), (row._opponentHealthFill = new Bar(Theme.Red, 18f)) }.Sized(212f),
                 DragonBadge.Of(row._player2Dragon = new Portrait(76f, 76f), row._player2DragonType = new Image()),
             }.Anchored(Anchor.Fill),
         }.Padded(14f, 10f).Sized(height: 102f);
