@@ -12,40 +12,16 @@ namespace Stonecrown.Game.Kit.KitBattle;
 /// whenever the window changes size: every building and its health bar stands clear of the buttons, the tally and the boxes
 /// that speak, so that a tap on a building reaches the building. It moves the camera, never nearer than where it started.
 /// </summary>
-public sealed class KitMapFraming : Component
+public sealed class KitMapFraming : ClearFraming
 {
-    private const float Margin = 10f;
-
-    private Vector2 _framedFor;
-    private float _nearest;
-
     public Dereda Director { get; set; } = null!;
 
-    /// <summary>What the base must stay clear of; one that is hidden when the map is framed leaves its room to the map.</summary>
-    public IReadOnlyList<Widget> Around { get; set; } = [];
+    protected override float Margin => 10f;
 
-    /// <summary>The part of the window that the screen leaves to the map, in pixels from the bottom left.</summary>
-    public Rect Clear { get; private set; }
-
-    protected override void OnLateFrame()
-    {
-        if (!Director.networkLoadReady || _framedFor == Screen.Size || Camera.Main is not { } camera || Director.Buildings.Count == 0)
-        {
-            return;
-        }
-
-        _framedFor = Screen.Size;
-        Clear = CameraFit.ClearOf([.. Around.Where(widget => widget.ActiveInScene).Select(widget => widget.ScreenRect)], Margin);
-        if (_nearest == 0f)
-        {
-            _nearest = Shown(camera).Depth;
-        }
-
-        CameraFit.Fit(camera, () => Shown(camera), Clear, _nearest);
-    }
+    protected override bool IsReady => Director.networkLoadReady && Director.Buildings.Count > 0;
 
     /// <summary>The pixels that the buildings and their health bars cover, and how far in front of the camera the buildings stand.</summary>
-    private (Rect Shown, float Depth) Shown(Camera camera)
+    protected override (Rect Shown, float Depth) Shown(Camera camera)
     {
         List<Vector3> corners = [];
         List<Rect> signs = [];
