@@ -1,6 +1,7 @@
+using System.Diagnostics;
+using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Tree;
-using Stonecrown.Engine.Core;
 using Stonecrown.Game.Player.State;
 using Stonecrown.Journeys;
 using Stonecrown.Server;
@@ -64,6 +65,19 @@ internal sealed class TourDay(TourScene scene, (int Width, int Height) size, str
     public List<string> Judge(RealGame game, string profile)
     {
         List<string> faults = [];
+
+        // A scene that ends in a battle ends once the player is home from it.
+        var waited = Stopwatch.StartNew();
+        while (!IsHome(game) && waited.Elapsed < TimeSpan.FromSeconds(60) && !game.HasEnded)
+        {
+            Thread.Sleep(250);
+        }
+
+        if (!IsHome(game))
+        {
+            faults.Add("the game never came back to the kingdom");
+        }
+
         Thread.Sleep(2000);
         TourCommand.Photograph(game, shots, "end");
         if (scene.Name == "quests")
@@ -94,6 +108,9 @@ internal sealed class TourDay(TourScene scene, (int Width, int Height) size, str
 
         return faults;
     }
+
+    private static bool IsHome(RealGame game) =>
+        game.LogLines().LastOrDefault(line => line.Contains("Showing ", StringComparison.Ordinal))?.EndsWith("Showing Game_Demo", StringComparison.Ordinal) == true;
 
     /// <summary>Saves, credentials and servers' data, but no draft, log or mark of a game still running.</summary>
     private static void CopyFolder(string from, string to)
