@@ -41,6 +41,9 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
 
     protected PendingRewards Pending { get; } = new(source);
 
+    /// <summary>Rewards collected during this visit wait to be paid as the panel closes.</summary>
+    public bool HoldsUnpaid => Pending.Any;
+
     /// <summary>Something was collected during this visit.</summary>
     protected bool m_localChanges { get; private set; }
 

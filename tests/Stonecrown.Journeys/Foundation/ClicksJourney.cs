@@ -85,11 +85,14 @@ public sealed class ClicksJourney() : Journey("clicks", "Build with a building s
         game.Shot("list-settled");
         Assert.DoesNotContain(list.m_QuestListObjects, row => row.QuestID is HaveAMine or FirstCampaignStage);
         Assert.Equal(TrainingGround, list.m_QuestListObjects[0].QuestID);
-        Assert.True(Stats.Instance.TargetGold > gold);
+
+        // What was collected waits in the book while it stays open, and reaches the purse as the book turns to the achievements.
+        Assert.Equal(gold, Stats.Instance.TargetGold);
 
         // The achievements list keeps still in the same way, though a collected one drops below those still to collect.
         game.Click("QuestPanel/ACHIEVEMENTS_TITLE");
         game.Wait(1f);
+        Assert.True(Stats.Instance.TargetGold > gold);
         var medals = GuiManager.Instance.ScreenOf<AchievementGUIManager>(GuiManager.ePanel.ACHIEVEMENTS)!;
         CollectInPlace(game, () => medals.List.AllInTree<AchievementRow>(), "ACHIEVEMENT_VICTORIES/QUEST_COLLECT");
         game.Shot("achievements-after-collect");

@@ -157,6 +157,7 @@ public sealed class QuestTests : IDisposable
         Assert.True(QuestManager.IsQuestCompleted("A"));
     }
 
+    /// <summary>Quitting closes the book too, and pays everything collected in it; a kill, which closes nothing, leaves it to collect again.</summary>
     [Fact]
     public void QuittingWithThePanelOpenNeitherLosesNorRepeatsAReward()
     {
@@ -168,19 +169,41 @@ public sealed class QuestTests : IDisposable
         Array.ForEach(ids, QuestGUIManager.Current!.OnCollectQuest);
 
         _game.Restart();
-        Assert.Contains(ids, QuestManager.IsQuestCompleted);
+        Assert.All(ids, id => Assert.True(QuestManager.IsQuestCompleted(id), id));
         Assert.Equal(ids.Where(QuestManager.IsQuestCompleted).Sum(id => QuestDataManager.GetQuestData(id)!.RewardStoneGoldMana[2]), Stats.Instance.TargetMana);
+    }
+
+    [Fact]
+    public void KilledWithThePanelOpenTheCollectedQuestsAreThereToCollectAgain()
+    {
+        _game.StartInBase(new KingdomSetup { Mana = 0 }.With("NumBuildingsMoved", 1).With("NumBuildingsRotated", 1));
+        string[] ids = ["QUEST_0011", "QUEST_0180"];
+        Array.ForEach(ids, id => QuestManager.AddQuest(id));
+        QuestManager.Update();
+        GuiManager.Instance.ShowQuests(true);
+        Array.ForEach(ids, QuestGUIManager.Current!.OnCollectQuest);
+
+        _game.RestartAfterCrash();
+        QuestManager.Update();
+        Assert.All(ids, id => Assert.True(QuestManager.IsQuestReadyToCollect(id), id));
+        Assert.Equal(0f, Stats.Instance.TargetMana);
     }
 
     /// <summary>
     /// With 30 gold of room, two quests pay 60 and 100 gold. Once the 60 is collected the book's storage word speaks of the 100 still
-    /// on offer, in the room that the 60 leaves it, and the book says that what was collected is paid when it closes, as it then is.
+    /// on offer, in the room that the 60 leaves it, and the book says that what was collected is paid when it closes, as it then is:
+    /// also when the book hands out new quests of empty categories as it opens and after each collection, each time storing the list.
     /// </summary>
-    [Fact]
-    public void TheBooksStorageWordCountsOnlyWhatIsStillOnOfferAndTheBookSaysWhenTheCollectedIsPaid()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBooksStorageWordCountsOnlyWhatIsStillOnOfferAndTheBookSaysWhenTheCollectedIsPaid(bool suppliesMore)
     {
         _game.StartInBase();
-        Give(Row("Sixty", goal: "0,1,NULL", reward: "0,60,0"), Row("Hundred", goal: "0,1,NULL", reward: "0,100,0"));
+        string[][] supply = suppliesMore ? [Row("Drill", category: "ARMY"), Row("Wall", category: "BUILDING"), Row("March", category: "CAMPAIGN")] : [];
+        LoadSheet([Row("Sixty", goal: "0,1,NULL", reward: "0,60,0"), Row("Hundred", goal: "0,1,NULL", reward: "0,100,0"), .. supply]);
+        Array.ForEach(["Sixty", "Hundred"], id => QuestManager.AddQuest(id));
+        QuestManager.Update();
         var stats = Stats.Instance;
         stats.IncreaseTargetGold(stats.MaxStorageGold - 30 - stats.TargetGold);
         _game.Click("HUD_QUESTS");
@@ -195,6 +218,8 @@ public sealed class QuestTests : IDisposable
         Assert.StartsWith("Room for only 0 of 100 Gold.", book.StorageNote.Text, StringComparison.Ordinal);
         Assert.True(book.PendingNote.ActiveInScene);
         Assert.Equal(gold, stats.TargetGold);
+
+        Assert.Equal(suppliesMore, QuestManager.DoesQuestExist("Wall"));
 
         _game.Press(Key.Escape);
         _game.Wait(2f);

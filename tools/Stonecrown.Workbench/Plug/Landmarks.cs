@@ -67,7 +67,7 @@ internal sealed record Landmarks(
         .Select(widget => widget.ScreenCentre);
 
     /// <summary>A building in plain view that can be upgraded now, its upgrade button, and the button that starts the work.</summary>
-    private static IEnumerable<Vector2> UpgradeRoad(Playthrough game)
+    internal static IEnumerable<Vector2> UpgradeRoad(Playthrough game)
     {
         var inView = Scene.All<BuildingSelector>().Where(building => building is { InConstruction: false, bIsHiddenForUpgrading: false } && new SavedObject(building.BuildingType, 0f, 0f).IsBuilding)
             .Select(building => Camera.Main!.WorldToScreen(building.Node.Position + Vector3.UnitY))

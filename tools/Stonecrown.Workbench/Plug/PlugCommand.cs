@@ -112,10 +112,18 @@ internal sealed class PlugCommand : ICommand
     }
 
     /// <summary>An account on the built-in server of the profile, and a kingdom past the tutorial, as an earlier day left them.</summary>
-    internal static void MakeReturningPlayer(string folder, (int Width, int Height) size)
+    internal static void MakeReturningPlayer(string folder, (int Width, int Height) size) => MakeReturningPlayer(folder, size, Prepared);
+
+    /// <summary>
+    /// An account and <paramref name="kingdom"/>, saved by the game itself: on the built-in server of the profile, or on
+    /// <paramref name="server"/> when one is given, in the profile's folder for it.
+    /// </summary>
+    /// <param name="settle">What the earlier day did in the loaded kingdom before its last save: quests given, a purse filled.</param>
+    internal static void MakeReturningPlayer(string folder, (int Width, int Height) size, KingdomSetup kingdom, Uri? server = null, Action? settle = null)
     {
         using var profile = new Profile(folder);
-        using var server = GameServer.StartEmbedded(Path.Combine(folder, "server")).Result;
+        using var builtIn = server is null ? GameServer.StartEmbedded(Path.Combine(folder, "server")).Result : null;
+        var (address, saves) = (server ?? builtIn!.Address, profile.FolderFor(server));
         var setup = new WorldSetup { WaitsForBackgroundWork = true, ScreenSize = new(size.Width, size.Height) };
         var clock = Stopwatch.StartNew();
         void StepUntil(World world, Func<bool> condition)
@@ -129,22 +137,29 @@ internal sealed class PlugCommand : ICommand
             }
         }
 
-        using (var world = GameSession.Start(setup, new TestDevice(profile.FolderFor(null)), server.Address))
+        using (var world = GameSession.Start(setup, new TestDevice(saves), address))
         {
             StepUntil(world, () => LiveDataUpdate.Current is not null);
             LiveDataUpdate.Instance.NewUser();
             LiveDataUpdate.Instance.AgreeToTerms();
             StepUntil(world, () => LiveDataUpdate.Current is null);
-            Prepared.Store();
+            kingdom.Store();
             SaveLoadMap.Current?.StopSaving();
         }
 
-        // The kingdom is loaded once and saved by the game, so that the first kill finds a save of the game's own making.
-        using (var world = GameSession.Start(setup, new TestDevice(profile.FolderFor(null)), server.Address))
+        // The kingdom is loaded once and saved by the game, so that the first start finds a save of the game's own making.
+        using (var world = GameSession.Start(setup, new TestDevice(saves), address))
         {
             StepUntil(world, () => Scene.Current.Name == "Game_Demo" && SaveLoadMap.Current is not null);
             var settled = Time.Frame + 120;
             StepUntil(world, () => Time.Frame > settled);
+            if (settle is not null)
+            {
+                settle();
+                settled = Time.Frame + 30;
+                StepUntil(world, () => Time.Frame > settled);
+            }
+
             SaveLoadMap.Instance.SaveGame(true);
             world.Step();
         }

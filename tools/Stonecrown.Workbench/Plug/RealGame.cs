@@ -26,9 +26,9 @@ internal sealed partial class RealGame : IDisposable
     private readonly Lock _pictureGate = new();
     private WindowPicture? _pictures;
 
-    /// <summary>The Linux build, on the .NET that runs the workbench.</summary>
-    public RealGame(string profile, (int Width, int Height) size)
-        : this(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}"]), profile)
+    /// <summary>The Linux build, on the .NET that runs the workbench, playing alone or on <paramref name="server"/>.</summary>
+    public RealGame(string profile, (int Width, int Height) size, Uri? server = null)
+        : this(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}", .. server is null ? Array.Empty<string>() : ["--server", server.AbsoluteUri]]), profile)
     {
     }
 

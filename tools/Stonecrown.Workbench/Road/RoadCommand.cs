@@ -389,7 +389,7 @@ internal sealed class RoadCommand : ICommand
     }
 
     /// <summary>Whatever greets the kingdom, a new level or the day's gift, comes when the real game is ready to show it.</summary>
-    private static void Greet(Playthrough game, RoadWitness witness)
+    internal static void Greet(Playthrough game, RoadWitness witness)
     {
         witness.Optional = true;
         game.GreetTheDay();
@@ -397,7 +397,7 @@ internal sealed class RoadCommand : ICommand
     }
 
     /// <summary>A panel's first opening may bring its tip card.</summary>
-    private static void CloseTip(Playthrough game, RoadWitness witness)
+    internal static void CloseTip(Playthrough game, RoadWitness witness)
     {
         if (game.Shows("TipClose"))
         {
@@ -413,7 +413,7 @@ internal sealed class RoadCommand : ICommand
     /// Drops the cards in the middle lane as they come ready, and hears out whatever the officer says in between, until the
     /// battle is decided. The real game fights its own way through this part.
     /// </summary>
-    private static void Fight(Playthrough game, RoadWitness witness, string what)
+    internal static void Fight(Playthrough game, RoadWitness witness, string what)
     {
         game.WaitForHand();
         witness.Fighting = true;

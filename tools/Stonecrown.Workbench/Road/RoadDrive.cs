@@ -12,7 +12,8 @@ namespace Stonecrown.Workbench.Road;
 /// Plays the learnt road again in the real game. An aimed act waits until the window shows what the learnt road showed
 /// under the pointer; the HUD's purses must then show what they showed there too, where the learnt game had checked them.
 /// </summary>
-internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots, Func<KingdomOnDisk, Look[]> showSave) : IDisposable
+/// <param name="server">The server that the game plays on, or null for the one built into it.</param>
+internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots, Func<KingdomOnDisk, Look[]> showSave, Uri? server = null) : IDisposable
 {
     private const string Showing = "Showing ";
 
@@ -55,7 +56,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Directory.CreateDirectory(shots);
         }
 
-        _game = new RealGame(profile, size);
+        _game = new RealGame(profile, size, server);
         if (!_game.FindWindow())
         {
             Faults.Add($"the game showed no window: {string.Join(" | ", _game.Printed)}");
@@ -68,7 +69,8 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     /// <summary>How many scenes the real game has shown since its title screen.</summary>
     public int Leg => RoadWitness.LegOf(ScenesOf(Game));
 
-    private RealGame Game => _game ?? throw new InvalidOperationException("The real game has not been started.");
+    /// <summary>The real game that the road is played in.</summary>
+    public RealGame Game => _game ?? throw new InvalidOperationException("The real game has not been started.");
 
     /// <summary>Plays learnt acts in the real game, until they are done or one fails.</summary>
     /// <param name="pressesAgain">
@@ -122,6 +124,13 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
             purses += step.Purse.Length > 0 ? 1 : 0;
             checkedPurses += step.Purse.Length > 0 && ShowsPurses(game, step, index) ? 1 : 0;
+            if (step.Act.Kind == HandActKind.Key && shots is not null)
+            {
+                // A key closes what the acts before it opened, which no aimed act's picture would show.
+                using var picture = Picture(game);
+                Shoot($"road-{++_pictures:000}-{step.Scene}-Key.png");
+            }
+
             Do(game, step.Act, shift.Value);
             _lastShift = step.IsAimed ? shift.Value : _lastShift;
         }
@@ -223,7 +232,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             return;
         }
 
-        using var game = new RealGame(profile, size);
+        using var game = new RealGame(profile, size, server);
         if (!game.FindWindow() || !game.WaitForLog("Showing Game_Demo", Patience))
         {
             Faults.Add($"the restarted game never showed the kingdom: it is in {SceneOf(game)}");
@@ -462,9 +471,20 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         var begun = DateTime.Now;
         var drops = fight.Where(step => step.Act.Kind == HandActKind.Grab).Select(grab => (From: Pixel(grab.Act.Point), To: Pixel(fight[fight.IndexOf(grab) + 1].Act.Point))).Distinct().ToList();
         var taps = fight.Where(step => step.Act.Kind == HandActKind.Click && !step.IsAimed).Select(step => Pixel(step.Act.Point)).Distinct().ToList();
+
+        // A drag on the field before the hand has come up pans the camera, and every drop after it misses the lane.
+        var cards = fight.Where(step => step.Act.Kind == HandActKind.Grab && step.IsAimed).Select(step => step.Target!).ToList();
+        var (hasHand, beforeTheHand) = (cards.Count == 0, 0);
         var waited = Stopwatch.StartNew();
         for (var turn = 0; waited.Elapsed < FightPatience && !game.HasEnded; turn++)
         {
+            if (!hasHand)
+            {
+                using var picture = Picture(game);
+                hasHand = picture is not null && cards.Exists(card => card.IsSeenIn(picture));
+                beforeTheHand = turn;
+            }
+
             if (game.LastLogged(BattleOver) is { } over && over >= begun)
             {
                 using var picture = Picture(game);
@@ -472,7 +492,13 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
                 return;
             }
 
-            if (drops.Count > 0)
+            if (turn == 8 + beforeTheHand)
+            {
+                using var picture = Picture(game);
+                Shoot($"road-{++_pictures:000}-battle-under-way.png");
+            }
+
+            if (drops.Count > 0 && hasHand)
             {
                 var (from, to) = drops[turn % drops.Count];
                 game.Grab(from.X, from.Y);

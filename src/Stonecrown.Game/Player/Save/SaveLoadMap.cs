@@ -170,7 +170,12 @@ public sealed partial class SaveLoadMap : Component, ISingleton
         }
     }
 
-    protected override void OnQuit() => SaveGame(true);
+    /// <summary>Quitting closes the quest book as well: what was collected in it is paid, and its list stored, before the kingdom is saved.</summary>
+    protected override void OnQuit()
+    {
+        QuestGUIManager.Current?.ResourceFX();
+        SaveGame(true);
+    }
 
     private bool LoadFromLocal()
     {

@@ -40,7 +40,9 @@ public static partial class QuestManager
 
     /// <summary>
     /// A quest is given only once, and only if the catalogue has it. Only a quest given is stored: storing pays what the book holds
-    /// back, and a follow-up that does not exist must not pay it early.
+    /// back, and a follow-up that does not exist must not pay it early. Nor does one given while the book holds rewards back, as
+    /// it does when it fills an empty category after a collection: the book stores the list as it closes and pays them, and were
+    /// the game to die first, the list as it was stored still offers those rewards.
     /// </summary>
     public static void AddQuest(string questId, bool bAddToStart = false)
     {
@@ -53,7 +55,10 @@ public static partial class QuestManager
         Book.NumNewQuests++;
         InitQuestStartingValues(quest);
         QuestList.Insert(bAddToStart ? 0 : QuestList.Count, quest);
-        SavePlayerQuestData();
+        if (QuestGUIManager.Current is not { HoldsUnpaid: true })
+        {
+            SavePlayerQuestData();
+        }
     }
 
     /// <summary>Gives the first category without an active quest its next one. One quest at a time, so that they trickle in.</summary>

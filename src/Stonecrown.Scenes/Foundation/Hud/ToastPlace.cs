@@ -7,13 +7,14 @@ using Stonecrown.Scenes.Pieces;
 namespace Stonecrown.Scenes.Foundation.Hud;
 
 /// <summary>
-/// Keeps the toast off an open window's ribbon: over the kingdom it hangs below the resource bars, where the eye is, but
-/// while a window is open it sinks near the bottom edge, above the army's might, where it covers neither a window's title
-/// nor the bars over it.
+/// Keeps the toast off an open window's ribbon: over the kingdom it hangs below the resource bars and the buttons under them,
+/// where the eye is, but while a window is open it sinks near the bottom edge, above the army's might, where it covers neither
+/// a window's title nor the bars over it.
 /// </summary>
 internal sealed class ToastPlace : Component
 {
-    public const float OverKingdom = -150f;
+    /// <summary>Below the buttons that hang under the purses, so that a long word covers none of them.</summary>
+    public const float OverKingdom = -180f;
     private const float OverWindows = -(Canvas.StandardHeight - 130f);
     private const float GlidePerSecond = 12f;
 
