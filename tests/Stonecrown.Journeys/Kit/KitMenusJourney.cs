@@ -29,6 +29,7 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         OpenTheKit(game);
         Assert.True(WorldsApart.IsInOne);
         game.Shot("kit");
+        ReadTheFullPursesInTheSmallestWindow(game);
         game.WaitUntil(() => game.Shows("GhostHelper") && game.Sees("we will try to walk you trough"), seconds: 30f);
         game.Shot("guide");
         game.WaitUntil(() => game.Sees("Purchase resources"), seconds: 40f);
@@ -53,6 +54,17 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         game.Restart();
         Assert.Equal(kingdom, Kingdom());
         Assert.Equal(profile.Keys.Order(), Fingerprint(game).Keys.Order());
+    }
+
+    /// <summary>The kit's purses start full, and say so in words that read in the smallest window too.</summary>
+    private static void ReadTheFullPursesInTheSmallestWindow(Playthrough game)
+    {
+        var size = game.World.ScreenSize;
+        game.World.ScreenSize = new Vector2(800f, 600f);
+        game.Shot("kit-smallest");
+        Assert.True(game.Shows("GoldPurse/Full"), "The kit's gold purse does not say that it is full.");
+        game.World.ScreenSize = size;
+        game.Wait(0.5f);
     }
 
     private static void OpenTheKit(Playthrough game)
