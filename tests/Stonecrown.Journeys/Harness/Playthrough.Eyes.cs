@@ -258,7 +258,8 @@ public sealed partial class Playthrough
         return area > 0f && max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) / area : 0f;
     }
 
-    private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
+    /// <remarks>A button squashed under the finger that presses it is on its way back to its size; one swollen under the pointer is at rest.</remarks>
+    private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && widget.Bounce >= 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
     private static bool IsNearlyAtRest(Widget widget) => widget.Zoom is >= 1f and <= 1f + MostSwell && (widget.Holder is not { } holder || IsNearlyAtRest(holder));
 
