@@ -43,7 +43,7 @@ public partial class Widget
     protected virtual Vector2 ContentShift => Vector2.Zero;
 
     /// <summary>The widget's own passing motion, such as a button's squash, kept apart from the zoom that the game sets.</summary>
-    protected float Bounce { get; set; } = 1f;
+    public float Bounce { get; protected set; } = 1f;
 
     /// <summary>A pixel in canvas units from the widget's bottom left corner.</summary>
     public Vector2 ScreenToLocal(Vector2 pixel) =>

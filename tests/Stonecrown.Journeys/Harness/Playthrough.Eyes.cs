@@ -119,6 +119,12 @@ public sealed partial class Playthrough
     /// <summary>How far past its size a text may swell and still be read as it stands.</summary>
     private const float MostSwell = 0.1f;
 
+    /// <summary>How far a caption's letters, outline and all, may reach past its button's sides, in pixels: a rounding, no more.</summary>
+    private const float MostInkPastSides = 0.1f;
+
+    /// <summary>How far a caption's lines may reach past its button's top and foot, in pixels.</summary>
+    private const float MostLinePastEdges = 1f;
+
     /// <summary>Two texts may touch at their edges, no more.</summary>
     private const float MostTextOverText = 0.2f;
 
@@ -177,6 +183,27 @@ public sealed partial class Playthrough
             }
         }
 
+        // A caption lies on its own button, where it says what the button does, and not under or over the button beside it (a tray
+        // that springs open over other buttons covers them whole, captions and all, and is not read as a caption astray).
+        foreach (var (button, layer) in buttons.Where(entry => entry.Button.Caption is { Text.Length: > 0 } caption && caption.ActiveInScene && IsSeen(caption) && IsAtRest(caption)))
+        {
+            // Across, the letters' outline counts; up and down, a line's own spacing already rises above the letters and sinks below them.
+            var (caption, face) = (button.Caption!, button.ScreenRect);
+            var text = caption.TextRect;
+            var outline = caption.Style.OutlineWidth * caption.Style.Size * text.Height / MathF.Max(1f, caption.Layout.Size.Y);
+            var ink = new Rect(text.X - outline, text.Y, text.Width + 2f * outline, text.Height);
+            if (ink.X < face.X - MostInkPastSides || ink.Right > face.Right + MostInkPastSides || ink.Y < face.Y - MostLinePastEdges || ink.Top > face.Top + MostLinePastEdges)
+            {
+                yield return $"{caption.Path} \"{caption.Text}\" reaches past its button, from {ink.X:0.#} to {ink.Right:0.#} across and {ink.Y:0.#} to {ink.Top:0.#} up where the button is {button.ScreenRect.X:0.#} to {button.ScreenRect.Right:0.#} and {button.ScreenRect.Y:0.#} to {button.ScreenRect.Top:0.#}";
+            }
+
+            foreach (var (neighbour, _) in buttons.Where(entry => entry.Layer == layer && entry.Button != button && !entry.Button.IsWithin(button) && !button.IsWithin(entry.Button)
+                && entry.Button.ScreenRect.Overlaps(text) && !entry.Button.ScreenRect.Overlaps(button.ScreenRect)))
+            {
+                yield return $"{caption.Path} \"{caption.Text}\" lies on {neighbour.Path}";
+            }
+        }
+
         // A label is judged at rest, not while it pops or grows in, and not in the world, where it is as far as the camera.
         foreach (var label in shown.OfType<Label>().Where(label => label.Text != "" && label.Enclosing<WorldCanvas>() is null && IsSeen(label) && IsAtRest(label)))
         {
@@ -231,7 +258,8 @@ public sealed partial class Playthrough
         return area > 0f && max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) / area : 0f;
     }
 
-    private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && (widget.Holder is not { } holder || IsAtRest(holder));
+    /// <remarks>A button squashed under the finger that presses it is on its way back to its size; one swollen under the pointer is at rest.</remarks>
+    private static bool IsAtRest(Widget widget) => widget.Zoom == 1f && widget.Bounce >= 1f && (widget.Holder is not { } holder || IsAtRest(holder));
 
     private static bool IsNearlyAtRest(Widget widget) => widget.Zoom is >= 1f and <= 1f + MostSwell && (widget.Holder is not { } holder || IsNearlyAtRest(holder));
 

@@ -46,6 +46,7 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         Assert.Equal("3", dereda.unitsRecoveredNoLb.Text);
         EveryUnitAccountedFor(game, dereda, party);
         game.Shot("mission-complete");
+        AtTheSmallestWindow(game, "mission-complete", "DeredaUI", "MissionComplete/Window");
         ComeHome(game, goldAtHome - UnitsPanel.LaunchPrice + gold);
 
         party = Launch(game, "KITMAP0002");
@@ -103,6 +104,7 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         game.WaitForScene(KitScenes.Base);
         Assert.True(WorldsApart.IsInOne);
         game.Shot("kit-base");
+        AtTheSmallestWindow(game, "kit-base");
         return before;
     }
 
@@ -119,7 +121,33 @@ public sealed class KitBattleJourney() : Journey("kit-battle", "The starter kit'
         game.Wait(3.5f);
         game.Shot("map-" + mapId);
         BaseInTheClear(game);
+        AtTheSmallestWindow(game, "map-" + mapId, "Tally", "RemainingUnits", "TestButtons", "StatusBox", "DeredaUI", "Leave", "OptionsButton");
         return Tally().availableUnits.Sum();
+    }
+
+    /// <summary>
+    /// In the smallest window every text still reads at its size (the shot looks), the boxes named stand clear of each other, and the
+    /// map's buildings clear of them all; then the window goes back to its size.
+    /// </summary>
+    private static void AtTheSmallestWindow(Playthrough game, string shot, params string[] apart)
+    {
+        var size = game.World.ScreenSize;
+        game.World.ScreenSize = new Vector2(800f, 600f);
+        game.Shot(shot + "-smallest");
+        var shown = apart.Where(game.Shows).Select(name => (name, game.Find(name).ScreenRect)).ToList();
+        foreach (var (name, rect) in shown)
+        {
+            var over = shown.Where(other => other.name != name && other.ScreenRect.Overlaps(rect)).Select(other => other.name).ToList();
+            Assert.True(over.Count == 0, $"In the smallest window {name} at {rect} lies over {string.Join(", ", over)}.");
+        }
+
+        if (Scene.Current.Name == KitScenes.Battle && !Dereda.Instance.battleOver)
+        {
+            BaseInTheClear(game);
+        }
+
+        game.World.ScreenSize = size;
+        game.Wait(1f);
     }
 
     /// <summary>The end screen tells of every unit of the party: fallen, brought back, or left on the field, which it explains.</summary>

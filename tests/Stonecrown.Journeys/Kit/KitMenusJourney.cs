@@ -29,6 +29,8 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         OpenTheKit(game);
         Assert.True(WorldsApart.IsInOne);
         game.Shot("kit");
+        InTheSmallestWindow(game, "kit");
+        Assert.True(game.Shows("GoldPurse/Full"), "The kit's gold purse does not say that it is full.");
         game.WaitUntil(() => game.Shows("GhostHelper") && game.Sees("we will try to walk you trough"), seconds: 30f);
         game.Shot("guide");
         game.WaitUntil(() => game.Sees("Purchase resources"), seconds: 40f);
@@ -53,6 +55,16 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         game.Restart();
         Assert.Equal(kingdom, Kingdom());
         Assert.Equal(profile.Keys.Order(), Fingerprint(game).Keys.Order());
+    }
+
+    /// <summary>What the screen shows reads in the smallest window too (the shot looks at every text); then the window goes back to its size.</summary>
+    private static void InTheSmallestWindow(Playthrough game, string shot)
+    {
+        var size = game.World.ScreenSize;
+        game.World.ScreenSize = new Vector2(800f, 600f);
+        game.Shot(shot + "-smallest");
+        game.World.ScreenSize = size;
+        game.Wait(0.5f);
     }
 
     private static void OpenTheKit(Playthrough game)
@@ -97,6 +109,7 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         Assert.Equal([2, 2, 0, 0, 0, 2], Menu.trainingIndexes.Take(6));
         Assert.InRange(game.Find("Queued0").Get<QIndex>()!.qindex, 0, 0);
         game.Shot("training");
+        InTheSmallestWindow(game, "training");
     }
 
     /// <summary>The queue goes to the processor on another tab and comes back as it was.</summary>
@@ -182,7 +195,10 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
 
     private static void LookAround(Playthrough game)
     {
-        game.Glance("Units", "units");
+        game.Click("Units");
+        game.Shot("units");
+        InTheSmallestWindow(game, "units");
+        game.Press(Key.Escape);
         game.Click("Compete");
         game.See("Mage Duel");
         game.Shot("competitions");

@@ -40,7 +40,11 @@ public sealed class TipsJourney() : Journey("tips", "The info buttons open their
         game.Wait(0.5f);
         Assert.False(game.Shows("HUD_BUILDINGS"));
 
-        // In a corner the panel comes towards the middle and stays whole on the screen.
+        // In a corner the panel comes towards the middle and stays whole on the screen, the smallest window's included, where
+        // the held button's caption, squashed under the finger for a moment, is read at its own size.
+        var size = game.World.ScreenSize;
+        game.World.ScreenSize = new Vector2(800f, 600f);
+        game.Wait(0.5f);
         game.Grab(game.Reach(gui.ShopButton));
         game.Wait(1.2f);
         game.See(TextManager.GetText("TOOLTIP_SHOP_HEADER"));
@@ -53,6 +57,8 @@ public sealed class TipsJourney() : Journey("tips", "The info buttons open their
         game.Wait(0.6f);
         Assert.Equal(0f, explainer.m_tooltipParent.Opacity);
         game.Release();
+        game.World.ScreenSize = size;
+        game.Wait(0.5f);
     }
 
     private static void ReadTheQuestsCard(Playthrough game)

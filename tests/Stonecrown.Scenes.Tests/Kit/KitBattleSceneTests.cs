@@ -1,8 +1,10 @@
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Kingdom.Buildings;
@@ -100,7 +102,7 @@ public sealed class KitBattleSceneTests : IDisposable
         panel.Cancel(5);
         _game.Wait(0.5f);
         _game.Click(grid.nodes[5, 5].position);
-        var (first, second) = (grid.nodes[1, 8].position, grid.nodes[8, 1].position);
+        var (first, second) = TwoEdgeCellsInView(grid);
         _game.Click(first);
         _game.Click(second);
         Assert.Equal([first, second], panel.spawnPointList);
@@ -113,6 +115,16 @@ public sealed class KitBattleSceneTests : IDisposable
         Assert.Equal([0, 1, 2], squad.Select(unit => unit.Require<Selector>().index));
         Assert.Equal((9, 0), (Scene.Find<StatsBattle>()!.availableUnits[0], Scene.Find<StatsBattle>()!.deployedUnits[0]));
         Assert.Empty(panel.spawnPointList);
+    }
+
+    /// <summary>Two free cells of the map's edge, on two sides of it, that the screen shows uncovered by its buttons.</summary>
+    private static (Vector3 First, Vector3 Second) TwoEdgeCellsInView(GridManager grid)
+    {
+        bool InView(Vector3 place) => Camera.Main!.WorldToScreen(place) is { Z: > 0f } seen
+            && Rect.Between(Vector2.Zero, Screen.Size).Grown(-20f).Contains(seen.XY) && !Ui.Covers(seen.XY);
+        Vector3 OnSide(Func<int, Game.Kit.Pathfinding.Node> cell) =>
+            Enumerable.Range(1, 34).Select(cell).First(node => !node.isObstacle && InView(node.position)).position;
+        return (OnSide(along => grid.nodes[1, along]), OnSide(along => grid.nodes[along, 1]));
     }
 
     [Theory]

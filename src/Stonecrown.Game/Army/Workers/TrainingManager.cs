@@ -119,7 +119,7 @@ public sealed class TrainingManager(GuiManager gui) : Component
     {
         CostLine.Fill(Totals, Costs());
         Quantity.Text = $"{m_CurrentCharacterQuantity}";
-        TotalTime.Text = "TIME " + PreHelpers.GetClockString(Row.TrainingTime * m_CurrentCharacterQuantity);
+        TotalTime.Text = TextManager.Format("SHOP_TIME", PreHelpers.GetClockString(Row.TrainingTime * m_CurrentCharacterQuantity));
         Population.Text = TextManager.Format("WORKER_COUNTS", Player.CurCharacterCount[Kind] + "/" + Player.MaxCharacterLimit[Kind], InTraining);
         m_StartTrainingButton.Interactable = m_CurrentCharacterQuantity > 0 && Shortfall is null;
     }
@@ -133,7 +133,7 @@ public sealed class TrainingManager(GuiManager gui) : Component
         OnStartTrainingButtonCheckPressed();
         if (quantity > room)
         {
-            (Info.Text, m_bResourcesRequiredCommodities) = ("Accommodation Now At Capacity", false);
+            (Info.Text, m_bResourcesRequiredCommodities) = (TextManager.GetText("SHOP_NO_ROOM_FOR_WORKERS"), false);
         }
     }
 }

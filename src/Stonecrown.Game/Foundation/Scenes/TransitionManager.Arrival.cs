@@ -29,7 +29,7 @@ public sealed partial class TransitionManager
         var paid = PVPDataTransfer.Current?.Paid;
         foreach (var dragon in paid?.DragonsWon ?? [])
         {
-            PanelMessage.Instance.ShowMessage(TextManager.GetText(DragonSkinManager.GetDragonSkin(dragon)!._name) + " Unlocked!");
+            PanelMessage.Instance.ShowMessage(TextManager.Format("DRAGON_SKIN_UNLOCKED", TextManager.GetText(DragonSkinManager.GetDragonSkin(dragon)!._name)));
         }
 
         if (paid is not null && !returnFromBattle)

@@ -8,6 +8,7 @@ using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Foundation.Audio;
 using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Placement;
 using Stonecrown.Game.Player.State;
@@ -92,8 +93,8 @@ public sealed class BuildEntry : Component
         }
 
         (Count.Text, Count.Colour) = ($"{count}/{limit}", Colour.White);
-        BuildTime.Text = "TIME " + PreHelpers.GetClockString(BuildingCreator.BuildSeconds(Row, 0));
+        BuildTime.Text = TextManager.Format("SHOP_TIME", PreHelpers.GetClockString(BuildingCreator.BuildSeconds(Row, 0)));
     }
 
-    public void ShowAsMax() => (Count.Text, Count.Colour) = ("Max", Colour.Red);
+    public void ShowAsMax() => (Count.Text, Count.Colour) = (TextManager.GetText("SHOP_AT_LIMIT"), Colour.Red);
 }

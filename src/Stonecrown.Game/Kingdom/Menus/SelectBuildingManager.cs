@@ -5,6 +5,7 @@ using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Foundation.Framework;
 using Stonecrown.Game.Foundation.Gui;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Kingdom.Placement;
 using Stonecrown.Game.Player.State;
@@ -91,7 +92,7 @@ public sealed class SelectBuildingManager(GuiManager gui) : Component
         var level = m_SelectedBuildingSourceUpgradeLevel;
         var figures = BuildingFigure.Of(row, level, withBonus: false);
         (Heading.Text, Description.Text) = (row.Name, row.Description);
-        (Level.Text, Level.Active) = ("Level: " + (level + 1), figures.Length > 0);
+        (Level.Text, Level.Active) = (TextManager.Format("SHOP_LEVEL", level + 1), figures.Length > 0);
         FigureLine.Fill(Figures, figures);
         CostLine.Fill(Costs, _costs = CostsShown(row));
         ShowPictures(row, level);

@@ -2,6 +2,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Displays;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Save;
 using Stonecrown.Game.Player.State;
@@ -61,7 +62,7 @@ public sealed partial class UpgradeManager
     private void DescribeStatue(BuildingData row)
     {
         _statue = row;
-        SubHeading.Text = "Select the statue material";
+        SubHeading.Text = TextManager.GetText("STATUE_SELECT_MATERIAL");
         m_sprIcon.Show(BuildingPictures.OfStatue(row.Kind, Selected!.m_MaterialIdx));
         (m_btnConfirmTexture.Active, m_btnBuyMaterial.Active) = (true, false);
         ShowMaterialPrices();

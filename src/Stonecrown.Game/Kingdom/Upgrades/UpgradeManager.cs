@@ -110,7 +110,7 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         {
             m_ParticleAffect.Active = false;
             ManaConfirmationManager.onButtonClickDelegate = ManaConfirmation;
-            var question = "Do you really want to use mana to instantly upgrade the " + Stats.RowOf(building.BuildingType).Name;
+            var question = TextManager.Format("UPGRADE_INSTANT_QUESTION", Stats.RowOf(building.BuildingType).Name);
             gui.ShowManaPopup(question, 0, displayAd: false, eAdvertLocation.NULL, _instantCost);
         }
     }
@@ -235,15 +235,15 @@ public sealed partial class UpgradeManager(GuiManager gui) : Component
         var isStatue = row.BuildingCategory == eBuildingCategory.Statue;
         (_costs, _instantCost) = (BuildingCosts.Of(row, next), GetInstantUpgradeCost(row, next));
         Heading.Text = row.Name;
-        SubHeading.Text = OnBoardingRubble ? $"Repair the {row.Name}?" : $"Upgrade the {row.Name} to Level {next + 1}";
+        SubHeading.Text = OnBoardingRubble ? TextManager.Format("UPGRADE_REPAIR_QUESTION", row.Name) : TextManager.Format("UPGRADE_TO_LEVEL", row.Name, next + 1);
         SubHeading.Active = !row.IsHarvestable && row.Type != eBuildingType.Shrine;
-        UpgradeHeader.Text = TextManager.GetText(row.IsHarvestable ? "Harvest" : "Upgrade");
-        InstantHeader.Text = TextManager.GetText(row.IsHarvestable ? "Instant Harvest" : "Instant Upgrade");
-        UpgradeButton.Text = OnBoardingRubble ? "Repair" : UpgradeHeader.Text;
+        UpgradeHeader.Text = row.IsHarvestable ? TextManager.GetText("HARVEST_HEADER") : TextManager.GetText("UPGRADE_HEADER");
+        InstantHeader.Text = row.IsHarvestable ? TextManager.GetText("HARVEST_INSTANT") : TextManager.GetText("UPGRADE_INSTANT");
+        UpgradeButton.Text = OnBoardingRubble ? TextManager.GetText("UPGRADE_REPAIR") : UpgradeHeader.Text;
         InstantTime.Text = PreHelpers.GetClockString(BuildingCreator.BuildSeconds(row, next));
         LockedLevel.Text = TextManager.Format("UPGRADE_LOCKED_LEVEL", next + 1);
         m_sprIcon.Show(BuildingPictures.Of(row.Kind, row.Kind == eBuilding.DwarvesHome ? level + 1 : next + 1));
-        (CurrentLevel.Text, NextLevel.Text) = ("Level: " + (level + 1), "Level: " + (next + 1));
+        (CurrentLevel.Text, NextLevel.Text) = (TextManager.Format("UPGRADE_LEVEL", level + 1), TextManager.Format("UPGRADE_LEVEL", next + 1));
         (m_PanelLevelUp.Active, Offers.Active, m_PanelUpgradeStatue.Active) = (!isStatue && !row.IsHarvestable, !isStatue, isStatue);
         FigureLine.Fill(Figures, BuildingFigure.Of(row, level, withBonus: true), row.IsHarvestable ? null : BuildingFigure.Of(row, next, withBonus: true));
         if (isStatue)

@@ -126,7 +126,7 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
         FreeSpinButton.Interactable = untilFree <= 0f;
         FreeSpinButton.Text = untilFree <= 0f ? TextManager.GetText("GAMBLING_PANEL_COLLECT_SPIN") : PreHelpers.GetClockString((int)untilFree);
         AdvertButton.Interactable = untilAdvert <= 0f && !m_OnBoarding && _offer.CanBeWatched;
-        AdvertFooter.Text = untilAdvert <= 0f ? TextManager.Format("GAMBLING_PANEL_AD_SPINS", SpinsPerAdvert) : "in: " + PreHelpers.GetClockString((int)untilAdvert);
+        AdvertFooter.Text = untilAdvert <= 0f ? TextManager.Format("GAMBLING_PANEL_AD_SPINS", SpinsPerAdvert) : TextManager.Format("GAMBLING_PANEL_AD_WAIT", PreHelpers.GetClockString((int)untilAdvert));
         Spins.Text = TextManager.GetText("GAMBLING_PANEL_SPINS") + " " + Player.NumGamblingSpins;
         SpinButton.Interactable = !m_bBlockSpinButton && (Player.NumGamblingSpins > 0 || m_GamblingState == eGamblingState.Spinning);
         foreach (var (commodity, label) in Jackpots)
@@ -173,5 +173,5 @@ public sealed partial class GamblingManager(GuiManager gui) : ORVBehaviour
 
     private static int JackpotOf(eCommodityType commodity) => SettingsManager.GetInt("GAMBLING_JACKPOTREWARD_" + commodity) * Player.CurrentGamblingWheelLevel;
 
-    private void SetMultiplier(int multiplier, bool isMax) => (m_multiSpinMultiplier, MaxButton.Text) = (multiplier, isMax ? $"Max (x{multiplier})" : "x1");
+    private void SetMultiplier(int multiplier, bool isMax) => (m_multiSpinMultiplier, MaxButton.Text) = (multiplier, isMax ? TextManager.Format("GAMBLING_PANEL_MAX", multiplier) : "x1");
 }

@@ -3,6 +3,7 @@ using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Foundation.Framework;
+using Stonecrown.Game.Foundation.Tables;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Services.Adverts;
 
@@ -28,7 +29,7 @@ public sealed record BoosterOffer(string Product, AdvertOffer Advert)
         AdvertButton.Interactable = Badge.Active && Advert.CanBeWatched;
         PermanentButton.Interactable = !isPermanent;
         DayButton.Price.Text = BackendHelper.Current?.GetItemPrice(Product + "_DAY") ?? "";
-        PermanentButton.Price.Text = isPermanent ? "Owned!" : BackendHelper.Current?.GetItemPrice(Product + "_PERMANENT") ?? "";
+        PermanentButton.Price.Text = isPermanent ? TextManager.GetText("TREASURE_OWNED") : BackendHelper.Current?.GetItemPrice(Product + "_PERMANENT") ?? "";
         (TimeLeft.Active, TimeLeft.Text) = (isRunning && !isPermanent, PreHelpers.GetTimeString((int)secondsLeft));
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
         {
             Player.DeductMana(dragon._manaCost);
             DragonSkinManager.Instance.CompleteUpgrade(idx);
-            PanelMessage.Current?.ShowMessage(DragonSkinManager.NameOf(idx) + " Unlocked!");
+            PanelMessage.Current?.ShowMessage(TextManager.Format("DRAGON_SKIN_UNLOCKED", DragonSkinManager.NameOf(idx)));
             m_purchaseMade = true;
             RecalculateValues();
         }
@@ -119,7 +119,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
             {
                 var (type, amount, price) = ResourceOffer(i);
                 item.Title.Text = "+" + amount;
-                item.ShowManaPrice(price, SpaceForStorage(type, amount) ? null : "No Space!");
+                item.ShowManaPrice(price, SpaceForStorage(type, amount) ? null : TextManager.GetText("TREASURE_NO_SPACE"));
             }
             else
             {
@@ -185,7 +185,7 @@ public sealed partial class PurchaseManager(GuiManager gui) : ORVBehaviour
         var dragon = DragonSkinManager.m_dragonSkinData[idx];
         item.Title.Text = DragonSkinManager.NameOf(idx);
         (item.Picture.Picture, item.Rarity.Picture) = (new DragonSkin(idx).m_iconSprite, new DragonSkin(idx).m_raritySprite);
-        item.ShowManaPrice(dragon._manaCost, dragon.GetLevel(includeEgg: true) > 0 ? "Owned!" : null);
+        item.ShowManaPrice(dragon._manaCost, dragon.GetLevel(includeEgg: true) > 0 ? TextManager.GetText("TREASURE_OWNED") : null);
     }
 
     /// <summary>Only for show: the purchase is already credited, and the amount is what the storage kept of it.</summary>

@@ -50,7 +50,7 @@ internal sealed class UnitUpgradeView : IPanelView
         {
             new TextButton("SHOP_TRAIN", Theme.Blue, screen.OnCreateButtonPressed, "Train").Named("ToTraining"),
             (screen.m_btnUpgrade = new TextButton("BAR_UPGRADE", Theme.Green, screen.OnButtonUpgrade, "Upgrade").Named("UpgradeUnit")),
-            (screen.m_btnInstantUpgrade = new PriceButton(eCommodityType.MANA, screen.OnButtonInstantUpgrade, "Instant Upgrade").Named("UpgradeUnitNow")),
+            (screen.m_btnInstantUpgrade = new PriceButton(eCommodityType.MANA, screen.OnButtonInstantUpgrade, "UPGRADE_INSTANT").Named("UpgradeUnitNow")),
         },
     };
 }

@@ -45,7 +45,8 @@ internal sealed partial class HudView
 
     private Widget BuildButtons(HudDrawer menu)
     {
-        Button Entry(string icon, string key, Action action) => new HudButton(icon, key, Theme.Green, Then(menu.Close, action), 104f);
+        // Wider than high, so that "Buildings" stands on its button.
+        Button Entry(string icon, string key, Action action) => new HudButton(icon, key, Theme.Green, Then(menu.Close, action), 104f, width: 116f);
 
         return new Row(Gap)
         {

@@ -22,6 +22,8 @@ internal sealed partial class HudView
     /// <summary>From the top of the HUD to the row under the bars.</summary>
     private const float SecondRow = 66f;
 
+    private const float TopButtonWidth = 94f;
+
     private Widget TopLeft() => new Column(Gap, align: Align.Start)
     {
         Level(),
@@ -82,10 +84,10 @@ internal sealed partial class HudView
     private Widget TopRight()
     {
         gui.Menu = new HudDrawer { Tray = Tray(Vector2.One, MenuButtons()).Floating(Anchor.TopRight, y: -SmallButton - 8f) };
-        gui.MenuButton = Small("Menu", "HUD_MENU", Theme.Wood, gui.Menu.Toggle);
-        gui.GamblingButton = Small("Wheel", "HUD_WHEEL", Theme.Purple, gui.ShowGambling);
-        gui.GamblingButtonInactive = Small("Wheel", "HUD_WHEEL", Theme.Grey, ExplainWheel).Set(button => button.Icon!.IsGrey = true);
-        gui.ShopButton = Small("Shop", "HUD_SHOP", Theme.Gold, gui.ShowPurchase);
+        gui.MenuButton = TopButton("Menu", "HUD_MENU", Theme.Wood, gui.Menu.Toggle);
+        gui.GamblingButton = TopButton("Wheel", "HUD_WHEEL", Theme.Purple, gui.ShowGambling);
+        gui.GamblingButtonInactive = TopButton("Wheel", "HUD_WHEEL", Theme.Grey, ExplainWheel).Set(button => button.Icon!.IsGrey = true);
+        gui.ShopButton = TopButton("Shop", "HUD_SHOP", Theme.Gold, gui.ShowPurchase);
         // Within the buttons' own tops, clear of the purses' caps just above them.
         gui.MenuButton.Add(gui.MenuBadge = Alert().Floating(Anchor.TopRight, 10f, -2f));
         gui.GamblingButton.Add(gui.GamblingBadge = Alert().Floating(Anchor.TopRight, 10f, -2f));
@@ -102,6 +104,9 @@ internal sealed partial class HudView
             gui.Menu.Tray,
         }.Set(row => row.Margin = new Insets(0f, SecondRow, 0f, 0f));
     }
+
+    /// <summary>The top row's buttons are a little wider than high, so that "Treasure" stands on its button, clear of the Menu beside it.</summary>
+    private static HudButton TopButton(string icon, string key, BoxStyle colour, Action? onClick) => new(icon, key, colour, onClick, SmallButton, TopButtonWidth);
 
     private void ExplainWheel()
     {

@@ -41,7 +41,7 @@ internal sealed partial class HudView(GuiManager gui, StatsDisplay stats)
         {
             (gui.TopLeft = TopLeft().Anchored(Anchor.TopLeft).Named("TopLeft")),
             // Under the resource bars, left of the Wheel, Shop and Menu, so that a wide window keeps it in its corner.
-            (gui.TopMid = TopMid().Anchored(Anchor.TopRight, x: -(3f * SmallButton + 4f * Gap)).Named("TopMid")),
+            (gui.TopMid = TopMid().Anchored(Anchor.TopRight, x: -(3f * TopButtonWidth + 4f * Gap)).Named("TopMid")),
             (gui.BottomLeft = BottomLeft().Anchored(Anchor.BottomLeft).Named("BottomLeft")),
             (gui.BottomRight = BottomRight().Anchored(Anchor.BottomRight).Named("BottomRight")),
             (gui.TopRight = TopRight().Anchored(Anchor.TopRight).Named("TopRight")),

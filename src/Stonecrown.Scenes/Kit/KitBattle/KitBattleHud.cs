@@ -21,8 +21,15 @@ namespace Stonecrown.Scenes.Kit.KitBattle;
 /// <summary>The squad battle's screen: tally, squad buttons, units panel, narrator, status line, test buttons and the end screen.</summary>
 internal sealed class KitBattleHud
 {
-    /// <summary>How far below the screen's top the narrator's box stands during the battle, under the tally and the test buttons.</summary>
-    private const float NarratorDepth = 140f;
+    /// <summary>How far below the screen's top the test buttons stand, under the tally.</summary>
+    private const float TestButtonsDepth = 84f;
+
+    private const float TestButtonHeight = 50f;
+
+    private const float TestButtonSpacing = 6f;
+
+    /// <summary>How far below the screen's top the narrator's box stands during the battle, under the tally and the test buttons' two lines.</summary>
+    private const float NarratorDepth = TestButtonsDepth + 2f * TestButtonHeight + TestButtonSpacing + 10f;
 
     /// <summary>
     /// The column that the narrator's box grows down as its lines come and go, its lines wrapped within it; the map is framed
@@ -75,7 +82,7 @@ internal sealed class KitBattleHud
         retreat.Text = "Retreat";
         var optionsButton = new IconButton("Settings", Theme.Wood, OpenOptions).Named("OptionsButton").Anchored(Anchor.TopRight, -20f, -20f);
         var remaining = new Row { new Icon("Army", 30f), (Tally.remainingUnitsNo = new Label(Theme.Number, "0")) }.Boxed(Theme.Plate).Padded(8f)
-            .Anchored(Anchor.TopLeft, 400f, -16f).Named("RemainingUnits");
+            .Named("RemainingUnits");
         InterfaceElements = [tally, squads, unitsButton, retreat, optionsButton, remaining];
         var units = UnitsPanelView();
         var options = OptionsView();
@@ -98,7 +105,7 @@ internal sealed class KitBattleHud
         director.TestButtons = tests;
         Nodes =
         [
-            new Canvas(SortOrders.Hud) { mask, tally, squads, unitsButton, retreat, optionsButton, remaining, tests, leave, narratorColumn }.Named("KitHud"),
+            new Canvas(SortOrders.Hud) { mask, TopBar(tally, remaining), squads, unitsButton, retreat, optionsButton, tests, leave, narratorColumn }.Named("KitHud"),
 
             // The narrator speaks over the units panel too, which lies beside it, since its prompts are about that panel.
             new Node("DeredaMsg") { narratorLine, new Canvas(SortOrders.OverPanels) { narrator } },
@@ -244,10 +251,14 @@ internal sealed class KitBattleHud
         return box;
     }
 
+    /// <summary>
+    /// The status line stands in the top right corner, under the corner's buttons and beside the test buttons: at the top's middle
+    /// it covered the tally and the count of units left in the narrowest window.
+    /// </summary>
     private static Node StatusLine()
     {
-        var text = new Label(Theme.Body, "") { Name = "StatusText" };
-        var box = new Stack { text }.Boxed(Theme.Parchment).Padded(10f).Anchored(Anchor.Top, 0f, -16f).Named("StatusBox").Hidden();
+        var text = new Label(Theme.Body, "") { Name = "StatusText", MaxWidth = 320f };
+        var box = new Stack { text }.Boxed(Theme.Parchment).Padded(10f).Anchored(Anchor.TopRight, -20f, -TestButtonsDepth).Named("StatusBox").Hidden();
         return new Node("StatusMsg") { new Messenger { ImgMessagesBg = box, TxtMessages = text }, new Canvas(SortOrders.Toast) { box } };
     }
 
@@ -272,18 +283,22 @@ internal sealed class KitBattleHud
         {
             new Row { new Icon("Gold", 32f), new Column(spacing: 2f) { Tally.goldLb, Tally.goldBar } },
             new Row { new Icon("Mana", 32f), new Column(spacing: 2f) { Tally.manaLb, Tally.manaBar } },
-        }.Boxed(Theme.Plate).Padded(8f).Anchored(Anchor.TopLeft, 20f, -16f).Named("Tally");
+        }.Boxed(Theme.Plate).Padded(8f).Named("Tally");
     }
+
+    /// <summary>The count of units left stands beside the tally, whose width it never has to guess.</summary>
+    private static Widget TopBar(Widget tally, Widget remaining) => new Row(spacing: 10f) { tally, remaining }.Anchored(Anchor.TopLeft, 20f, -16f).Named("TopBar");
 
     private Widget EndScreen(Dereda director)
     {
         Label Result() => new(Theme.Heading, "0");
         (director.goldNoLb, director.manaNoLb, director.buildingsDestroyedNoLb, director.unitsLostNoLb, director.unitsRecoveredNoLb, director.unitsLeftNoLb) =
             (Result(), Result(), Result(), Result(), Result(), Result());
-        ListRow Line(string icon, string what, Label count) => new() { new Icon(icon, 32f), new Label(Theme.Body, what).Growing(), count };
+        // Lines that hug their icons, so that the six of them, the note and the button fit the window without drawing it smaller.
+        ListRow Line(string icon, string what, Label count) =>
+            new ListRow { new Icon(icon, 32f), new Label(Theme.Body, what).Growing(), count }.Set(row => (row.MinHeight, row.Padding) = (50f, new Insets(16f, 6f, 12f, 9f)));
         var home = new TextButton(null, Theme.Green, () => Tally.ReturnHome(), "Castle") { Text = "Return to base" };
-        // Narrow enough to stand clear of the narrator's box, which the end moves up into the tally's corner.
-        return Titled(new Panel(null, null, width: 480f)
+        var window = Titled(new Panel(null, null, width: 480f)
         {
             Line("Gold", "Gold won", director.goldNoLb),
             Line("Mana", "Mana won", director.manaNoLb),
@@ -293,28 +308,37 @@ internal sealed class KitBattleHud
             Line("Flag", "Units left on the field", director.unitsLeftNoLb),
             new Label(Theme.Small, "Only the units that were never deployed come home; a squad sent out stays on the field.") { MaxWidth = 410f }.Named("LeftOnTheField"),
             home,
-        }, "Mission complete").Named("MissionComplete").Hidden();
+        }, "Mission complete");
+
+        // Beside the narrator's box, which the end moves up into the tally's corner: centred, the window ran under it in a narrow window.
+        window.Window.Margin = window.Window.Margin with { Left = 20f + NarratorColumn.X + 20f };
+        return window.Named("MissionComplete").Hidden();
     }
 
+    /// <summary>
+    /// The test buttons, in two lines of even cells: the units' four above the buildings' three. A single line of them runs under the
+    /// corner's buttons in the narrowest window, unless its captions shrink past reading.
+    /// </summary>
     private static Widget TestButtons(Dereda director)
     {
-        TextButton Test(string caption, Action press, float width)
+        TextButton Test(string caption, Action press)
         {
             var button = new TextButton(null, Theme.Wood, press) { Text = caption };
-            (button.MinWidth, button.Height) = (width, 46f);
+            (button.Caption!.Style, button.MinWidth, button.Height, button.Padding) = (Theme.Caption, 0f, TestButtonHeight, new Insets(10f, 2f, 10f, 7f));
+            button.Anchor = Anchor.Fill;
             return button;
         }
 
-        director.AllStopBt = Test(director.allStopText, director.OnAllStop, 96f);
-        director.AllImmortalBt = Test(director.allImmortalText, director.OnAllImmortal, 96f);
-        director.AllIndestructibleBt = Test(director.allIndestructibleText, director.OnAllIndestructible, 130f);
-        return new Row(spacing: 6f)
+        director.AllStopBt = Test(director.allStopText, director.OnAllStop);
+        director.AllImmortalBt = Test(director.allImmortalText, director.OnAllImmortal);
+        director.AllIndestructibleBt = Test(director.allIndestructibleText, director.OnAllIndestructible);
+        return new Grid(columns: 4, spacing: TestButtonSpacing)
         {
             director.AllStopBt, director.AllImmortalBt,
-            Test("Selected\nImmortal", director.OnSelectedImmortal, 96f), Test("Selected\nMortal", director.OnSelectedMortal, 96f),
+            Test("Selected\nImmortal", director.OnSelectedImmortal), Test("Selected\nMortal", director.OnSelectedMortal),
             director.AllIndestructibleBt,
-            Test("Selected\nIndestructible", director.OnSelectedIndestructible, 130f), Test("Selected\nDestructible", director.OnSelectedDestructible, 124f),
-        }.Anchored(Anchor.TopLeft, 20f, -84f).Named("TestButtons");
+            Test("Selected\nIndestructible", director.OnSelectedIndestructible), Test("Selected\nDestructible", director.OnSelectedDestructible),
+        }.Anchored(Anchor.TopLeft, 20f, -TestButtonsDepth).Named("TestButtons");
     }
 
     /// <summary>The kit's windows are titled in its own words, not by text keys.</summary>

@@ -15,6 +15,24 @@ internal static class KitUnitRows
 {
     private const float StandardRowHeight = 40f;
 
+    private const float RowWidth = 446f;
+
+    /// <summary>As a list row spaces its children.</summary>
+    private const float RowSpacing = 14f;
+
+    private const float GridSpacing = 6f;
+
+    private const float NameWidth = 128f;
+
+    private const float CountWidth = 36f;
+
+    private const float AllWidth = 60f;
+
+    private const float SignWidth = 44f;
+
+    /// <summary>A card's shade lies along its foot, so a row keeps a little more room below its buttons than above them.</summary>
+    private static readonly Insets RowPadding = new(16f, 6f, 12f, 9f);
+
     /// <summary>Gives a panel its labels, names and buttons, one of each for every unit type.</summary>
     public static T Equip<T>(T panel) where T : UnitColumns
     {
@@ -31,17 +49,27 @@ internal static class KitUnitRows
     /// <param name="left">What the left column holds, as a heading.</param>
     /// <param name="right">What the right column holds.</param>
     /// <param name="rowHeight">The battle's panel lies over the map and keeps its rows low, so that the map's edge shows above it.</param>
+    /// <remarks>
+    /// The headings stand in a line of their own above the grid, whose cells are all as high as its highest, so that they cost the
+    /// window no row's height: the roster fits the smallest window without being drawn smaller.
+    /// </remarks>
     public static Widget Grid(UnitColumns panel, string left, string right, float rowHeight = StandardRowHeight)
     {
-        Widget Heading() => new Row(spacing: 8f)
+        Widget Headings() => new Row(spacing: RowSpacing, justify: Align.Start)
         {
-            new Label(Theme.Small, left).Sized(170f, 24f),
-            new Label(Theme.Small, "move").Sized(130f, 24f),
-            new Label(Theme.Small, right).Sized(110f, 24f),
-        };
+            Heading(left, NameWidth + RowSpacing + CountWidth),
+            Heading("move", AllWidth + RowSpacing + SignWidth),
+            Heading(right, SignWidth + RowSpacing + CountWidth + RowPadding.Right),
+        }.Padded(new Insets(RowPadding.Left, 0f, 0f, 0f)).Sized(width: RowWidth);
 
-        return new Grid(columns: 2, spacing: 6f) { Items = [Heading(), Heading(), .. Enumerable.Range(0, UnitColumns.unitsNo).Select(type => Row(panel, type, rowHeight))] };
+        return new Column(spacing: GridSpacing)
+        {
+            new Row(spacing: GridSpacing) { Headings(), Headings() },
+            new Grid(columns: 2, spacing: GridSpacing) { Items = [.. Enumerable.Range(0, UnitColumns.unitsNo).Select(type => Row(panel, type, rowHeight))] },
+        };
     }
+
+    private static Label Heading(string text, float width) => new Label(Theme.Small, text).Sized(width, 24f);
 
     private static Widget Row(UnitColumns panel, int type, float height)
     {
@@ -51,27 +79,27 @@ internal static class KitUnitRows
             pressable.Clicked += press;
             (pressable.Background, pressable.DisabledBackground, pressable.Name) = (colour, Theme.Grey, name);
             pressable.Add(new Label(Theme.Caption, caption));
-            return button.Sized(caption.Length > 1 ? 60f : 44f, height);
+            return button.Sized(caption.Length > 1 ? AllWidth : SignWidth, height);
         }
 
         var row = new ListRow
         {
-            panel.existingUnitsPics[type].Sized(112f, height),
-            panel.LeftLabels[type].Sized(36f, height),
+            panel.existingUnitsPics[type].Sized(NameWidth, height),
+            panel.LeftLabels[type].Sized(CountWidth, height),
             new Stack
             {
                 Small(panel.allBt[type], "All", "All", Theme.Blue, () => panel.CommitAll(type, true)),
                 Small(panel.noneBt[type], "None", "None", Theme.Grey, () => panel.CommitAll(type, false)).Hidden(),
-            }.Sized(60f, height),
+            }.Sized(AllWidth, height),
             Small(new Button(), "Plus", "+", Theme.Green, () => panel.Commit(type)),
-            new Stack { Small(panel.minusBt[type], "Minus", "-", Theme.Orange, () => panel.Cancel(type)).Hidden() }.Sized(44f, height),
-            panel.RightLabels[type].Sized(36f, height),
-        }.Sized(width: 446f).Named("Type" + type);
-        if (height < StandardRowHeight)
-        {
-            (row.MinHeight, row.Padding) = (height + 8f, new Insets(16f, 4f, 12f, 4f));
-        }
+            new Stack { Small(panel.minusBt[type], "Minus", "-", Theme.Orange, () => panel.Cancel(type)).Hidden() }.Sized(SignWidth, height),
+            panel.RightLabels[type].Sized(CountWidth, height),
+        }.Sized(width: RowWidth).Named("Type" + type);
 
+        // Rows hug their buttons, as a list's roomier rows need not: twelve of them share the window with the party's buttons.
+        (row.MinHeight, row.Padding) = height < StandardRowHeight
+            ? (height + 8f, new Insets(16f, 4f, 12f, 4f))
+            : (height + RowPadding.Top + RowPadding.Bottom, RowPadding);
         return row;
     }
 }

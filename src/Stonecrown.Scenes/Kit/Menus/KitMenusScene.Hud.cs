@@ -79,7 +79,8 @@ internal sealed partial class KitMenusScene
         var bar = new Bar(colour, 36f) { Width = 176f };
         (bar.Caption.Active, bar.Caption.Align, bar.Caption.Anchor) = (true, Align.End, Anchor.Fill);
         bar.Caption.Margin = new Insets(30f, 0f, 16f, 0f);
-        var full = new Label(Theme.Outlined(14f) with { Colour = Theme.Unaffordable }, "Full").Floating(Anchor.BottomLeft, 56f, -6f).Hidden();
+        // At the caption size, the least that reads in the smallest window.
+        var full = new Label(Theme.Caption with { Colour = Theme.Unaffordable }, "Full") { Name = "Full", Wraps = false }.Floating(Anchor.BottomLeft, 56f, -8f).Hidden();
         var icon = new Icon(Icon.Of(commodity), 54f).Floating(Anchor.Left, x: -2f);
         handOver(new StockGauge(bar, bar.Caption, full, icon));
         return new Stack { new Stack { bar }.Padded(new Insets(24f, 0f, 0f, 0f)), icon, full }.Sized(height: 52f).Named(Icon.Of(commodity) + "Purse");

@@ -52,7 +52,8 @@ internal sealed partial class KitMenusScene
 
     private static Button CreatureButton(MenuUnit menu, int unit)
     {
-        var (name, price, currency) = (new Label(Theme.Heading with { Size = 16f }) { Wraps = false }, new Label(Theme.Heading with { Size = 18f }), new Icon("Gold", 24f));
+        // The name at the least size that reads in the smallest window, on one line.
+        var (name, price, currency) = (new Label(Theme.Heading with { Size = Theme.Small.Size }) { Wraps = false }, new Label(Theme.Heading with { Size = 18f }), new Icon("Gold", 24f));
         menu.CreatureNames.Add(name);
         menu.CreaturePrices.Add(price);
         menu.CreatureCurrencies.Add(currency);

@@ -69,7 +69,8 @@ internal sealed partial class KitMenusScene
                 return new Card
                 {
                     new Portrait(110f, 78f, Content.Load<Picture>(ForceSlot.PictureOf(CreatureCards[unit]))),
-                    new Label(Theme.Heading with { Size = 16f }, names[unit]) { Wraps = false },
+                    // At the least size that reads in the smallest window, a long name in two lines.
+                    new Label(Theme.Heading with { Size = Theme.Small.Size }, names[unit]),
                     new Stack(Theme.Track) { count }.Sized(70f, 32f),
                 }.Sized(width: 130f);
             }),

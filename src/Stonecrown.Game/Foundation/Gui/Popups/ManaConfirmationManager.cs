@@ -54,8 +54,8 @@ public sealed class ManaConfirmationManager : ORVBehaviour
         Picture.Picture = bought ?? Content.Load<Picture>(ManaBag);
         (_index, _manaCost) = (idx, manaCost);
         _header.Text = TextManager.GetText(displayAd ? "CONFIRM_HEADING_MANA" : "CONFIRM_HEADING_SHOP");
-        _description.Text = location == eAdvertLocation.NULL ? "Buy with Mana?" : "Complete now for";
-        _txtConfirm.Text = TextManager.Format("CONFIRM_MANA_BTN", manaCost) + " Mana";
+        _description.Text = location == eAdvertLocation.NULL ? TextManager.GetText("CONFIRM_BUY_WITH_MANA") : TextManager.GetText("CONFIRM_COMPLETE_NOW");
+        _txtConfirm.Text = TextManager.Format("CONFIRM_MANA_BTN", manaCost);
         _txtConfirm.IsAffordable = CanPay;
         m_panelAd.Active = displayAd;
         if (displayAd)

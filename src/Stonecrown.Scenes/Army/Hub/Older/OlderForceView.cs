@@ -16,6 +16,9 @@ namespace Stonecrown.Scenes.Army.Hub.Older;
 /// <summary>The force screen from before the hub, with its power step. Only developers can open it.</summary>
 internal static class OlderForceView
 {
+    /// <summary>Wider than the hub's cards, whose names stand alone: here a name carries its price, as "Dwarves (3000)".</summary>
+    private const float CardWidth = 156f;
+
     /// <returns>The first step, hidden.</returns>
     public static Node AddTo(Node owner)
     {
@@ -25,7 +28,8 @@ internal static class OlderForceView
 
         var screen = new PVPSelectBattleForce { m_SelectDragonPower = powers };
         screen.m_CombatListObjects.AddRange(Enumerable.Range(0, BattleUnitInfo.ValidUnitTypes.Length).Select(unit =>
-            new ChoiceCard(new Image(ForceSlot.PictureOf(unit)), new Label(Theme.Caption), () => screen.OnUnitSelected(unit)).Named($"Card{unit}")));
+            new ChoiceCard(new Image(ForceSlot.PictureOf(unit)), new Label(Theme.Caption), () => screen.OnUnitSelected(unit)).Named($"Card{unit}")
+                .Set(card => card.Width = CardWidth)));
         var forceStep = new Panel("HUB_DEBUG_OLDER", screen.OnButtonBack, width: 900f, height: 640f)
         {
             screen,
