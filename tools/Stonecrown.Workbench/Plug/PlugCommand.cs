@@ -112,7 +112,7 @@ internal sealed class PlugCommand : ICommand
     }
 
     /// <summary>An account on the built-in server of the profile, and a kingdom past the tutorial, as an earlier day left them.</summary>
-    internal static void MakeReturningPlayer(string folder, (int Width, int Height) size)
+    internal static void MakeReturningPlayer(string folder, (int Width, int Height) size, KingdomSetup? kingdom = null)
     {
         using var profile = new Profile(folder);
         using var server = GameServer.StartEmbedded(Path.Combine(folder, "server")).Result;
@@ -135,7 +135,7 @@ internal sealed class PlugCommand : ICommand
             LiveDataUpdate.Instance.NewUser();
             LiveDataUpdate.Instance.AgreeToTerms();
             StepUntil(world, () => LiveDataUpdate.Current is null);
-            Prepared.Store();
+            (kingdom ?? Prepared).Store();
             SaveLoadMap.Current?.StopSaving();
         }
 
