@@ -1,14 +1,15 @@
 using System.Globalization;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Graphics;
+using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
+using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Game.Foundation.Gui;
-using Stonecrown.Game.Kit.Pathfinding;
-using Stonecrown.Engine.Interaction;
-using Stonecrown.Engine.Scenes;
-using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Kit.KitBattle;
+using Stonecrown.Game.Kit.Pathfinding;
 using Stonecrown.Journeys;
 
 namespace Stonecrown.Workbench.Plug;
@@ -33,7 +34,21 @@ internal static class KitCloseRun
 
     public static void Play((int Width, int Height) size, string pictures)
     {
-        var acts = Learn(size);
+        Directory.CreateDirectory(pictures);
+
+        // The server lends a map at random, and the camera frames each map otherwise: the landing places of every map are
+        // pressed, and only those on the edge of the map that came take a squad.
+        var acts = Learn(size, Maps[0]);
+        foreach (var map in Maps.Skip(1))
+        {
+            var more = Learn(size, map);
+            foreach (var round in Rounds)
+            {
+                var at = acts.FindLastIndex(act => act.Note == "landing-" + round);
+                acts.InsertRange(at + 1, more.Where(act => act.Note == "landing-" + round));
+            }
+        }
+
         Console.WriteLine($"Learnt the kit's deploy without a window: {acts.Count} acts");
         var profile = Directory.CreateTempSubdirectory("stonecrown-kitclose-").FullName;
         PlugCommand.MakeReturningPlayer(profile, size, new KingdomSetup { Level = 5, Islands = 2 });
@@ -81,7 +96,11 @@ internal static class KitCloseRun
         game.Kill();
     }
 
-    private static List<Act> Learn((int Width, int Height) size)
+    private static readonly string[] Maps = ["KITMAP0001", "KITMAP0002", "KITMAP0003"];
+
+    private static readonly string[] Rounds = ["close", "escape"];
+
+    private static List<Act> Learn((int Width, int Height) size, string map)
     {
         var recorder = new Recorder();
         using var game = new Playthrough(screenSize: new Vector2(size.Width, size.Height)) { IsDeveloper = true, Witness = recorder };
@@ -94,6 +113,7 @@ internal static class KitCloseRun
         game.WaitForScene(KitScenes.Base);
         game.Wait(2f);
         recorder.Note = "launch";
+        Preferences.Set("MyMapID.txt", map);
         game.Click("KitRoster/CommitAll");
         game.Click("Launch");
         game.WaitForScene(KitScenes.Battle);
@@ -101,24 +121,27 @@ internal static class KitCloseRun
         game.Wait(3.5f);
         var tally = Scene.Find("StatsBattle")!.Get<StatsBattle>()!;
         var panel = Scene.Find<UnitsPanelBattle>()!;
-        foreach (var close in new[] { "close", "escape" })
+        foreach (var close in Rounds)
         {
             recorder.Note = "units";
             game.Click("UnitsButton");
-            foreach (var type in new[] { 0, 5 }.Where(type => tally.availableUnits[type] > 0))
+            foreach (var type in (close == "close" ? new[] { 0, 5 } : [1, 6]).Where(type => tally.availableUnits[type] > 0))
             {
                 game.Click($"Type{type}/All");
             }
 
             recorder.Note = "deploy";
             game.Click("Deploy");
-            recorder.Note = "landing";
+
+            // The narrator's question slides in over the top of the map.
+            game.Wait(1f);
+            recorder.Note = "landing-" + close;
             foreach (var place in Edge(close == "close" ? 0 : 2))
             {
                 game.Click(place);
             }
 
-            Console.WriteLine($"Without a window, marked: {panel.spawnPointList.Count} landing places");
+            Console.WriteLine($"Without a window, on {map}, marked: {panel.spawnPointList.Count} landing places");
             recorder.Note = close;
             if (close == "close")
             {

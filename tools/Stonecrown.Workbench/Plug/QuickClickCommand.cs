@@ -66,7 +66,7 @@ internal sealed class QuickClickCommand : ICommand
         }
 
         Thread.Sleep(4000);
-        var (failed, differed) = (0, 0);
+        var (failed, gone, differed) = (0, 0, 0);
         List<(Way Way, Timing Timing, bool Asked)> played = [];
         foreach (var way in Ways())
         {
@@ -75,19 +75,32 @@ internal sealed class QuickClickCommand : ICommand
             game.Click(road.Site.X, road.Site.Y);
             Thread.Sleep(TimeSpan.FromSeconds(way.Wait));
             var before = Brightness(game.Picture(), Path.Combine(pictures, $"{way.Name}-before.png"));
-            game.Act(["sleep", way.Late.ToString(CultureInfo.InvariantCulture), "mousemove", "--window", "%WINDOW%", $"{road.Finish.X}", $"{road.Finish.Y}"]);
-            var arrivedAt = DateTime.Now;
-            var arrived = game.Picture();
-            var rest = way.Rest - (DateTime.Now - arrivedAt).TotalSeconds;
-            game.Act(["sleep", Math.Max(rest, 0.0).ToString("0.000", CultureInfo.InvariantCulture), .. way.Press]);
+            string[] move = ["sleep", way.Late.ToString(CultureInfo.InvariantCulture), "mousemove", "--window", "%WINDOW%", $"{road.Finish.X}", $"{road.Finish.Y}"];
+            SKBitmap? arrived;
+            DateTime arrivedAt;
+            if (way.Rest > 0)
+            {
+                game.Act(move);
+                (arrivedAt, arrived) = (DateTime.Now, game.Picture());
+                var rest = way.Rest - (DateTime.Now - arrivedAt).TotalSeconds;
+                game.Act(["sleep", Math.Max(rest, 0.0).ToString("0.000", CultureInfo.InvariantCulture), .. way.Press]);
+            }
+            else
+            {
+                // The move and the press go out together, so that the window hears of both between two of the game's frames.
+                arrived = game.Picture();
+                arrivedAt = DateTime.Now.AddSeconds(way.Late);
+                game.Act([.. move, .. way.Press]);
+            }
             Thread.Sleep(1200);
             var after = Brightness(game.Picture(), Path.Combine(pictures, $"{way.Name}-after.png"));
             var shown = arrived is not null && ShowsFinish(arrived, road.Finish);
             Brightness(arrived, Path.Combine(pictures, $"{way.Name}-arrived.png"));
             var asked = after < before * 0.75f && ShowsPurple(game.Picture(), road.Confirm);
             var presses = game.LogLines().Where(line => RealGame.TimeOf(line) >= tapped && line.Contains("Press ", StringComparison.Ordinal)).Select(line => RealGame.TimeOf(line)!.Value).ToList();
-            var timing = presses.Count >= 4 ? new Timing((arrivedAt - presses[0]).TotalSeconds, (presses[2] - arrivedAt).TotalSeconds, (presses[3] - presses[2]).TotalSeconds) : null;
+            var timing = presses.Count >= 4 ? new Timing((arrivedAt - presses[0]).TotalSeconds, way.Rest > 0 ? (presses[2] - arrivedAt).TotalSeconds : 0, way.Held ?? (presses[3] - presses[2]).TotalSeconds) : null;
             failed += shown && !asked ? 1 : 0;
+            gone += !shown && !asked ? 1 : 0;
             var verdict = asked ? "ok    " : shown ? "FAILED" : "gone  ";
             Console.WriteLine($"{verdict} {way.Name}: the Finish {(shown ? "was" : "was not")} on show as the pointer arrived; {timing}; brightness {before:0.00} then {after:0.00}");
             if (timing is not null)
@@ -111,7 +124,7 @@ internal sealed class QuickClickCommand : ICommand
             Console.WriteLine($"{(askedThere == asked ? "alike " : "DIFFER")} {way.Name}: {(asked ? "asked" : "did not ask")} for the mana in the window, {(askedThere ? "asked" : "did not ask")} without one");
         }
 
-        Console.WriteLine($"quickclick: {Ways().Count() - failed} passed, {failed} failed; {differed} of {played.Count} played otherwise without a window");
+        Console.WriteLine($"quickclick: {Ways().Count() - failed - gone} passed, {failed} failed, {gone} found the timer gone before the pointer came; {differed} of {played.Count} played otherwise without a window");
         if (!keep && failed + differed == 0)
         {
             Directory.Delete(profile, recursive: true);
@@ -150,7 +163,8 @@ internal sealed class QuickClickCommand : ICommand
     /// <param name="Wait">Seconds from the site's timer coming on show to the picture before.</param>
     /// <param name="Late">Seconds more before the pointer leaves for the Finish.</param>
     /// <param name="Rest">Seconds that the pointer rests on the Finish before <paramref name="Press"/>.</param>
-    private sealed record Way(string Name, double Wait, double Late, double Rest, string[] Press);
+    /// <param name="Held">Seconds between the press and the release as they leave for the window; for a click, as the game's log tells.</param>
+    private sealed record Way(string Name, double Wait, double Late, double Rest, string[] Press, double? Held = null);
 
     /// <summary>
     /// The pointer arrives on the button and presses it at once or soon after; the press and its release may both come
@@ -160,15 +174,16 @@ internal sealed class QuickClickCommand : ICommand
     {
         string[] click = ["click", "1"];
         yield return new("rest-then-click", 0.7, 0, 0.15, click);
-        yield return new("rest-then-press-release", 0.7, 0, 0.15, ["mousedown", "1", "mouseup", "1"]);
-        yield return new("rest-then-30ms", 0.7, 0, 0.15, ["mousedown", "1", "sleep", "0.03", "mouseup", "1"]);
-        yield return new("move-and-press", 0.7, 0, 0, ["mousedown", "1", "sleep", "0.05", "mouseup", "1"]);
+        yield return new("rest-then-press-release", 0.7, 0, 0.15, ["mousedown", "1", "mouseup", "1"], 0);
+        yield return new("rest-then-30ms", 0.7, 0, 0.15, ["mousedown", "1", "sleep", "0.03", "mouseup", "1"], 0.03);
+        yield return new("move-and-press", 0.7, 0, 0, ["mousedown", "1", "sleep", "0.05", "mouseup", "1"], 0.05);
+        yield return new("move-press-release", 0.7, 0, 0, ["mousedown", "1", "mouseup", "1"], 0);
         yield return new("move-and-click", 0.7, 0, 0, click);
-        yield return new("slow-press", 0.7, 0, 0.5, ["mousedown", "1", "sleep", "0.4", "mouseup", "1"]);
+        yield return new("slow-press", 0.7, 0, 0.5, ["mousedown", "1", "sleep", "0.4", "mouseup", "1"], 0.4);
         foreach (var late in new[] { 2.1, 2.3, 2.5, 2.7, 2.9 })
         {
             yield return new($"after-{late}-s", 0.2, late, 0.15, click);
-            yield return new($"after-{late}-s-slow", 0.2, late, 0.15, ["mousedown", "1", "sleep", "0.4", "mouseup", "1"]);
+            yield return new($"after-{late}-s-slow", 0.2, late, 0.15, ["mousedown", "1", "sleep", "0.4", "mouseup", "1"], 0.4);
         }
     }
 
