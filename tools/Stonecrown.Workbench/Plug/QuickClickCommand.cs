@@ -32,8 +32,9 @@ internal sealed class QuickClickCommand : ICommand
         var size = new Option<string>("--size") { Description = "The window's size.", DefaultValueFactory = _ => "1280x720" };
         var shots = new Option<string?>("--shots") { Description = "Keep pictures of the window before and after each press in this folder." };
         var keep = new Option<bool>("--keep") { Description = "Keep the profile." };
+        var unfocused = new Option<bool>("--unfocused") { Description = "Give the keyboard's focus to the desktop before the presses, as a player who clicked elsewhere has." };
         var kit = new Option<bool>("--kit") { Description = "Instead, close the kit's units panel by its Close and by Escape while it asks where a squad lands, and keep pictures of each act to look at." };
-        var command = new Command("quickclick", "Press a building site's Finish in the real window quickly and slowly, in the ways a real pointer does, checking that each asks for the mana as it does without a window.") { size, shots, keep, kit };
+        var command = new Command("quickclick", "Press a building site's Finish in the real window quickly and slowly, in the ways a real pointer does, checking that each asks for the mana as it does without a window.") { size, shots, keep, unfocused, kit };
         command.SetAction(parsed =>
         {
             var sides = parsed.GetRequiredValue(size).Split('x');
@@ -43,12 +44,12 @@ internal sealed class QuickClickCommand : ICommand
                 return 0;
             }
 
-            return Press((int.Parse(sides[0], CultureInfo.InvariantCulture), int.Parse(sides[^1], CultureInfo.InvariantCulture)), parsed.GetValue(shots), parsed.GetValue(keep));
+            return Press((int.Parse(sides[0], CultureInfo.InvariantCulture), int.Parse(sides[^1], CultureInfo.InvariantCulture)), parsed.GetValue(shots), parsed.GetValue(keep), parsed.GetValue(unfocused));
         });
         return command;
     }
 
-    private static int Press((int Width, int Height) size, string? shots, bool keep)
+    private static int Press((int Width, int Height) size, string? shots, bool keep, bool unfocused)
     {
         using var headless = new Playthrough(screenSize: new Vector2(size.Width, size.Height));
         var road = Learn(headless, size);
@@ -66,6 +67,12 @@ internal sealed class QuickClickCommand : ICommand
         }
 
         Thread.Sleep(4000);
+        if (unfocused)
+        {
+            game.Focus(onTheGame: false);
+            Thread.Sleep(1000);
+        }
+
         var (failed, gone, differed) = (0, 0, 0);
         List<(Way Way, Timing Timing, bool Asked)> played = [];
         foreach (var way in Ways())
