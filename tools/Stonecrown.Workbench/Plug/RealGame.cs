@@ -27,8 +27,9 @@ internal sealed partial class RealGame : IDisposable
     private WindowPicture? _pictures;
 
     /// <summary>The Linux build, on the .NET that runs the workbench, playing alone or on <paramref name="server"/>.</summary>
-    public RealGame(string profile, (int Width, int Height) size, Uri? server = null)
-        : this(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}", .. server is null ? Array.Empty<string>() : ["--server", server.AbsoluteUri]]), profile)
+    /// <param name="isDeveloper">Started with <c>--developer</c>, which logs every press and release that reaches the game.</param>
+    public RealGame(string profile, (int Width, int Height) size, Uri? server = null, bool isDeveloper = false)
+        : this(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}", .. server is null ? Array.Empty<string>() : ["--server", server.AbsoluteUri], .. isDeveloper ? ["--developer"] : Array.Empty<string>()]), profile)
     {
     }
 
@@ -234,6 +235,10 @@ internal sealed partial class RealGame : IDisposable
 
     /// <summary>The root window: the only one at depth 0.</summary>
     private static string Desktop() => Xdotool("search", "--maxdepth", "0", "--name", "").First();
+
+    /// <summary>Plays <paramref name="arguments"/> as one run of xdotool, so that its sleeps time the acts between them.</summary>
+    /// <remarks>A window named <c>%WINDOW%</c> is the game's.</remarks>
+    public void Act(params string[] arguments) => Hands([.. arguments.Select(argument => argument == "%WINDOW%" ? _window! : argument)]);
 
     private void Hands(params string[] arguments)
     {
