@@ -147,6 +147,11 @@ public sealed partial class Playthrough
             }
         }
 
+        foreach (var (drag, notice) in DraggedOver(shown))
+        {
+            yield return $"{notice.Path} \"{notice.Text}\" lies on the way of the lesson's hand {drag.Node.Path}";
+        }
+
         foreach (var (speech, layer) in Speeches(shown))
         {
             // The speaker's name hangs on the foot of the portrait's frame and stays within its sides.
@@ -200,6 +205,37 @@ public sealed partial class Playthrough
             if (PanelBuildingStats.SpeechOnScreen is { } speech && speech.Overlaps(plate.Plate.ScreenRect))
             {
                 yield return $"{plate.Node.Path} lies under the lesson's speech bubble";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The notices, sentences on plates of their own, that a lesson's dragging hand passes over on its way from what it
+    /// drags to the spot on the field, again and again, unless they are drawn above it.
+    /// </summary>
+    private static IEnumerable<(MoveHand Drag, Label Notice)> DraggedOver(List<Widget> shown)
+    {
+        const int Samples = 32;
+        foreach (var drag in shown.Select(widget => widget.Get<MoveHand>()).OfType<MoveHand>().Where(drag => drag.m_active && IsSeen(drag.m_handIcon)))
+        {
+            var pad = drag.m_handIcon;
+            var art = shown.Where(widget => widget != pad && widget.IsWithin(pad) && IsSeen(widget)).Select(widget => widget.ScreenRect).ToList();
+            if (art.Count == 0)
+            {
+                continue;
+            }
+
+            // The art as it hangs from the pad of the finger, carried along the way.
+            var drawn = Rect.Between(art.Aggregate(art[0].Min, (least, rect) => Vector2.Min(least, rect.Min)) - pad.ScreenCentre, art.Aggregate(art[0].Max, (most, rect) => Vector2.Max(most, rect.Max)) - pad.ScreenCentre);
+            var (from, to, layer) = (drag.ToScreen(drag.m_startPos), drag.ToScreen(drag.m_targetPos), pad.Enclosing<Canvas>()?.SortOrder ?? 0);
+            var way = Enumerable.Range(0, Samples + 1).Select(step => Vector2.Lerp(from, to, (float)step / Samples)).Select(at => drawn with { X = drawn.X + at.X, Y = drawn.Y + at.Y }).ToList();
+            foreach (var notice in shown.OfType<Label>().Where(label => label is { Floats: true, Background: not null } && label.Text.Split(' ').Length > 3 && IsSeen(label)
+                && label.Enclosing<WorldCanvas>() is null && (label.Enclosing<Canvas>()?.SortOrder ?? 0) <= layer))
+            {
+                if (way.Any(place => Share(notice.TextRect, place) > 0f))
+                {
+                    yield return (drag, notice);
+                }
             }
         }
     }
