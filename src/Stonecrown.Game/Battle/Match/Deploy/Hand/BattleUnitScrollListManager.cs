@@ -132,13 +132,13 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
     }
 
     /// <summary>
-    /// The notice tells the player to wait while every card is held back, but not while the lesson's hand drags something
-    /// else, such as the dragon's breath, onto the field: that hand is the captain's word, and it sweeps across the notice's
-    /// place above the cards.
+    /// The notice tells the player to wait while every card is held back, but not while the lesson shows what to do instead,
+    /// a hand dragging the dragon's breath onto the field or a frame round an ember to tap: that is the captain's word, and
+    /// the dragging hand sweeps across the notice's place above the cards.
     /// </summary>
     private void ShowWhyCardsWait()
     {
-        var isShowingWhatToDo = PVEOnBoardingManager.Current?.m_handIcon is { ActiveInScene: true };
+        var isShowingWhatToDo = PVEOnBoardingManager.Current is { } lesson && (lesson.m_handIcon is { ActiveInScene: true } || lesson.m_HighlightLayer is { ActiveInScene: true });
         if (m_HeldNotice.Active != (_allHeld && !isShowingWhatToDo))
         {
             m_HeldNotice.Active = _allHeld && !isShowingWhatToDo;
