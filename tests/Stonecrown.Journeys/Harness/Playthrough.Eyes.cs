@@ -101,7 +101,7 @@ public sealed partial class Playthrough
     /// </summary>
     private void WatchTheFader(float seconds)
     {
-        var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > NearlyShut);
+        var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && DrawnOpacity(widget) > NearlyShut);
         _glimpse = isDark ? 0f : _glimpse + seconds;
         _black = isDark ? _black + seconds : _glimpse < ShortestGlimpse ? _black : 0f;
         if (_black > LongestBlack)
@@ -111,7 +111,8 @@ public sealed partial class Playthrough
         }
     }
 
-    private static float Opacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? Opacity(holder) : 1f);
+    /// <summary>How opaque a widget is drawn, with the fades of everything that holds it.</summary>
+    public static float DrawnOpacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? DrawnOpacity(holder) : 1f);
 
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
@@ -290,7 +291,7 @@ public sealed partial class Playthrough
     {
         var shown = Ui.Shown();
         List<Label> texts = [.. shown.OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
-            && IsSeen(label) && IsNearlyAtRest(label) && Opacity(label) > 0.99f)];
+            && IsSeen(label) && IsNearlyAtRest(label) && DrawnOpacity(label) > 0.99f)];
         var order = shown.Select((widget, index) => (widget, index)).ToDictionary(entry => entry.widget, entry => entry.index);
         HashSet<(Label, Label)> now = [];
         for (var i = 0; i < texts.Count; i++)
