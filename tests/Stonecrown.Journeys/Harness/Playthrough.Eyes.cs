@@ -101,7 +101,7 @@ public sealed partial class Playthrough
     /// </summary>
     private void WatchTheFader(float seconds)
     {
-        var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > NearlyShut);
+        var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && DrawnOpacity(widget) > NearlyShut);
         _glimpse = isDark ? 0f : _glimpse + seconds;
         _black = isDark ? _black + seconds : _glimpse < ShortestGlimpse ? _black : 0f;
         if (_black > LongestBlack)
@@ -111,7 +111,8 @@ public sealed partial class Playthrough
         }
     }
 
-    private static float Opacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? Opacity(holder) : 1f);
+    /// <summary>How opaque a widget is drawn, with the fades of everything that holds it.</summary>
+    public static float DrawnOpacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? DrawnOpacity(holder) : 1f);
 
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;
@@ -151,6 +152,11 @@ public sealed partial class Playthrough
             {
                 yield return $"{word.Path} {(word as Label)?.Text} is {share:P0} under the pointing hand";
             }
+        }
+
+        foreach (var (drag, notice) in DraggedOver(shown))
+        {
+            yield return $"{notice.Path} \"{notice.Text}\" lies on the way of the lesson's hand {drag.Node.Path}";
         }
 
         foreach (var (speech, layer) in Speeches(shown))
@@ -232,6 +238,37 @@ public sealed partial class Playthrough
     }
 
     /// <summary>
+    /// The notices, sentences on plates of their own, that a lesson's dragging hand passes over on its way from what it
+    /// drags to the spot on the field, again and again, unless they are drawn above it.
+    /// </summary>
+    private static IEnumerable<(MoveHand Drag, Label Notice)> DraggedOver(List<Widget> shown)
+    {
+        const int Samples = 32;
+        foreach (var drag in shown.Select(widget => widget.Get<MoveHand>()).OfType<MoveHand>().Where(drag => drag.m_active && IsSeen(drag.m_handIcon)))
+        {
+            var pad = drag.m_handIcon;
+            var art = shown.Where(widget => widget != pad && widget.IsWithin(pad) && IsSeen(widget)).Select(widget => widget.ScreenRect).ToList();
+            if (art.Count == 0)
+            {
+                continue;
+            }
+
+            // The art as it hangs from the pad of the finger, carried along the way.
+            var drawn = Rect.Between(art.Aggregate(art[0].Min, (least, rect) => Vector2.Min(least, rect.Min)) - pad.ScreenCentre, art.Aggregate(art[0].Max, (most, rect) => Vector2.Max(most, rect.Max)) - pad.ScreenCentre);
+            var (from, to, layer) = (drag.ToScreen(drag.m_startPos), drag.ToScreen(drag.m_targetPos), pad.Enclosing<Canvas>()?.SortOrder ?? 0);
+            var way = Enumerable.Range(0, Samples + 1).Select(step => Vector2.Lerp(from, to, (float)step / Samples)).Select(at => drawn with { X = drawn.X + at.X, Y = drawn.Y + at.Y }).ToList();
+            foreach (var notice in shown.OfType<Label>().Where(label => label is { Floats: true, Background: not null } && label.Text.Split(' ').Length > 3 && IsSeen(label)
+                && label.Enclosing<WorldCanvas>() is null && (label.Enclosing<Canvas>()?.SortOrder ?? 0) <= layer))
+            {
+                if (way.Any(place => Share(notice.TextRect, place) > 0f))
+                {
+                    yield return (drag, notice);
+                }
+            }
+        }
+    }
+
+    /// <summary>
     /// Every speech being spoken, as the speaker's portrait and bubble together, with the order of the canvas that it is
     /// drawn on: whatever lies on a lower canvas is hidden behind it.
     /// </summary>
@@ -282,7 +319,7 @@ public sealed partial class Playthrough
     {
         var shown = Ui.Shown();
         List<Label> texts = [.. shown.OfType<Label>().Where(label => label.Text.Trim() != "" && label.Enclosing<WorldCanvas>() is null && label.Enclosing<ScrollList>() is null
-            && IsSeen(label) && IsNearlyAtRest(label) && Opacity(label) > 0.99f)];
+            && IsSeen(label) && IsNearlyAtRest(label) && DrawnOpacity(label) > 0.99f)];
         var order = shown.Select((widget, index) => (widget, index)).ToDictionary(entry => entry.widget, entry => entry.index);
         HashSet<(Label, Label)> now = [];
         for (var i = 0; i < texts.Count; i++)

@@ -147,8 +147,13 @@ public static class BaseLessonSteps
         game.Shot("cards-held", settle: 1f);
         game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPickup && PVPOnboardingCameraManager.Instance.m_btnNextTooltip.ActiveInScene, seconds: 120f, what: "the ember");
         game.ClickNextTooltip();
+
+        // The frame round the ember is the captain's word, so the hand no longer tells the player to wait for it.
+        game.Shot("ember", settle: 0.5f);
+        Assert.True(script.IsFrameShown(0) && !game.Shows("CardsHeld"), "The hand tells the player to wait while the lesson frames the ember to tap.");
         game.WaitUntil(() => game.CollectPickups() > 0 && script.m_ModeBattleDragon == DragonStep.WaitForDragonPower, what: "the collected ember");
         game.WaitUntil(() => Scene.Find(Cards.Breath) is { ActiveInScene: true }, what: "the breath");
+        game.Shot("breath", settle: 0.5f);
         game.Breathe(script.m_Indicator.Position.X, script.m_Indicator.Position.Z);
         game.WaitUntil(() => script.m_ModeBattleDragon == DragonStep.WaitForPlayer, seconds: 60f, what: "the fallen ballista");
         game.HandOverDragonBattle(DragonStep.SetupDragonSpell);

@@ -16,7 +16,11 @@ public static class CutsceneSteps
         public void ArriveAsNewPlayer()
         {
             game.Start();
-            game.Click("WELCOME_NEW");
+
+            // The title fades in, and a newcomer presses once it is there.
+            var welcome = game.Find("WELCOME_NEW");
+            game.WaitUntil(() => Playthrough.DrawnOpacity(welcome) > 0.99f, seconds: 5f, what: "the title to fade in");
+            game.Click(welcome);
             game.Click("TERMS_AGREE");
             game.WaitForScene(IntroScene);
         }

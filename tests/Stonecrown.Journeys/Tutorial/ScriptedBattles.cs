@@ -135,10 +135,15 @@ public static class ScriptedBattles
             seconds: 120f,
             what: "the cutscene's hand-over");
 
+        /// <summary>
+        /// Presses the tooltip's Next once the card has popped fully in, as a reader does: while it grows its button drifts
+        /// too little for a widget's rest to tell, and a window caught then shows the hand's cards through the faint card.
+        /// </summary>
         public void ClickNextTooltip()
         {
-            game.WaitUntil(() => NextShows, what: "the tooltip's next button");
-            game.Click(PVPOnboardingCameraManager.Instance.m_btnNextTooltip);
+            var cutscene = PVPOnboardingCameraManager.Instance;
+            game.WaitUntil(() => NextShows && cutscene.m_tooltipAnim is { State: "Intro", Progress: >= 1f }, what: "the tooltip's next button");
+            game.Click(cutscene.m_btnNextTooltip);
         }
 
         /// <summary>Waits for the hand to point from a card of this kind, and drops the card on the marker or wherever the dice say.</summary>

@@ -152,6 +152,35 @@ internal sealed record Look(SKRectI Area, SKColor[] Pixels)
 
     public bool IsSeenIn(SKBitmap picture) => DifferenceFrom(picture) <= Tolerance;
 
+    /// <summary>
+    /// Where the picture shows this sight, as a shift of its place, or null where it does not show it at its place. A sight
+    /// alike there is there. So is one only loosely alike, as one that the learnt road caught fading in: one that has come to
+    /// rest near it, or that differs in contrast; unless the sight is plainly seen elsewhere, for then what stands at its
+    /// place is something else, as a result panel lays out its buttons by what the battle brought and puts another button
+    /// where the learnt one stood.
+    /// </summary>
+    /// <param name="isAtRest">The picture at the sight's place has not changed since the last look.</param>
+    /// <param name="looksElsewhere">Whether a sight plainly seen elsewhere is found there, as a click's target is.</param>
+    /// <param name="difference">The sight's difference from the picture at its place, as <see cref="DifferenceFrom"/> measures it.</param>
+    public (int Dx, int Dy)? FoundIn(SKBitmap picture, bool isAtRest, bool looksElsewhere, out double difference)
+    {
+        difference = DifferenceFrom(picture);
+        if (difference <= Tolerance)
+        {
+            return (0, 0);
+        }
+
+        var isLooselyAlike = (isAtRest && difference <= Tolerance * 1.5) || (difference <= Tolerance * 2 && SpreadDifferenceFrom(picture) <= FadedSpreadTolerance);
+        if (!isLooselyAlike)
+        {
+            return null;
+        }
+
+        return looksElsewhere && BestAnywhere(picture) is { Difference: <= Tolerance / 2 } elsewhere && elsewhere.Difference < difference && (Math.Abs(elsewhere.Dx) > Shift || Math.Abs(elsewhere.Dy) > Shift)
+            ? (elsewhere.Dx, elsewhere.Dy)
+            : (0, 0);
+    }
+
     /// <summary>Whether the picture shows the patch <paramref name="moved"/> pixels from its own place.</summary>
     public bool IsSeenIn(SKBitmap picture, (int Dx, int Dy) moved) => DifferenceFrom(picture, moved: moved) <= Tolerance;
 

@@ -373,18 +373,26 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             }
 
             using var picture = Picture(game);
-            var difference = picture is null ? double.MaxValue : step.Target!.DifferenceFrom(picture);
-            best = Math.Min(best, difference);
 
             // The learnt road may have acted while a panel was still fading in: a sight that has come to rest near what it
-            // saw, or that differs only in contrast, is the same.
+            // saw, or that differs only in contrast, is the same, unless it is plainly seen elsewhere.
             var here = picture is null ? null : Look.Of(picture, step.Target!.Area);
             var isSettled = here is not null && before is not null && before.DifferenceFrom(picture!) <= Look.Tolerance / 8;
             before = here;
-            if (difference <= Look.Tolerance || (isSettled && difference <= Look.Tolerance * 1.5) || (picture is not null && difference <= Look.Tolerance * 2 && step.Target!.SpreadDifferenceFrom(picture) <= Look.FadedSpreadTolerance))
+            var difference = double.MaxValue;
+            var found = picture is null ? null : step.Target!.FoundIn(picture, isSettled, step.Act.Kind is HandActKind.Click or HandActKind.DoubleClick, out difference);
+            best = Math.Min(best, difference);
+            if (found is (0, 0))
             {
                 Shoot($"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}.png");
                 return (0, 0);
+            }
+
+            if (found is { } away)
+            {
+                Moved.Add($"act {index} ({step.Act.Kind} in {step.Scene}) found its target {away.Dx}, {away.Dy} pixels away, where something else stood in its place");
+                Shoot($"road-{++_pictures:000}-{step.Scene}-{step.Act.Kind}-moved.png");
+                return away;
             }
 
             if (picture is not null && instead?.Target is { } beyond && beyond.IsSeenIn(picture))

@@ -19,6 +19,9 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
 {
     public const string TitleScene = "Intro";
 
+    /// <summary>A control drawn at least this opaque has come in full.</summary>
+    private const float FullyShown = 0.99f;
+
     private readonly GameWindow _window = new(size, isHidden: true) { TakesInput = false };
     private readonly string _scratch = Path.Combine(Path.GetTempPath(), $"stonecrown-road-{Environment.ProcessId}.png");
     private readonly List<string> _scenes = [];
@@ -83,6 +86,14 @@ internal sealed class RoadWitness((int Width, int Height) size, Func<DateTime> n
         // A tap on a whole-screen control, such as a cutscene's, aims at nothing that the picture could show.
         var aimedAt = Ui.TopAt(act.Point)?.ScreenRect;
         var look = aimedAt is { } rect && rect.Width * rect.Height > size.Width * size.Height / 4 ? null : Look.Around(picture, Pixel(act.Point));
+
+        // A sight learnt while what it aims at still fades in shows what lies beneath it too, which the real window passes
+        // at a moment of its own: the tutorial's road presses what has come in full. From the free part on, whose panels
+        // the real game brings its own way, such a sight is left to the looser likeness of a sight caught fading.
+        if (look is not null && !IsFree && Ui.TopAt(act.Point) is { } pressed && Playthrough.DrawnOpacity(pressed) is var shown and < FullyShown)
+        {
+            throw new InvalidOperationException($"The learnt road pressed {pressed.Path} in {Scene.Current.Name} while it was drawn at {shown:P0}, still fading in.");
+        }
         Steps.Add(new(act, pause, Scene.Current.Name, LegOf(_scenes), look, IsFree ? [] : LookAtPurses(picture), Held(), Fighting, (Optional || InLesson) && look is not null, InLesson && look is not null));
     }
 

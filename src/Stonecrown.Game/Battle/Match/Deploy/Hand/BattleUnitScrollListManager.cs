@@ -10,6 +10,7 @@ using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Tables;
+using Stonecrown.Game.Tutorial.Battle;
 using Stonecrown.Game.Tutorial.Runs;
 
 namespace Stonecrown.Game.Battle.Match.Deploy.Hand;
@@ -34,6 +35,9 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
     private Vector3 m_dragSmoothDampVelocity;
     private Vector2? _noticeHome;
     private float _noticeRise;
+
+    /// <summary>A lesson holds every card of the hand back.</summary>
+    private bool _allHeld;
 
     /// <summary>The cards from left to right.</summary>
     public IReadOnlyList<BattleUnitScrollListItem> m_ScrollItems => _slots;
@@ -65,7 +69,8 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
             _slots[slot].Setup(card, Army.IsBattleUnitSelectable(card.type) ? Army.IsBattleUnitAvailable(card.type) : 0f, cost, slot);
         }
 
-        m_HeldNotice.Active = _slots.Count > 0 && _slots.All(slot => !Army.IsBattleUnitSelectable(slot.m_BattleUnitScrollItemType.SpawnType));
+        _allHeld = _slots.Count > 0 && _slots.All(slot => !Army.IsBattleUnitSelectable(slot.m_BattleUnitScrollItemType.SpawnType));
+        ShowWhyCardsWait();
     }
 
     /// <summary>A slot's card starts being placed, or with false whichever was goes back to its slot.</summary>
@@ -122,7 +127,22 @@ public sealed class BattleUnitScrollListManager : Component, ISingleton
             FollowPad(slot);
         }
 
+        ShowWhyCardsWait();
         KeepNoticeClearOfSpeech();
+    }
+
+    /// <summary>
+    /// The notice tells the player to wait while every card is held back, but not while the lesson shows what to do instead,
+    /// a hand dragging the dragon's breath onto the field or a frame round an ember to tap: that is the captain's word, and
+    /// the dragging hand sweeps across the notice's place above the cards.
+    /// </summary>
+    private void ShowWhyCardsWait()
+    {
+        var isShowingWhatToDo = PVEOnBoardingManager.Current is { } lesson && (lesson.m_handIcon is { ActiveInScene: true } || lesson.m_HighlightLayer is { ActiveInScene: true });
+        if (m_HeldNotice.Active != (_allHeld && !isShowingWhatToDo))
+        {
+            m_HeldNotice.Active = _allHeld && !isShowingWhatToDo;
+        }
     }
 
     /// <summary>
