@@ -6,13 +6,16 @@ namespace Stonecrown.Scenes.Kit.Menus;
 
 /// <summary>
 /// Lays the kit's status line in the top strip, in the room between the title and the purses, so that it covers neither and
-/// stays above the windows' ribbons. Where the window is too narrow for a whole line there, the title steps aside while the
+/// stays above the windows' ribbons. Where the window is too narrow for a fair line there, the title steps aside while the
 /// line shows, and the line takes the title's room as well.
 /// </summary>
 internal sealed class StatusRoom : Component
 {
-    /// <summary>The widest that a line of the status grows, in canvas units.</summary>
-    public const float WidestLine = 300f;
+    /// <summary>The widest that a line of the status grows, in canvas units, so that a few lines stay above the windows' ribbons.</summary>
+    public const float WidestLine = 560f;
+
+    /// <summary>Beside the title, lines narrower than this would stack too deep: the title steps aside instead.</summary>
+    private const float NarrowestLine = 300f;
 
     /// <summary>Between the status line and what stands beside it.</summary>
     private const float Gap = 14f;
@@ -33,7 +36,7 @@ internal sealed class StatusRoom : Component
         var right = Across(canvas, Purses.ScreenRect.X) - Gap;
         var besideTitle = Across(canvas, Title.ScreenRect.Right) + Gap;
         var padding = Plate.Padding.Size.X;
-        var yields = Plate.Active && right - besideTitle < WidestLine + padding;
+        var yields = Plate.Active && right - besideTitle < NarrowestLine + padding;
         Title.Opacity = yields ? 0f : 1f;
 
         var left = yields ? Across(canvas, Leave.ScreenRect.Right) + Gap : besideTitle;
