@@ -111,12 +111,25 @@ public abstract class GoalPanel(GuiManager gui, eRewardLocation source) : ORVBeh
     {
         if (HoldsUnderPointer && Ui.IsPointerOver(List))
         {
+            KeepHeights();
             keepInPlace();
             IsHeld = true;
         }
         else
         {
             Rebuild();
+        }
+    }
+
+    /// <summary>
+    /// A row whose words grow shorter, as a collected one's do, keeps the height that it has, or every row beneath it would
+    /// slide up under the pointer. The rows are built afresh at their own heights when the list is rebuilt.
+    /// </summary>
+    private void KeepHeights()
+    {
+        foreach (var row in List.Children.OfType<Widget>())
+        {
+            row.MinHeight = MathF.Max(row.MinHeight, row.Size.Y);
         }
     }
 

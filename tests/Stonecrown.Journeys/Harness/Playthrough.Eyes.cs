@@ -2,12 +2,14 @@ using System.Text.RegularExpressions;
 using Stonecrown.Engine.Core;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Mathematics;
+using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Layout;
 using Stonecrown.Engine.Widgets.Painting;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui.Popups;
 using Stonecrown.Game.Kingdom.Buildings;
 using Stonecrown.Game.Player.Backend;
 using Stonecrown.Game.Player.State;
@@ -186,6 +188,16 @@ public sealed partial class Playthrough
             foreach (var (beneath, _) in buttons.Where(entry => entry.Layer < layer && entry.Layer < FirstPanelLayer && entry.Button.ScreenRect.Overlaps(close.ScreenRect)))
             {
                 yield return $"{close.Path} lies over {beneath.Path}";
+            }
+        }
+
+        // The status line often speaks of what the purses hold, and leaves them to be read beside it.
+        var purses = shown.Where(widget => widget.Name.EndsWith("Purse", StringComparison.Ordinal) && IsSeen(widget)).ToList();
+        foreach (var status in Scene.All<Messenger>().Where(status => status.ImgMessagesBg is { ActiveInScene: true } plate && IsSeen(plate)))
+        {
+            foreach (var purse in purses.Where(purse => purse.ScreenRect.Overlaps(status.ImgMessagesBg.ScreenRect)))
+            {
+                yield return $"{status.ImgMessagesBg.Path} \"{status.TxtMessages.Text.Trim().Replace('\n', ' ')}\" lies over {purse.Path}";
             }
         }
 

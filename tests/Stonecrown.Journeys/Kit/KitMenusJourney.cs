@@ -166,6 +166,7 @@ public sealed class KitMenusJourney() : Journey("kit-menus", "The starter kit's 
         game.See("No store in the kit: nothing charged.");
         Assert.Equal((gold - 150, mana + 40), (Stats.Instance.TargetGold, Stats.Instance.TargetMana));
         game.Shot("treasure");
+        InTheSmallestWindow(game, "treasure");
         game.Click("KitShop/Artifacts");
         game.Click("DRAGON_BANNER");
         game.See("Bought Dragon Banner.");

@@ -1,6 +1,8 @@
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Stores;
+using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Tree;
+using Stonecrown.Engine.Widgets;
 using Stonecrown.Game.Battle.Units.Catalogues;
 using Stonecrown.Game.Foundation.Gui;
 using Stonecrown.Game.Foundation.Tables;
@@ -250,6 +252,30 @@ public sealed class QuestTests : IDisposable
         Assert.Equal((true, true), (QuestManager.IsQuestCompleted("Ready"), QuestManager.IsQuestReadyToCollect("Later")));
     }
 
+    /// <summary>
+    /// A quest whose words take several lines is collected under the pointer: its row says only "Collected!" but keeps its height,
+    /// so the row beneath stays where the player aimed.
+    /// </summary>
+    [Fact]
+    public void ARowCollectedUnderThePointerKeepsItsHeightAndTheRowsBelowTheirPlaces()
+    {
+        _game.StartInBase();
+        Give(Row("Next", goal: "0,1,NULL"), Row("Long", goal: "0,1,NULL", words: "ONBOARDING_MAINSCENE_BUILDERTEXT03"));
+        _game.Click("HUD_QUESTS");
+        _game.Wait(1f);
+        var rows = QuestGUIManager.Current!.m_QuestListObjects;
+        Assert.Equal(["Long", "Next"], rows.Select(row => row.QuestID));
+        Rect[] Places() => [.. rows.Select(row => ((Widget)row.Node).ScreenRect)];
+        var before = Places();
+        Assert.True(before[0].Height > before[1].Height + 10f, "The long words took no more room than the short ones.");
+
+        _game.Click("Long/QUEST_COLLECT");
+        _game.Wait(0.5f);
+        Assert.True(QuestManager.IsQuestCompleted("Long"));
+        Assert.Equal(TextManager.GetText("QUEST_COLLECTED"), rows[0].Description.Text);
+        Assert.Equal(before, Places());
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]
@@ -318,8 +344,8 @@ public sealed class QuestTests : IDisposable
 
     private static string[] Row(
         string id, string task = "REACHVALUE_TASK", string subType = "TROPHIES", string goal = "5,1,NULL", string category = "OTHER", int island = 0, int order = 0,
-        string reward = "10,0,1") =>
-        [id, category, "", "QUEST_GO", "QUEST_GO", task, subType, goal, reward, $"{island}", "", $"{order}"];
+        string reward = "10,0,1", string words = "QUEST_GO") =>
+        [id, category, "", words, words, task, subType, goal, reward, $"{island}", "", $"{order}"];
 
     private static void LoadSheet(params string[][] rows) => QuestDataManager.ReloadItemsListFromText(
         string.Concat(Enumerable.Repeat("<Row>\n\n", 5))

@@ -17,7 +17,7 @@ internal sealed partial class KitMenusScene
     private const float MainButtonSize = 124f;
     private const float MainButtonGap = 18f;
 
-    private static Node Hud(KitPanels panels)
+    private static Node Hud(KitPanels panels, StatusRoom status)
     {
         var purses = new KitPurses
         {
@@ -31,8 +31,8 @@ internal sealed partial class KitMenusScene
             purses,
             new Row(spacing: 14f)
             {
-                new TextButton("Leave", Theme.Red, () => WorldsApart.Leave(), "Exit") { AnswersEscape = true }.Named("Leave"),
-                new Label(Theme.Outlined(30f), "Starter kit"),
+                (status.Leave = new TextButton("Leave", Theme.Red, () => WorldsApart.Leave(), "Exit") { AnswersEscape = true }.Named("Leave")),
+                (status.Title = new Label(Theme.Outlined(30f), "Starter kit").Named("KitTitle")),
             }.Anchored(Anchor.TopLeft),
             new Row(spacing: 10f)
             {
@@ -44,7 +44,7 @@ internal sealed partial class KitMenusScene
             {
                 Purse(eCommodityType.GOLD, Theme.Gold, gauge => purses.Gold = gauge),
                 Purse(eCommodityType.MANA, Theme.Purple, gauge => purses.Mana = gauge),
-            }.Anchored(Anchor.TopRight, x: -(MainButtonSize * 0.5f + MainButtonGap)),
+            }.Anchored(Anchor.TopRight, x: -(MainButtonSize * 0.5f + MainButtonGap)).Named("Purses").Set(row => status.Purses = row),
             PurchaseButton(() => Open(panels.Purchase, panels.Guide.OnPurchase)).Anchored(Anchor.TopRight),
             MainRow(
             [

@@ -41,6 +41,7 @@ internal sealed partial class KitMenusScene : IContentPack
         var shop = menus.Shop = Shop(menus, relay, processorNode);
         screen.Menus.AddRange([shop, menus.Purchase, menus.Units, menus.Options, menus.Competitions]);
         (screen.Guide, screen.Processor) = (guide.Require<GhostHelper>(), processor);
+        var status = new StatusRoom();
         return
         [
             .. PersistentServices.Missing(),
@@ -51,14 +52,14 @@ internal sealed partial class KitMenusScene : IContentPack
             processorNode,
             new Node("IAPManager") { Products() },
             new Node("KitScreen") { screen, treasury },
-            Hud(menus),
+            Hud(menus, status),
             guide,
             shop,
             menus.Purchase,
             menus.Units,
             menus.Options,
             menus.Competitions,
-            StatusLine(),
+            StatusLine(status),
             SoundPlayers.Base(),
         ];
     }
@@ -71,10 +72,10 @@ internal sealed partial class KitMenusScene : IContentPack
     }
 
     /// <summary>The status line of the kit sits at the top, between the title and the purses, clear of its windows' contents.</summary>
-    private static Canvas StatusLine()
+    private static Canvas StatusLine(StatusRoom room)
     {
-        var messenger = new Messenger { TxtMessages = new Label(Theme.Outlined(17f)) { MaxWidth = 300f } };
-        messenger.ImgMessagesBg = new Stack(Theme.Plate) { messenger.TxtMessages }.Padded(16f, 6f).Anchored(Anchor.Top, y: -6f).Hidden();
-        return new Canvas(SortOrders.Toast) { messenger, messenger.ImgMessagesBg }.Set(canvas => canvas.IgnoresPointer = true).Named("StatusMsg");
+        var messenger = new Messenger { TxtMessages = room.Text = new Label(Theme.Outlined(17f)) { MaxWidth = StatusRoom.WidestLine } };
+        messenger.ImgMessagesBg = room.Plate = new Stack(Theme.Plate) { messenger.TxtMessages }.Padded(16f, 6f).Anchored(Anchor.Top, y: -6f).Hidden();
+        return new Canvas(SortOrders.Toast) { messenger, room, messenger.ImgMessagesBg }.Set(canvas => canvas.IgnoresPointer = true).Named("StatusMsg");
     }
 }
