@@ -12,6 +12,7 @@ using static Stonecrown.Protocol.Relay.RelayEventKind;
 namespace Stonecrown.Server.Tests;
 
 /// <summary>What keeps one player from spoiling the relay for the others.</summary>
+[Collection(SharedRooms.Name)]
 public sealed class RelayGuardTests
 {
     [Theory, OnEveryRelay]

@@ -13,6 +13,7 @@ using static Stonecrown.Protocol.Relay.RelayEventKind;
 
 namespace Stonecrown.Server.Tests;
 
+[Collection(SharedRooms.Name)]
 public sealed class RelayTests
 {
     [Theory, OnEveryRelay]
