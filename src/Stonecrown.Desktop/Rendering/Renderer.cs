@@ -54,6 +54,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many views have had their crowds drawn on a thread of their own (<see cref="RenderTier.CrowdsAside"/>).</summary>
     public int CrowdsAside => _pass.CrowdsAside;
 
+    /// <summary>What the frame drawn last spent its time on, and what it made for the first time.</summary>
+    public FrameLedger Ledger => _gpu.Ledger;
+
     public PassTimes? Timing
     {
         get => _gpu.Timing;
@@ -91,6 +94,7 @@ public sealed class Renderer : IDisposable
 
     private RenderTarget Draw(bool isWindow, Camera? only = null)
     {
+        _gpu.Ledger.Begin();
         _gpu.Timing?.Begin(_gpu.GL);
         var target = _targets[(new SKSizeI(Math.Max((int)Screen.Width, 1), Math.Max((int)Screen.Height, 1)), isWindow)];
         try
