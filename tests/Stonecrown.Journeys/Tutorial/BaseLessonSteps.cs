@@ -1,4 +1,5 @@
 using System.Globalization;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
@@ -182,6 +183,12 @@ public static class BaseLessonSteps
             game.See(TextManager.Format("LEVEL_UP_DOUBLE_FROM", 3));
             game.Press(Key.Escape);
             game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
+
+            // The officer's close-up draws unseen while the fader closes on the way to it, so that its first frame in the
+            // window costs no more than any other and holds the black no longer than the fade.
+            var closeUp = Cutscene.m_officerCam.Get<Camera>()!;
+            var rehearsed = false;
+            game.WaitUntil(() => (rehearsed |= closeUp.Rehearses) && closeUp is { Rehearses: false, Node.ActiveInScene: true }, seconds: 10f, what: "the officer's close-up, rehearsed before it shows");
         }
 
         Listen(game, until: () => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME));
