@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Tree;
@@ -94,6 +95,13 @@ public sealed partial class Playthrough
     private const float ShortestGlimpse = 0.25f;
 
     private float _black, _glimpse;
+    private HashSet<Camera> _showing = [], _rehearsing = [];
+
+    /// <summary>
+    /// Every camera that began to show while the fader was as good as shut, by its node's name, and whether it had rehearsed
+    /// unseen up to that frame: one that had not pays for its first frame in the window while the screen is black.
+    /// </summary>
+    public List<(string Camera, bool Rehearsed)> CutsInTheDark { get; } = [];
 
     /// <summary>
     /// A cutscene that cuts through black keeps the screen dark only for the moment of the cut. Dark is near black as well,
@@ -102,6 +110,7 @@ public sealed partial class Playthrough
     private void WatchTheFader(float seconds)
     {
         var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && Opacity(widget) > NearlyShut);
+        WatchTheCuts(isDark);
         _glimpse = isDark ? 0f : _glimpse + seconds;
         _black = isDark ? _black + seconds : _glimpse < ShortestGlimpse ? _black : 0f;
         if (_black > LongestBlack)
@@ -109,6 +118,22 @@ public sealed partial class Playthrough
             viewer?.Photograph(World, "black");
             Assert.Fail($"The screen has been as good as black for {_black:0.0} s.");
         }
+    }
+
+    private void WatchTheCuts(bool isDark)
+    {
+        HashSet<Camera> showing = [], rehearsing = [];
+        foreach (var camera in Running<Camera>.All)
+        {
+            (camera.Rehearses ? rehearsing : showing).Add(camera);
+        }
+
+        if (isDark)
+        {
+            CutsInTheDark.AddRange(showing.Except(_showing).Select(camera => (camera.Node.Name, _rehearsing.Contains(camera))));
+        }
+
+        (_showing, _rehearsing) = (showing, rehearsing);
     }
 
     private static float Opacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? Opacity(holder) : 1f);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
@@ -183,15 +182,14 @@ public static class BaseLessonSteps
             game.See(TextManager.Format("LEVEL_UP_DOUBLE_FROM", 3));
             game.Press(Key.Escape);
             game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
-
-            // The officer's close-up draws unseen while the fader closes on the way to it, so that its first frame in the
-            // window costs no more than any other and holds the black no longer than the fade.
-            var closeUp = Cutscene.m_officerCam.Get<Camera>()!;
-            var rehearsed = false;
-            game.WaitUntil(() => (rehearsed |= closeUp.Rehearses) && closeUp is { Rehearses: false, Node.ActiveInScene: true }, seconds: 10f, what: "the officer's close-up, rehearsed before it shows");
         }
 
+        var cuts = game.CutsInTheDark.Count;
         Listen(game, until: () => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME));
+
+        // The officer's close-up drew unseen while the fader closed on the way to it, so that its first frame in the window
+        // costs no more than any other and holds the black no longer than the fade.
+        Assert.Contains((Cutscene.m_officerCam.Name, true), game.CutsInTheDark.Skip(cuts));
         game.Shot("name", settle: 1f);
         var field = SelectNameManager.Instance.m_PlayerDisplayNameField;
         game.Click(field);
