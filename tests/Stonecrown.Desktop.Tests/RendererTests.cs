@@ -497,11 +497,12 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         renderer.Draw();
         renderer.Draw();
 
+        // The wide camera goes on putting back what it kept, in the shadows that it was fitted to, while the close-up rehearses beside it.
         rehearsed.Rehearses = rehearsed.Enabled = true;
-        for (var frame = 0; frame < 3; frame++)
-        {
-            renderer.Draw();
-        }
+        renderer.Draw();
+        Assert.Equal(["kept"], renderer.Ledger.Passes.Intersect(["keep", "kept"]));
+        renderer.Draw();
+        renderer.Draw();
 
         (List<string> Passes, int Meshes) CutTo(Camera camera)
         {
