@@ -11,7 +11,8 @@ namespace Stonecrown.Workbench.Road;
 /// own clock says the fade lasted.
 /// </summary>
 /// <param name="where">What the road is doing, to say where a stretch fell.</param>
-internal sealed class DarkWatch(RealGame game, Func<string> where) : IDisposable
+/// <param name="shots">Where the pictures just before and just after each stretch are kept, if anywhere.</param>
+internal sealed class DarkWatch(RealGame game, Func<string> where, string? shots = null) : IDisposable
 {
     /// <summary>The mean brightness, of 255, under which a picture reads as black: a fader nine tenths shut over a bright kingdom.</summary>
     public const double NearBlack = 14.0;
@@ -130,23 +131,52 @@ internal sealed class DarkWatch(RealGame game, Func<string> where) : IDisposable
 
     private void Watch()
     {
+        // The picture before each stretch of black is kept until the first one after it, for people to look at both.
+        SKBitmap? previous = null, before = null;
+        var kept = 0;
         while (!_stop.IsCancellationRequested && !game.HasEnded)
         {
             var started = _clock.Elapsed;
-            using (var picture = game.Picture())
+            var picture = game.Picture();
+            if (picture is not null)
             {
-                if (picture is not null)
+                var sample = (started, BrightnessOf(picture), where());
+                lock (_samples)
                 {
-                    var sample = (started, BrightnessOf(picture), where());
-                    lock (_samples)
-                    {
-                        _samples.Add(sample);
-                    }
+                    _samples.Add(sample);
                 }
+
+                var isDark = sample.Item2 < NearBlack;
+                if (isDark && before is null && previous is not null)
+                {
+                    (before, previous) = (previous, null);
+                }
+                else if (!isDark && before is not null)
+                {
+                    Keep(before, $"dark-{++kept:000}-before.png");
+                    Keep(picture, $"dark-{kept:000}-after.png");
+                    before.Dispose();
+                    before = null;
+                }
+
+                previous?.Dispose();
+                previous = picture;
             }
 
             var rest = Every - (_clock.Elapsed - started);
             _stop.Token.WaitHandle.WaitOne(rest > LeastRest ? rest : LeastRest);
+        }
+
+        previous?.Dispose();
+        before?.Dispose();
+    }
+
+    private void Keep(SKBitmap picture, string name)
+    {
+        if (shots is not null)
+        {
+            using var file = File.Create(Path.Combine(shots, name));
+            picture.Encode(file, SKEncodedImageFormat.Png, 100);
         }
     }
 }

@@ -70,7 +70,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             return false;
         }
 
-        _dark = new DarkWatch(_game, () => Where);
+        _dark = new DarkWatch(_game, () => Where, shots);
         _dark.Start();
         return true;
     }
