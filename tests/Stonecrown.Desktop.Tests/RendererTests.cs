@@ -495,12 +495,13 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         var main = Camera.Main!;
         game.Run(1f);
         renderer.Draw();
-        renderer.Draw();
+        var before = renderer.Capture();
 
         // The wide camera goes on putting back what it kept, in the shadows that it was fitted to, while the close-up rehearses beside it.
         rehearsed.Rehearses = rehearsed.Enabled = true;
-        renderer.Draw();
+        var shot = renderer.Capture();
         Assert.Equal(["kept"], renderer.Ledger.Passes.Intersect(["keep", "kept"]));
+        AssertNear(At(shot, 2f, 2f), At(before, 2f, 2f));
         renderer.Draw();
         renderer.Draw();
 
