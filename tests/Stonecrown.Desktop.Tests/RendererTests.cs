@@ -469,6 +469,60 @@ public sealed class RendererTests : IClassFixture<VirtualScreen>
         }
     });
 
+    /// <summary>
+    /// A camera that is cut to, as a cutscene cuts behind its fader, draws its first frame on screen as it draws every frame
+    /// after when it has rehearsed unseen in the frames before: what it sees is on the card, and what stands still in its view
+    /// is put back rather than drawn. One that never rehearsed makes all of that in the frame that shows it.
+    /// </summary>
+    [Fact]
+    public void ACameraThatRehearsedShowsItsFirstFrameAsItShowsEveryOther() => OnStage(RenderTier.Software, (game, renderer) =>
+    {
+        Scene.Add(new Node { new Atmosphere(Lighting.Day with { SunDirection = new Vector3(1f, -1.5f, 0.5f) }) });
+        Place(0f, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+        // Seen close, each square is drawn in its full detail, which the wide camera never asks for; only its own close-up sees it so.
+        Camera CloseUp(float x, Colour colour, int layer)
+        {
+            Place(x, 0f, 0f, Colour.White, Material.Lit, size: 20f);
+            var detailed = new Mesh(Square(colour).Vertices) { Coarser = new(Square(Colour.Black), BelowPixels: 60f) };
+            Scene.Add(new Node { LocalScale = new Vector3(2f), Layer = layer }.At(x, 0.5f, 0f)).Add(new MeshView(detailed, Material.Lit));
+            var camera = new Camera { Background = Colour.Black, Layers = 1 | 1 << layer };
+            LookDown(camera).Position += new Vector3(x, 0f, 0f);
+            (camera.FlatHalfHeight, camera.Enabled) = (1.5f, false);
+            return camera;
+        }
+
+        var (rehearsed, unrehearsed) = (CloseUp(100f, Colour.Blue, layer: 1), CloseUp(-100f, Colour.Red, layer: 2));
+        var main = Camera.Main!;
+        game.Run(1f);
+        renderer.Draw();
+        var before = renderer.Capture();
+
+        // The wide camera goes on putting back what it kept, in the shadows that it was fitted to, while the close-up rehearses beside it.
+        rehearsed.Rehearses = rehearsed.Enabled = true;
+        var shot = renderer.Capture();
+        Assert.Equal(["kept"], renderer.Ledger.Passes.Intersect(["keep", "kept"]));
+        AssertNear(At(shot, 2f, 2f), At(before, 2f, 2f));
+        renderer.Draw();
+        renderer.Draw();
+
+        (List<string> Passes, int Meshes) CutTo(Camera camera)
+        {
+            (main.Enabled, camera.Rehearses, camera.Enabled) = (false, false, true);
+            renderer.Draw();
+            var shown = (renderer.Ledger.Passes.Intersect(["keep", "kept"]).Order().ToList(), renderer.Ledger.MadeOf("meshes"));
+            (camera.Enabled, main.Enabled) = (false, true);
+            renderer.Draw();
+            return shown;
+        }
+
+        var (passes, meshes) = CutTo(rehearsed);
+        Assert.Equal(["kept"], passes);
+        Assert.Equal(0, meshes);
+        (passes, meshes) = CutTo(unrehearsed);
+        Assert.Equal([], passes);
+        Assert.True(meshes > 0, "The camera that never rehearsed found its detailed square on the card.");
+    });
+
     private static void OnStage(bool high, Action<TestWorld, Renderer> test) => OnStage(high ? RenderTier.High : RenderTier.Software, test);
 
     private static void OnStage(RenderTier tier, Action<TestWorld, Renderer> test)

@@ -17,6 +17,9 @@ public sealed class Renderer : IDisposable
     private readonly ScenePass _pass;
     private readonly IOverlay[] _overlays = [.. Implementations.Of<IOverlay>(typeof(Renderer).Assembly)];
     private readonly Cache<(SKSizeI Size, bool IsWindow), RenderTarget> _targets;
+
+    /// <summary>What rehearsing cameras draw into, which nobody sees, of the size of what they will draw into when shown.</summary>
+    private readonly Cache<SKSizeI, RenderTarget> _rehearsals;
     private readonly List<Camera> _cameras = [];
     private Scene? _foreseen;
 
@@ -28,6 +31,7 @@ public sealed class Renderer : IDisposable
         Pictures = new PictureCache(_gpu);
         _pass = new ScenePass(_gpu, Pictures);
         _targets = new(key => key.IsWindow ? RenderTarget.Window(_gpu, key.Size) : RenderTarget.Offscreen(_gpu, key.Size), framesKept: 8);
+        _rehearsals = new(size => RenderTarget.Offscreen(_gpu, size), framesKept: 8);
     }
 
     public string Driver => _gpu.Driver;
@@ -54,6 +58,9 @@ public sealed class Renderer : IDisposable
     /// <summary>How many views have had their crowds drawn on a thread of their own (<see cref="RenderTier.CrowdsAside"/>).</summary>
     public int CrowdsAside => _pass.CrowdsAside;
 
+    /// <summary>What the frame drawn last spent its time on, and what it made for the first time.</summary>
+    public FrameLedger Ledger => _gpu.Ledger;
+
     public PassTimes? Timing
     {
         get => _gpu.Timing;
@@ -70,7 +77,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in _overlays.OfType<IDisposable>().Concat([_targets, _pass, Pictures, _gpu]))
+        foreach (var part in _overlays.OfType<IDisposable>().Concat([_targets, _rehearsals, _pass, Pictures, _gpu]))
         {
             part.Dispose();
         }
@@ -91,6 +98,7 @@ public sealed class Renderer : IDisposable
 
     private RenderTarget Draw(bool isWindow, Camera? only = null)
     {
+        _gpu.Ledger.Begin();
         _gpu.Timing?.Begin(_gpu.GL);
         var target = _targets[(new SKSizeI(Math.Max((int)Screen.Width, 1), Math.Max((int)Screen.Height, 1)), isWindow)];
         try
@@ -111,6 +119,7 @@ public sealed class Renderer : IDisposable
             // Even a frame that fails must let go of what it used, or a lasting fault would fill the memory.
             _gpu.Skia.Flush();
             _targets.EndFrame();
+            _rehearsals.EndFrame();
             _pass.EndFrame();
             Pictures.EndFrame();
             _gpu.EndFrame();
@@ -124,6 +133,16 @@ public sealed class Renderer : IDisposable
     {
         ForeseePictures();
         ListCameras();
+
+        // Rehearsals come first, so that a camera that is cut to keeps the shadow map that it was fitted to.
+        foreach (var camera in _cameras)
+        {
+            if (camera is { Rehearses: true, Target: null })
+            {
+                _pass.Draw(camera, _rehearsals[target.Size]);
+            }
+        }
+
         foreach (var camera in _cameras)
         {
             if (camera.Target is { } picture)
@@ -134,7 +153,7 @@ public sealed class Renderer : IDisposable
 
         // Nothing under the last camera that fills the screen would show.
         var lowest = _cameras.FindLastIndex(static camera =>
-            camera is { Target: null, DrawsOverWidgets: false, Background: null or { A: >= 1f } });
+            camera is { Target: null, Rehearses: false, DrawsOverWidgets: false, Background: null or { A: >= 1f } });
         if (lowest < 0)
         {
             _gpu.TakeFromSkia();
@@ -166,7 +185,7 @@ public sealed class Renderer : IDisposable
         for (var i = first; i < _cameras.Count; i++)
         {
             // A camera that only measures for the interface sees no layers and has nothing to draw.
-            if (_cameras[i] is { Target: null } and not { Layers: 0, Background.A: 0f } && _cameras[i].DrawsOverWidgets == overWidgets)
+            if (_cameras[i] is { Target: null, Rehearses: false } and not { Layers: 0, Background.A: 0f } && _cameras[i].DrawsOverWidgets == overWidgets)
             {
                 _pass.Draw(_cameras[i], target);
             }

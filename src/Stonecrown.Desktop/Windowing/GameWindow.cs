@@ -106,6 +106,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             Shown.MakeCurrent();
             Shown.Guard(_draw);
             SDL_GL_SwapWindow(Handle);
+            Renderer.Ledger.Mark("swap");
             GiveBackWhatTheLastSceneLeft();
         }
     }

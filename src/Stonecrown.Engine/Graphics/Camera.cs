@@ -51,6 +51,12 @@ public sealed class Camera : Component
     /// <summary>Where it draws instead of the window.</summary>
     public CameraPicture? Target { get; set; }
 
+    /// <summary>
+    /// Drawn as into the window, but unseen: the frames before a cut to it hand what it sees to the card, fit its shadows and
+    /// keep what stands still in its view, so that the first frame that shows it costs no more than any other.
+    /// </summary>
+    public bool Rehearses { get; set; }
+
     /// <summary>The distance that stays sharp on the high tier; null leaves everything sharp.</summary>
     public float? FocusDistance { get; set; }
 

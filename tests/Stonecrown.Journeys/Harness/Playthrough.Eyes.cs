@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Mathematics;
 using Stonecrown.Engine.Scenes;
@@ -96,6 +97,13 @@ public sealed partial class Playthrough
     private const float ShortestGlimpse = 0.25f;
 
     private float _black, _glimpse;
+    private HashSet<Camera> _showing = [], _rehearsing = [];
+
+    /// <summary>
+    /// Every camera that began to show while the fader was as good as shut, by its node's name, and whether it had rehearsed
+    /// unseen up to that frame: one that had not pays for its first frame in the window while the screen is black.
+    /// </summary>
+    public List<(string Camera, bool Rehearsed)> CutsInTheDark { get; } = [];
 
     /// <summary>
     /// A cutscene that cuts through black keeps the screen dark only for the moment of the cut. Dark is near black as well,
@@ -104,6 +112,7 @@ public sealed partial class Playthrough
     private void WatchTheFader(float seconds)
     {
         var isDark = Ui.Shown().Exists(widget => widget.Name == "Fader" && IsSeen(widget) && DrawnOpacity(widget) > NearlyShut);
+        WatchTheCuts(isDark);
         _glimpse = isDark ? 0f : _glimpse + seconds;
         _black = isDark ? _black + seconds : _glimpse < ShortestGlimpse ? _black : 0f;
         if (_black > LongestBlack)
@@ -115,6 +124,22 @@ public sealed partial class Playthrough
 
     /// <summary>How opaque a widget is drawn, with the fades of everything that holds it.</summary>
     public static float DrawnOpacity(Widget widget) => widget.Opacity * (widget.Holder is { } holder ? DrawnOpacity(holder) : 1f);
+
+    private void WatchTheCuts(bool isDark)
+    {
+        HashSet<Camera> showing = [], rehearsing = [];
+        foreach (var camera in Running<Camera>.All)
+        {
+            (camera.Rehearses ? rehearsing : showing).Add(camera);
+        }
+
+        if (isDark)
+        {
+            CutsInTheDark.AddRange(showing.Except(_showing).Select(camera => (camera.Node.Name, _rehearsing.Contains(camera))));
+        }
+
+        (_showing, _rehearsing) = (showing, rehearsing);
+    }
 
     /// <summary>A hand may hide this much of the words of the control that it points at, no more.</summary>
     private const float MostTextUnderHand = 0.3f;

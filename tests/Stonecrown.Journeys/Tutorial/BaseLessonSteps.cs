@@ -189,7 +189,16 @@ public static class BaseLessonSteps
             game.WaitUntil(() => !GuiManager.Instance.IsShowing(GuiManager.ePanel.LEVELUPREWARDS), what: "the rewards to close");
         }
 
+        var cuts = game.CutsInTheDark.Count;
         Listen(game, until: () => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME));
+
+        // The officer's close-up drew unseen while the fader closed on the way to it, so that its first frame in the window
+        // costs no more than any other and holds the black no longer than the fade. A player who comes back to the name
+        // panel meets no close-up on the way.
+        if (!afterARestart)
+        {
+            Assert.Contains((Cutscene.m_officerCam.Name, true), game.CutsInTheDark.Skip(cuts));
+        }
         game.Shot("name", settle: 1f);
         var field = SelectNameManager.Instance.m_PlayerDisplayNameField;
         game.Click(field);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
+using Stonecrown.Desktop.Hosting;
 using Stonecrown.Desktop.Windowing;
 
 namespace Stonecrown.Workbench.Plug;
@@ -18,6 +19,9 @@ internal sealed partial class RealGame : IDisposable
 
     private static readonly TimeSpan WindowPatience = TimeSpan.FromSeconds(40);
 
+    /// <summary>How a kept timeline ends each line of the log: the runtime's compiling so far.</summary>
+    private const string TimelineNote = " [compiled ";
+
     private readonly Process _process;
     private readonly string? _windowName;
     private readonly string _log;
@@ -28,8 +32,9 @@ internal sealed partial class RealGame : IDisposable
 
     /// <summary>The Linux build, on the .NET that runs the workbench, playing alone or on <paramref name="server"/>.</summary>
     /// <param name="isDeveloper">Started with <c>--developer</c>, which logs every press and release that reaches the game.</param>
-    public RealGame(string profile, (int Width, int Height) size, Uri? server = null, bool isDeveloper = false)
-        : this(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}", .. server is null ? Array.Empty<string>() : ["--server", server.AbsoluteUri], .. isDeveloper ? ["--developer"] : Array.Empty<string>()]), profile)
+    /// <param name="keepsTimeline">The log keeps the game's own chatter too, such as each frame far over its budget and what it did.</param>
+    public RealGame(string profile, (int Width, int Height) size, Uri? server = null, bool isDeveloper = false, bool keepsTimeline = false)
+        : this(WithTimeline(new ProcessStartInfo("dotnet", [typeof(GameWindow).Assembly.Location, "--profile", profile, "--size", $"{size.Width}x{size.Height}", .. server is null ? Array.Empty<string>() : ["--server", server.AbsoluteUri], .. isDeveloper ? ["--developer"] : Array.Empty<string>()]), keepsTimeline), profile)
     {
     }
 
@@ -52,6 +57,9 @@ internal sealed partial class RealGame : IDisposable
     }
 
     public DateTime LaunchedAt { get; }
+
+    /// <summary>A line of the log as the game wrote it, less what a kept timeline adds to every line.</summary>
+    public static string Said(string line) => line.IndexOf(TimelineNote, StringComparison.Ordinal) is >= 0 and var note ? line[..note] : line;
 
     public bool HasEnded => _process.HasExited;
 
@@ -207,6 +215,16 @@ internal sealed partial class RealGame : IDisposable
             using var file = File.Create(path);
             picture.Encode(file, SKEncodedImageFormat.Png, 100);
         }
+    }
+
+    private static ProcessStartInfo WithTimeline(ProcessStartInfo start, bool keepsTimeline)
+    {
+        if (keepsTimeline)
+        {
+            start.Environment[Launcher.TimelineSwitch] = "1";
+        }
+
+        return start;
     }
 
     /// <summary>SIGKILL: nothing in the game runs after it.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Stonecrown.Desktop.Hosting;
 using Stonecrown.Engine.Interaction;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Game.Battle.Match;
@@ -16,6 +17,9 @@ namespace Stonecrown.Workbench.Road;
 internal sealed class RoadDrive(string profile, (int Width, int Height) size, string? shots, Func<KingdomOnDisk, Look[]> showSave, Uri? server = null) : IDisposable
 {
     private const string Showing = "Showing ";
+
+    /// <summary>How the game's log tells of a frame far over its budget, with what it did.</summary>
+    private const string LongFrame = GameLoop.LongFrameNote;
 
     /// <summary>The game's log line when a battle's result is decided.</summary>
     private const string BattleOver = PVPGameManager.BattleOverNote;
@@ -39,6 +43,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     private SKBitmap? _last;
     private int _pictures;
     private RealGame? _game;
+    private DarkWatch? _dark;
 
     /// <summary>How far from where the learnt road saw it the last aimed act found its target.</summary>
     private (int Dx, int Dy) _lastShift;
@@ -48,6 +53,9 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
     /// <summary>Acts that found what they aim at elsewhere than the learnt road did, and popups answered at another moment.</summary>
     public List<string> Moved { get; } = [];
 
+    /// <summary>What the road is doing, for the dark watch to say where a stretch of black fell.</summary>
+    public string Where { get; private set; } = "starting";
+
     /// <summary>Starts the real game on the empty profile; false, with the fault, when it shows no window.</summary>
     public bool Open()
     {
@@ -56,13 +64,15 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             Directory.CreateDirectory(shots);
         }
 
-        _game = new RealGame(profile, size, server);
+        _game = new RealGame(profile, size, server, keepsTimeline: true);
         if (!_game.FindWindow())
         {
             Faults.Add($"the game showed no window: {string.Join(" | ", _game.Printed)}");
             return false;
         }
 
+        _dark = new DarkWatch(_game, () => Where, shots);
+        _dark.Start();
         return true;
     }
 
@@ -85,6 +95,7 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         for (var index = 0; index < steps.Count && Faults.Count == 0; index++)
         {
             var step = steps[index];
+            Where = $"before act {index} ({step.Act.Kind} in {step.Scene})";
             if (step.InFight)
             {
                 var end = steps.FindIndex(index, later => !later.InFight);
@@ -187,6 +198,8 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
             EndsCleanly(game, "Quit in the options", game.WaitForExit(Patience));
         }
 
+        LookForBlack();
+
         Heard(game);
         if (Faults.Count == 0)
         {
@@ -196,9 +209,38 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
 
     public void Dispose()
     {
+        _dark?.Dispose();
         _game?.Dispose();
         _last?.Dispose();
     }
+
+    /// <summary>Tells of every stretch of black that the window showed on the way.</summary>
+    private void LookForBlack()
+    {
+        if (_dark is null)
+        {
+            return;
+        }
+
+        _dark.Dispose();
+        _dark.Write(Path.Combine(shots ?? profile, "brightness.csv"));
+        var lines = Game.LogLines();
+        var began = _dark.Began;
+        List<TimeSpan> arrivals = [.. lines.Where(line => line.Contains(Showing, StringComparison.Ordinal)).Select(RealGame.TimeOf).OfType<DateTime>().Select(when => when - began)];
+        var stretches = _dark.Stretches();
+        var (loads, cuts) = (stretches.Where(stretch => DarkWatch.IsArrival(stretch, arrivals)).ToList(), stretches.Where(stretch => !DarkWatch.IsArrival(stretch, arrivals)).ToList());
+        Console.WriteLine($"The window went black {cuts.Count} times within a scene, longest {Longest(cuts)}; and {loads.Count} times as a scene arrived, longest {Longest(loads)}");
+        foreach (var stretch in DarkWatch.TooLong(stretches, arrivals))
+        {
+            // What the game's own log says of the frames that held it up.
+            var (from, to) = (began + stretch.At, began + stretch.At + stretch.Length);
+            var frames = lines.Where(line => line.Contains(LongFrame, StringComparison.Ordinal) && RealGame.TimeOf(line) is { } when && when >= from && when <= to)
+                .Select(line => RealGame.Said(line)[line.IndexOf(LongFrame, StringComparison.Ordinal)..]).ToList();
+            Faults.Add($"the window was black for longer than a player waits on a cut, {stretch}{(frames.Count > 0 ? $"; the game then logged: {string.Join("; ", frames)}" : "; the game logged no long frame then")}");
+        }
+    }
+
+    private static string Longest(List<DarkStretch> stretches) => stretches.MaxBy(stretch => stretch.Length)?.ToString() ?? "none";
 
     /// <summary>The profile as it stands, saves, credentials and the built-in server's database, in a folder of its own.</summary>
     private string CopyProfile()
@@ -302,7 +344,8 @@ internal sealed class RoadDrive(string profile, (int Width, int Height) size, st
         List<string> scenes = [];
         foreach (var line in game.LogLines().Where(line => line.Contains(Showing, StringComparison.Ordinal)))
         {
-            var scene = line[(line.IndexOf(Showing, StringComparison.Ordinal) + Showing.Length)..].Trim();
+            var said = RealGame.Said(line);
+            var scene = said[(said.IndexOf(Showing, StringComparison.Ordinal) + Showing.Length)..].Trim();
             if (scenes.Count == 0 || scenes[^1] != scene)
             {
                 scenes.Add(scene);

@@ -57,7 +57,9 @@ internal sealed partial class ScenePass : IDisposable
     private readonly Action<Draw, int, int> _drawRun;
     private readonly Action _afterBroad;
     private readonly Action _lequal;
-    private int _shadowMapsInUse;
+
+    /// <summary>Which shadow map each camera drew with in this frame, and in the frame before.</summary>
+    private Dictionary<Camera, int> _slots = [], _slotsBefore = [];
     private int _unflushedTriangles;
     private ShadowMap _shadows = null!;
     private ViewUniforms _sent;
@@ -123,7 +125,8 @@ internal sealed partial class ScenePass : IDisposable
             _crowdPass.LetGoOfPictures();
         }
 
-        _shadowMapsInUse = 0;
+        (_slots, _slotsBefore) = (_slotsBefore, _slots);
+        _slots.Clear();
         _shadowMaps.EndFrame();
         _scratch.EndFrame();
         _keptViews.EndFrame();
@@ -148,10 +151,27 @@ internal sealed partial class ScenePass : IDisposable
             _casters.Clear();
         }
 
-        var shadows = _shadows = _shadowMaps[_casters.Count == 0 ? (0, EmptyShadowResolution) : (_shadowMapsInUse++, resolution)];
+        var shadows = _shadows = _shadowMaps[_casters.Count == 0 ? (0, EmptyShadowResolution) : (SlotFor(_view.Camera), resolution)];
         shadows.Fit.Follow(_view, lighting.SunDirection, _seenBounds, _casters.Count == 0 ? default : _casterBounds);
         SendUniforms(lighting, shadows, focus);
         shadows.Draw(_casters);
+    }
+
+    /// <summary>
+    /// A camera keeps the shadow map that it drew with in the frame before, fitted to its view; one that comes anew takes a
+    /// map that no camera of that frame held, so that a camera rehearsing beside the others takes none of theirs.
+    /// </summary>
+    private int SlotFor(Camera camera)
+    {
+        if (!_slotsBefore.TryGetValue(camera, out var slot) || _slots.ContainsValue(slot) || _slots.ContainsKey(camera))
+        {
+            for (slot = 0; _slots.ContainsValue(slot) || _slotsBefore.ContainsValue(slot); slot++)
+            {
+            }
+        }
+
+        _slots.TryAdd(camera, slot);
+        return slot;
     }
 
     private void SendUniforms(Lighting lighting, ShadowMap shadows, float focus)

@@ -31,8 +31,16 @@ public sealed class PictureCache : IDisposable
     {
         _drawings = new(picture => _parsing.TryRemove(picture, out var parse) ? parse.Value : Parse(picture), framesKept: 36_000);
         _studio = new PortraitStudio(gpu, this);
-        _portraits = new(key => _studio.Take(key.Picture, key.Side), framesKept: 7200);
-        _stills = new(key => Rasterise(key.Picture, key.Height));
+        _portraits = new(key =>
+        {
+            gpu.Ledger.Made("portraits");
+            return _studio.Take(key.Picture, key.Side);
+        }, framesKept: 7200);
+        _stills = new(key =>
+        {
+            gpu.Ledger.Made("pictures");
+            return Rasterise(key.Picture, key.Height);
+        });
         _paintedTextures = new(key => _paintings[key].ToTexture(gpu, key.Picture.IsSmooth), framesKept: 2);
         _textures = new(picture => _stills[(picture, TextureSide)].ToTexture(gpu).Tiled());
         _cameraViews = new(picture => RenderTarget.Offscreen(gpu, new SKSizeI(picture.Width, picture.Height)));

@@ -44,8 +44,12 @@ internal sealed class Gpu : IDisposable
         MemoryMegabytes = GL.IsExtensionPresent("GL_NVX_gpu_memory_info") && GL.GetInteger(DedicatedKilobytes) is > 0 and var size ? size / 1024 : null;
         _skiaFunctions = GRGlInterface.Create(window.FindFunction);
         Skia = GRContext.CreateGl(_skiaFunctions) ?? throw new StartupException($"Stonecrown cannot draw with the OpenGL driver \"{Driver}\".");
-        Shaders = new Shaders(GL);
-        Meshes = new Cache<Mesh, GpuMesh>(mesh => new GpuMesh(GL, mesh));
+        Shaders = new Shaders(GL, () => Ledger.Made("shaders"));
+        Meshes = new Cache<Mesh, GpuMesh>(mesh =>
+        {
+            Ledger.Made("meshes");
+            return new GpuMesh(GL, mesh);
+        });
         _noVertices = GL.GenVertexArray();
     }
 
@@ -77,8 +81,15 @@ internal sealed class Gpu : IDisposable
 
     public SolidCensus? Census { get; set; }
 
+    /// <summary>The account of the frame being drawn, which the game loop reads when a frame runs long.</summary>
+    public FrameLedger Ledger { get; } = new();
+
     /// <summary>Ends a pass, for whoever is timing them.</summary>
-    public void EndPass(string pass) => Timing?.Mark(GL, pass);
+    public void EndPass(string pass)
+    {
+        Ledger.Mark(pass);
+        Timing?.Mark(GL, pass);
+    }
 
     /// <summary>Lets go of what has gone unused for a while.</summary>
     public void EndFrame()

@@ -1,4 +1,5 @@
 using Stonecrown.Engine.Animation;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Routines;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Game.Foundation.Tables;
@@ -23,7 +24,7 @@ public sealed partial class MainSceneOnboardingCameraManager
         {
             m_builderAnimator?.Play("Builder@Sad");
         }
-    });
+    }, disableCam ? null : LensOf(m_builderCam));
 
     public IEnumerator<Wait> FadeToMageCam(bool disableCam) => FadeAndSwitch(() =>
     {
@@ -40,7 +41,7 @@ public sealed partial class MainSceneOnboardingCameraManager
         CloseUp(m_mageCam, m_mageObj, true, MageName);
         m_dragonEgg.Active = true;
         StartTalking(m_mageObj);
-    });
+    }, disableCam ? null : LensOf(m_mageCam));
 
     public IEnumerator<Wait> FadeToOfficerCam(bool disableCam) => FadeAndSwitch(() =>
     {
@@ -49,7 +50,7 @@ public sealed partial class MainSceneOnboardingCameraManager
         {
             StartTalking(m_officerObj);
         }
-    });
+    }, disableCam ? null : LensOf(m_officerCam));
 
     /// <summary>A flight over the kingdom while the builder goes on talking.</summary>
     public IEnumerator<Wait> FadeToDramaticCam(string animationName) => FadeAndSwitch(() =>
@@ -106,6 +107,9 @@ public sealed partial class MainSceneOnboardingCameraManager
             m_mainCam?.Enabled = !open;
         }
     }
+
+    /// <summary>A close-up's camera, which rehearses while the fader closes on the way to it.</summary>
+    private static Camera? LensOf(Node closeUp) => closeUp.Get<Camera>();
 
     /// <summary>The mage and the officer talk from the moment their close-up opens; the builder only once he has stopped moping.</summary>
     private static void StartTalking(Node speaker) => speaker.GetInTree<Animator>()?.Set("Talk", true);

@@ -1,5 +1,6 @@
 using Stonecrown.Engine.Animation;
 using Stonecrown.Engine.Core;
+using Stonecrown.Engine.Graphics;
 using Stonecrown.Engine.Routines;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets.Controls;
@@ -101,11 +102,24 @@ public abstract class TutorialCutscene : Component
     }
 
     /// <summary>Fades to black, makes the switch, and fades back.</summary>
-    protected IEnumerator<Wait> FadeAndSwitch(Action change)
+    /// <param name="shown">
+    /// The camera that the switch shows. It rehearses while the fader closes, drawn unseen, so that the frame that first shows
+    /// it costs no more than any other: a first frame that took long would hold the black past the fade.
+    /// </param>
+    protected IEnumerator<Wait> FadeAndSwitch(Action change, Camera? shown = null)
     {
         m_faderAnimator.Play("FaderIn");
         m_isfading = true;
-        yield return Wait.Seconds(HalfAFade);
+        var rehearsal = shown is null ? null : Rehearsal.Begin(shown);
+        try
+        {
+            yield return Wait.Seconds(HalfAFade);
+        }
+        finally
+        {
+            rehearsal?.End();
+        }
+
         m_isfading = false;
         change();
         m_faderAnimator.Play("FaderOut");
@@ -145,5 +159,27 @@ public abstract class TutorialCutscene : Component
     {
         m_automated = false;
         NextScene();
+    }
+
+    /// <summary>A camera that runs unseen until the cut, and is then left as it was for the switch to show.</summary>
+    private sealed class Rehearsal(Camera camera, bool wasActive, bool wasEnabled)
+    {
+        public static Rehearsal Begin(Camera camera)
+        {
+            var rehearsal = new Rehearsal(camera, camera.Node.Active, camera.Enabled);
+            camera.Rehearses = true;
+            (camera.Node.Active, camera.Enabled) = (true, true);
+            return rehearsal;
+        }
+
+        public void End()
+        {
+            // A cutscene that ends with its scene takes its cameras along.
+            if (camera.Alive() is { } alive)
+            {
+                alive.Rehearses = false;
+                (alive.Node.Active, alive.Enabled) = (wasActive, wasEnabled);
+            }
+        }
     }
 }
