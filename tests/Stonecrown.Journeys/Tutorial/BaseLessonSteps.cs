@@ -4,6 +4,7 @@ using Stonecrown.Engine.Scenes;
 using Stonecrown.Engine.Stores;
 using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets;
+using Stonecrown.Engine.Widgets.Text;
 using Stonecrown.Game.Battle.Flow;
 using Stonecrown.Game.Battle.Flow.Campaign;
 using Stonecrown.Game.Battle.Match;
@@ -190,6 +191,14 @@ public static class BaseLessonSteps
         }
 
         var cuts = game.CutsInTheDark.Count;
+        if (!afterARestart)
+        {
+            // The locked button's word is the kingdom's, and gives way when the story cuts to the officer.
+            game.WaitUntil(() => game.CutsInTheDark.Skip(cuts).Any(cut => cut.Camera == Cutscene.m_officerCam.Name), seconds: 10f, what: "the cut to the officer");
+            var word = TextManager.Format("LEVEL_UP_DOUBLE_FROM", 3);
+            Assert.False(Ui.Shown().OfType<Label>().Any(label => label.Text == word && Playthrough.DrawnOpacity(label) > 0f), "The kingdom's toast is still up over the officer's close-up.");
+        }
+
         Listen(game, until: () => GuiManager.Instance.IsShowing(GuiManager.ePanel.SELECTNAME));
 
         // The officer's close-up drew unseen while the fader closed on the way to it, so that its first frame in the window

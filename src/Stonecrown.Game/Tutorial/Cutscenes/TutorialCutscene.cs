@@ -6,6 +6,7 @@ using Stonecrown.Engine.Tree;
 using Stonecrown.Engine.Widgets.Controls;
 using Stonecrown.Engine.Widgets.Displays;
 using Stonecrown.Engine.Widgets.Text;
+using Stonecrown.Game.Foundation.Gui.Popups;
 
 namespace Stonecrown.Game.Tutorial.Cutscenes;
 
@@ -121,6 +122,7 @@ public abstract class TutorialCutscene : Component
         }
 
         m_isfading = false;
+        PanelMessage.Current?.Hush();
         change();
         m_faderAnimator.Play("FaderOut");
     }

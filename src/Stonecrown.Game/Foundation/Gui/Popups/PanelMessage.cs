@@ -32,6 +32,21 @@ public sealed class PanelMessage : Component, ISingleton
         }
     }
 
+    /// <summary>Ends what the toast says and has waiting, at once: the story cuts to a close-up with none of the kingdom's words over it.</summary>
+    public void Hush()
+    {
+        m_queue.Clear();
+        if (!m_queued)
+        {
+            return;
+        }
+
+        StopRoutines();
+        m_queued = false;
+        m_txtMessage.Opacity = 0f;
+        m_animMessage.Play("PanelOutro");
+    }
+
     private IEnumerator<Wait> ShowQueue()
     {
         while (m_queue.TryDequeue(out var message))
