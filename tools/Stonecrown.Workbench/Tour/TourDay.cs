@@ -109,8 +109,10 @@ internal sealed class TourDay(TourScene scene, (int Width, int Height) size, str
         return faults;
     }
 
+    /// <summary>The last scene that the log tells of is the kingdom, read past what a kept timeline adds to each line.</summary>
     private static bool IsHome(RealGame game) =>
-        game.LogLines().LastOrDefault(line => line.Contains("Showing ", StringComparison.Ordinal))?.EndsWith("Showing Game_Demo", StringComparison.Ordinal) == true;
+        game.LogLines().LastOrDefault(line => line.Contains("Showing ", StringComparison.Ordinal)) is { } shown
+        && RealGame.Said(shown).EndsWith("Showing Game_Demo", StringComparison.Ordinal);
 
     /// <summary>Saves, credentials and servers' data, but no draft, log or mark of a game still running.</summary>
     private static void CopyFolder(string from, string to)
