@@ -163,12 +163,7 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void QuittingWithThePanelOpenNeitherLosesNorRepeatsAReward()
     {
-        _game.StartInBase(new KingdomSetup { Mana = 0 }.With("NumBuildingsMoved", 1).With("NumBuildingsRotated", 1));
-        string[] ids = ["QUEST_0011", "QUEST_0180"];
-        Array.ForEach(ids, id => QuestManager.AddQuest(id));
-        QuestManager.Update();
-        GuiManager.Instance.ShowQuests(true);
-        Array.ForEach(ids, QuestGUIManager.Current!.OnCollectQuest);
+        var ids = CollectTwoWithTheBookOpen();
 
         _game.Restart();
         Assert.All(ids, id => Assert.True(QuestManager.IsQuestCompleted(id), id));
@@ -178,17 +173,24 @@ public sealed class QuestTests : IDisposable
     [Fact]
     public void KilledWithThePanelOpenTheCollectedQuestsAreThereToCollectAgain()
     {
+        var ids = CollectTwoWithTheBookOpen();
+
+        _game.RestartAfterCrash();
+        QuestManager.Update();
+        Assert.All(ids, id => Assert.True(QuestManager.IsQuestReadyToCollect(id), id));
+        Assert.Equal(0f, Stats.Instance.TargetMana);
+    }
+
+    /// <summary>Two quests done in a kingdom with no mana, both collected in the book, which stays open.</summary>
+    private string[] CollectTwoWithTheBookOpen()
+    {
         _game.StartInBase(new KingdomSetup { Mana = 0 }.With("NumBuildingsMoved", 1).With("NumBuildingsRotated", 1));
         string[] ids = ["QUEST_0011", "QUEST_0180"];
         Array.ForEach(ids, id => QuestManager.AddQuest(id));
         QuestManager.Update();
         GuiManager.Instance.ShowQuests(true);
         Array.ForEach(ids, QuestGUIManager.Current!.OnCollectQuest);
-
-        _game.RestartAfterCrash();
-        QuestManager.Update();
-        Assert.All(ids, id => Assert.True(QuestManager.IsQuestReadyToCollect(id), id));
-        Assert.Equal(0f, Stats.Instance.TargetMana);
+        return ids;
     }
 
     /// <summary>
